@@ -1,0 +1,134 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws a frame's <see cref="DrawList"/> into a reference-size render texture and shows it letterboxed.
+/// Create it only once the window exists: the render texture is a GL object.
+/// </summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlOne = 1;
+    private const int GlFuncAdd = 0x8006;
+
+    private readonly ShapePainter _shapes = new();
+    private readonly TextPainter _text;
+    private readonly ScissorStack _scissor = new();
+    private RenderTexture2D _target;
+    private bool _hasTarget;
+    private bool _hasFrame;
+
+    public RaylibRenderer(RaylibFonts fonts) => _text = new TextPainter(fonts);
+
+    public void Present(DrawList list, Letterbox box)
+    {
+        EnsureTarget();
+        Rl.BeginTextureMode(_target);
+        Rl.ClearBackground(list.ClearColor.ToOpaqueRaylib());
+        BeginFrameBlend();
+        foreach (ref readonly var command in list.Commands)
+            Draw(list, command);
+        if (_scissor.IsActive) Rl.EndScissorMode();
+        _scissor.Clear();
+        Rl.EndBlendMode();
+        Rl.EndTextureMode();
+
+        Rl.BeginDrawing();
+        Rl.ClearBackground(RlColor.Black);
+        // Render textures are stored bottom-up: a negative source height flips the frame upright.
+        var source = new Rectangle(0, 0, ReferenceResolution.Width, -ReferenceResolution.Height);
+        var target = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        Rl.DrawTexturePro(_target.Texture, source, target, Vector2.Zero, 0f, RlColor.White);
+        Rl.EndDrawing();
+        _hasFrame = true;
+    }
+
+    /// <summary>Writes the last presented frame, at reference size, as an image file.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (!_hasFrame) return false;
+        var image = Rl.LoadImageFromTexture(_target.Texture);
+        try
+        {
+            Rl.ImageFlipVertical(ref image);
+            return Rl.ExportImage(image, path);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_hasTarget) Rl.UnloadRenderTexture(_target);
+        _hasTarget = false;
+        _hasFrame = false;
+    }
+
+    private void EnsureTarget()
+    {
+        if (_hasTarget) return;
+        _target = Rl.LoadRenderTexture(ReferenceResolution.Width, ReferenceResolution.Height);
+        Rl.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _hasTarget = true;
+    }
+
+    /// <summary>
+    /// Raylib's default blending multiplies the target's alpha down under every translucent shape, and
+    /// the frame then shows the black behind it there. Blending alpha additively keeps the frame opaque.
+    /// </summary>
+    private static void BeginFrameBlend()
+    {
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rl.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    private void Draw(DrawList list, in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawCommandKind.Rectangle: _shapes.Rectangle(c); break;
+            case DrawCommandKind.RectangleOutline: _shapes.RectangleOutline(c); break;
+            case DrawCommandKind.RoundedRectangle: _shapes.RoundedRectangle(c); break;
+            case DrawCommandKind.RoundedRectangleOutline: _shapes.RoundedRectangleOutline(c); break;
+            case DrawCommandKind.Circle: _shapes.Circle(c); break;
+            case DrawCommandKind.CircleOutline: _shapes.CircleOutline(c); break;
+            case DrawCommandKind.Ellipse: _shapes.Ellipse(c); break;
+            case DrawCommandKind.EllipseOutline: _shapes.EllipseOutline(c); break;
+            case DrawCommandKind.Polygon: _shapes.Polygon(list.PointsOf(c), c.Color.ToRaylib()); break;
+            case DrawCommandKind.PolygonOutline: _shapes.PolygonOutline(list.PointsOf(c), c.Thickness, c.Color.ToRaylib()); break;
+            case DrawCommandKind.Line: _shapes.Line(list.PointsOf(c), c.Thickness, c.Color.ToRaylib()); break;
+            case DrawCommandKind.Text: _text.Draw(c); break;
+            case DrawCommandKind.ScissorBegin: BeginScissor(c.Rect); break;
+            case DrawCommandKind.ScissorEnd: EndScissor(); break;
+        }
+    }
+
+    private void BeginScissor(Core.Rect rect)
+    {
+        var clip = _scissor.Push(rect);
+        Rl.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+    }
+
+    private void EndScissor()
+    {
+        if (!_scissor.Pop()) return;
+        if (_scissor.IsActive)
+        {
+            var clip = _scissor.Current;
+            Rl.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+        }
+        else
+        {
+            Rl.EndScissorMode();
+        }
+    }
+}

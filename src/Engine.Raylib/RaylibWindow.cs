@@ -1,0 +1,55 @@
+using Engine.Hosting;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>The native window: opening and closing it, its size, state and monitor.</summary>
+internal sealed class RaylibWindow
+{
+    public bool IsOpen { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    public bool HasFocus => IsOpen && Rl.IsWindowFocused();
+    public bool IsMinimized => IsOpen && Rl.IsWindowMinimized();
+
+    /// <summary>Framebuffer size; unlike the screen size it follows fullscreen switches.</summary>
+    public int Width => IsOpen ? Rl.GetRenderWidth() : 0;
+    public int Height => IsOpen ? Rl.GetRenderHeight() : 0;
+
+    public int MonitorWidth => IsOpen ? Rl.GetMonitorWidth(Rl.GetCurrentMonitor()) : 0;
+    public int MonitorHeight => IsOpen ? Rl.GetMonitorHeight(Rl.GetCurrentMonitor()) : 0;
+    public int MonitorRefreshRate => IsOpen ? Rl.GetMonitorRefreshRate(Rl.GetCurrentMonitor()) : 0;
+
+    public Letterbox Letterbox => Letterbox.Fit(Width, Height);
+
+    public void Open(BackendOptions options)
+    {
+        // Without a display server InitWindow takes the whole process down; fail with a reason instead.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("No display to open a window on (DISPLAY is not set).");
+
+        if (options.Resizable) Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Rl.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        if (!Rl.IsWindowReady())
+            throw new InvalidOperationException("The window could not be created.");
+        IsOpen = true;
+        // Escape is the game's back button, not a way out.
+        Rl.SetExitKey(KeyboardKey.Null);
+        if (options.Resizable) Rl.SetWindowMinSize(320, 180);
+    }
+
+    /// <summary>Latches the close button: once asked, the request stands until the host quits.</summary>
+    public void Poll()
+    {
+        if (IsOpen && Rl.WindowShouldClose()) QuitRequested = true;
+    }
+
+    public void Close()
+    {
+        if (!IsOpen) return;
+        Rl.CloseWindow();
+        IsOpen = false;
+    }
+}

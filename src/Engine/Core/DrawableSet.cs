@@ -1,0 +1,62 @@
+using Engine.Rendering;
+
+namespace Engine.Core;
+
+/// <summary>The enabled drawables, drawn each frame in ascending sorting order, ties in enable order.</summary>
+internal sealed class DrawableSet
+{
+    private readonly List<Entry> _entries = new();
+    private Entry[] _sorted = new Entry[64];
+    private long _sequence;
+
+    public void Add(IDrawable drawable, Behaviour owner) => _entries.Add(new Entry(drawable, owner, _sequence++));
+
+    public void Remove(IDrawable drawable)
+    {
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            if (!ReferenceEquals(_entries[i].Drawable, drawable)) continue;
+            _entries.RemoveAt(i);
+            return;
+        }
+    }
+
+    public void Draw(DrawList list)
+    {
+        var n = _entries.Count;
+        if (_sorted.Length < n) _sorted = new Entry[Math.Max(n, _sorted.Length * 2)];
+        for (var i = 0; i < n; i++)
+        {
+            var e = _entries[i];
+            _sorted[i] = e with { Order = e.Drawable.SortingOrder };
+        }
+        Array.Sort(_sorted, 0, n, EntryComparer.Instance);
+        for (var i = 0; i < n; i++)
+        {
+            var e = _sorted[i];
+            _sorted[i] = default;
+            if (!e.Owner.IsActiveAndEnabled) continue;
+            try
+            {
+                e.Drawable.Draw(list);
+            }
+            catch (Exception ex)
+            {
+                EngineLog.LogException(ex, e.Owner);
+            }
+        }
+    }
+
+    private readonly record struct Entry(IDrawable Drawable, Behaviour Owner, long Sequence, int Order = 0);
+
+    private sealed class EntryComparer : IComparer<Entry>
+    {
+        public static readonly EntryComparer Instance = new();
+
+        public int Compare(Entry x, Entry y)
+        {
+            var c = x.Order.CompareTo(y.Order);
+            return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.Core;
+
+public enum LogKind
+{
+    Log,
+    Warning,
+    Error,
+    Exception,
+}

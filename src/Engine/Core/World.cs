@@ -1,0 +1,394 @@
+using Engine.Input;
+using Engine.Rendering;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Everything that lives in one run: objects, scenes, behaviours in wake order, routines, the clock, the
+/// input state and the deferred work. Hosts create it and drive it with <see cref="Hosting.FrameLoop"/>.
+/// Changes made while the world iterates its lists (adding, destroying, enabling) are safe: each pass walks
+/// a snapshot, and removals are compacted once per frame.
+/// </summary>
+public sealed class World
+{
+    private static World? s_current;
+    private static readonly Predicate<Behaviour> s_behaviourGone = b => b.IsDestroyed;
+    private static readonly Predicate<GameObject> s_objectGone = o => o.IsDestroyed;
+    private static readonly Predicate<Component> s_componentGone = c => c.IsDestroyed;
+    private static readonly Predicate<Behaviour> s_noLongerPending = b => !b.PendingStart;
+
+    private readonly List<GameObject> _objects = new();
+    private readonly List<Component> _components = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _iteration = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<EngineObject> _pendingDestroy = new();
+    private readonly List<(EngineObject Target, double At)> _delayedDestroy = new();
+    private readonly List<Component> _wakeBatch = new();
+    private readonly List<IFrameSystem> _systems = new();
+    private readonly DrawableSet _drawables = new();
+    private int _wakeBatchDepth;
+    private int _nextWakeOrder;
+    private bool _compactNeeded;
+
+    public World(ApplicationState? application = null)
+    {
+        Clock = new GameClock();
+        Routines = new RoutineScheduler(Clock);
+        Scenes = new SceneSet(this);
+        Cloner = new ObjectCloner(this);
+        Application = application ?? new ApplicationState();
+        Input = new InputState();
+        SyncContext = new MainThreadContext();
+    }
+
+    /// <summary>The world of the running host. One is made on first use when no host has set it.</summary>
+    public static World Current
+    {
+        get => s_current ??= new World();
+        internal set => s_current = value;
+    }
+
+    internal static bool HasCurrent => s_current is not null;
+
+    public GameClock Clock { get; }
+    public ApplicationState Application { get; }
+    public InputState Input { get; }
+    public MainThreadContext SyncContext { get; }
+    public ScreenState Screen { get; } = new();
+    internal RoutineScheduler Routines { get; }
+    internal SceneSet Scenes { get; }
+    internal ObjectCloner Cloner { get; }
+    internal IReadOnlyList<GameObject> Objects => _objects;
+    internal int BehaviourCount => _behaviours.Count;
+
+    /// <summary>Registers a system ticked once per frame after the routines and before the late updates (tweens, skeletons).</summary>
+    public void AddSystem(IFrameSystem system)
+    {
+        if (!_systems.Contains(system)) _systems.Add(system);
+    }
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in _systems)
+            if (s is T t) return t;
+        return null;
+    }
+
+    // ---- frame phases -------------------------------------------------------------------------
+
+    internal void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        _iteration.Clear();
+        _iteration.AddRange(_pendingStart);
+        foreach (var b in _iteration)
+        {
+            if (b.Started || b.IsDestroyed) { b.PendingStart = false; continue; }
+            if (!b.IsActiveAndEnabled) continue;
+            b.Started = true;
+            b.PendingStart = false;
+            Call(b, static x => x.InvokeStart());
+        }
+        _iteration.Clear();
+        _pendingStart.RemoveAll(s_noLongerPending);
+    }
+
+    internal void RunUpdates(bool late)
+    {
+        _iteration.Clear();
+        _iteration.AddRange(_behaviours);
+        foreach (var b in _iteration)
+        {
+            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            try
+            {
+                if (late) b.InvokeLateUpdate();
+                else b.InvokeUpdate();
+            }
+            catch (Exception e)
+            {
+                EngineLog.LogException(e, b);
+            }
+        }
+        _iteration.Clear();
+    }
+
+    internal void RunSystems()
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            try
+            {
+                _systems[i].Advance(this);
+            }
+            catch (Exception e)
+            {
+                EngineLog.LogException(e);
+            }
+        }
+    }
+
+    /// <summary>Removes the objects destroyed during the frame, then compacts the lists.</summary>
+    internal void FlushDestroys()
+    {
+        if (_delayedDestroy.Count > 0)
+        {
+            for (var i = _delayedDestroy.Count - 1; i >= 0; i--)
+            {
+                if (_delayedDestroy[i].At > Clock.Time) continue;
+                _pendingDestroy.Add(_delayedDestroy[i].Target);
+                _delayedDestroy.RemoveAt(i);
+            }
+        }
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var o in batch) DestroyNow(o);
+        }
+        Compact();
+    }
+
+    internal void Draw(DrawList list) => _drawables.Draw(list);
+
+    internal void Broadcast(Action<Behaviour> call)
+    {
+        foreach (var b in _behaviours.ToArray())
+            if (!b.IsDestroyed) Call(b, call);
+    }
+
+    /// <summary>The quit sequence's teardown: every object disabled and destroyed, scenes emptied.</summary>
+    internal void DestroyAll()
+    {
+        foreach (var scene in Scenes.Searchable().ToArray())
+            foreach (var root in scene.Roots.ToArray()) DestroyNow(root);
+        foreach (var o in _objects.ToArray()) DestroyNow(o);
+        Compact();
+    }
+
+    // ---- objects and components ---------------------------------------------------------------
+
+    internal void Register(GameObject go)
+    {
+        _objects.Add(go);
+        go.SetSceneAsRoot(Scenes.SceneForNewObjects);
+    }
+
+    internal IDisposable BeginWakeBatch()
+    {
+        _wakeBatchDepth++;
+        return new WakeBatch(this);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        _components.Add(c);
+        if (_wakeBatchDepth > 0)
+        {
+            _wakeBatch.Add(c);
+            return;
+        }
+        if (c.GameObject.ActiveInHierarchy) Wake(c);
+    }
+
+    internal void OnObjectActivated(GameObject go)
+    {
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c.IsDestroyed) continue;
+            if (!c.Awoken)
+            {
+                if (_wakeBatchDepth == 0) Wake(c);
+                continue;
+            }
+            if (c is Behaviour { Enabled: true } b) SendEnable(b);
+        }
+    }
+
+    internal void OnObjectDeactivated(GameObject go)
+    {
+        foreach (var c in go.Components.ToArray())
+            if (c is Behaviour b) SendDisable(b);
+        Routines.StopAllOn(go);
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (!b.Awoken || b.IsDestroyed || !b.GameObject.ActiveInHierarchy) return;
+        if (b.Enabled) SendEnable(b);
+        else SendDisable(b);
+    }
+
+    internal void ScheduleDestroy(EngineObject target)
+    {
+        if (target is Transform)
+        {
+            EngineLog.LogError("A transform cannot be destroyed on its own; destroy its object.");
+            return;
+        }
+        if (!_pendingDestroy.Contains(target)) _pendingDestroy.Add(target);
+    }
+
+    internal void ScheduleDestroy(EngineObject target, float delaySeconds)
+    {
+        if (delaySeconds <= 0f) ScheduleDestroy(target);
+        else _delayedDestroy.Add((target, Clock.Time + delaySeconds));
+    }
+
+    internal void DestroyNow(EngineObject target)
+    {
+        if (target.IsDestroyed) return;
+        switch (target)
+        {
+            case GameObject go:
+                DestroyObject(go);
+                break;
+            case Transform:
+                EngineLog.LogError("A transform cannot be destroyed on its own; destroy its object.");
+                break;
+            case Component c:
+                DestroyComponent(c);
+                c.GameObject.RemoveComponentEntry(c);
+                break;
+        }
+        _compactNeeded = true;
+    }
+
+    internal GameObject? FindObject(string path)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        var trimmed = path.TrimStart('/');
+        var slash = trimmed.IndexOf('/');
+        var rootName = slash < 0 ? trimmed : trimmed[..slash];
+        foreach (var scene in Scenes.Searchable())
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (root.IsDestroyed || root.Name != rootName) continue;
+                if (slash < 0) return root;
+                var found = root.Transform.Find(trimmed[(slash + 1)..]);
+                if (found is not null) return found.GameObject;
+            }
+        }
+        if (slash >= 0) return null;
+        foreach (var o in _objects)
+            if (!o.IsDestroyed && o.Name == path) return o;
+        return null;
+    }
+
+    /// <summary>Components of a type in the loaded scenes (and the kept ones), in creation order.</summary>
+    internal List<T> FindComponents<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in _components)
+        {
+            if (c.IsDestroyed || c is not T t) continue;
+            if (c.GameObject.Scene is not { IsLoaded: true }) continue;
+            if (!includeInactive && (!c.GameObject.ActiveInHierarchy || c is Behaviour { Enabled: false })) continue;
+            list.Add(t);
+        }
+        return list;
+    }
+
+    // ---- helpers ------------------------------------------------------------------------------
+
+    private void Wake(Component c)
+    {
+        if (c.Awoken || c.IsDestroyed) return;
+        c.Awoken = true;
+        if (c is not Behaviour b) return;
+        b.WakeOrder = _nextWakeOrder++;
+        _behaviours.Add(b);
+        Call(b, static x => x.InvokeAwake());
+        if (b.IsDestroyed) return;
+        if (b.Enabled && b.GameObject.ActiveInHierarchy) SendEnable(b);
+    }
+
+    private void SendEnable(Behaviour b)
+    {
+        if (b.EnableSent || b.IsDestroyed) return;
+        b.EnableSent = true;
+        if (!b.Started && !b.PendingStart)
+        {
+            b.PendingStart = true;
+            _pendingStart.Add(b);
+        }
+        if (b is IDrawable d) _drawables.Add(d, b);
+        Call(b, static x => x.InvokeOnEnable());
+    }
+
+    private void SendDisable(Behaviour b)
+    {
+        if (!b.EnableSent) return;
+        b.EnableSent = false;
+        if (b is IDrawable d) _drawables.Remove(d);
+        Call(b, static x => x.InvokeOnDisable());
+    }
+
+    private void DestroyObject(GameObject go)
+    {
+        foreach (var child in go.Transform.Children.ToArray()) DestroyObject(child.GameObject);
+        foreach (var c in go.Components.ToArray())
+            if (c is Behaviour b) SendDisable(b);
+        Routines.StopAllOn(go);
+        foreach (var c in go.Components.ToArray()) DestroyComponent(c);
+        go.IsDestroyed = true;
+        if (go.Transform.Parent is null) go.Scene?.RemoveRoot(go);
+        go.Transform.DetachFromTree();
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c is Behaviour b)
+        {
+            SendDisable(b);
+            Routines.StopAll(b);
+            if (b.Awoken) Call(b, static x => x.InvokeOnDestroy());
+        }
+        c.IsDestroyed = true;
+    }
+
+    private void Compact()
+    {
+        if (!_compactNeeded) return;
+        _compactNeeded = false;
+        _behaviours.RemoveAll(s_behaviourGone);
+        _objects.RemoveAll(s_objectGone);
+        _components.RemoveAll(s_componentGone);
+    }
+
+    private static void Call(Behaviour b, Action<Behaviour> call)
+    {
+        try
+        {
+            call(b);
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogException(e, b);
+        }
+    }
+
+    private void EndWakeBatch()
+    {
+        if (--_wakeBatchDepth > 0) return;
+        var batch = _wakeBatch.ToArray();
+        _wakeBatch.Clear();
+        foreach (var c in batch)
+            if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy) Wake(c);
+    }
+
+    private sealed class WakeBatch(World world) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (_done) return;
+            _done = true;
+            world.EndWakeBatch();
+        }
+    }
+}

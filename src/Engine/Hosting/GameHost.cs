@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Input;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Runs the world in real time on a backend: samples the devices, runs frames, presents them, passes window
+/// notices on (close becomes the application quit, focus and minimise become focus and pause notices) and
+/// applies the target frame rate the game sets.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly IBackend _backend;
+    private readonly FrameLoop _loop;
+    private readonly InputSnapshot _input = new();
+
+    public GameHost(IBackend backend, EngineOptions options)
+    {
+        _backend = backend;
+        Options = options;
+        World = new World(options.CreateApplicationState());
+        World.Current = World;
+        Resources.Root = options.AssetsRoot;
+        _loop = new FrameLoop(World);
+    }
+
+    public EngineOptions Options { get; }
+    public World World { get; }
+
+    /// <summary>Opens the window, runs <paramref name="startup"/> (scene registration and the first load), then frames until quit. Returns the exit code.</summary>
+    public int Run(Action startup, BackendOptions backendOptions)
+    {
+        Directory.CreateDirectory(World.Application.DataPath);
+        EngineLog.OpenFile(Path.Combine(World.Application.DataPath, "Player.log"));
+        SynchronizationContext.SetSynchronizationContext(World.SyncContext);
+        _backend.Open(backendOptions with { Log = s => EngineLog.Log(s) });
+        var appliedFrameRate = int.MinValue;
+        try
+        {
+            startup();
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogException(e);
+            return 1;
+        }
+        var last = _backend.Clock;
+        var frames = 0;
+        while (!_loop.HasQuit)
+        {
+            _backend.PollInput(_input);
+            if (_backend.QuitRequested) World.Application.Quit();
+            _loop.NotifyFocus(_backend.HasFocus);
+            _loop.NotifyPause(_backend.IsMinimized);
+            World.Screen.Set(_backend.WindowWidth, _backend.WindowHeight,
+                new Resolution(_backend.MonitorWidth, _backend.MonitorHeight, _backend.MonitorRefreshRate));
+            if (World.Clock.TargetFrameRate != appliedFrameRate)
+            {
+                appliedFrameRate = World.Clock.TargetFrameRate;
+                _backend.SetTargetFrameRate(appliedFrameRate);
+            }
+            var now = _backend.Clock;
+            _loop.RunFrame(now - last, _input);
+            last = now;
+            if (_loop.HasQuit) break;
+            _backend.Present(_loop.DrawList);
+            frames++;
+            if (Options.MaxFrames > 0 && frames >= Options.MaxFrames)
+            {
+                if (Options.ScreenshotPath is { } shot && !_backend.SaveScreenshot(shot))
+                    EngineLog.LogError($"Could not save the screenshot to {shot}.");
+                _loop.Quit();
+            }
+        }
+        EngineLog.Log("Quit.");
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        _backend.Dispose();
+        EngineLog.CloseFile();
+    }
+}

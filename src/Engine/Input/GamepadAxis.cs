@@ -1,0 +1,11 @@
+namespace Engine.Input;
+
+public enum GamepadAxis
+{
+    LeftX = 0,
+    LeftY,
+    RightX,
+    RightY,
+    LeftTrigger,
+    RightTrigger,
+}

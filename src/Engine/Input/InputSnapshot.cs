@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>
+/// The raw state of the devices at one instant, filled by a backend (or by a test through the
+/// headless host). Mouse positions are in reference-resolution pixels.
+/// </summary>
+public sealed class InputSnapshot
+{
+    public const int KeyCount = (int)Key.PageDown + 1;
+    public const int GamepadButtonCount = (int)GamepadButton.DpadRight + 1;
+    public const int GamepadAxisCount = (int)GamepadAxis.RightTrigger + 1;
+    public const int MaxGamepads = 4;
+
+    public readonly bool[] Keys = new bool[KeyCount];
+    public readonly bool[] MouseButtons = new bool[3];
+    public Vector2 MousePosition;
+    public float MouseWheel;
+    public bool MousePresent = true;
+    public readonly bool[] GamepadConnected = new bool[MaxGamepads];
+    public readonly bool[,] GamepadButtons = new bool[MaxGamepads, GamepadButtonCount];
+    public readonly float[,] GamepadAxes = new float[MaxGamepads, GamepadAxisCount];
+    public readonly string[] GamepadNames = new string[MaxGamepads];
+
+    /// <summary>Text typed this frame (characters), for text fields.</summary>
+    public readonly System.Text.StringBuilder TypedText = new();
+
+    public void CopyTo(InputSnapshot other)
+    {
+        Array.Copy(Keys, other.Keys, Keys.Length);
+        Array.Copy(MouseButtons, other.MouseButtons, MouseButtons.Length);
+        other.MousePosition = MousePosition;
+        other.MouseWheel = MouseWheel;
+        other.MousePresent = MousePresent;
+        Array.Copy(GamepadConnected, other.GamepadConnected, MaxGamepads);
+        Array.Copy(GamepadButtons, other.GamepadButtons, GamepadButtons.Length);
+        Array.Copy(GamepadAxes, other.GamepadAxes, GamepadAxes.Length);
+        Array.Copy(GamepadNames, other.GamepadNames, MaxGamepads);
+        other.TypedText.Clear().Append(TypedText);
+    }
+}

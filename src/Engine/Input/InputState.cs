@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>
+/// What the game reads of the devices this frame: held state and the edges since the previous
+/// frame. Fed once per frame by the host from the backend's <see cref="InputSnapshot"/>.
+/// </summary>
+public sealed class InputState
+{
+    private readonly InputSnapshot _current = new();
+    private readonly InputSnapshot _previous = new();
+
+    public Vector2 MousePosition => _current.MousePosition;
+    public Vector2 MouseDelta => _current.MousePosition - _previous.MousePosition;
+    public float MouseWheel => _current.MouseWheel;
+    public string TypedText => _current.TypedText.ToString();
+
+    public bool IsKeyDown(Key key) => _current.Keys[(int)key];
+    public bool WasKeyPressed(Key key) => _current.Keys[(int)key] && !_previous.Keys[(int)key];
+    public bool WasKeyReleased(Key key) => !_current.Keys[(int)key] && _previous.Keys[(int)key];
+
+    /// <summary>True when any key went down this frame.</summary>
+    public bool AnyKeyPressed()
+    {
+        for (var i = 1; i < InputSnapshot.KeyCount; i++)
+            if (_current.Keys[i] && !_previous.Keys[i]) return true;
+        return false;
+    }
+
+    public bool IsMouseDown(MouseButton button) => _current.MouseButtons[(int)button];
+    public bool WasMousePressed(MouseButton button) => _current.MouseButtons[(int)button] && !_previous.MouseButtons[(int)button];
+    public bool WasMouseReleased(MouseButton button) => !_current.MouseButtons[(int)button] && _previous.MouseButtons[(int)button];
+
+    public bool IsGamepadConnected(int pad) => InRange(pad) && _current.GamepadConnected[pad];
+    public string GamepadName(int pad) => InRange(pad) ? _current.GamepadNames[pad] ?? "" : "";
+    public bool IsGamepadDown(int pad, GamepadButton button) => InRange(pad) && _current.GamepadButtons[pad, (int)button];
+    public bool WasGamepadPressed(int pad, GamepadButton button) =>
+        InRange(pad) && _current.GamepadButtons[pad, (int)button] && !_previous.GamepadButtons[pad, (int)button];
+    public bool WasGamepadReleased(int pad, GamepadButton button) =>
+        InRange(pad) && !_current.GamepadButtons[pad, (int)button] && _previous.GamepadButtons[pad, (int)button];
+    public float GamepadAxisValue(int pad, GamepadAxis axis) => InRange(pad) ? _current.GamepadAxes[pad, (int)axis] : 0f;
+
+    /// <summary>Moves the current state to the previous one and takes the new sample.</summary>
+    internal void Advance(InputSnapshot sample)
+    {
+        _current.CopyTo(_previous);
+        sample.CopyTo(_current);
+    }
+
+    private static bool InRange(int pad) => pad >= 0 && pad < InputSnapshot.MaxGamepads;
+}

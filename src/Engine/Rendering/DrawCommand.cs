@@ -1,0 +1,30 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// One entry of a <see cref="DrawList"/>, in reference-resolution pixels (1920x1080, y down).
+/// Polygon and line points live in the list's shared point buffer (<see cref="PointStart"/>,
+/// <see cref="PointCount"/>) so that building a frame allocates nothing.
+/// </summary>
+public struct DrawCommand
+{
+    public DrawCommandKind Kind;
+    public Rect Rect;
+    public Color Color;
+    /// <summary>Outline or line thickness.</summary>
+    public float Thickness;
+    /// <summary>Corner roundness 0..1 for rounded rectangles.</summary>
+    public float Roundness;
+    /// <summary>Rotation in degrees about the rect centre (rectangles and ellipses).</summary>
+    public float Rotation;
+    public int PointStart;
+    public int PointCount;
+    public string? Text;
+    public FontKind Font;
+    public float FontSize;
+    public TextAlign Align;
+
+    public readonly Vector2 Center => Rect.Center;
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The frame's drawing, as commands in the order they are drawn. Components that show something
+/// add to it from <see cref="IDrawable.Draw"/>; the backend draws it, the headless host keeps it
+/// for tests. Buffers are reused from frame to frame.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawCommand[] _commands = new DrawCommand[256];
+    private Vector2[] _points = new Vector2[1024];
+    private int _count;
+    private int _pointCount;
+
+    public int Count => _count;
+    public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, _count);
+    public ReadOnlySpan<Vector2> Points => _points.AsSpan(0, _pointCount);
+
+    /// <summary>Background colour the frame is cleared to.</summary>
+    public Color ClearColor { get; set; } = Color.Black;
+
+    public ReadOnlySpan<Vector2> PointsOf(in DrawCommand command) => _points.AsSpan(command.PointStart, command.PointCount);
+
+    public void Clear()
+    {
+        _count = 0;
+        _pointCount = 0;
+    }
+
+    public void Rectangle(Rect rect, Color color, float rotation = 0f) =>
+        Add(new DrawCommand { Kind = DrawCommandKind.Rectangle, Rect = rect, Color = color, Rotation = rotation });
+
+    public void RectangleOutline(Rect rect, Color color, float thickness) =>
+        Add(new DrawCommand { Kind = DrawCommandKind.RectangleOutline, Rect = rect, Color = color, Thickness = thickness });
+
+    public void RoundedRectangle(Rect rect, float roundness, Color color) =>
+        Add(new DrawCommand { Kind = DrawCommandKind.RoundedRectangle, Rect = rect, Color = color, Roundness = roundness });
+
+    public void RoundedRectangleOutline(Rect rect, float roundness, Color color, float thickness) =>
+        Add(new DrawCommand { Kind = DrawCommandKind.RoundedRectangleOutline, Rect = rect, Color = color, Roundness = roundness, Thickness = thickness });
+
+    public void Circle(Vector2 center, float radius, Color color) =>
+        Add(new DrawCommand { Kind = DrawCommandKind.Circle, Rect = Square(center, radius), Color = color });
+
+    public void CircleOutline(Vector2 center, float radius, Color color, float thickness) =>
+        Add(new DrawCommand { Kind = DrawCommandKind.CircleOutline, Rect = Square(center, radius), Color = color, Thickness = thickness });
+
+    public void Ellipse(Vector2 center, Vector2 radii, Color color, float rotation = 0f) =>
+        Add(new DrawCommand { Kind = DrawCommandKind.Ellipse, Rect = new Rect(center.X - radii.X, center.Y - radii.Y, radii.X * 2, radii.Y * 2), Color = color, Rotation = rotation });
+
+    public void EllipseOutline(Vector2 center, Vector2 radii, Color color, float thickness, float rotation = 0f) =>
+        Add(new DrawCommand { Kind = DrawCommandKind.EllipseOutline, Rect = new Rect(center.X - radii.X, center.Y - radii.Y, radii.X * 2, radii.Y * 2), Color = color, Thickness = thickness, Rotation = rotation });
+
+    /// <summary>A filled convex polygon; the points are copied, in any winding.</summary>
+    public void Polygon(ReadOnlySpan<Vector2> points, Color color) =>
+        AddWithPoints(DrawCommandKind.Polygon, points, color, 0f);
+
+    public void PolygonOutline(ReadOnlySpan<Vector2> points, Color color, float thickness) =>
+        AddWithPoints(DrawCommandKind.PolygonOutline, points, color, thickness);
+
+    public void Line(Vector2 from, Vector2 to, Color color, float thickness)
+    {
+        Span<Vector2> pts = stackalloc Vector2[2] { from, to };
+        AddWithPoints(DrawCommandKind.Line, pts, color, thickness);
+    }
+
+    /// <summary>Text whose top edge is at <paramref name="position"/>.y, anchored horizontally by <paramref name="align"/>.</summary>
+    public void Text(string text, Vector2 position, float fontSize, Color color, FontKind font = FontKind.Body, TextAlign align = TextAlign.Left) =>
+        Add(new DrawCommand { Kind = DrawCommandKind.Text, Rect = new Rect(position.X, position.Y, 0, fontSize), Color = color, Text = text, FontSize = fontSize, Font = font, Align = align });
+
+    public void BeginScissor(Rect rect) => Add(new DrawCommand { Kind = DrawCommandKind.ScissorBegin, Rect = rect });
+
+    public void EndScissor() => Add(new DrawCommand { Kind = DrawCommandKind.ScissorEnd });
+
+    private void AddWithPoints(DrawCommandKind kind, ReadOnlySpan<Vector2> points, Color color, float thickness)
+    {
+        if (_pointCount + points.Length > _points.Length)
+            Array.Resize(ref _points, Math.Max(_points.Length * 2, _pointCount + points.Length));
+        points.CopyTo(_points.AsSpan(_pointCount));
+        Add(new DrawCommand { Kind = kind, Color = color, Thickness = thickness, PointStart = _pointCount, PointCount = points.Length });
+        _pointCount += points.Length;
+    }
+
+    private void Add(in DrawCommand command)
+    {
+        if (_count == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
+        _commands[_count++] = command;
+    }
+
+    private static Rect Square(Vector2 center, float radius) => new(center.X - radius, center.Y - radius, radius * 2, radius * 2);
+}

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>Text measurement from font data; works without a window.</summary>
+public interface IFontMetrics
+{
+    Vector2 Measure(string text, FontKind font, float fontSize);
+}

@@ -1,0 +1,25 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The root of a UI tree. Draws the graphics of its active subtree in sibling order (parents before
+/// children, earlier siblings first); a nested canvas draws its own subtree at its own sorting order.
+/// </summary>
+public class Canvas : Behaviour, IDrawable
+{
+    public int SortingOrder { get; set; }
+
+    public void Draw(DrawList list) => DrawTree(GameObject, list, 1f, isRoot: true);
+
+    private static void DrawTree(GameObject go, DrawList list, float alpha, bool isRoot)
+    {
+        if (!go.ActiveInHierarchy) return;
+        if (!isRoot && go.GetComponent<Canvas>() is { Enabled: true }) return;
+        foreach (var c in go.Components)
+            if (c is Graphic { Enabled: true, IsDestroyed: false } g) g.RenderInto(list, alpha);
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) DrawTree(children[i].GameObject, list, alpha, isRoot: false);
+    }
+}

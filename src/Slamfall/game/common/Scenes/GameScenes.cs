@@ -1,0 +1,14 @@
+using Engine.Core;
+
+namespace Slamfall.Scenes;
+
+/// <summary>Registers every scene of the game with the engine; the desktop program and tests call it once per world.</summary>
+public static class GameScenes
+{
+    public const string FirstScene = LaunchSceneBuilder.SceneName;
+
+    public static void RegisterAll()
+    {
+        SceneManager.Register(LaunchSceneBuilder.SceneName, LaunchSceneBuilder.Build);
+    }
+}

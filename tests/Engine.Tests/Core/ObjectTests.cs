@@ -1,0 +1,97 @@
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Engine.Tests.Core;
+
+public sealed class ObjectTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public ObjectTests() => Probe.Journal.Clear();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Children_are_found_by_name_and_by_path_and_objects_by_full_path()
+    {
+        var root = new GameObject("ControlCanvas");
+        var a = new GameObject("A");
+        a.Transform.SetParent(root.Transform);
+        var b = new GameObject("B");
+        b.Transform.SetParent(a.Transform);
+
+        Assert.Same(a.Transform, root.Transform.Find("A"));
+        Assert.Null(root.Transform.Find("B"));
+        Assert.Same(b.Transform, root.Transform.Find("A/B"));
+        Assert.Same(b, GameObject.Find("ControlCanvas/A/B"));
+        Assert.Equal("ControlCanvas/A/B", b.Transform.FullPath);
+        Assert.Equal("B (GameObject)", b.ToString());
+    }
+
+    [Fact]
+    public void Components_are_found_in_children_and_parents_with_or_without_inactive_ones()
+    {
+        var root = new GameObject("Root");
+        var child = new GameObject("Child");
+        child.Transform.SetParent(root.Transform);
+        var probe = child.AddComponent<Probe>();
+        child.SetActive(false);
+
+        Assert.Null(root.GetComponentInChildren<Probe>());
+        Assert.Same(probe, root.GetComponentInChildren<Probe>(includeInactive: true));
+        var rootProbe = root.AddComponent<Probe>();
+        Assert.Same(rootProbe, child.GetComponentInParent<Probe>());
+        Assert.Same(probe, child.GetComponentInParent<Probe>(includeInactive: true));
+        Assert.Equal(new[] { rootProbe }, EngineObject.FindAll<Probe>());
+        Assert.Equal(2, EngineObject.FindAll<Probe>(includeInactive: true).Count);
+    }
+
+    [Fact]
+    public void Instantiate_copies_the_tree_with_components_and_points_inner_references_at_the_copies()
+    {
+        var template = new GameObject("Card");
+        var holder = template.AddComponent<Holder>();
+        var icon = new GameObject("Icon");
+        icon.Transform.SetParent(template.Transform);
+        holder.Target = icon;
+        holder.Items.Add(1);
+        template.Transform.LocalPosition = new System.Numerics.Vector3(5, 6, 0);
+
+        var copy = EngineObject.Instantiate(template);
+        var copyHolder = copy.GetComponent<Holder>()!;
+
+        Assert.Equal("Card(Clone)", copy.Name);
+        Assert.NotSame(holder, copyHolder);
+        Assert.Same(copy.Transform.Find("Icon")!.GameObject, copyHolder.Target);
+        Assert.NotSame(holder.Items, copyHolder.Items);
+        Assert.Equal(template.Transform.LocalPosition, copy.Transform.LocalPosition);
+        Assert.NotEqual(template.InstanceId, copy.InstanceId);
+        // Fields are copied as they stand, then the copy wakes on its own.
+        Assert.Equal(holder.Wakes + 1, copyHolder.Wakes);
+    }
+
+    [Fact]
+    public void A_destroyed_component_reads_as_null_through_every_test()
+    {
+        var go = new GameObject("G");
+        var probe = go.AddComponent<Probe>();
+        EngineObject.DestroyImmediate(probe);
+        Behaviour? asBase = probe;
+        object asObject = probe;
+        Assert.True(asBase == null);
+        Assert.False(asBase != null);
+        Assert.False(asBase);
+        Assert.True(asObject.IsNull());
+        Assert.Null(go.GetComponent<Probe>());
+        Assert.True(go);
+    }
+
+    public sealed class Holder : Behaviour
+    {
+        public GameObject? Target;
+        public readonly List<int> Items = new();
+        public int Wakes;
+
+        protected override void Awake() => Wakes++;
+    }
+}
