@@ -1,0 +1,8 @@
+namespace Engine.Services.Cloud;
+
+public enum AnalyticsValueKind
+{
+    Text,
+    Long,
+    Double,
+}

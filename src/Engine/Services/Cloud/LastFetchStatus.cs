@@ -1,0 +1,9 @@
+namespace Engine.Services.Cloud;
+
+public enum LastFetchStatus
+{
+    NoFetchYet,
+    Pending,
+    Success,
+    Failure,
+}

@@ -1,0 +1,10 @@
+namespace Engine.Services.GameAnalytics;
+
+public enum AdAction
+{
+    Undefined = 0,
+    Clicked = 1,
+    Show = 2,
+    FailedShow = 3,
+    RewardReceived = 4,
+}

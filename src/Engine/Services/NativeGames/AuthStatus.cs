@@ -1,0 +1,8 @@
+namespace Engine.Services.NativeGames;
+
+public enum AuthStatus
+{
+    NotAuthenticated,
+    Authenticating,
+    Authenticated,
+}

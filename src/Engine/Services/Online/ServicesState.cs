@@ -1,0 +1,8 @@
+namespace Engine.Services.Online;
+
+public enum ServicesState
+{
+    Uninitialized,
+    Initializing,
+    Initialized,
+}
