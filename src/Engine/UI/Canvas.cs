@@ -13,6 +13,11 @@ public class Canvas : Behaviour, IDrawable
 
     public void Draw(DrawList list) => DrawTree(GameObject, list, 1f, isRoot: true);
 
+    /// <summary>Subclasses that override this call the base, which lets pointer ray casts see the canvas.</summary>
+    protected override void OnEnable() => WorldList<Canvas>.Add(this);
+
+    protected override void OnDisable() => WorldList<Canvas>.Remove(this);
+
     private static void DrawTree(GameObject go, DrawList list, float alpha, bool isRoot)
     {
         if (!go.ActiveInHierarchy) return;

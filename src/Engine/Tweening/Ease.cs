@@ -1,0 +1,22 @@
+namespace Engine.Tweening;
+
+/// <summary>How a tween's progress is shaped over its duration. "In" starts slowly, "Out" ends slowly.</summary>
+public enum Ease
+{
+    Linear,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+    InBounce,
+    OutBounce,
+    InOutBounce,
+
+    /// <summary>
+    /// Blinks between the start and the end value: the overshoot (rounded, at least 1) is the number of times the
+    /// value reaches the end, the last one at the end of the tween.
+    /// </summary>
+    Flash,
+}

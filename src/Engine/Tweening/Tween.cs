@@ -1,0 +1,259 @@
+using Engine.Core;
+
+namespace Engine.Tweening;
+
+/// <summary>
+/// A timed change: a <see cref="Tweener{T}"/> of one value or a <see cref="Sequence"/> of tweens and callbacks.
+/// Its time line is the delay, then its loops one after another (<see cref="LoopType.Restart"/> or
+/// <see cref="LoopType.Yoyo"/>; -1 loops play endlessly). The engine advances every playing tween once per frame,
+/// after the routines and before the late updates, by the frame's game time (slowed and stopped by
+/// <see cref="Time.TimeScale"/>) or, when set to real time, by the unscaled frame time.
+/// <para>Callbacks: on play when it starts or resumes playing (after the delay); on update after each change of
+/// its value; on complete when its last loop ends or it is completed by hand; on kill when it is killed, completed
+/// or not. A tween whose target or linked engine object is destroyed is killed without completing. Callbacks may
+/// start, stop and kill tweens: a tween made inside the engine's pass first advances on the next frame.</para>
+/// <para>Options (<see cref="TweenOptions"/>) are meant to be set before the tween starts or joins a sequence.</para>
+/// </summary>
+public abstract class Tween
+{
+    internal float DelaySeconds;
+    internal int LoopCount = 1;
+    internal LoopType LoopKind;
+    internal Ease EaseKind = Ease.Linear;
+    internal EaseFunction? CustomEase;
+    internal float Overshoot = 1.70158f;
+    internal float Period;
+    internal bool RealTime;
+    internal bool AutoKill = true;
+    internal EngineObject? Link;
+    internal bool HasLink;
+    internal Action? PlayCallback;
+    internal Action? UpdateCallback;
+    internal Action? CompleteCallback;
+    internal Action? KillCallback;
+
+    private double _elapsed;
+    private int _loop;
+    private bool _playNotified;
+
+    // Bumped by every jump and every control call, so that a callback which restarts, completes or kills the
+    // tween stops the jump that called it from carrying on with stale state.
+    private int _version;
+
+    /// <summary>What the tween belongs to, for <see cref="Tweens.Kill"/>, <see cref="Tweens.Pause"/> and <see cref="Tweens.Play"/>.</summary>
+    public object? Target { get; internal set; }
+
+    /// <summary>False once killed; a killed tween never runs again.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    /// <summary>False while paused (and once killed).</summary>
+    public bool IsPlaying { get; private set; } = true;
+
+    public bool IsComplete { get; private set; }
+
+    /// <summary>True for a tween inside a <see cref="Sequence"/>; the sequence plays it, and its own controls do nothing.</summary>
+    public bool IsNested => Parent is not null;
+
+    /// <summary>Seconds of one loop.</summary>
+    public abstract float Duration { get; }
+
+    public float Delay => DelaySeconds;
+
+    /// <summary>Number of loops; -1 for endless.</summary>
+    public int Loops => LoopCount;
+
+    public LoopType LoopType => LoopKind;
+
+    /// <summary>Seconds played along the whole time line, delay included.</summary>
+    public float Elapsed => (float)_elapsed;
+
+    /// <summary>Delay plus every loop; infinite for endless loops.</summary>
+    public float FullDuration => LoopCount < 0 ? float.PositiveInfinity : DelaySeconds + Duration * LoopCount;
+
+    internal Sequence? Parent { get; set; }
+
+    internal double ElapsedTime => _elapsed;
+
+    /// <summary>True once the delay has passed for the first time (start values have been read).</summary>
+    internal bool HasStarted { get; private set; }
+
+    internal bool IsTargetGone => (Target is EngineObject e && e.IsDestroyed) || (HasLink && Link == null);
+
+    /// <summary>Resumes a paused tween.</summary>
+    public void Play()
+    {
+        if (!IsActive || IsNested || IsPlaying) return;
+        IsPlaying = true;
+    }
+
+    public void Pause()
+    {
+        if (!IsActive || IsNested || !IsPlaying) return;
+        IsPlaying = false;
+        _playNotified = false;
+    }
+
+    /// <summary>Puts the start values back and plays again from the beginning, delay included.</summary>
+    public void Restart()
+    {
+        if (!IsActive || IsNested) return;
+        _version++;
+        if (HasStarted)
+        {
+            Render(0, 0f);
+            OnLoopRestart();
+        }
+        _elapsed = 0;
+        _loop = 0;
+        IsComplete = false;
+        IsPlaying = true;
+        _playNotified = false;
+    }
+
+    /// <summary>Jumps to the end value and calls the completion; an auto-killed tween is then killed.</summary>
+    public void Complete()
+    {
+        if (!IsActive || IsNested) return;
+        CompleteNow();
+        if (IsActive && IsComplete && AutoKill) KillNow();
+    }
+
+    /// <summary>Stops the tween for good. With <paramref name="complete"/>, it first jumps to the end and completes.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!IsActive || IsNested) return;
+        if (complete) CompleteNow();
+        KillNow();
+    }
+
+    /// <summary>Advances a top-level tween by one frame's time.</summary>
+    internal void Advance(float seconds)
+    {
+        if (!IsActive || !IsPlaying || IsComplete) return;
+        // Frozen time changes nothing once the start values are read.
+        if (seconds <= 0f && HasStarted) return;
+        GoTo(_elapsed + seconds);
+        if (IsActive && IsComplete && AutoKill) KillNow();
+    }
+
+    /// <summary>Puts the tween at <paramref name="time"/> seconds of its time line, firing what it passes on the way.</summary>
+    internal void GoTo(double time)
+    {
+        var version = ++_version;
+        time = Math.Clamp(time, 0.0, FullDuration);
+        _elapsed = time;
+        if (time < DelaySeconds)
+        {
+            // Only a sequence moves a started tween back before its delay; it shows the start again.
+            if (HasStarted) Render(0, 0f);
+            _loop = 0;
+            IsComplete = false;
+            return;
+        }
+        if (!HasStarted)
+        {
+            HasStarted = true;
+            _loop = 0;
+            OnStartup();
+            if (Stale(version)) return;
+        }
+        if (!_playNotified)
+        {
+            _playNotified = true;
+            PlayCallback?.Invoke();
+            if (Stale(version)) return;
+        }
+        var (loop, position) = Split(time - DelaySeconds);
+        if (loop > _loop)
+        {
+            // Finish the loop it was in before entering the new one, so nothing stops half-way.
+            Render(_loop, Duration);
+            if (Stale(version)) return;
+            if (LoopKind == LoopType.Restart) OnLoopRestart();
+            if (Stale(version)) return;
+        }
+        _loop = loop;
+        Render(loop, position);
+        if (Stale(version)) return;
+        UpdateCallback?.Invoke();
+        if (Stale(version)) return;
+        var done = LoopCount >= 0 && time >= FullDuration;
+        if (done && !IsComplete)
+        {
+            IsComplete = true;
+            CompleteCallback?.Invoke();
+        }
+        else if (!done)
+        {
+            IsComplete = false;
+        }
+    }
+
+    /// <summary>Kills without completing and without the nesting check (sequence children, destroyed targets).</summary>
+    internal void KillNow()
+    {
+        if (!IsActive) return;
+        _version++;
+        IsActive = false;
+        IsPlaying = false;
+        KillCallback?.Invoke();
+        OnKilled();
+    }
+
+    /// <summary>Reads the start values; runs once, when the delay first passes.</summary>
+    protected virtual void OnStartup() { }
+
+    /// <summary>Shows the tween at <paramref name="time"/> seconds of its content (0..<see cref="Duration"/>).</summary>
+    protected abstract void ApplyContent(float time);
+
+    /// <summary>Called when a restart-type loop begins again from its start.</summary>
+    protected virtual void OnLoopRestart() { }
+
+    protected virtual void OnKilled() { }
+
+    /// <summary>The eased share of the way at <paramref name="time"/> of the content.</summary>
+    protected float EaseShare(float time) =>
+        CustomEase is not null
+            ? CustomEase(time, Duration, Overshoot, Period)
+            : EaseCurves.Evaluate(EaseKind, time, Duration, Overshoot, Period);
+
+    private void CompleteNow()
+    {
+        if (IsComplete) return;
+        if (LoopCount >= 0)
+        {
+            GoTo(FullDuration);
+            return;
+        }
+        // Endless loops have no last loop: completing shows the end of a forward loop.
+        var version = ++_version;
+        if (!HasStarted)
+        {
+            HasStarted = true;
+            OnStartup();
+            if (Stale(version)) return;
+        }
+        ApplyContent(Duration);
+        if (Stale(version)) return;
+        IsComplete = true;
+        CompleteCallback?.Invoke();
+    }
+
+    private (int Loop, float Position) Split(double local)
+    {
+        var d = Duration;
+        if (d <= 0f) return (LoopCount < 0 ? 0 : LoopCount - 1, d);
+        var loop = (int)Math.Min(Math.Floor(local / d), int.MaxValue - 1);
+        var position = (float)(local - loop * (double)d);
+        if (LoopCount >= 0 && loop >= LoopCount) return (LoopCount - 1, d);
+        return (loop, Math.Clamp(position, 0f, d));
+    }
+
+    private void Render(int loop, float position)
+    {
+        var forward = LoopKind != LoopType.Yoyo || loop % 2 == 0;
+        ApplyContent(forward ? position : Duration - position);
+    }
+
+    private bool Stale(int version) => version != _version || !IsActive;
+}

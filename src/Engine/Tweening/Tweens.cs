@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Tweening;
+
+/// <summary>
+/// Makes tweens and sequences in the current world and controls them by target. Target matching calls the given
+/// target's <see cref="object.Equals(object)"/>, so a wrapper whose equality matches an object reaches that
+/// object's tweens.
+/// </summary>
+public static class Tweens
+{
+    private static readonly Func<float, float, float, float> s_float = static (a, b, t) => a + (b - a) * t;
+    private static readonly Func<Vector2, Vector2, float, Vector2> s_vector2 = static (a, b, t) => a + (b - a) * t;
+    private static readonly Func<Vector3, Vector3, float, Vector3> s_vector3 = static (a, b, t) => a + (b - a) * t;
+    private static readonly Func<Color, Color, float, Color> s_color = static (a, b, t) =>
+        new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+
+    /// <summary>The ease of new tweens (sequences start linear); one setting per world.</summary>
+    public static Ease DefaultEase
+    {
+        get => TweenRunner.Existing(World.Current)?.DefaultEase ?? TweenRunner.StandardEase;
+        set => TweenRunner.For(World.Current).DefaultEase = value;
+    }
+
+    public static Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
+        Create(getter, setter, endValue, duration, s_float);
+
+    public static Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
+        Create(getter, setter, endValue, duration, s_vector2);
+
+    public static Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
+        Create(getter, setter, endValue, duration, s_vector3);
+
+    public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
+        Create(getter, setter, endValue, duration, s_color);
+
+    /// <summary>An empty sequence, playing once it has been filled.</summary>
+    public static Sequence Sequence()
+    {
+        var sequence = new Sequence();
+        TweenRunner.For(World.Current).Add(sequence);
+        return sequence;
+    }
+
+    /// <summary>Kills the tweens of <paramref name="target"/>, completing them first when asked; returns how many.</summary>
+    public static int Kill(object? target, bool complete = false) =>
+        complete ? Control(target, static t => t.Kill(complete: true)) : Control(target, static t => t.Kill());
+
+    public static int Pause(object? target) => Control(target, static t => t.Pause());
+
+    public static int Play(object? target) => Control(target, static t => t.Play());
+
+    private static int Control(object? target, Action<Tween> control)
+    {
+        // A plain null test: a destroyed engine object still names its tweens.
+        if (target is null) return 0;
+        var runner = TweenRunner.Existing(World.Current);
+        return runner is null ? 0 : runner.ForTarget(target, control);
+    }
+
+    private static Tweener<T> Create<T>(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> lerp)
+        where T : struct
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        var runner = TweenRunner.For(World.Current);
+        var tween = new Tweener<T>(getter, setter, endValue, duration, lerp) { EaseKind = runner.DefaultEase };
+        runner.Add(tween);
+        return tween;
+    }
+}
