@@ -46,8 +46,19 @@ public sealed class World
     public static World Current
     {
         get => s_current ??= new World();
-        internal set => s_current = value;
+        internal set
+        {
+            if (ReferenceEquals(s_current, value)) return;
+            s_current = value;
+            CurrentChanged?.Invoke();
+        }
     }
+
+    /// <summary>
+    /// Raised when a host makes another world current or ends its own (not for the world made on first use).
+    /// Code that keeps statics tied to one world's objects clears them here.
+    /// </summary>
+    public static event Action? CurrentChanged;
 
     internal static bool HasCurrent => s_current is not null;
 

@@ -16,7 +16,12 @@ public sealed class FrameLoop
     private bool _hasFocus = true;
     private bool _paused;
 
-    public FrameLoop(World world) => _world = world;
+    public FrameLoop(World world)
+    {
+        _world = world;
+        // Scenes may be loaded before the first frame; the game is already playing then.
+        world.Application.IsPlaying = true;
+    }
 
     public DrawList DrawList { get; } = new();
 
@@ -26,7 +31,6 @@ public sealed class FrameLoop
     {
         if (HasQuit) return;
         var w = _world;
-        w.Application.IsPlaying = true;
         w.Clock.Advance(realSeconds);
         w.Scenes.ProcessPending();
         w.Input.Advance(sample);

@@ -1,0 +1,6 @@
+namespace Rodidu.Events;
+
+public interface IGameEvent
+{
+    IGameEvent Dispatch();
+}

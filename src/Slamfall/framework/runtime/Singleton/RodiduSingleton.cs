@@ -1,0 +1,33 @@
+using Engine.Core;
+
+namespace Rodidu.Utils.Singleton;
+
+/// <summary>A component with one instance per scene: found or built on demand, gone with its scene.</summary>
+public abstract class RodiduSingleton<T> : RodiduASingleton<T> where T : Behaviour
+{
+    private static T? _instance;
+
+    static RodiduSingleton() => GameStatics.RegisterReset(static () => _instance = null);
+
+    public static T Instance
+    {
+        get
+        {
+            if (_instance == null)
+            {
+                _instance = FindInstanceInternal();
+                BuildTemporaryInstanceIfNeeded(ref _instance, HideFlags.HideAndDontSave);
+            }
+            return _instance!;
+        }
+    }
+
+    public static T? GetInstanceAllowNull() => _instance;
+
+    /// <summary>Registers <paramref name="instance"/> when none is stored; true when it is the stored one afterwards.</summary>
+    public static bool SetSelfInstance(RodiduSingleton<T>? instance)
+    {
+        if (_instance == null) _instance = instance as T;
+        return _instance == instance;
+    }
+}

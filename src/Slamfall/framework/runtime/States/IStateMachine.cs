@@ -1,0 +1,6 @@
+namespace Rodidu.States;
+
+/// <summary>Marks a state machine.</summary>
+public interface IStateMachine
+{
+}

@@ -1,0 +1,66 @@
+using System.Collections;
+using Engine.Core;
+
+namespace Rodidu.Utils.Updater;
+
+/// <summary>
+/// The update pump: a frame-stepped routine on its owner that calls the listeners with the scaled frame time, once
+/// at once when started (the routine's first step runs inside <see cref="Start"/>) and then once per frame, after the
+/// frame's updates. Only <see cref="Stop"/> forgets the routine: a pump whose routine the engine ended (its owner's
+/// object was deactivated) stays started until stopped.
+/// </summary>
+public class CoroutineUpdater : IUpdater
+{
+    private readonly Behaviour? _owner;
+    private IUpdater.Dispatcher? _listeners;
+    private RoutineHandle? _routine;
+    private bool _starting;
+    private bool _stopping;
+
+    /// <summary>A pump without owner, which never starts.</summary>
+    public CoroutineUpdater()
+    {
+    }
+
+    public CoroutineUpdater(Behaviour owner, bool start = false)
+    {
+        _owner = owner;
+        if (start) Start();
+    }
+
+    public virtual event IUpdater.Dispatcher? Listeners
+    {
+        add => _listeners += value;
+        remove => _listeners -= value;
+    }
+
+    public Behaviour? Owner => _owner;
+
+    public virtual void Start()
+    {
+        if (_routine is not null || _owner == null || _starting) return;
+        _starting = true;
+        _routine = _owner!.StartRoutine(Update());
+        _starting = false;
+    }
+
+    public virtual void Stop()
+    {
+        if (_routine is not null && _owner != null && !_stopping)
+        {
+            _stopping = true;
+            _owner!.StopRoutine(_routine);
+            _stopping = false;
+        }
+        _routine = null;
+    }
+
+    protected virtual IEnumerator Update()
+    {
+        while (true)
+        {
+            _listeners?.Invoke(Time.DeltaTime);
+            yield return null;
+        }
+    }
+}
