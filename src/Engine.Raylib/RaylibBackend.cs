@@ -46,6 +46,7 @@ public sealed class RaylibBackend : IBackend
     public int MonitorRefreshRate => _window.MonitorRefreshRate;
     public IFontMetrics Fonts => _fonts;
     public bool AudioAvailable => _audio.Available;
+    public Engine.Audio.IAudioOutput? Audio => _audio.Output;
 
     /// <summary>Raylib's clock starts with the window; it continues from the stopwatch reading taken just before.</summary>
     public double Clock => _window.IsOpen ? _clockAtOpen + Rl.GetTime() : _stopwatch.Elapsed.TotalSeconds;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 
@@ -35,6 +36,7 @@ public sealed class GameHost : IDisposable
         EngineLog.OpenFile(Path.Combine(World.Application.DataPath, "Player.log"));
         SynchronizationContext.SetSynchronizationContext(World.SyncContext);
         _backend.Open(backendOptions with { Log = s => EngineLog.Log(s) });
+        if (_backend.Audio is { } output) AudioSystem.For(World).Output = output;
         var appliedFrameRate = int.MinValue;
         try
         {

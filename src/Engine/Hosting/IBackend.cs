@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Input;
 using Engine.Rendering;
 
@@ -38,6 +39,9 @@ public interface IBackend : IDisposable
 
     /// <summary>True when a sound device opened.</summary>
     bool AudioAvailable { get; }
+
+    /// <summary>Where the world's mixed sound goes once the backend is open; null keeps the silent default output.</summary>
+    IAudioOutput? Audio { get; }
 
     /// <summary>Frame pacing; 0 or less means unlimited.</summary>
     void SetTargetFrameRate(int framesPerSecond);

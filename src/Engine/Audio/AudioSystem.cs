@@ -1,0 +1,109 @@
+using Engine.Core;
+
+namespace Engine.Audio;
+
+/// <summary>
+/// The world's sound, advanced once per frame as a frame system: snapshot transitions move, then every playing
+/// <see cref="AudioSource"/> is mixed (resampled for pitch and clip rate, panned, scaled by its volume and its
+/// group's level) into exactly the frames the <see cref="Output"/> asks for, and a soft clipper keeps the sum in
+/// range. All buffers are made when the output is set, so mixing allocates nothing. Registered with the world the
+/// first time audio is used; the host sets the backend's output, otherwise a <see cref="NullAudioOutput"/> consumes it.
+/// </summary>
+public sealed class AudioSystem : IFrameSystem
+{
+    // Guards against an output that never stops asking.
+    private const int MaxBlocksPerFrame = 1024;
+
+    private readonly List<AudioSource> _voices = new();
+    private IAudioOutput _output = null!;
+    private float[] _mix = [];
+
+    public AudioSystem()
+    {
+        Output = new NullAudioOutput();
+    }
+
+    /// <summary>The running world's audio system, registered on first use.</summary>
+    public static AudioSystem Current => For(World.Current);
+
+    public static AudioSystem For(World world)
+    {
+        var system = world.GetSystem<AudioSystem>();
+        if (system is not null) return system;
+        system = new AudioSystem();
+        world.AddSystem(system);
+        return system;
+    }
+
+    public AudioMixer Mixer { get; } = new();
+
+    /// <summary>Where the mix goes; setting null restores a silent <see cref="NullAudioOutput"/>.</summary>
+    public IAudioOutput Output
+    {
+        get => _output;
+        set
+        {
+            _output = value ?? new NullAudioOutput();
+            var frames = Math.Max(1, _output.BlockFrames);
+            if (_mix.Length < frames * 2) _mix = new float[frames * 2];
+        }
+    }
+
+    /// <summary>Sources being mixed (a source stopped this frame leaves at the next mix).</summary>
+    public int VoiceCount => _voices.Count;
+
+    public void Advance(World world)
+    {
+        var elapsed = world.Clock.UnscaledDeltaTime;
+        Mixer.Advance(elapsed);
+        var blockFrames = Math.Min(Math.Max(1, _output.BlockFrames), _mix.Length / 2);
+        double frameSeconds = elapsed;
+        for (var block = 0; block < MaxBlocksPerFrame; block++)
+        {
+            var wanted = _output.FramesWanted(frameSeconds);
+            frameSeconds = 0;
+            if (wanted <= 0) break;
+            var frames = Math.Min(wanted, blockFrames);
+            var span = _mix.AsSpan(0, frames * 2);
+            MixBlock(span);
+            _output.Submit(span);
+        }
+    }
+
+    internal void Enqueue(AudioSource source) => _voices.Add(source);
+
+    private void MixBlock(Span<float> mix)
+    {
+        mix.Clear();
+        double outputRate = _output.SampleRate;
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            var source = _voices[i];
+            var clip = source.Clip;
+            if (!source.IsPlaying || clip is null)
+            {
+                Drop(i);
+                continue;
+            }
+            var group = source.OutputAudioMixerGroup ?? Mixer.Master;
+            var gain = source.Volume * group.Gain;
+            var pan = source.PanStereo;
+            var left = pan > 0f ? gain * (1f - pan) : gain;
+            var right = pan < 0f ? gain * (1f + pan) : gain;
+            var step = source.Pitch * clip.SampleRate / outputRate;
+            if (!VoiceRenderer.Render(ref source.Voice, clip, source.Loop, step, mix, left, right)) continue;
+            source.Finish();
+            Drop(i);
+        }
+        SoftClipper.Process(mix);
+    }
+
+    // Swap with the last voice: the list is walked from the end, so the moved voice was already mixed.
+    private void Drop(int index)
+    {
+        _voices[index].Voice.Queued = false;
+        var last = _voices.Count - 1;
+        _voices[index] = _voices[last];
+        _voices.RemoveAt(last);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine.Audio;
+
+internal enum PlaybackState
+{
+    Stopped,
+    Playing,
+    Paused,
+}
