@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Slamfall.Bench.SaveFileBenchmarks).Assembly).Run(args);

@@ -1,0 +1,36 @@
+namespace Slamfall.GameStory;
+
+/// <summary>Fighters and fighter groups. Saves hold the member names, so members are never renamed.</summary>
+public enum CharacterType
+{
+    PlayerCoach = -100,
+    Player = -99,
+    Invalid = -1,
+    Unused = 0,
+    Opponents = 1,
+    BaseOpponents = 2,
+    ExOpponents = 3,
+    TrainingDummy = 6,
+    TrainingDummyEx = 7,
+    VodaZivore = 10,
+    VodaZivoreEx = 11,
+    HarderBasicBrawler = 12,
+    HarderBasicBrawlerEx = 13,
+    Zelvra = 14,
+    ZelvraEx = 15,
+    IntroRhythmFight = 16,
+    IntroRhythmFightEx = 17,
+    Dazudevo = 18,
+    DazudevoEx = 19,
+    VizIdaz = 20,
+    VizIdazEx = 21,
+    DereverUda = 22,
+    DereverUdaEx = 23,
+    Zazeduzizi = 24,
+    ZazeduziziEx = 25,
+    TheZirovez = 26,
+    HeraldOfZelvraEx = 27,
+    Krazelvra = 28,
+    BossZelvraEx = 29,
+    VodaZivorePvP = 10000,
+}
