@@ -26,14 +26,7 @@ public sealed class AudioSystem : IFrameSystem
     /// <summary>The running world's audio system, registered on first use.</summary>
     public static AudioSystem Current => For(World.Current);
 
-    public static AudioSystem For(World world)
-    {
-        var system = world.GetSystem<AudioSystem>();
-        if (system is not null) return system;
-        system = new AudioSystem();
-        world.AddSystem(system);
-        return system;
-    }
+    public static AudioSystem For(World world) => world.GetOrAddSystem<AudioSystem>();
 
     public AudioMixer Mixer { get; } = new();
 

@@ -5,6 +5,13 @@ namespace Engine.Core;
 /// <summary>The enabled drawables, drawn each frame in ascending sorting order, ties in enable order.</summary>
 internal sealed class DrawableSet
 {
+    // A cached comparison keeps the per-frame sort free of garbage; the sequence breaks ties in enable order.
+    private static readonly Comparison<Entry> s_byOrder = static (x, y) =>
+    {
+        var c = x.Order.CompareTo(y.Order);
+        return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
+    };
+
     private readonly List<Entry> _entries = new();
     private Entry[] _sorted = new Entry[64];
     private long _sequence;
@@ -30,7 +37,7 @@ internal sealed class DrawableSet
             var e = _entries[i];
             _sorted[i] = e with { Order = e.Drawable.SortingOrder };
         }
-        Array.Sort(_sorted, 0, n, EntryComparer.Instance);
+        _sorted.AsSpan(0, n).Sort(s_byOrder);
         for (var i = 0; i < n; i++)
         {
             var e = _sorted[i];
@@ -48,15 +55,4 @@ internal sealed class DrawableSet
     }
 
     private readonly record struct Entry(IDrawable Drawable, Behaviour Owner, long Sequence, int Order = 0);
-
-    private sealed class EntryComparer : IComparer<Entry>
-    {
-        public static readonly EntryComparer Instance = new();
-
-        public int Compare(Entry x, Entry y)
-        {
-            var c = x.Order.CompareTo(y.Order);
-            return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
-        }
-    }
 }

@@ -79,6 +79,16 @@ public sealed class World
         if (!_systems.Contains(system)) _systems.Add(system);
     }
 
+    /// <summary>The registered system of the type, made and registered on first use.</summary>
+    public T GetOrAddSystem<T>() where T : class, IFrameSystem, new()
+    {
+        var system = GetSystem<T>();
+        if (system is not null) return system;
+        system = new T();
+        AddSystem(system);
+        return system;
+    }
+
     public T? GetSystem<T>() where T : class, IFrameSystem
     {
         foreach (var s in _systems)

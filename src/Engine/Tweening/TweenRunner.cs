@@ -18,14 +18,7 @@ internal sealed class TweenRunner : IFrameSystem
 
     public Ease DefaultEase { get; set; } = StandardEase;
 
-    public static TweenRunner For(World world)
-    {
-        var runner = world.GetSystem<TweenRunner>();
-        if (runner is not null) return runner;
-        runner = new TweenRunner();
-        world.AddSystem(runner);
-        return runner;
-    }
+    public static TweenRunner For(World world) => world.GetOrAddSystem<TweenRunner>();
 
     public static TweenRunner? Existing(World world) => world.GetSystem<TweenRunner>();
 

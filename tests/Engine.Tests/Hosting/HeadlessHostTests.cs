@@ -12,6 +12,7 @@ public sealed class HeadlessHostTests
     {
         using var host = new HeadlessHost();
         for (var i = 0; i < 20; i++) new GameObject("G" + i).AddComponent<Spinner>();
+        for (var i = 0; i < 5; i++) new GameObject("D" + i).AddComponent<Square>().SortingOrder = 5 - i;
         host.RunFrames(10);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -1,0 +1,41 @@
+namespace Engine.Skeleton;
+
+/// <summary>A clip: timelines that pose the skeleton over <see cref="Duration"/> seconds, and timed events.</summary>
+public sealed class Animation
+{
+    /// <summary>The clip of the empty entries: no keys, no length. Mixing to it returns a track's pose to setup.</summary>
+    public static readonly Animation Empty = new("<empty>", 0f);
+
+    private readonly List<Timeline> _timelines = new();
+    private readonly List<TimelineEvent> _events = new();
+
+    public Animation(string name, float duration)
+    {
+        Name = name;
+        Duration = Math.Max(0f, duration);
+    }
+
+    public string Name { get; }
+    public float Duration { get; }
+    public IReadOnlyList<Timeline> Timelines => _timelines;
+    /// <summary>Events in time order (equal times in the order added).</summary>
+    public IReadOnlyList<TimelineEvent> Events => _events;
+
+    public void AddTimeline(Timeline timeline) => _timelines.Add(timeline);
+
+    public void AddEvent(TimelineEvent e)
+    {
+        var i = _events.Count;
+        while (i > 0 && _events[i - 1].Time > e.Time) i--;
+        _events.Insert(i, e);
+    }
+
+    internal void Apply(Skeleton skeleton, float time, float alpha, bool attachments)
+    {
+        for (var i = 0; i < _timelines.Count; i++) _timelines[i].Apply(skeleton, time, alpha, attachments);
+    }
+
+    internal List<TimelineEvent> EventList => _events;
+
+    public override string ToString() => $"{Name} ({Duration:0.###} s)";
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Engine.Skeleton;
+
+/// <summary>Keys of a bone's scale, as factors of its setup scale (1, 1 keeps it).</summary>
+public sealed class ScaleTimeline(int boneIndex) : KeyframeTimeline<Vector2>
+{
+    public int BoneIndex { get; } = boneIndex;
+
+    internal override void Apply(Skeleton skeleton, float time, float alpha, bool attachments)
+    {
+        if (!TrySample(time, out var factor)) return;
+        var bone = skeleton.BoneArray[BoneIndex];
+        bone.ScaleX += (bone.Data.ScaleX * factor.X - bone.ScaleX) * alpha;
+        bone.ScaleY += (bone.Data.ScaleY * factor.Y - bone.ScaleY) * alpha;
+    }
+
+    internal override void MarkKeyed(KeyedProperties keys) => keys.Bones[BoneIndex] = true;
+
+    internal override bool FitsIn(SkeletonData data) => BoneIndex >= 0 && BoneIndex < data.Bones.Count;
+
+    protected override Vector2 Interpolate(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, t);
+}

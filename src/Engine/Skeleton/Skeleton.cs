@@ -1,0 +1,160 @@
+using Engine.Core;
+
+namespace Engine.Skeleton;
+
+/// <summary>
+/// One posed instance of a <see cref="SkeletonData"/>: bones, slots in draw order, the current skin and a colour.
+/// <see cref="X"/>, <see cref="Y"/>, <see cref="ScaleX"/> and <see cref="ScaleY"/> place the root bone (a negative
+/// scale mirrors the figure). Call <see cref="UpdateWorldTransform"/> after changing the pose.
+/// </summary>
+public sealed class Skeleton
+{
+    private readonly Bone[] _bones;
+    private readonly Slot[] _slots;
+    private readonly Slot[] _drawOrder;
+
+    public Skeleton(SkeletonData data)
+    {
+        Data = data;
+        _bones = new Bone[data.Bones.Count];
+        for (var i = 0; i < _bones.Length; i++)
+        {
+            var bd = data.Bones[i];
+            _bones[i] = new Bone(bd, this, bd.Parent is null ? null : _bones[bd.Parent.Index]);
+        }
+        _slots = new Slot[data.Slots.Count];
+        for (var i = 0; i < _slots.Length; i++)
+        {
+            var sd = data.Slots[i];
+            _slots[i] = new Slot(sd, this, _bones[sd.Bone.Index]);
+        }
+        _drawOrder = _slots.OrderBy(s => s.Data.DrawOrder).ThenBy(s => s.Index).ToArray();
+        Keys = KeyedProperties.Of(data);
+        SetSlotsToSetupPose();
+        UpdateWorldTransform();
+    }
+
+    public SkeletonData Data { get; }
+    public IReadOnlyList<Bone> Bones => _bones;
+    public IReadOnlyList<Slot> Slots => _slots;
+    /// <summary>Slots back to front.</summary>
+    public IReadOnlyList<Slot> DrawOrder => _drawOrder;
+    public Bone? RootBone => _bones.Length > 0 ? _bones[0] : null;
+
+    /// <summary>The named skin in use, searched before the default skin; null uses the default skin alone.</summary>
+    public Skin? Skin { get; private set; }
+
+    /// <summary>Tint of the whole figure, multiplied into every slot.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float X { get; set; }
+    public float Y { get; set; }
+    public float ScaleX { get; set; } = 1f;
+    public float ScaleY { get; set; } = 1f;
+
+    /// <summary>Which properties some clip of the data keys; the animation state owns those.</summary>
+    internal KeyedProperties Keys { get; }
+
+    internal Bone[] BoneArray => _bones;
+    internal Slot[] SlotArray => _slots;
+    internal Slot[] DrawOrderArray => _drawOrder;
+
+    public Bone? FindBone(string? name)
+    {
+        foreach (var b in _bones)
+            if (b.Data.Name == name) return b;
+        return null;
+    }
+
+    public Slot? FindSlot(string? name)
+    {
+        foreach (var s in _slots)
+            if (s.Data.Name == name) return s;
+        return null;
+    }
+
+    /// <summary>Switches to the named skin (null or empty: the default skin alone); an unknown name is logged and changes nothing.</summary>
+    public bool SetSkin(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            SetSkin((Skin?)null);
+            return true;
+        }
+        var skin = Data.FindSkin(name);
+        if (skin is null)
+        {
+            EngineLog.LogError($"Skeleton '{Data.Name}': no skin '{name}'.");
+            return false;
+        }
+        SetSkin(ReferenceEquals(skin, Data.DefaultSkin) ? null : skin);
+        return true;
+    }
+
+    /// <summary>Uses <paramref name="skin"/> before the default skin; every slot keeps the name it shows and takes that name's new attachment.</summary>
+    public void SetSkin(Skin? skin)
+    {
+        Skin = skin;
+        foreach (var s in _slots) s.ResolveAttachment();
+    }
+
+    /// <summary>The attachment of that name for the slot, from the current skin, else the default skin.</summary>
+    public Attachment? GetAttachment(int slotIndex, string name) =>
+        Skin?.GetAttachment(slotIndex, name) ?? Data.DefaultSkin.GetAttachment(slotIndex, name);
+
+    /// <summary>Shows the named attachment in the slot (null: nothing). An unknown slot or attachment is logged and changes nothing.</summary>
+    public bool SetAttachment(string slotName, string? attachmentName)
+    {
+        var slot = FindSlot(slotName);
+        if (slot is null)
+        {
+            EngineLog.LogError($"Skeleton '{Data.Name}': no slot '{slotName}'.");
+            return false;
+        }
+        if (attachmentName is not null && GetAttachment(slot.Index, attachmentName) is null)
+        {
+            EngineLog.LogError($"Skeleton '{Data.Name}': slot '{slotName}' has no attachment '{attachmentName}'.");
+            return false;
+        }
+        slot.ShowAttachment(attachmentName);
+        return true;
+    }
+
+    public void SetToSetupPose()
+    {
+        SetBonesToSetupPose();
+        SetSlotsToSetupPose();
+    }
+
+    public void SetBonesToSetupPose()
+    {
+        foreach (var b in _bones) b.SetToSetupPose();
+    }
+
+    public void SetSlotsToSetupPose()
+    {
+        foreach (var s in _slots) s.SetToSetupPose();
+    }
+
+    /// <summary>Works out every bone's world transform from its local pose, parents first.</summary>
+    public void UpdateWorldTransform()
+    {
+        foreach (var b in _bones) b.UpdateWorldTransform();
+    }
+
+    /// <summary>Puts back the setup values of what clips key, so each apply starts from the same pose.</summary>
+    internal void ResetKeyedProperties()
+    {
+        var keys = Keys;
+        for (var i = 0; i < _bones.Length; i++)
+            if (keys.Bones[i]) _bones[i].SetToSetupPose();
+        for (var i = 0; i < _slots.Length; i++)
+        {
+            var s = _slots[i];
+            if (keys.SlotColors[i]) s.Color = s.Data.Color;
+            if (keys.SlotAttachments[i]) s.ShowAttachment(s.Data.AttachmentName);
+        }
+    }
+
+    public override string ToString() => Data.Name;
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Engine.Skeleton;
+
+/// <summary>
+/// Turns a posed skeleton into draw commands, back to front: each shape filled, then outlined, tinted by the skeleton
+/// and slot colours. Skeleton space is mapped through a transform (reference pixels). Its point buffer is reused.
+/// </summary>
+internal sealed class SkeletonDrawer
+{
+    private Vector2[] _points = new Vector2[64];
+
+    public void Draw(Skeleton skeleton, Transform placement, DrawList list)
+    {
+        var origin = Flat(placement.TransformPoint(Vector3.Zero));
+        var axisX = Flat(placement.TransformPoint(Vector3.UnitX)) - origin;
+        var axisY = Flat(placement.TransformPoint(Vector3.UnitY)) - origin;
+        // Outlines keep their width under the placement's scale, not the bones' squash and stretch.
+        var lineScale = MathF.Sqrt(MathF.Abs(axisX.X * axisY.Y - axisX.Y * axisY.X));
+        Span<Vector2> triangle = stackalloc Vector2[3];
+        foreach (var slot in skeleton.DrawOrderArray)
+        {
+            if (slot.Attachment is not ShapeAttachment shape) continue;
+            var tint = skeleton.Color * slot.Color;
+            if (tint.A <= 0f) continue;
+            var local = shape.Points;
+            if (_points.Length < local.Length) _points = new Vector2[local.Length * 2];
+            var bone = slot.Bone;
+            for (var i = 0; i < local.Length; i++)
+            {
+                var p = bone.LocalToWorld(local[i]);
+                _points[i] = origin + p.X * axisX + p.Y * axisY;
+            }
+            ReadOnlySpan<Vector2> points = _points.AsSpan(0, local.Length);
+            var fill = shape.Fill * tint;
+            var outline = shape.Outline * tint;
+            var outlineWidth = shape.OutlineWidth * lineScale;
+            if (shape.IsStroke)
+            {
+                var width = shape.StrokeWidth * lineScale * MathF.Sqrt(MathF.Abs(bone.A * bone.D - bone.B * bone.C));
+                if (outlineWidth > 0f && outline.A > 0f) Stroke(list, points, width + 2f * outlineWidth, outline);
+                if (fill.A > 0f) Stroke(list, points, width, fill);
+                continue;
+            }
+            if (fill.A > 0f) Fill(list, points, shape.Triangles, fill, triangle);
+            if (outlineWidth > 0f && outline.A > 0f) list.PolygonOutline(points, outline, outlineWidth);
+        }
+    }
+
+    private static void Fill(DrawList list, ReadOnlySpan<Vector2> points, int[]? triangles, Color color, Span<Vector2> triangle)
+    {
+        if (triangles is null)
+        {
+            list.Polygon(points, color);
+            return;
+        }
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            triangle[0] = points[triangles[i]];
+            triangle[1] = points[triangles[i + 1]];
+            triangle[2] = points[triangles[i + 2]];
+            list.Polygon(triangle, color);
+        }
+    }
+
+    /// <summary>A thick line through the points with round joints and caps.</summary>
+    private static void Stroke(DrawList list, ReadOnlySpan<Vector2> points, float width, Color color)
+    {
+        if (width <= 0f) return;
+        for (var i = 0; i + 1 < points.Length; i++) list.Line(points[i], points[i + 1], color, width);
+        foreach (var p in points) list.Circle(p, width / 2f, color);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}

@@ -1,0 +1,9 @@
+namespace Engine.Skeleton;
+
+internal enum StateNotificationKind : byte
+{
+    Start,
+    Event,
+    Complete,
+    End,
+}
