@@ -12,37 +12,27 @@ namespace Engine.Skeleton;
 /// <see cref="SortingOrder"/>, placed by its transform (skeleton space is reference pixels at scale 1). Without
 /// data it stays quiet: <see cref="Valid"/> is false and it neither updates nor draws.
 /// </summary>
-public class SkeletonAnimation : Behaviour, IDrawable
+public class SkeletonAnimation : Behaviour, IDrawable, ISkeletonComponent, IAutoUpdatedSkeleton
 {
-    private SkeletonData? _data;
-    private string _dataName = "";
+    private SkeletonPlayer _player = new();
     private SkeletonDrawer? _drawer;
 
     /// <summary>Name of the skeleton file ("Skeletons/&lt;name&gt;.json"); setting it loads the skeleton anew.</summary>
     public string SkeletonDataName
     {
-        get => _dataName;
-        set
-        {
-            _dataName = value ?? "";
-            _data = null;
-            if (Awoken) Initialize();
-        }
+        get => _player.DataName;
+        set => _player.SetDataName(value, Awoken);
     }
 
     /// <summary>The data in use; setting it builds the skeleton and state anew.</summary>
     public SkeletonData? SkeletonData
     {
-        get => _data;
-        set
-        {
-            _data = value;
-            if (Awoken) Initialize();
-        }
+        get => _player.Data;
+        set => _player.SetData(value, Awoken);
     }
 
-    public Skeleton? Skeleton { get; private set; }
-    public AnimationState? AnimationState { get; private set; }
+    public Skeleton? Skeleton => _player.Skeleton;
+    public AnimationState? AnimationState => _player.State;
 
     /// <summary>True once a skeleton was built from data.</summary>
     public bool Valid => Skeleton is not null;
@@ -52,35 +42,14 @@ public class SkeletonAnimation : Behaviour, IDrawable
 
     public int SortingOrder { get; set; }
 
-    internal bool InSystem { get; set; }
-    internal bool Listed { get; set; }
+    bool IAutoUpdatedSkeleton.InSystem { get; set; }
+    bool IAutoUpdatedSkeleton.Listed { get; set; }
 
     /// <summary>Builds the skeleton (setup pose) and an empty animation state from the data; without data, clears both.</summary>
-    public void Initialize()
-    {
-        _data ??= SkeletonDataCache.Get(_dataName);
-        if (_data is null)
-        {
-            Skeleton = null;
-            AnimationState = null;
-            return;
-        }
-        Skeleton = new Skeleton(_data);
-        AnimationState = new AnimationState(_data);
-    }
+    public void Initialize() => _player.Initialize();
 
     /// <summary>Advances the state by <paramref name="deltaTime"/>, poses the skeleton and works out its world transforms.</summary>
-    public void UpdateSkeleton(float deltaTime)
-    {
-        var skeleton = Skeleton;
-        var state = AnimationState;
-        if (skeleton is null || state is null) return;
-        state.Update(deltaTime);
-        // A handler may have swapped the data meanwhile; pose only what still belongs together.
-        if (!ReferenceEquals(skeleton, Skeleton)) return;
-        state.Apply(skeleton);
-        skeleton.UpdateWorldTransform();
-    }
+    public void UpdateSkeleton(float deltaTime) => _player.Update(deltaTime);
 
     /// <summary>A skeleton-space point in the world (reference pixels), through this object's transform.</summary>
     public Vector2 SkeletonToWorld(Vector2 point)
@@ -105,11 +74,10 @@ public class SkeletonAnimation : Behaviour, IDrawable
     {
         // A copy poses and plays on its own; only the data is shared.
         var copy = (SkeletonAnimation)base.CloneFor(owner);
-        copy.Skeleton = null;
-        copy.AnimationState = null;
+        copy._player = _player.CopyData();
         copy._drawer = null;
-        copy.InSystem = false;
-        copy.Listed = false;
+        ((IAutoUpdatedSkeleton)copy).InSystem = false;
+        ((IAutoUpdatedSkeleton)copy).Listed = false;
         return copy;
     }
 }

@@ -3,25 +3,26 @@ using Engine.Core;
 namespace Engine.Skeleton;
 
 /// <summary>
-/// The frame system that advances, applies and poses every enabled <see cref="SkeletonAnimation"/> not updated by
-/// hand, once per frame after the routines (so bone followers in late update see this frame's pose).
+/// The frame system that advances, applies and poses every enabled skeleton component (<see cref="SkeletonAnimation"/>,
+/// <see cref="SkeletonGraphic"/>) not updated by hand, once per frame after the routines (so bone followers in late
+/// update see this frame's pose).
 /// </summary>
 internal sealed class SkeletonAnimationSystem : IFrameSystem
 {
-    private static readonly Predicate<SkeletonAnimation> s_leaving = a =>
+    private static readonly Predicate<IAutoUpdatedSkeleton> s_leaving = a =>
     {
         if (a.InSystem) return false;
         a.Listed = false;
         return true;
     };
 
-    private readonly List<SkeletonAnimation> _members = new();
-    private SkeletonAnimation[] _snapshot = new SkeletonAnimation[16];
+    private readonly List<IAutoUpdatedSkeleton> _members = new();
+    private IAutoUpdatedSkeleton[] _snapshot = new IAutoUpdatedSkeleton[16];
     private bool _compactNeeded;
 
     public static SkeletonAnimationSystem For(World world) => world.GetOrAddSystem<SkeletonAnimationSystem>();
 
-    public void Add(SkeletonAnimation animation)
+    public void Add(IAutoUpdatedSkeleton animation)
     {
         animation.InSystem = true;
         if (animation.Listed) return;
@@ -30,7 +31,7 @@ internal sealed class SkeletonAnimationSystem : IFrameSystem
     }
 
     // Removal is marked here and compacted once per frame, so disabling many skeletons stays linear.
-    public void Remove(SkeletonAnimation animation)
+    public void Remove(IAutoUpdatedSkeleton animation)
     {
         animation.InSystem = false;
         _compactNeeded = true;
@@ -44,7 +45,7 @@ internal sealed class SkeletonAnimationSystem : IFrameSystem
             _members.RemoveAll(s_leaving);
         }
         var n = _members.Count;
-        if (_snapshot.Length < n) _snapshot = new SkeletonAnimation[Math.Max(n, _snapshot.Length * 2)];
+        if (_snapshot.Length < n) _snapshot = new IAutoUpdatedSkeleton[Math.Max(n, _snapshot.Length * 2)];
         _members.CopyTo(_snapshot);
         var dt = world.Clock.DeltaTime;
         for (var i = 0; i < n; i++)
@@ -58,7 +59,7 @@ internal sealed class SkeletonAnimationSystem : IFrameSystem
             }
             catch (Exception e)
             {
-                EngineLog.LogException(e, a);
+                EngineLog.LogException(e, a as EngineObject);
             }
         }
     }

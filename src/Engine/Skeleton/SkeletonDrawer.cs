@@ -17,14 +17,20 @@ internal sealed class SkeletonDrawer
         var origin = Flat(placement.TransformPoint(Vector3.Zero));
         var axisX = Flat(placement.TransformPoint(Vector3.UnitX)) - origin;
         var axisY = Flat(placement.TransformPoint(Vector3.UnitY)) - origin;
+        Draw(skeleton, origin, axisX, axisY, Color.White, list);
+    }
+
+    /// <summary>Draws with skeleton space mapped to <paramref name="origin"/> + x * <paramref name="axisX"/> + y * <paramref name="axisY"/>, tinted.</summary>
+    public void Draw(Skeleton skeleton, Vector2 origin, Vector2 axisX, Vector2 axisY, Color tint, DrawList list)
+    {
         // Outlines keep their width under the placement's scale, not the bones' squash and stretch.
         var lineScale = MathF.Sqrt(MathF.Abs(axisX.X * axisY.Y - axisX.Y * axisY.X));
         Span<Vector2> triangle = stackalloc Vector2[3];
         foreach (var slot in skeleton.DrawOrderArray)
         {
             if (slot.Attachment is not ShapeAttachment shape) continue;
-            var tint = skeleton.Color * slot.Color;
-            if (tint.A <= 0f) continue;
+            var slotTint = tint * skeleton.Color * slot.Color;
+            if (slotTint.A <= 0f) continue;
             var local = shape.Points;
             if (_points.Length < local.Length) _points = new Vector2[local.Length * 2];
             var bone = slot.Bone;
@@ -34,8 +40,8 @@ internal sealed class SkeletonDrawer
                 _points[i] = origin + p.X * axisX + p.Y * axisY;
             }
             ReadOnlySpan<Vector2> points = _points.AsSpan(0, local.Length);
-            var fill = shape.Fill * tint;
-            var outline = shape.Outline * tint;
+            var fill = shape.Fill * slotTint;
+            var outline = shape.Outline * slotTint;
             var outlineWidth = shape.OutlineWidth * lineScale;
             if (shape.IsStroke)
             {

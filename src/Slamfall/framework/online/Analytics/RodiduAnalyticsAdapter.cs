@@ -16,6 +16,14 @@ public abstract class RodiduAnalyticsAdapter
     private const string LevelFailed = "level_failed";
     private const string LevelUp = "level_up";
 
+    /// <summary>
+    /// Events kept for a service that has not answered. A service that never starts would otherwise hold every
+    /// event of the run; past this count the oldest go first.
+    /// </summary>
+    public const int MaxCachedAnalyticsEvents = 512;
+
+    private bool _cacheOverflowReported;
+
     protected RodiduAnalyticsAdapter(RodiduAnalyticsController controller)
     {
         AdapterEnabled = true;
@@ -118,9 +126,25 @@ public abstract class RodiduAnalyticsAdapter
 
     public abstract void SetUserProperty(string propertyKey, string propertyValue);
 
+    /// <summary>Keeps the event for the service's start, unless the player declined analytics: then it is dropped.</summary>
     public virtual void CacheAnalyticsEvent(RodiduAnalyticsEvent analyticsEvent)
     {
+        if (Controller != null && Controller.AnalyticsDeclined)
+        {
+            RodiduDebug.Log(string.Format("RodiduAnalytics: [{0}] AnalyticsEvent dropped, analytics declined: {1}", AdapterName, analyticsEvent), LogLevel.None);
+            return;
+        }
         RodiduDebug.Log(string.Format("RodiduAnalytics: [{0}] AnalyticsEvent cached for later: {1}", AdapterName, analyticsEvent), LogLevel.None);
+        if (CachedAnalyticsEvents.Count >= MaxCachedAnalyticsEvents)
+        {
+            if (!_cacheOverflowReported)
+            {
+                _cacheOverflowReported = true;
+                RodiduDebug.LogWarning(string.Format("RodiduAnalytics: [{0}] WARNING: {1} AnalyticsEvents are waiting; the oldest are dropped from now on.",
+                    AdapterName, MaxCachedAnalyticsEvents), LogLevel.None);
+            }
+            CachedAnalyticsEvents.RemoveAt(0);
+        }
         CachedAnalyticsEvents.Add(analyticsEvent);
     }
 

@@ -1,3 +1,4 @@
+using Rodidu.Storage.Settings;
 using Rodidu.Utils.Reflection;
 using Rodidu.Utils.Singleton;
 
@@ -15,6 +16,7 @@ public class RodiduAnalyticsController : RodiduSingletonPersistent<RodiduAnalyti
 
     private readonly List<RodiduAnalyticsAdapter> _analyticsAdapters = new();
     private bool _analyticsEnabled;
+    private bool _readingConsent;
 
     public IReadOnlyList<RodiduAnalyticsAdapter> AnalyticsAdapters => _analyticsAdapters;
 
@@ -27,6 +29,29 @@ public class RodiduAnalyticsController : RodiduSingletonPersistent<RodiduAnalyti
             _analyticsEnabled = value;
             if (value) Forward(0, static (a, _) => a.EnableAnalytics());
             else Forward(0, static (a, _) => a.DisableAnalytics());
+        }
+    }
+
+    /// <summary>
+    /// The player has chosen not to share analytics: what is reported now is dropped instead of being kept until
+    /// the services can take it. An unanswered choice is not a refusal.
+    /// </summary>
+    public bool AnalyticsDeclined
+    {
+        get
+        {
+            // Reading the setting may load the settings file, whose load is itself reported; that report is kept.
+            if (_analyticsEnabled || _readingConsent) return false;
+            _readingConsent = true;
+            try
+            {
+                var settings = RodiduSettingsController.GetInstanceAllowNull();
+                return settings != null && settings.AnalyticsEnabled == AnalyticsSetting.DoNotShare;
+            }
+            finally
+            {
+                _readingConsent = false;
+            }
         }
     }
 

@@ -16,6 +16,18 @@ public interface IStringMatcher
 
     private const char Wildcard = '*';
 
+    /// <summary>The pattern as written.</summary>
+    string MatchString { get; }
+
+    /// <summary>The pattern without its stars; implementers set it from <see cref="GetMatchType()"/> when they set up.</summary>
+    string MatchSubstring { get; }
+
+    StringMatchType MatchType { get; }
+
+    (StringMatchType Type, string Substring) GetMatchType() => GetMatchType(MatchString);
+
+    bool IsMatch(string? compareString) => IsMatch(compareString, MatchSubstring, MatchType);
+
     /// <summary>The match kind and the text to compare of a pattern; a blank pattern is the empty text, exactly.</summary>
     public static (StringMatchType Type, string Substring) GetMatchType(string? matchString)
     {

@@ -10,5 +10,6 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register(LaunchSceneBuilder.SceneName, LaunchSceneBuilder.Build);
+        SceneManager.Register(TransitionSceneBuilder.SceneName, TransitionSceneBuilder.Build);
     }
 }

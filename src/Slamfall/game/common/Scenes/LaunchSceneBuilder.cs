@@ -1,19 +1,24 @@
 using Engine.Core;
 using Engine.UI;
+using Slamfall.Scenes.States;
 
 namespace Slamfall.Scenes;
 
-/// <summary>Builds "LaunchScene": the screen-wide canvas "ControlCanvas" with the splash screen under it.</summary>
+/// <summary>Builds "LaunchScene": the screen-wide canvas "ControlCanvas" with the splash screen under it, and the hand-over to the transition scene.</summary>
 public static class LaunchSceneBuilder
 {
     public const string SceneName = "LaunchScene";
 
     public static void Build(Scene scene)
     {
+        // The game's scene-flow controller comes first: the persistent controllers add their listeners only once it exists.
+        new GameObject(nameof(SlamfallSceneStateController)).AddComponent<SlamfallSceneStateController>();
         var canvasObject = UIObject.Create("ControlCanvas");
         ((RectTransform)canvasObject.Transform).Stretch();
         canvasObject.AddComponent<Canvas>().SortingOrder = 100;
         var splash = UIObject.CreateStretched("SplashScreen", canvasObject.Transform);
         splash.AddComponent<SplashArt>();
+        new GameObject("LaunchHandOver").AddComponent<LaunchHandOver>().SplashScreen = splash;
+        new GameObject("OnlineServicesStartup").AddComponent<OnlineServicesStartup>();
     }
 }

@@ -1,0 +1,19 @@
+using Rodidu.Scenes.Transitions;
+using Rodidu.Utils.Extensions;
+
+namespace Rodidu.GUI.Buttons;
+
+public static class RodiduButtonExtensions
+{
+    public static bool IsSceneTransitioning => SceneTransitionController.IsSceneTransitioning;
+
+    /// <summary>
+    /// True when the button is missing or a scene transition runs; otherwise, unless the button ignores its alpha,
+    /// when it is drawn at alpha 0.5 or less.
+    /// </summary>
+    public static bool IsButtonUntappable(this RodiduButton? button)
+    {
+        if (button == null || IsSceneTransitioning) return true;
+        return !button!.IgnoreButtonAlpha && RodiduSystemExtensions.FastApproximatelyOrLessThan(button.Alpha, 0f, 0.5f);
+    }
+}

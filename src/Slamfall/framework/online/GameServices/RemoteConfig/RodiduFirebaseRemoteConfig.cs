@@ -1,0 +1,148 @@
+using System.Diagnostics.CodeAnalysis;
+using Engine.Services;
+using Engine.Services.Cloud;
+using Rodidu.GameServices.Firebase;
+using Rodidu.Utils.Extensions;
+using Rodidu.Utils.Singleton;
+
+namespace Rodidu.GameServices.RemoteConfig;
+
+/// <summary>
+/// Typed remote configuration with in-code defaults. Once the cloud SDK has answered it hands the SDK the default
+/// table, fetches the remote values without the SDK's cache and activates them; the launch hears of it when the
+/// activated values are ready. Every getter falls back to its caller's default while the configuration is not
+/// available or knows nothing of the key.
+/// </summary>
+public class RodiduFirebaseRemoteConfig : RodiduSingletonPersistent<RodiduFirebaseRemoteConfig>, IGamePreloader
+{
+    /// <summary>Remote values may be read; when off, every getter answers its caller's default.</summary>
+    public bool RemoteConfigEnabled { get; set; } = true;
+
+    /// <summary>The cloud SDK's start has answered with success.</summary>
+    public bool RemoteConfigReady { get; private set; }
+
+    /// <summary>Remote values can be read now (the platform always gives a remote-configuration object).</summary>
+    public bool RemoteConfigAvailable => RemoteConfigEnabled && RemoteConfigReady;
+
+    // The SDK's default remote configuration, asked for on every use.
+    private static IRemoteConfig SdkRemoteConfig => PlatformServices.Cloud.RemoteConfig;
+
+    public override bool Initialize()
+    {
+        var first = base.Initialize();
+        if (first) InitializeFirebase();
+        return first;
+    }
+
+    public void InitializeFirebase()
+    {
+        RodiduDebug.Log("RodiduFirebaseRemoteConfig.InitializeFirebase(): Attempting Firebase SDK initialization...");
+        try
+        {
+            RodiduFirebaseController.Instance.InitializeFirebase(AfterFirebaseInitialization);
+        }
+        catch (Exception e)
+        {
+            RodiduDebug.LogError(string.Format("RodiduFirebaseRemoteConfig.InitializeFirebase(): ERROR: Failed to initialize Firebase!\n\n{0}\n\n{1}", e, e.StackTrace));
+            AfterFirebaseInitialization(false);
+        }
+    }
+
+    /// <summary>The SDK's answer: whatever it is, the defaults are handed over and a fetch follows.</summary>
+    public void AfterFirebaseInitialization(bool wasSuccess)
+    {
+        RemoteConfigReady = wasSuccess;
+        try
+        {
+            SetRemoteConfigDefaults();
+        }
+        catch (Exception e)
+        {
+            RodiduDebug.LogError(string.Format("RodiduFirebaseRemoteConfig.InitializeFirebase(): ERROR: Failed to enable Firebase Remote Config!\n\n{0}\n\n{1}", e, e.StackTrace));
+        }
+    }
+
+    public virtual T GetEnum<T>(string key, T defaultValue = default) where T : struct, Enum =>
+        TryGetValue(key, out var value)
+            ? RodiduSystemExtensions.ConvertValue(value.LongValue, defaultValue, static v => (T)Enum.ToObject(typeof(T), (long)v!))
+            : defaultValue;
+
+    [return: NotNullIfNotNull(nameof(defaultValue))]
+    public virtual string? GetString(string key, string? defaultValue = "") => TryGetValue(key, out var value) ? value.StringValue : defaultValue;
+
+    public virtual byte GetByte(string key, byte defaultValue = 0) => GetWhole(key, defaultValue, static v => Convert.ToByte(v));
+
+    public virtual ushort GetUshort(string key, ushort defaultValue = 0) => GetWhole(key, defaultValue, static v => Convert.ToUInt16(v));
+
+    public virtual uint GetUint(string key, uint defaultValue = 0) => GetWhole(key, defaultValue, static v => Convert.ToUInt32(v));
+
+    public virtual ulong GetUlong(string key, ulong defaultValue = 0) => GetWhole(key, defaultValue, static v => Convert.ToUInt64(v));
+
+    public virtual sbyte GetSbyte(string key, sbyte defaultValue = 0) => GetWhole(key, defaultValue, static v => Convert.ToSByte(v));
+
+    public virtual short GetShort(string key, short defaultValue = 0) => GetWhole(key, defaultValue, static v => Convert.ToInt16(v));
+
+    public virtual int GetInt(string key, int defaultValue = 0) => GetWhole(key, defaultValue, static v => Convert.ToInt32(v));
+
+    public virtual long GetLong(string key, long defaultValue = 0) => TryGetValue(key, out var value) ? value.LongValue : defaultValue;
+
+    public virtual float GetFloat(string key, float defaultValue = 0f) =>
+        TryGetValue(key, out var value) ? RodiduSystemExtensions.ConvertValue(value.DoubleValue, defaultValue, static v => Convert.ToSingle((double)v!)) : defaultValue;
+
+    public virtual double GetDouble(string key, double defaultValue = 0d) => TryGetValue(key, out var value) ? value.DoubleValue : defaultValue;
+
+    public virtual bool GetBool(string key, bool defaultValue = false) => TryGetValue(key, out var value) ? value.BooleanValue : defaultValue;
+
+    /// <summary>The in-code defaults handed to the SDK; the framework has none.</summary>
+    public virtual IReadOnlyDictionary<string, object> GetDefaultValues() => new Dictionary<string, object>();
+
+    private void SetRemoteConfigDefaults() => ContinueWhenEnded(SdkRemoteConfig.SetDefaultsAsync(GetDefaultValues()), FetchRemoteConfig);
+
+    private void FetchRemoteConfig()
+    {
+        if (RodiduFirebaseController.FirebaseInstance is null)
+        {
+            RodiduDebug.LogError("Do not use Firebase until it is properly initialized by calling InitializeFirebase.");
+            return;
+        }
+        RodiduDebug.Log("Fetching data...");
+        // A zero expiry always fetches afresh instead of answering from the SDK's cache.
+        ContinueWhenEnded(SdkRemoteConfig.FetchAsync(TimeSpan.Zero), ActivateRetrievedRemoteConfigValues);
+    }
+
+    private void ActivateRetrievedRemoteConfigValues()
+    {
+        var info = SdkRemoteConfig.Info;
+        if (info.LastFetchStatus != LastFetchStatus.Success) return;
+        ContinueWhenEnded(SdkRemoteConfig.ActivateAsync(), () =>
+        {
+            RodiduDebug.Log(string.Format("Remote data loaded and ready (last fetch time {0}).", info.FetchTime));
+            IGamePreloader.NotifyGamePreloaderFinished(this);
+        });
+    }
+
+    private bool TryGetValue(string key, out ConfigValue value)
+    {
+        value = default;
+        if (!RemoteConfigAvailable) return false;
+        value = SdkRemoteConfig.GetValue(key);
+        return value.Source != ValueSource.None;
+    }
+
+    private T GetWhole<T>(string key, T defaultValue, Func<long, T> narrow) =>
+        TryGetValue(key, out var value) ? RodiduSystemExtensions.ConvertValue(value.LongValue, defaultValue, v => narrow((long)v!)) : defaultValue;
+
+    // Each step of the chain starts when the SDK's previous task has ended, however it ended, on the main thread.
+    private static async void ContinueWhenEnded(Task task, Action next)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception e)
+        {
+            RodiduDebug.Log("RodiduFirebaseRemoteConfig: a remote configuration task ended with " + e.Message);
+        }
+        next();
+    }
+}

@@ -1,0 +1,262 @@
+using Rodidu.Utils.Singleton;
+
+namespace Rodidu.Storage;
+
+/// <summary>
+/// The one persistence service: owns the save files by name, loads the configured default files when it first
+/// initialises and any other file the first time it is asked for it, and reads and writes entries by
+/// (file name, key). The forms without a file name use the file "storage". A file with auto-save writes itself at
+/// every change.
+/// </summary>
+public class RodiduStorageController : RodiduSingletonPersistent<RodiduStorageController>
+{
+    public const string DefaultFileName = RodiduStorageData.DefaultFileName;
+
+    private List<RodiduStorageData> _defaultSaveFiles = new();
+    private Dictionary<string, RodiduStorageData> _storageDatas = new();
+
+    /// <summary>The files loaded at initialisation, in order; configured with the component before it wakes.</summary>
+    public List<RodiduStorageData> DefaultSaveFiles
+    {
+        get => _defaultSaveFiles;
+        set => _defaultSaveFiles = value;
+    }
+
+    public Dictionary<string, RodiduStorageData> StorageDatas
+    {
+        get => _storageDatas;
+        set => _storageDatas = value;
+    }
+
+    public override bool Initialize()
+    {
+        var first = base.Initialize();
+        if (first) LoadStorages();
+        return first;
+    }
+
+    public virtual bool HasKey(string key) => HasKey(DefaultFileName, key);
+
+    /// <summary>False for a file not loaded in this run; this call does not load it.</summary>
+    public virtual bool HasKey(string fileName, string key) => GetStorageData(fileName, false)?.HasKey(key) ?? false;
+
+    public virtual T? GetObject<T>(string key, T? defaultValue = default, bool createStorageIfNeeded = true) =>
+        GetObject(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual T? GetObject<T>(string fileName, string key, T? defaultValue = default, bool createStorageIfNeeded = true) =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetObject(key, defaultValue));
+
+    public virtual DateTime GetDateTime(string key, DateTime defaultValue = default, bool createStorageIfNeeded = true) =>
+        GetDateTime(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual DateTime GetDateTime(string fileName, string key, DateTime defaultValue = default, bool createStorageIfNeeded = true) =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetDateTime(key, defaultValue));
+
+    public virtual T GetEnum<T>(string key, T defaultValue = default, bool createStorageIfNeeded = true) where T : struct, Enum =>
+        GetEnum(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual T GetEnum<T>(string fileName, string key, T defaultValue = default, bool createStorageIfNeeded = true) where T : struct, Enum =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetEnum(key, defaultValue));
+
+    public virtual string GetString(string key, string defaultValue = "", bool createStorageIfNeeded = true) =>
+        GetString(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual string GetString(string fileName, string key, string defaultValue = "", bool createStorageIfNeeded = true) =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetString(key, defaultValue));
+
+    public virtual byte GetByte(string key, byte defaultValue = 0, bool createStorageIfNeeded = true) =>
+        GetByte(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual byte GetByte(string fileName, string key, byte defaultValue = 0, bool createStorageIfNeeded = true) =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetByte(key, defaultValue));
+
+    public virtual ushort GetUshort(string key, ushort defaultValue = 0, bool createStorageIfNeeded = true) =>
+        GetUshort(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual ushort GetUshort(string fileName, string key, ushort defaultValue = 0, bool createStorageIfNeeded = true) =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetUshort(key, defaultValue));
+
+    public virtual uint GetUint(string key, uint defaultValue = 0, bool createStorageIfNeeded = true) =>
+        GetUint(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual uint GetUint(string fileName, string key, uint defaultValue = 0, bool createStorageIfNeeded = true) =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetUint(key, defaultValue));
+
+    public virtual ulong GetUlong(string key, ulong defaultValue = 0, bool createStorageIfNeeded = true) =>
+        GetUlong(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual ulong GetUlong(string fileName, string key, ulong defaultValue = 0, bool createStorageIfNeeded = true) =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetUlong(key, defaultValue));
+
+    public virtual sbyte GetSbyte(string key, sbyte defaultValue = 0, bool createStorageIfNeeded = true) =>
+        GetSbyte(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual sbyte GetSbyte(string fileName, string key, sbyte defaultValue = 0, bool createStorageIfNeeded = true) =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetSbyte(key, defaultValue));
+
+    public virtual short GetShort(string key, short defaultValue = 0, bool createStorageIfNeeded = true) =>
+        GetShort(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual short GetShort(string fileName, string key, short defaultValue = 0, bool createStorageIfNeeded = true) =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetShort(key, defaultValue));
+
+    public virtual int GetInt(string key, int defaultValue = 0, bool createStorageIfNeeded = true) =>
+        GetInt(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual int GetInt(string fileName, string key, int defaultValue = 0, bool createStorageIfNeeded = true) =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetInt(key, defaultValue));
+
+    public virtual long GetLong(string key, long defaultValue = 0, bool createStorageIfNeeded = true) =>
+        GetLong(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual long GetLong(string fileName, string key, long defaultValue = 0, bool createStorageIfNeeded = true) =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetLong(key, defaultValue));
+
+    public virtual float GetFloat(string key, float defaultValue = 0f, bool createStorageIfNeeded = true) =>
+        GetFloat(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual float GetFloat(string fileName, string key, float defaultValue = 0f, bool createStorageIfNeeded = true) =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetFloat(key, defaultValue));
+
+    public virtual double GetDouble(string key, double defaultValue = 0d, bool createStorageIfNeeded = true) =>
+        GetDouble(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual double GetDouble(string fileName, string key, double defaultValue = 0d, bool createStorageIfNeeded = true) =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetDouble(key, defaultValue));
+
+    public virtual bool GetBool(string key, bool defaultValue = false, bool createStorageIfNeeded = true) =>
+        GetBool(DefaultFileName, key, defaultValue, createStorageIfNeeded);
+
+    public virtual bool GetBool(string fileName, string key, bool defaultValue = false, bool createStorageIfNeeded = true) =>
+        Read(GetStorageData(fileName, createStorageIfNeeded), defaultValue, data => data.GetBool(key, defaultValue));
+
+    public virtual void SetObject(string key, object? value, bool createStorageIfNeeded = true) =>
+        SetObject(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetObject(string fileName, string key, object? value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetObject(key, value);
+
+    public virtual void SetDateTime(string key, DateTime value, bool createStorageIfNeeded = true) =>
+        SetDateTime(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetDateTime(string fileName, string key, DateTime value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetDateTime(key, value);
+
+    public virtual void SetEnum(string key, Enum value, bool createStorageIfNeeded = true) =>
+        SetEnum(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetEnum(string fileName, string key, Enum value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetEnum(key, value);
+
+    public virtual void SetString(string key, string? value, bool createStorageIfNeeded = true) =>
+        SetString(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetString(string fileName, string key, string? value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetString(key, value);
+
+    public virtual void SetByte(string key, byte value, bool createStorageIfNeeded = true) =>
+        SetByte(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetByte(string fileName, string key, byte value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetByte(key, value);
+
+    public virtual void SetUshort(string key, ushort value, bool createStorageIfNeeded = true) =>
+        SetUshort(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetUshort(string fileName, string key, ushort value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetUshort(key, value);
+
+    public virtual void SetUint(string key, uint value, bool createStorageIfNeeded = true) =>
+        SetUint(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetUint(string fileName, string key, uint value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetUint(key, value);
+
+    public virtual void SetUlong(string key, ulong value, bool createStorageIfNeeded = true) =>
+        SetUlong(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetUlong(string fileName, string key, ulong value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetUlong(key, value);
+
+    public virtual void SetSbyte(string key, sbyte value, bool createStorageIfNeeded = true) =>
+        SetSbyte(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetSbyte(string fileName, string key, sbyte value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetSbyte(key, value);
+
+    public virtual void SetShort(string key, short value, bool createStorageIfNeeded = true) =>
+        SetShort(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetShort(string fileName, string key, short value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetShort(key, value);
+
+    public virtual void SetInt(string key, int value, bool createStorageIfNeeded = true) =>
+        SetInt(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetInt(string fileName, string key, int value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetInt(key, value);
+
+    public virtual void SetLong(string key, long value, bool createStorageIfNeeded = true) =>
+        SetLong(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetLong(string fileName, string key, long value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetLong(key, value);
+
+    public virtual void SetFloat(string key, float value, bool createStorageIfNeeded = true) =>
+        SetFloat(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetFloat(string fileName, string key, float value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetFloat(key, value);
+
+    public virtual void SetDouble(string key, double value, bool createStorageIfNeeded = true) =>
+        SetDouble(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetDouble(string fileName, string key, double value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetDouble(key, value);
+
+    public virtual void SetBool(string key, bool value, bool createStorageIfNeeded = true) =>
+        SetBool(DefaultFileName, key, value, createStorageIfNeeded);
+
+    public virtual void SetBool(string fileName, string key, bool value, bool createStorageIfNeeded = true) =>
+        GetStorageData(fileName, createStorageIfNeeded)?.SetBool(key, value);
+    /// <summary>False for a file not loaded in this run; this call does not load it.</summary>
+    public virtual bool RemoveKey(string fileName, string key) => GetStorageData(fileName, false)?.Remove(key) ?? false;
+
+    /// <summary>Empties a loaded file; a file not loaded in this run stays as it is on disk.</summary>
+    public virtual void Clear(string fileName) => GetStorageData(fileName, false)?.Clear();
+
+    public virtual void ClearAll()
+    {
+        foreach (var data in _storageDatas.Values) data.Clear();
+    }
+
+    public virtual void SaveStorages()
+    {
+        foreach (var data in _storageDatas.Values) data.SaveStorage();
+    }
+
+    /// <summary>The loaded file of that name; with <paramref name="createStorageIfNeeded"/>, a missing one is made and loaded from disk first.</summary>
+    public virtual RodiduStorageData? GetStorageData(string fileName, bool createStorageIfNeeded)
+    {
+        if (_storageDatas.TryGetValue(fileName, out var data)) return data;
+        if (!createStorageIfNeeded) return null;
+        data = new RodiduStorageData(fileName);
+        Register(data);
+        return data;
+    }
+
+    public virtual void LoadStorages()
+    {
+        foreach (var data in _defaultSaveFiles) Register(data);
+    }
+
+    private void Register(RodiduStorageData data)
+    {
+        data.Initialize();
+        if (_storageDatas.TryAdd(data.FileName, data)) return;
+        RodiduDebug.LogWarning("RodiduStorageController.LoadStorage(): WARNING! Attempting to load second RodiduStorageData with fileName '" + data.FileName + "'!");
+    }
+
+    private static T Read<T>(RodiduStorageData? data, T defaultValue, Func<RodiduStorageData, T> read) =>
+        data == null ? defaultValue : read(data);
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Rodidu.Utils.Extensions;
+
+namespace Rodidu.Storage;
+
+/// <summary>
+/// The one form in which save-file values are held. A value read from a file and a value set in this run go through
+/// the same conversion, so the text hashed when saving is the text hashed when loading: integers as 64-bit
+/// integers, other numbers as doubles written by the shared serializer, and strings, booleans, nulls, objects and
+/// arrays as they are. Strings stay strings: no date or number guessing.
+/// </summary>
+internal static class StoredJson
+{
+    /// <summary>The entries of a file's root object, in file order; anything that is not an object holds none.</summary>
+    public static JsonObject ToEntries(JsonElement? root) =>
+        root is { ValueKind: JsonValueKind.Object } element ? ToObject(element) : new JsonObject();
+
+    /// <summary>A value as the shared serializer writes it, in the stored form.</summary>
+    public static JsonNode? FromValue(object? value) =>
+        ToNode(JsonSerializer.SerializeToElement(value, value?.GetType() ?? typeof(object), RodiduSystemExtensions.JsonSerializer));
+
+    /// <summary>True for a number written without a fraction or an exponent.</summary>
+    public static bool IsIntegerText(string numberText) => numberText.AsSpan().IndexOfAny('.', 'e', 'E') < 0;
+
+    public static JsonNode? ToNode(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => ToObject(element),
+        JsonValueKind.Array => ToArray(element),
+        JsonValueKind.String => JsonValue.Create(element.GetString()),
+        JsonValueKind.Number => ToNumber(element),
+        JsonValueKind.True => JsonValue.Create(true),
+        JsonValueKind.False => JsonValue.Create(false),
+        _ => null,
+    };
+
+    // A repeated member name keeps its first place and its last value.
+    private static JsonObject ToObject(JsonElement element)
+    {
+        var result = new JsonObject();
+        foreach (var member in element.EnumerateObject()) result[member.Name] = ToNode(member.Value);
+        return result;
+    }
+
+    private static JsonArray ToArray(JsonElement element)
+    {
+        var result = new JsonArray();
+        foreach (var item in element.EnumerateArray()) result.Add(ToNode(item));
+        return result;
+    }
+
+    private static JsonNode? ToNumber(JsonElement element)
+    {
+        var text = element.GetRawText();
+        if (!IsIntegerText(text))
+        {
+            var real = double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+            return JsonValue.Create(JsonSerializer.SerializeToElement(real, RodiduSystemExtensions.JsonSerializer));
+        }
+        if (element.TryGetInt64(out var signed)) return JsonValue.Create(signed);
+        if (element.TryGetUInt64(out var unsigned)) return JsonValue.Create(unsigned);
+        // Integers beyond 64 bits keep their text: JSON's integer grammar already has one spelling per value.
+        return JsonValue.Create(element.Clone());
+    }
+}

@@ -1,0 +1,23 @@
+using Rodidu.Audio.Enums;
+using Rodidu.Scenes;
+using Rodidu.States;
+
+namespace Slamfall.Scenes.States;
+
+/// <summary>The news screen, with its own music.</summary>
+public class NewsSceneState : ASlamfallSceneCollectionState
+{
+    public NewsSceneState(SlamfallSceneStateController controller) : base(controller, new SceneCollection("NewsScene"), MusicType.NewsMusic) => Name = "NewsSceneState";
+
+    public override void EnterState(IStateMachine stateMachine, IState? previousState)
+    {
+        base.EnterState(stateMachine, previousState);
+        TypedController.OnEnterNewsSceneState(previousState);
+    }
+
+    public override void ExitState(IStateMachine stateMachine, IState? nextState)
+    {
+        base.ExitState(stateMachine, nextState);
+        TypedController.OnExitNewsSceneState(nextState);
+    }
+}

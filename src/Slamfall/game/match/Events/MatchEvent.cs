@@ -1,0 +1,25 @@
+using Engine.Core;
+using Rodidu.Events;
+
+namespace Slamfall.Match.Events;
+
+/// <summary>Base of the match events: a game event about one running match, named by its controller.</summary>
+public abstract class MatchEvent<T> : AGameEvent<T> where T : class
+{
+    /// <summary>An event about the running match.</summary>
+    protected MatchEvent() : this(RunningController())
+    {
+    }
+
+    protected MatchEvent(Behaviour? controller)
+    {
+        Name = "MatchEvent";
+        Controller = controller;
+    }
+
+    /// <summary>The game-scene controller the event concerns; none when no game scene runs.</summary>
+    public Behaviour? Controller { get; }
+
+    // The game scene does not exist yet, so no match ever runs.
+    private static Behaviour? RunningController() => null;
+}

@@ -1,0 +1,83 @@
+using Engine.Core;
+using Rodidu.Storage;
+
+namespace Slamfall.Tests.Framework.Storage;
+
+public sealed class SaveFileLifecycleTests : IDisposable
+{
+    private readonly SaveFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void A_first_start_finds_no_file_and_writes_none_until_the_first_change()
+    {
+        var data = _folder.Load("storage");
+
+        Assert.Equal(7, data.GetInt("startup_count", 7));
+        Assert.False(File.Exists(_folder.PathOf("storage")));
+        Assert.Contains(_folder.World.Lines(LogKind.Log), l => l.StartsWith("RodiduStorageData.LoadStorage(): Save file not found in ", StringComparison.Ordinal));
+        Assert.Equal(new[] { "no_save_file_detected" }, _folder.Analytics.ApplicationActions);
+
+        data.SetInt("startup_count", 1);
+
+        Assert.Equal(1, _folder.Load("storage").GetInt("startup_count"));
+    }
+
+    [Fact]
+    public void Removing_an_absent_key_and_clearing_an_empty_file_still_rewrite_it()
+    {
+        var data = _folder.Load("unlocks");
+
+        Assert.False(data.Remove("never_set"));
+        Assert.True(File.Exists(_folder.PathOf("unlocks")));
+
+        File.Delete(_folder.PathOf("unlocks"));
+        data.Clear();
+        Assert.True(File.Exists(_folder.PathOf("unlocks")));
+    }
+
+    [Fact]
+    public void Without_auto_save_changes_reach_the_disk_only_when_saved()
+    {
+        var data = _folder.Load("controls", autoSave: false);
+
+        data.SetString("bindings", "{}");
+        Assert.False(File.Exists(_folder.PathOf("controls")));
+
+        data.SaveStorage();
+        Assert.Equal("{}", _folder.Load("controls").GetString("bindings"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_leaves_the_old_file_and_logs_an_error()
+    {
+        var data = _folder.Load("rewards");
+        data.SetInt("fedcred", 100);
+        var before = _folder.Text("rewards");
+        // A folder where the temporary file belongs makes the write fail before the old file is touched.
+        Directory.CreateDirectory(_folder.PathOf("rewards") + ".tmp");
+
+        data.SetInt("fedcred", 250);
+
+        Assert.Equal(before, _folder.Text("rewards"));
+        Assert.Contains(_folder.Errors, l => l.StartsWith("RodiduStorageData.SaveStorage(): ERROR! Failed to write save file 'rewards'", StringComparison.Ordinal));
+        Assert.Equal(250, data.GetInt("fedcred"));
+        Assert.False(data.HasKey(RodiduStorageData.DefaultChecksumKey));
+    }
+
+    [Fact]
+    public void Setting_a_key_again_keeps_its_place_and_removing_one_keeps_the_others_in_order()
+    {
+        var data = _folder.Load("settings");
+        data.SetInt("a", 1);
+        data.SetInt("b", 2);
+        data.SetInt("c", 3);
+
+        data.SetInt("a", 10);
+        data.Remove("b");
+        data.SetInt("b", 20);
+
+        Assert.StartsWith("{\"a\":10,\"c\":3,\"b\":20,", _folder.Text("settings"));
+    }
+}

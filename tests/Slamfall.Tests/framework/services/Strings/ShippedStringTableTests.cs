@@ -1,0 +1,100 @@
+using System.Reflection;
+using System.Text.Json;
+using Engine.Core;
+using Rodidu.Utils.Extensions;
+using Rodidu.Utils.Strings;
+using Rodidu.Utils.Strings.Localization;
+
+namespace Slamfall.Tests.Framework.Strings;
+
+/// <summary>
+/// The game's four string tables against the keys the code asks for. Keys are collected in two ways, so later
+/// work adds its keys without touching this test:
+/// <list type="bullet">
+/// <item>every string constant of the game assembly whose name ends in "StringKey" (any class, any visibility), and
+/// every static string array whose name ends in "StringKeys": name a key constant that way where it is used;</item>
+/// <item><see cref="KeysBuiltAtRunTime"/> for keys the code composes or takes from data (a tier number, a reward
+/// kind, a dialog's configured key): add them there.</item>
+/// </list>
+/// </summary>
+public sealed class ShippedStringTableTests
+{
+    private static readonly string[] Tables = ["strings", "strings-es", "strings-pt", "strings-fr"];
+
+    private static readonly string[] KeysBuiltAtRunTime =
+    [
+        // The consent dialog of the launch: its message and its two buttons.
+        "enable_analytics_message", "yes", "no",
+        // "rarity_" + the tier id, for the tiers 0 to 4 of the shop's items.
+        "rarity_0", "rarity_1", "rarity_2", "rarity_3", "rarity_4",
+        // Reward texts: "reward_" + the reward type + "_" + the currency, and each type's two formats.
+        "reward_ingamecurrency_fedcred", "reward_experience_exp",
+        "reward_ingamecurrency_header", "reward_ingamecurrency_earned", "reward_experience_header", "reward_experience_earned",
+    ];
+
+    private static Dictionary<string, string> Read(string table)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", "Strings", table + ".json");
+        return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!;
+    }
+
+    private static IEnumerable<string> KeysTheCodeAsksFor()
+    {
+        const BindingFlags statics = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        foreach (var type in typeof(StringLoader).Assembly.GetTypes())
+        {
+            foreach (var field in type.GetFields(statics))
+            {
+                if (field.IsLiteral && field.FieldType == typeof(string) && field.Name.EndsWith("StringKey", StringComparison.Ordinal))
+                    yield return (string)field.GetRawConstantValue()!;
+                else if (field.IsInitOnly && field.FieldType == typeof(string[]) && field.Name.EndsWith("StringKeys", StringComparison.Ordinal))
+                    foreach (var key in (string[])field.GetValue(null)!) yield return key;
+            }
+        }
+        foreach (var key in RodiduStringExtensions.MagnitudeSuffixes.Where(k => k.Length > 0)) yield return key;
+        foreach (var key in KeysBuiltAtRunTime) yield return key;
+    }
+
+    [Fact]
+    public void Every_key_the_code_asks_for_is_in_all_four_tables()
+    {
+        var keys = KeysTheCodeAsksFor().Distinct().ToList();
+        Assert.Contains("tutorial_punch_text", keys);
+
+        var missing = Tables.SelectMany(table => keys.Where(key => !Read(table).ContainsKey(key)).Select(key => table + ": " + key));
+
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void Every_translation_has_exactly_the_english_keys()
+    {
+        var english = Read("strings").Keys.ToHashSet();
+
+        foreach (var table in Tables.Skip(1)) Assert.Equal(english, Read(table).Keys.ToHashSet());
+    }
+
+    [Theory]
+    [InlineData(LanguageSetting.English)]
+    [InlineData(LanguageSetting.Spanish)]
+    [InlineData(LanguageSetting.Portuguese)]
+    [InlineData(LanguageSetting.French)]
+    public void Every_shipped_text_loads_cleanly_and_builds_without_leftover_markup(LanguageSetting language)
+    {
+        using var world = new LocalizedWorld(shippedTables: true);
+        var strings = world.StartStrings();
+        strings.LoadStringsForLanguage(language);
+
+        var built = Read("strings").Keys.Select(key => (key, text: new DynamicString(key).BuildString())).ToList();
+
+        Assert.Empty(world.Warnings.Where(w => !w.StartsWith("RodiduSingleton", StringComparison.Ordinal)));
+        Assert.Empty(world.Errors);
+        Assert.All(built, entry =>
+        {
+            Assert.DoesNotMatch(StringLoader.PlaceholderRegex, entry.text);
+            Assert.DoesNotContain("{gender", entry.text);
+            Assert.DoesNotContain("{tutorial_", entry.text);
+            Assert.False(string.IsNullOrWhiteSpace(entry.text), entry.key);
+        });
+    }
+}
