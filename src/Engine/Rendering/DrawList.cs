@@ -19,13 +19,15 @@ public sealed class DrawList
     public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, _count);
     public ReadOnlySpan<Vector2> Points => _points.AsSpan(0, _pointCount);
 
-    /// <summary>Background colour the frame is cleared to.</summary>
+    /// <summary>Background colour the frame is cleared to; back to black at every <see cref="Clear"/>, so a
+    /// colour lasts only while something keeps setting it.</summary>
     public Color ClearColor { get; set; } = Color.Black;
 
     public ReadOnlySpan<Vector2> PointsOf(in DrawCommand command) => _points.AsSpan(command.PointStart, command.PointCount);
 
     public void Clear()
     {
+        ClearColor = Color.Black;
         _count = 0;
         _pointCount = 0;
     }

@@ -118,6 +118,19 @@ public sealed class HeadlessHostTests
         Assert.Equal(new float[] { -1, 5 }, rects);
     }
 
+    [Fact]
+    public void A_background_colour_lasts_only_while_its_drawable_is_drawn()
+    {
+        using var host = new HeadlessHost();
+        var page = new GameObject("Page").AddComponent<Square>();
+        page.Background = Color.White;
+        host.Step();
+        Assert.Equal(Color.White, host.LastFrame.ClearColor);
+        page.GameObject.SetActive(false);
+        host.Step();
+        Assert.Equal(Color.Black, host.LastFrame.ClearColor);
+    }
+
     private sealed class Spinner : Behaviour
     {
         private float _angle;
@@ -128,7 +141,12 @@ public sealed class HeadlessHostTests
     private sealed class Square : Behaviour, Engine.Rendering.IDrawable
     {
         public int SortingOrder { get; set; }
+        public Color? Background { get; set; }
 
-        public void Draw(Engine.Rendering.DrawList list) => list.Rectangle(new Rect(SortingOrder, 0, 1, 1), Color.White);
+        public void Draw(Engine.Rendering.DrawList list)
+        {
+            if (Background is { } background) list.ClearColor = background;
+            list.Rectangle(new Rect(SortingOrder, 0, 1, 1), Color.White);
+        }
     }
 }

@@ -12,8 +12,17 @@ public class RodiduStorageController : RodiduSingletonPersistent<RodiduStorageCo
 {
     public const string DefaultFileName = RodiduStorageData.DefaultFileName;
 
-    private List<RodiduStorageData> _defaultSaveFiles = new();
+    /// <summary>The game's save files, loaded in this order when the controller first initialises.</summary>
+    public static readonly IReadOnlyList<string> GameSaveFileNames =
+    [
+        DefaultFileName, "settings", "rewards", "tutorials", "unlocks", "progression", "missions", "timetrials", "equips", "controls", "leaderboards",
+    ];
+
+    private List<RodiduStorageData> _defaultSaveFiles = GameSaveFileNames.Select(static name => new RodiduStorageData(name)).ToList();
     private Dictionary<string, RodiduStorageData> _storageDatas = new();
+
+    // Files whose load is under way, each with whether a nested request was already reported.
+    private readonly Dictionary<string, bool> _loadingFiles = new();
 
     /// <summary>The files loaded at initialisation, in order; configured with the component before it wakes.</summary>
     public List<RodiduStorageData> DefaultSaveFiles
@@ -235,26 +244,60 @@ public class RodiduStorageController : RodiduSingletonPersistent<RodiduStorageCo
         foreach (var data in _storageDatas.Values) data.SaveStorage();
     }
 
-    /// <summary>The loaded file of that name; with <paramref name="createStorageIfNeeded"/>, a missing one is made and loaded from disk first.</summary>
+    /// <summary>
+    /// The loaded file of that name; with <paramref name="createStorageIfNeeded"/>, a missing one is made and loaded from
+    /// disk first. Null for a file asked for from inside its own load.
+    /// </summary>
     public virtual RodiduStorageData? GetStorageData(string fileName, bool createStorageIfNeeded)
     {
         if (_storageDatas.TryGetValue(fileName, out var data)) return data;
         if (!createStorageIfNeeded) return null;
-        data = new RodiduStorageData(fileName);
+        if (_loadingFiles.TryGetValue(fileName, out var reported))
+        {
+            ReportNestedRequest(fileName, reported);
+            return null;
+        }
+        // A default file asked for before its turn in the initial load (from inside another file's load) is loaded now, as configured.
+        data = _defaultSaveFiles.Find(file => file.FileName == fileName) ?? new RodiduStorageData(fileName);
         Register(data);
         return data;
     }
 
     public virtual void LoadStorages()
     {
-        foreach (var data in _defaultSaveFiles) Register(data);
+        foreach (var data in _defaultSaveFiles)
+        {
+            if (_storageDatas.TryGetValue(data.FileName, out var loaded) && ReferenceEquals(loaded, data)) continue;
+            Register(data);
+        }
     }
 
+    // A load reports to analytics, which may read a setting, a setting is an entry of a save file, and so the file
+    // being loaded can be asked for from inside its own load: that request gets no file (the caller's default, a change
+    // left alone) instead of loading the file again and again.
     private void Register(RodiduStorageData data)
     {
-        data.Initialize();
-        if (_storageDatas.TryAdd(data.FileName, data)) return;
+        var fileName = data.FileName;
+        var outermost = _loadingFiles.TryAdd(fileName, false);
+        try
+        {
+            data.Initialize();
+        }
+        finally
+        {
+            if (outermost) _loadingFiles.Remove(fileName);
+        }
+        if (_storageDatas.TryAdd(fileName, data)) return;
         RodiduDebug.LogWarning("RodiduStorageController.LoadStorage(): WARNING! Attempting to load second RodiduStorageData with fileName '" + data.FileName + "'!");
+    }
+
+    // Reported once per load: the report itself may reach analytics, which may ask for the file again.
+    private void ReportNestedRequest(string fileName, bool reported)
+    {
+        if (reported) return;
+        _loadingFiles[fileName] = true;
+        RodiduDebug.LogWarning("RodiduStorageController.GetStorageData(): WARNING! Save file '" + fileName
+            + "' was asked for while it loads; the caller's default is used and a change is not kept.");
     }
 
     private static T Read<T>(RodiduStorageData? data, T defaultValue, Func<RodiduStorageData, T> read) =>

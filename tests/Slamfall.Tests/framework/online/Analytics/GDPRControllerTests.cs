@@ -109,14 +109,17 @@ public sealed class GDPRControllerTests : IDisposable
         Assert.DoesNotContain(headers, h => h.StartsWith("Expect", StringComparison.OrdinalIgnoreCase));
     }
 
-    [Fact]
-    public void A_failed_lookup_keeps_the_region_stored_before_and_is_logged_by_its_outcome()
+    [Theory]
+    [InlineData("oops", 500)]
+    [InlineData("DE", 302)]
+    public void A_failed_lookup_keeps_the_region_stored_before_and_is_logged_by_its_outcome(string body, int status)
     {
-        Serve("oops", status: 500);
+        var server = Serve(body, status);
         Store("may_2018", "FR");
 
         var controller = Search();
 
+        Assert.Single(server.Requests);
         Assert.Equal("FR", Stored(RodiduGDPRController.PlayerRegionKey));
         Assert.Equal("nov_2025", Stored(RodiduGDPRController.GdprVersionKey));
         Assert.True(controller.IsGDPRApplicable);

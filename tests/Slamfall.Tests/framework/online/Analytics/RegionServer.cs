@@ -52,6 +52,8 @@ public sealed class RegionServer : IDisposable
             lock (_headers) _headers.Add([.. headers.AllKeys.Select(k => k + ": " + headers[k]), "Path: " + context.Request.Url!.AbsolutePath]);
             var bytes = Encoding.UTF8.GetBytes(_body);
             context.Response.StatusCode = _status;
+            // A redirect points back at this server, where following it would be counted as a second request.
+            if (_status is >= 300 and < 400) context.Response.RedirectLocation = new Uri(BaseAddress, "/elsewhere").AbsoluteUri;
             context.Response.ContentType = "text/plain; charset=utf-8";
             context.Response.OutputStream.Write(bytes);
             context.Response.Close();

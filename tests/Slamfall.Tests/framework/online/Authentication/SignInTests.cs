@@ -14,6 +14,7 @@ public sealed class SignInTests : IDisposable
 
     private readonly OnlineWorld _online = new(online: true);
     private readonly List<string> _signedIn = new();
+    private readonly List<string> _sessionTokens = new();
 
     public SignInTests()
     {
@@ -21,6 +22,7 @@ public sealed class SignInTests : IDisposable
         _online.StartAnalytics();
         _online.Settle();
         UserSignedIn.Listeners += e => _signedIn.Add(e.PlayerID);
+        _online.Players.SignedIn += () => _sessionTokens.Add(_online.Players.SessionToken!);
     }
 
     public void Dispose() => _online.Dispose();
@@ -188,13 +190,17 @@ public sealed class SignInTests : IDisposable
         AssertCodeWrittenNowhere();
     }
 
+    // The auth code and every session token of the run are credentials: no log line, sent event or file holds one.
     private void AssertCodeWrittenNowhere()
     {
-        Assert.DoesNotContain(_online.AllLines, l => l.Contains(AuthCode));
-        Assert.DoesNotContain(SentActions, e => e.Contains(AuthCode));
-        Assert.DoesNotContain(_online.AppEvents.Events.Select(OnlineWorld.Describe), e => e.Contains(AuthCode));
-        Assert.DoesNotContain(_online.GameAnalytics.Events.Select(OnlineWorld.Describe), e => e.Contains(AuthCode));
-        foreach (var file in Directory.EnumerateFiles(_online.World.Host.DataPath, "*", SearchOption.AllDirectories))
-            Assert.DoesNotContain(AuthCode, File.ReadAllText(file));
+        Assert.Equal(2, _sessionTokens.Count);
+        string[] secrets = [AuthCode, .. _sessionTokens];
+        var written = _online.AllLines
+            .Concat(SentActions)
+            .Concat(_online.AppEvents.Events.Select(OnlineWorld.Describe))
+            .Concat(_online.GameAnalytics.Events.Select(OnlineWorld.Describe))
+            .Concat(Directory.EnumerateFiles(_online.World.Host.DataPath, "*", SearchOption.AllDirectories).Select(File.ReadAllText))
+            .ToList();
+        foreach (var secret in secrets) Assert.DoesNotContain(written, text => text.Contains(secret));
     }
 }

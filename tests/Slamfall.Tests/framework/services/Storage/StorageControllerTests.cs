@@ -24,17 +24,17 @@ public sealed class StorageControllerTests : IDisposable
     [Fact]
     public void Key_tests_removals_and_clears_never_load_a_file()
     {
-        _folder.WriteSave("tutorials", "{\"tutorial_state\":3}");
-        var onDisk = _folder.Text("tutorials");
+        _folder.WriteSave("journal", "{\"entries\":3}");
+        var onDisk = _folder.Text("journal");
         var storage = RodiduStorageController.Instance;
 
-        Assert.False(storage.HasKey("tutorials", "tutorial_state"));
-        Assert.False(storage.RemoveKey("tutorials", "tutorial_state"));
-        storage.Clear("tutorials");
+        Assert.False(storage.HasKey("journal", "entries"));
+        Assert.False(storage.RemoveKey("journal", "entries"));
+        storage.Clear("journal");
 
-        Assert.Equal(onDisk, _folder.Text("tutorials"));
-        Assert.Equal(3, storage.GetInt("tutorials", "tutorial_state"));
-        Assert.True(storage.HasKey("tutorials", "tutorial_state"));
+        Assert.Equal(onDisk, _folder.Text("journal"));
+        Assert.Equal(3, storage.GetInt("journal", "entries"));
+        Assert.True(storage.HasKey("journal", "entries"));
     }
 
     [Fact]
@@ -42,15 +42,76 @@ public sealed class StorageControllerTests : IDisposable
     {
         var storage = RodiduStorageController.Instance;
 
-        Assert.Equal(5, storage.GetInt("missions", "completed", 5, createStorageIfNeeded: false));
-        storage.SetInt("missions", "completed", 1, createStorageIfNeeded: false);
-        Assert.Null(storage.GetStorageData("missions", false));
+        Assert.Equal(5, storage.GetInt("journal", "completed", 5, createStorageIfNeeded: false));
+        storage.SetInt("journal", "completed", 1, createStorageIfNeeded: false);
+        Assert.Null(storage.GetStorageData("journal", false));
 
-        Assert.Equal("none", storage.GetString("missions", "completed_missions_demo", "none"));
-        Assert.False(File.Exists(_folder.PathOf("missions")));
+        Assert.Equal("none", storage.GetString("journal", "pages", "none"));
+        Assert.False(File.Exists(_folder.PathOf("journal")));
 
-        storage.SetString("missions", "completed_missions_demo", "[]");
-        Assert.True(File.Exists(_folder.PathOf("missions")));
+        storage.SetString("journal", "pages", "[]");
+        Assert.True(File.Exists(_folder.PathOf("journal")));
+    }
+
+    [Fact]
+    public void The_games_save_files_load_at_start_and_nothing_is_written_until_a_change_not_even_on_pause_or_quit()
+    {
+        var storage = RodiduStorageController.Instance;
+
+        Assert.Equal(new[] { "storage", "settings", "rewards", "tutorials", "unlocks", "progression", "missions", "timetrials", "equips", "controls", "leaderboards" },
+            storage.StorageDatas.Keys);
+        Assert.All(storage.StorageDatas.Values, file => Assert.True(file.AutoSave && file.ChecksumKey == "__checksum__", file.FileName));
+        var folder = Path.GetDirectoryName(_folder.PathOf("storage"))!;
+        Assert.Empty(Directory.GetFiles(folder, "*.sav*"));
+
+        storage.SetInt("startup_count", 1);
+        File.Delete(_folder.PathOf("storage"));
+        _folder.World.Host.SetPaused(true);
+        _folder.World.Host.SetPaused(false);
+        _folder.World.Host.Quit();
+
+        Assert.Empty(Directory.GetFiles(folder, "*.sav*"));
+    }
+
+    [Fact]
+    public void A_file_asked_for_from_inside_its_own_load_gives_the_callers_default_and_keeps_its_damaged_copy()
+    {
+        var storage = RodiduStorageController.Instance;
+        _folder.Write("journal", "damaged");
+        var nested = new List<string>();
+        // As an analytics consent check would: every report of a load reads the file being loaded and writes to it.
+        _folder.Analytics.Reported = () =>
+        {
+            nested.Add(storage.GetString("journal", "consent", "unasked"));
+            storage.SetString("journal", "consent", "asked");
+        };
+
+        Assert.Equal(0, storage.GetInt("journal", "pages"));
+
+        Assert.Equal(new[] { "unasked" }, nested);
+        Assert.Equal("damaged", File.ReadAllText(_folder.DamagedPathOf("journal")));
+        Assert.False(storage.HasKey("journal", "consent"));
+        Assert.Single(_folder.World.Lines(LogKind.Warning), l => l.Contains("Save file 'journal' was asked for while it loads", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_default_file_asked_for_while_an_earlier_one_loads_is_loaded_once_as_configured()
+    {
+        _folder.WriteSave("settings", "{\"music_volume\":0.25}");
+        var settings = new RodiduStorageData("settings", autoSave: false, "__checksum__");
+        var volumes = new List<float>();
+        var go = new GameObject("Storage");
+        go.SetActive(false);
+        var storage = go.AddComponent<RodiduStorageController>();
+        storage.DefaultSaveFiles = [new RodiduStorageData("storage"), settings];
+        _folder.Analytics.Reported = () => volumes.Add(storage.GetFloat("settings", "music_volume", -1f));
+
+        go.SetActive(true);
+
+        Assert.Equal(new[] { "settings", "storage" }, storage.StorageDatas.Keys.Order());
+        Assert.Same(settings, storage.GetStorageData("settings", false));
+        Assert.Equal(new[] { -1f, 0.25f }, volumes);
+        Assert.DoesNotContain(_folder.World.Lines(LogKind.Warning), l => l.Contains("Attempting to load second", StringComparison.Ordinal));
     }
 
     [Fact]

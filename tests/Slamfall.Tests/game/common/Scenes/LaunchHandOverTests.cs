@@ -30,5 +30,7 @@ public sealed class LaunchHandOverTests : IDisposable
         Assert.False(splash.ActiveSelf);
         var spine = SceneTransitionController.Instance.TransitionSpine!;
         Assert.Equal(SceneTransitionController.IdleAnimation, spine.AnimationState!.GetCurrent(0)!.AnimationName);
+        // Nothing draws behind the idle transition scene, so the splash's paper must not linger as the background.
+        Assert.Equal(Color.Black, _world.Host.LastFrame.ClearColor);
     }
 }

@@ -77,9 +77,9 @@ public sealed class SceneTransitionTests : IDisposable
             _world.Host.RunFrames(40);
             transitions.EndTransition(TransitionType.FadeIn);
             _world.Host.RunFrames(40);
+            Assert.Equal(i + 1, _journal.Names.Count(n => n == "ended"));
         }
 
-        Assert.Equal(2, _journal.Names.Count(n => n == "ended"));
         Assert.False(SceneTransitionController.IsSceneTransitioning);
     }
 

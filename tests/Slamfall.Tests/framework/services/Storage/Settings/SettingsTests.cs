@@ -72,6 +72,8 @@ public sealed class SettingsTests : IDisposable
         first.SetLanguageSetting(LanguageSetting.French);
         first.SetAnalyticsEnabled(AnalyticsSetting.Enabled);
         first.SetWindowMode(WindowModeSetting.Windowed);
+        first.SetResolution(2560, 1440, 144);
+        first.SetGraphicsQuality(GraphicsSetting.Low);
         Restart();
 
         var settings = Launch();
@@ -83,6 +85,9 @@ public sealed class SettingsTests : IDisposable
         Assert.True(RodiduAnalyticsController.Instance.AnalyticsEnabled);
         Assert.Equal("Windowed", _world.Analytics.Last("set_window_mode").Label);
         Assert.Equal(WindowModeSetting.Windowed, settings.WindowMode);
+        // Window mode, resolution and quality are only kept for the settings dialog: the screen stays as it was.
+        Assert.Equal((new ResolutionSetting(2560, 1440, 144), GraphicsSetting.Low), (settings.CurrentResolution, settings.GraphicsQuality));
+        Assert.Equal((1920, 1080), (Screen.Width, Screen.Height));
     }
 
     [Fact]
