@@ -1,7 +1,10 @@
 using System.Text.Json;
 using Engine.Core;
+using Engine.Input;
 using Engine.Services.Online;
 using Rodidu.Analytics;
+using Rodidu.GUI.Dialogs;
+using Rodidu.Scenes.Transitions;
 using Rodidu.Storage.Settings;
 using Slamfall.Scenes;
 using Slamfall.Tests.Framework.Online.Analytics;
@@ -55,7 +58,7 @@ public sealed class OnlineServicesStartupTests : IDisposable
     }
 
     [Fact]
-    public void A_launch_that_needs_the_consent_dialog_sends_nothing_until_the_player_answers()
+    public void A_launch_that_needs_the_consent_dialog_asks_once_and_sends_nothing_until_the_player_answers_yes()
     {
         Launch();
         _world.Host.RunFrames(120);
@@ -64,5 +67,17 @@ public sealed class OnlineServicesStartupTests : IDisposable
         Assert.Equal(AnalyticsSetting.Unset, RodiduSettingsController.Instance.AnalyticsEnabled);
         Assert.False(RodiduAnalyticsController.Instance.AnalyticsEnabled);
         Assert.False(Directory.Exists(AnalyticsFolder));
+        var dialog = Assert.IsType<RodiduConfirmationDialog>(RodiduDialogController.Instance.TopDialog);
+        Assert.Single(RodiduDialogController.Instance.GetOpenedDialogs());
+        Assert.True(dialog.CanvasComponent!.SortingOrder > TransitionSceneBuilder.SortingOrder);
+
+        // Buttons refuse taps while the opening transition still runs.
+        Assert.True(_world.Host.RunUntil(() => !SceneTransitionController.IsSceneTransitioning, 20f));
+        _world.Host.TapKey(Key.Enter);
+        _world.Host.RunFrames(10);
+
+        Assert.Equal(AnalyticsSetting.Enabled, RodiduSettingsController.Instance.AnalyticsEnabled);
+        Assert.True(RodiduAnalyticsController.Instance.AnalyticsEnabled);
+        Assert.Null(RodiduDialogController.Instance.TopDialog);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Rodidu.Scenes.Transitions;
 using Rodidu.Utils.Extensions;
 
@@ -15,5 +16,13 @@ public static class RodiduButtonExtensions
     {
         if (button == null || IsSceneTransitioning) return true;
         return !button!.IgnoreButtonAlpha && RodiduSystemExtensions.FastApproximatelyOrLessThan(button.Alpha, 0f, 0.5f);
+    }
+
+    /// <summary>Whether the UI event system's current selection is the button's object.</summary>
+    public static bool IsSelected(this RodiduButton? button)
+    {
+        if (button == null) return false;
+        var events = EventSystem.Current;
+        return events != null && events.CurrentSelectedGameObject == button!.GameObject;
     }
 }

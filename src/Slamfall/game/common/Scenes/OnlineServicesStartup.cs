@@ -3,6 +3,7 @@ using Rodidu.Analytics;
 using Rodidu.Authentication;
 using Rodidu.GameServices.Firebase;
 using Rodidu.GameServices.Nimbus;
+using Rodidu.GUI.Dialogs;
 using Rodidu.Scenes.States;
 using Rodidu.Storage;
 using Rodidu.Storage.Settings;
@@ -14,11 +15,14 @@ namespace Slamfall.Scenes;
 /// A stand-in for the launch sequence's share in the online services until the launch controller exists: it wakes
 /// the scene-state, storage and settings controllers and the analytics hub in the launch's order, holds the cloud
 /// SDK controller, the game's remote configuration and the online-services components, starts the region search,
-/// and once the region is settled turns an unanswered analytics consent on where no consent dialog is needed.
+/// and once the region is settled asks the analytics consent question where it is needed, or turns an unanswered
+/// consent on where it is not.
 /// </summary>
 public sealed class OnlineServicesStartup : Behaviour
 {
     public const string ServicesObjectName = "OnlineServices";
+
+    private bool _consentAsked;
 
     protected override void Awake()
     {
@@ -38,12 +42,23 @@ public sealed class OnlineServicesStartup : Behaviour
 
     protected override void Start() => RodiduGDPRController.Instance?.FindPlayerRegion(SettleConsent);
 
-    private static void SettleConsent(bool consentDialogNeeded)
+    private static void OpenConsentDialog()
+    {
+        var dialogs = RodiduDialogController.Instance;
+        // The consent question must stay readable over the transition veil.
+        dialogs.SortingOrderOffset = TransitionSceneBuilder.SortingOrder;
+        RodiduDialogFactory.Instance.DisplayAnalyticsConfirmation();
+    }
+
+    private void SettleConsent(bool consentDialogNeeded)
     {
         var settings = RodiduSettingsController.Instance;
         if (consentDialogNeeded)
         {
-            RodiduDebug.Log("OnlineServicesStartup: the analytics consent dialog is needed; analytics stays as the player last chose until it is answered.");
+            // Analytics stays as the player last chose until the question is answered.
+            if (_consentAsked) return;
+            _consentAsked = true;
+            OpenConsentDialog();
             return;
         }
         if (settings.AnalyticsEnabled == AnalyticsSetting.Unset) settings.AnalyticsEnabled = AnalyticsSetting.Enabled;

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Rodidu.GUI.Buttons;
+using Rodidu.GUI.Text;
+
+namespace Rodidu.GUI.Dialogs;
+
+/// <summary>
+/// Builds the confirmation dialog's object tree in code: a dim backdrop that swallows clicks, a paper card with a
+/// thick ink outline and a drop shadow, the message, and the cancel and confirm badges side by side.
+/// </summary>
+public static class RodiduConfirmationDialogTemplate
+{
+    public const string DialogName = "RodiduConfirmationDialog";
+
+    private static readonly Color Ink = Color.FromBytes(28, 22, 38);
+    private static readonly Color Paper = Color.FromBytes(255, 244, 214);
+    private static readonly Vector2 CardSize = new(1120f, 600f);
+    private static readonly Vector2 ButtonSize = new(380f, 140f);
+
+    public static RodiduConfirmationDialog Build()
+    {
+        var root = UIObject.Create(DialogName);
+        ((RectTransform)root.Transform).Stretch();
+        root.AddComponent<Canvas>();
+
+        var shade = UIObject.CreateStretched("ScreenShade", root.Transform).AddComponent<Image>();
+        shade.Color = Color.Black.WithAlpha(0.62f);
+
+        var center = new Vector2(0.5f, 0.5f);
+        var shadow = UIObject.CreateAt("CardShadow", root.Transform, center, CardSize, new Vector2(18f, 22f)).AddComponent<Image>();
+        shadow.Color = Ink.WithAlpha(0.85f);
+        shadow.Roundness = 0.12f;
+        shadow.RaycastTarget = false;
+
+        var card = UIObject.CreateAt("Card", root.Transform, center, CardSize).AddComponent<Image>();
+        card.Color = Paper;
+        card.Roundness = 0.12f;
+        card.OutlineColor = Ink;
+        card.OutlineWidth = 12f;
+
+        var message = UIObject.CreateAt("Message", card.Transform, new Vector2(0.5f, 0f), new Vector2(940f, 300f), new Vector2(0f, 210f))
+            .AddComponent<RodiduText>();
+        message.FontSize = 50f;
+        message.Color = Ink;
+
+        var dialog = root.AddComponent<RodiduConfirmationDialog>();
+        dialog.Message = message;
+        var cancel = Badge("btn_cancel", card.Transform, new Vector2(-230f, 190f), Color.FromBytes(236, 84, 74), Color.FromBytes(255, 122, 106));
+        var confirm = Badge("btn_confirm", card.Transform, new Vector2(230f, 190f), Color.FromBytes(88, 196, 92), Color.FromBytes(128, 232, 120));
+        cancel.AddClickListener(() => dialog.OnCancelPressed(cancel));
+        confirm.AddClickListener(() => dialog.OnConfirmPressed(confirm));
+        dialog.CancelButton = cancel;
+        dialog.ConfirmButton = confirm;
+        dialog.FirstFocusItem = confirm;
+        return dialog;
+    }
+
+    private static RodiduBadgeButton Badge(string name, Transform card, Vector2 offset, Color color, Color highlighted)
+    {
+        var go = UIObject.CreateAt(name, card, new Vector2(0.5f, 0.5f), ButtonSize, offset);
+        var image = go.AddComponent<Image>();
+        image.Roundness = 0.6f;
+        image.OutlineWidth = 10f;
+        var button = go.AddComponent<RodiduBadgeButton>();
+        button.Navigation = NavigationMode.Explicit;
+        button.NormalColor = color;
+        button.HighlightedColor = highlighted;
+        button.NormalOutlineColor = Ink;
+        button.HighlightedOutlineColor = Color.FromBytes(255, 214, 64);
+
+        var label = UIObject.CreateStretched("btn_lbl", go.Transform).AddComponent<RodiduText>();
+        label.UpperCase = true;
+        label.FontSize = 64f;
+        label.Font = FontKind.Display;
+        label.Color = Color.White;
+        label.OutlineColor = Ink;
+        label.OutlineWidth = 5f;
+        button.ApplyLook();
+        return button;
+    }
+}
