@@ -22,8 +22,10 @@ public class Canvas : Behaviour, IDrawable
     {
         if (!go.ActiveInHierarchy) return;
         if (!isRoot && go.GetComponent<Canvas>() is { Enabled: true }) return;
-        foreach (var c in go.Components)
-            if (c is Graphic { Enabled: true, IsDestroyed: false } g) g.RenderInto(list, alpha);
+        // Index loops: enumerating the read-only lists would box an enumerator per object per frame.
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Enabled: true, IsDestroyed: false } g) g.RenderInto(list, alpha);
         var children = go.Transform.Children;
         for (var i = 0; i < children.Count; i++) DrawTree(children[i].GameObject, list, alpha, isRoot: false);
     }

@@ -19,4 +19,20 @@ public sealed class LaunchSceneTests
         var texts = host.LastFrame.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text);
         Assert.Contains("SLAMFALL", texts);
     }
+
+    [Fact]
+    public void The_launch_screens_with_the_consent_question_open_allocate_nothing_per_frame()
+    {
+        using var host = new HeadlessHost();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(GameScenes.FirstScene);
+        host.RunFrames(600);
+        Assert.True(Rodidu.GUI.Dialogs.RodiduDialogController.Instance.TopDialog != null);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(2000);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 2000.0;
+
+        Assert.True(perFrame < 8, $"{perFrame} bytes a frame");
+    }
 }

@@ -20,6 +20,14 @@ public sealed class RodiduDialogInput : Behaviour
     private RodiduButton? _pressed;
     private GameObject? _pressedObject;
 
+    // Key sets as arrays: a constant span literal is rebuilt on every call in unoptimised builds, once a frame here.
+    private static readonly Key[] s_submitKeys = [Key.Enter, Key.KeypadEnter, Key.Space];
+    private static readonly Key[] s_backKeys = [Key.Escape];
+    private static readonly Key[] s_leftKeys = [Key.Left];
+    private static readonly Key[] s_rightKeys = [Key.Right];
+    private static readonly Key[] s_upKeys = [Key.Up];
+    private static readonly Key[] s_downKeys = [Key.Down];
+
     protected override void Update()
     {
         var controller = RodiduDialogController.GetInstanceAllowNull();
@@ -34,12 +42,12 @@ public sealed class RodiduDialogInput : Behaviour
         var input = World.Current.Input;
         HandlePointer(input, events!);
         HandleMove(input, events!, top!);
-        if (AnyPressed(input, GamepadButton.FaceSouth, Key.Enter, Key.KeypadEnter, Key.Space))
+        if (AnyPressed(input, GamepadButton.FaceSouth, s_submitKeys))
         {
             var selected = Selected(events!);
             if (selected != null) selected!.OnSubmit();
         }
-        if (AnyPressed(input, GamepadButton.FaceEast, Key.Escape)) new BackButtonPressed().Dispatch();
+        if (AnyPressed(input, GamepadButton.FaceEast, s_backKeys)) new BackButtonPressed().Dispatch();
         else if (input.WasKeyReleased(Key.Escape) || AnyGamepadReleased(input, GamepadButton.FaceEast)) new BackButtonPressed(true).Dispatch();
     }
 
@@ -61,10 +69,10 @@ public sealed class RodiduDialogInput : Behaviour
     private static void HandleMove(InputState input, EventSystem events, RodiduDialog top)
     {
         var direction = MoveDirection.None;
-        if (AnyPressed(input, GamepadButton.DpadLeft, Key.Left)) direction = MoveDirection.Left;
-        else if (AnyPressed(input, GamepadButton.DpadRight, Key.Right)) direction = MoveDirection.Right;
-        else if (AnyPressed(input, GamepadButton.DpadUp, Key.Up)) direction = MoveDirection.Up;
-        else if (AnyPressed(input, GamepadButton.DpadDown, Key.Down)) direction = MoveDirection.Down;
+        if (AnyPressed(input, GamepadButton.DpadLeft, s_leftKeys)) direction = MoveDirection.Left;
+        else if (AnyPressed(input, GamepadButton.DpadRight, s_rightKeys)) direction = MoveDirection.Right;
+        else if (AnyPressed(input, GamepadButton.DpadUp, s_upKeys)) direction = MoveDirection.Up;
+        else if (AnyPressed(input, GamepadButton.DpadDown, s_downKeys)) direction = MoveDirection.Down;
         if (direction == MoveDirection.None) return;
         var current = events.CurrentSelectedGameObject;
         var selectable = current == null ? null : current!.GetComponent<Selectable>();
@@ -93,7 +101,7 @@ public sealed class RodiduDialogInput : Behaviour
         return current == null ? null : current!.GetComponent<RodiduButton>();
     }
 
-    private static bool AnyPressed(InputState input, GamepadButton pad, params ReadOnlySpan<Key> keys)
+    private static bool AnyPressed(InputState input, GamepadButton pad, ReadOnlySpan<Key> keys)
     {
         foreach (var key in keys)
             if (input.WasKeyPressed(key)) return true;
