@@ -16,7 +16,6 @@ public class RodiduAnalyticsController : RodiduSingletonPersistent<RodiduAnalyti
 
     private readonly List<RodiduAnalyticsAdapter> _analyticsAdapters = new();
     private bool _analyticsEnabled;
-    private bool _readingConsent;
 
     public IReadOnlyList<RodiduAnalyticsAdapter> AnalyticsAdapters => _analyticsAdapters;
 
@@ -40,18 +39,11 @@ public class RodiduAnalyticsController : RodiduSingletonPersistent<RodiduAnalyti
     {
         get
         {
-            // Reading the setting may load the settings file, whose load is itself reported; that report is kept.
-            if (_analyticsEnabled || _readingConsent) return false;
-            _readingConsent = true;
-            try
-            {
-                var settings = RodiduSettingsController.GetInstanceAllowNull();
-                return settings != null && settings.AnalyticsEnabled == AnalyticsSetting.DoNotShare;
-            }
-            finally
-            {
-                _readingConsent = false;
-            }
+            // Reading the setting may load the settings file, whose load is itself reported; the storage controller
+            // answers that nested read with the default, so that report is kept.
+            if (_analyticsEnabled) return false;
+            var settings = RodiduSettingsController.GetInstanceAllowNull();
+            return settings != null && settings.AnalyticsEnabled == AnalyticsSetting.DoNotShare;
         }
     }
 

@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Text;
 using System.Text.Json;
 using Rodidu.Utils.Extensions.Json;
@@ -12,7 +13,6 @@ namespace Rodidu.Utils.Extensions;
 /// </summary>
 public static class RodiduSystemExtensions
 {
-    private const float DivisorRelativeTolerance = 1e-6f;
     private const float DefaultThreshold = 0.01f;
     private static readonly TimeSpan PacificStandardOffset = TimeSpan.FromHours(-8);
 
@@ -93,7 +93,7 @@ public static class RodiduSystemExtensions
 
     /// <summary><paramref name="numerator"/> / <paramref name="divisor"/>, or 0 when the divisor is zero or denormal.</summary>
     public static float SafeDivide(float numerator, float divisor) =>
-        CountsAsZero(divisor) ? 0f : numerator / divisor;
+        FloatComparison.Approximately(divisor, 0f) ? 0f : numerator / divisor;
 
     public static bool FastApproximately(float a, float b, float threshold = DefaultThreshold) => Math.Abs(a - b) <= threshold;
 
@@ -113,11 +113,4 @@ public static class RodiduSystemExtensions
         RodiduReflection.TryGetPropertyValue(type, propertyName, out returnValue, obj);
 
     private static T? Deserialize<T>(string json) => System.Text.Json.JsonSerializer.Deserialize<T>(json, JsonSerializer);
-
-    // The engine's float comparison: relative to the value, with a floor of eight times the smallest float.
-    private static bool CountsAsZero(float divisor)
-    {
-        var magnitude = Math.Abs(divisor);
-        return magnitude < Math.Max(DivisorRelativeTolerance * magnitude, 8f * float.Epsilon);
-    }
 }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Numerics;
 
 namespace Rodidu.Utils.Extensions;
@@ -6,7 +7,7 @@ namespace Rodidu.Utils.Extensions;
 public static class RodiduVectorExtensions
 {
     /// <summary>True when x and y are each approximately equal (relative to their size, with a floor of eight times the smallest float).</summary>
-    public static bool Approximately(this Vector2 a, Vector2 b) => Approximately(a.X, b.X) && Approximately(a.Y, b.Y);
+    public static bool Approximately(this Vector2 a, Vector2 b) => FloatComparison.Approximately(a.X, b.X) && FloatComparison.Approximately(a.Y, b.Y);
 
     public static float SqrDistanceTo(this Vector2 a, Vector2 b)
     {
@@ -27,7 +28,4 @@ public static class RodiduVectorExtensions
     public static Vector3 ScaleBy(this Vector2 a, Vector2 scale) => new(a.X * scale.X, a.Y * scale.Y, 0f);
 
     public static Vector3 ToVector3(this Vector2 a) => new(a.X, a.Y, 0f);
-
-    private static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(0.000001f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 8f * float.Epsilon);
 }

@@ -108,6 +108,5 @@ public class RodiduTimescaler : RodiduSingleton<RodiduTimescaler>
         _expired.Clear();
     }
 
-    private static bool IsApproximatelyOne(float x) =>
-        MathF.Abs(1f - x) < MathF.Max(0.000001f * MathF.Max(1f, MathF.Abs(x)), 8f * float.Epsilon);
+    private static bool IsApproximatelyOne(float x) => FloatComparison.Approximately(1f, x);
 }
