@@ -1,4 +1,5 @@
 using Rodidu.Utils.Singleton;
+using Slamfall.Characters.Opponents;
 
 namespace Slamfall.GameStory;
 
@@ -6,6 +7,9 @@ namespace Slamfall.GameStory;
 public class ProgressionController : RodiduSingletonPersistent<ProgressionController>
 {
     public GameProgression GameProgression { get; } = new();
+
+    /// <summary>A copy of the roster: each opponent class by the fighter type it names.</summary>
+    public static Dictionary<CharacterType, Type> AllCharacterTypes => new(OpponentRoster.Classes);
 
     /// <summary>The highest prestige level reached.</summary>
     public int PrestigeLevel => GameProgression.PrestigeLevel;

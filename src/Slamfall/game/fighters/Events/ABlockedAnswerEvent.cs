@@ -1,0 +1,22 @@
+using System.Numerics;
+using Engine.Skeleton;
+using Slamfall.Utils;
+
+namespace Slamfall.Characters.Events;
+
+/// <summary>The answer that the attack was blocked; a perfect block reports <see cref="AttackHitType.Block"/> too.</summary>
+public abstract class ABlockedAnswerEvent<T> : AAttackAnswerEvent<T>, IBlockEvent where T : class
+{
+    protected ABlockedAnswerEvent(ACharacter character, TrackEntry? track, EventPosition attackPosition, int attackIndex,
+        EventPosition blockPosition, bool perfectBlocked, Vector3 statChanges)
+        : base(character, track, attackPosition, attackIndex, AttackHitType.Block, statChanges)
+    {
+        BlockPosition = blockPosition;
+        PerfectBlocked = perfectBlocked;
+    }
+
+    /// <summary>The defender's block position.</summary>
+    public EventPosition BlockPosition { get; }
+
+    public bool PerfectBlocked { get; }
+}

@@ -1,0 +1,9 @@
+using Slamfall.Utils;
+
+namespace Slamfall.Characters.Events;
+
+/// <summary>The fighter entered the blocking state from another state, at this block position.</summary>
+public class BlockStarted : APositionalCharacterEvent<BlockStarted>
+{
+    public BlockStarted(ACharacter character, EventPosition position) : base(character, position) => Name = "ACharacterBlockStarted";
+}

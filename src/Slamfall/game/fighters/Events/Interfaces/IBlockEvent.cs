@@ -1,0 +1,10 @@
+using Slamfall.Utils;
+
+namespace Slamfall.Characters.Events;
+
+public interface IBlockEvent
+{
+    EventPosition BlockPosition { get; }
+
+    bool PerfectBlocked { get; }
+}

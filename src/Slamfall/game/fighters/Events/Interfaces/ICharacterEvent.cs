@@ -1,0 +1,6 @@
+namespace Slamfall.Characters.Events;
+
+public interface ICharacterEvent
+{
+    ACharacter Character { get; }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Engine.Skeleton;
+using Slamfall.Utils;
+
+namespace Slamfall.Characters.Events;
+
+/// <summary>The attacker's special reached its hit moment; the opponent answers it.</summary>
+public class SpecialHitCheck : AHitCheckEvent<SpecialHitCheck>
+{
+    public SpecialHitCheck(ACharacter character, TrackEntry? track, EventPosition position, int attackIndex)
+        : base(character, track, position, attackIndex) => Name = "ACharacterSpecialHitCheck";
+
+    public SpecialHitCheck(ACharacter character, TrackEntry? track, EventPosition position, int attackIndex, Vector3 statChanges)
+        : base(character, track, position, attackIndex, statChanges) => Name = "ACharacterSpecialHitCheck";
+
+    public override StatModifySource AttackSource => StatModifySource.Specialed;
+}

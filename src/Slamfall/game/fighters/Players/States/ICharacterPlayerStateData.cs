@@ -1,0 +1,6 @@
+namespace Slamfall.Characters.Players.States;
+
+public interface ICharacterPlayerStateData
+{
+    CharacterPlayer? PlayerCharacter { get; }
+}
