@@ -1,12 +1,17 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Skeleton;
+using Engine.Tweening;
+using Rodidu.Audio.Enums;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Singleton;
 
 namespace Rodidu.Audio;
 
-/// <summary>The sound-effects channel. No audio engine exists yet: sounds are named and answered, not heard.</summary>
+/// <summary>
+/// The sound-effects channel: plays effects by short name ("UI/click" is the clip "Sounds/UI/click") on the effects
+/// mixer group, with random variants, the reverb snapshot and the audio events of skeleton animations.
+/// </summary>
 public class SoundController : RodiduSingletonPersistent<SoundController>
 {
     public const string SoundsPrefix = "Sounds/";
@@ -14,6 +19,8 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
 
     // Full volume is +1 dB: the effects sit a little above the music's -9 dB.
     private const float VolumeSpan = 81f;
+
+    private AudioController? _audio;
 
     /// <summary>The sound-effects mixer group; the world mixer's "sfx" group unless set otherwise.</summary>
     public AudioMixerGroup? SfxGroup { get; set; }
@@ -23,21 +30,75 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
 
     public bool SfxMuted { get; private set; }
 
+    public AudioMixerSnapshot? PlayingSnapshot { get; set; }
+
+    public AudioMixerSnapshot? PausedSnapshot { get; set; }
+
+    public AudioMixerSnapshot? ReverbSnapshot { get; set; }
+
+    public SfxState State { get; set; } = SfxState.Playing;
+
+    public bool SfxPaused => State == SfxState.Paused;
+
+    public bool SfxReverb => State == SfxState.Reverb;
+
+    private AudioController Audio => _audio != null ? _audio : _audio = AudioController.Instance;
+
     public override bool Initialize()
     {
         if (!base.Initialize()) return false;
-        SfxGroup ??= AudioMixer.Main.FindGroup(AudioMixer.SfxGroupName);
+        var mixer = AudioMixer.Main;
+        if (SfxGroup == null) SfxGroup = mixer.FindGroup(AudioMixer.SfxGroupName);
+        var group = SfxGroup == null ? AudioMixer.SfxGroupName : SfxGroup.Name;
+        PlayingSnapshot ??= mixer.FindSnapshot(group, "Playing");
+        PausedSnapshot ??= mixer.FindSnapshot(group, "Paused");
+        ReverbSnapshot ??= mixer.FindSnapshot(group, "Reverb");
         return true;
     }
 
-    /// <summary>Plays the clip "Sounds/" + <paramref name="soundName"/>; answers its full name and playback handle (-1: none playing).</summary>
+    /// <summary>Plays the clip "Sounds/" + <paramref name="soundName"/>; answers its full name and the handle to stop it by.</summary>
     public virtual (string, int) PlaySound(string soundName, float volume = 1f, float pitch = 1f, bool loop = false,
-        int priority = 256, float spatialBlend = 0f, Transform? target = null) => (SoundsPrefix + soundName, -1);
+        int priority = 256, float spatialBlend = 0f, Transform? target = null) =>
+        Audio.PlaySound(SoundsPrefix + soundName, volume, pitch, loop, priority, spatialBlend, SfxGroup, target);
 
     /// <summary>Plays one of <paramref name="count"/> variants "name_0" .. "name_{count-1}" at random.</summary>
     public virtual (string, int) PlayRandomSound(string soundName, int count, float volume = 1f, float pitch = 1f, bool loop = false,
         int priority = 256, float spatialBlend = 0f, Transform? target = null) =>
         PlaySound(BuildRandomSoundName(soundName, count), volume, pitch, loop, priority, spatialBlend, target);
+
+    public virtual (string, int) PlaySound(AudioData audioData) =>
+        audioData.variants < 2
+            ? PlaySound(audioData.soundName, audioData.volume, audioData.pitch, audioData.loop, audioData.priority, audioData.spatialBlend, audioData.target)
+            : PlayRandomSound(audioData);
+
+    public virtual (string, int) PlayRandomSound(AudioData audioData) =>
+        PlayRandomSound(audioData.soundName, audioData.variants, audioData.volume, audioData.pitch, audioData.loop, audioData.priority,
+            audioData.spatialBlend, audioData.target);
+
+    public virtual void StopSound(string soundName) => Audio.StopSound(SoundsPrefix + soundName);
+
+    public virtual void StopSound(string soundName, int instanceId) => Audio.StopSound(SoundsPrefix + soundName, instanceId);
+
+    /// <summary>Stops a sound by the full name a play answered.</summary>
+    public virtual void StopSoundNoPrefix(string soundName) => Audio.StopSound(soundName);
+
+    public virtual void StopSoundNoPrefix(string soundName, int instanceId) => Audio.StopSound(soundName, instanceId);
+
+    /// <summary>Stops every source of the audio controller, music included.</summary>
+    public virtual void StopAllSounds() => Audio.StopAllSounds();
+
+    public virtual void FadeSoundTo(string soundName, float endVolume, float duration, Ease ease = Ease.OutQuad) =>
+        Audio.FadeSoundTo(SoundsPrefix + soundName, endVolume, duration, ease);
+
+    /// <summary>Moves the effects into the reverb or back out of it (a paused channel stays paused).</summary>
+    public virtual void Reverb(bool reverb, float duration = 1f)
+    {
+        AudioMixerSnapshot? snapshot;
+        if (reverb) (State, snapshot) = (SfxState.Reverb, ReverbSnapshot);
+        else if (State == SfxState.Paused) snapshot = PausedSnapshot;
+        else (State, snapshot) = (SfxState.Playing, PlayingSnapshot);
+        snapshot?.TransitionTo(duration);
+    }
 
     /// <summary>Plays the sound a skeleton timeline event names; false when it names none.</summary>
     public bool HandleSpineAudioEvent(TimelineEvent? spineEvent)
@@ -77,10 +138,11 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
         else SetSfxVolume(SfxVolume);
     }
 
+    /// <summary>Remembers the volume (within 0..2) and, unless muted, sets the effects group's level; nothing without a group.</summary>
     public virtual void SetSfxVolume(float volume)
     {
+        if (SfxGroup == null) return;
         SfxVolume = Math.Clamp(volume, 0f, 2f);
-        if (SfxMuted) return;
-        SfxGroup?.AudioMixer.SetFloat(VolumeParameter, MixerVolume.ToDecibels(SfxVolume, VolumeSpan));
+        SfxGroup.AudioMixer.SetFloat(VolumeParameter, SfxMuted ? MixerVolume.Silence : MixerVolume.ToDecibels(SfxVolume, VolumeSpan));
     }
 }

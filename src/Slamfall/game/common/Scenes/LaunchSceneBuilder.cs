@@ -1,5 +1,7 @@
 using Engine.Core;
 using Engine.UI;
+using Rodidu.Audio;
+using Slamfall.Audio;
 using Slamfall.Scenes.States;
 
 namespace Slamfall.Scenes;
@@ -13,6 +15,8 @@ public static class LaunchSceneBuilder
     {
         // The game's scene-flow controller comes first: the persistent controllers add their listeners only once it exists.
         new GameObject(nameof(SlamfallSceneStateController)).AddComponent<SlamfallSceneStateController>();
+        // Every clip is made now, before the first screen plays one.
+        GameSounds.Preload(AudioController.Instance);
         var canvasObject = UIObject.Create("ControlCanvas");
         ((RectTransform)canvasObject.Transform).Stretch();
         canvasObject.AddComponent<Canvas>().SortingOrder = 100;

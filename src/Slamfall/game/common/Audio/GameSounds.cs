@@ -1,0 +1,176 @@
+using System.Diagnostics;
+using Engine.Audio;
+using Rodidu.Audio;
+using Rodidu.Audio.Enums;
+using Slamfall.Audio.Constants;
+using W = Engine.Audio.Waveform;
+
+namespace Slamfall.Audio;
+
+/// <summary>
+/// Every sound the game plays, by the name the code plays it under, with its variant count and its recipe. The
+/// clips are synthesised once per run, at start-up, and registered as resources under "Sounds/" (effects) and
+/// "Music/" (tracks); a variant "name_i" is the recipe with parameters shifted by a seed made from its own name,
+/// so it sounds the same on every run.
+/// </summary>
+public static class GameSounds
+{
+    private static readonly float[] Major = [1f, 1.26f, 1.5f];
+    private static readonly float[] Minor = [1f, 1.189f, 1.5f];
+    private static readonly float[] MajorPentatonic = [1f, 1.125f, 1.26f, 1.5f, 1.68f, 2f];
+    private static readonly float[] MinorPentatonic = [1f, 1.189f, 1.335f, 1.5f, 1.78f, 2f];
+    private static readonly float[] Phrygian = [1f, 1.059f, 1.26f, 1.335f, 1.5f, 1.587f, 2f];
+
+    /// <summary>Effect name (without "Sounds/"), variant count (0: one clip under the plain name) and recipe.</summary>
+    private static readonly (string Name, int Variants, Func<NoiseGenerator, float[]> Make)[] Effects =
+    [
+        ("UI/click", 0, SoundRecipes.Click),
+        ("UI/navigation_forward", 0, r => SoundRecipes.Blip(r, 660f, rising: true)),
+        ("UI/navigation_back", 0, r => SoundRecipes.Blip(r, 620f, rising: false)),
+        ("UI/transition_whoosh", 0, r => SoundRecipes.Whoosh(r, 0.45f, 500f, 5200f, 0.55f)),
+        ("UI/transition_slam", 0, SoundRecipes.Slam),
+        ("Generic/windup_punch", 3, r => SoundRecipes.Whoosh(r, 0.28f, 250f, 1600f, 0.8f)),
+        ("Generic/throw_punch", 3, r => SoundRecipes.Whoosh(r, 0.2f, 2600f, 700f, 0.25f)),
+        ("Generic/punch_jab", 4, r => SoundRecipes.Thud(r, 0.18f, 190f, 70f, 0.9f, 3500f)),
+        ("Generic/punch_hook", 4, r => SoundRecipes.Thud(r, 0.3f, 140f, 48f, 1.1f, 2600f)),
+        ("Generic/punch_whiff", 0, r => SoundRecipes.Whoosh(r, 0.22f, 3800f, 1200f, 0.3f)),
+        ("Generic/start_block", 0, r => SoundRecipes.Whoosh(r, 0.12f, 900f, 500f, 0.3f)),
+        ("Generic/dodge", 0, r => SoundRecipes.Whoosh(r, 0.24f, 1800f, 400f, 0.35f)),
+        ("Generic/block", 0, r => SoundRecipes.BlockClick(r, 0.14f, 320f)),
+        ("Generic/perfect_block", 0, PerfectBlock),
+        ("Generic/time_slow_down", 0, r => SoundRecipes.TimeBend(r, 700f, 140f, 0.6f)),
+        ("Generic/time_speed_up", 0, r => SoundRecipes.TimeBend(r, 140f, 700f, 0.5f)),
+        ("Player/special_hit", 0, SoundRecipes.SpecialHit),
+        ("Player/winded_female_start", 0, r => SoundRecipes.Gasp(r, 300f)),
+        ("Player/winded_male_start", 0, r => SoundRecipes.Gasp(r, 135f)),
+        ("Match/round_i_forgot", 0, r => SoundRecipes.ShrugCall(r, 0)),
+        ("Match/round_whatever", 0, r => SoundRecipes.ShrugCall(r, 1)),
+        ("Match/round_who_cares", 0, r => SoundRecipes.ShrugCall(r, 2)),
+        .. RoundCalls(),
+    ];
+
+    private static readonly (MusicType Type, MusicRecipes.Track Track)[] Tracks =
+    [
+        (MusicType.TitleMusic, new(120f, [261.63f, 174.61f, 196f, 261.63f], Major,
+            "x...x...x...x...", "....x.......x...", "x.x.x.x.x.x.x.x.", "x..x..o.x..f..o.",
+            "1.3.5.3.6.5.3...1.3.5.6.5...2...1.3.5.3.6.5.3...5.3.2.1.........", MajorPentatonic)),
+        (MusicType.FightMusicGenericIntro, new(138f, [220f, 220f, 174.61f, 196f], Minor,
+            "x.......x.......", "............x...", "x...x...x...x...", "x.......x.......",
+            "1...........2...3...........2...1...............4...3...2...1...", MinorPentatonic, W.Saw, 0.12f)),
+        (MusicType.FightMusicGenericEvens, new(150f, [220f, 196f, 174.61f, 164.81f], Minor,
+            "x...x...x...x.x.", "....x.......x...", "xXxXxXxXxXxXxXxX", "xxoxxxoxxxoxxfox",
+            "1.1.3.1.4.3.1...5.5.4.3.1.......1.1.3.1.4.3.1...6.5.4.3.2.1.....", MinorPentatonic)),
+        (MusicType.FightMusicGenericOdds, new(150f, [146.83f, 174.61f, 220f, 196f], Minor,
+            "x..x..x...x..x..", "....x.......x..x", "x.xXx.xXx.xXx.xX", "x..xo..xx..xf..x",
+            "5...4.3...1.2.3.5...6.5.4...3...1.3.5.6.5.4.3...2...1...3.2.1...", MinorPentatonic)),
+        (MusicType.KrazelvraFightMusicGenericIntro, new(126f, [164.81f, 174.61f, 164.81f, 146.83f], Minor,
+            "x.......x..x....", "............x...", "..x...x...x...x.", "x.......x..t....",
+            "1.......2.......1...........7...5...........4.2.1...............", Phrygian, W.Saw, 0.14f)),
+        (MusicType.KrazelvraFightMusicGenericEvens, new(144f, [164.81f, 174.61f, 164.81f, 146.83f], Minor,
+            "x..x..x.x..x..x.", "....x.......x...", "xXxXxXxXxXxXxXxX", "x.tx.fx.x.tx.ox.",
+            "1.2.1.5.4.2.1...1.2.3.4.5.4.2...1.2.1.5.4.2.1...7.5.4.2.1.......", Phrygian, W.Saw, 0.15f)),
+        (MusicType.KrazelvraFightMusicGenericOdds, new(144f, [146.83f, 164.81f, 174.61f, 164.81f], Minor,
+            "x...x..xx...x...", "....x.......x.x.", "x.xxx.xxx.xxx.xx", "xo..xt..xo..xf..",
+            "5.4.2.1.2.4.5...7.5.4.2.4.5.7...5.4.2.1.2.1.2...4.2.1...........", Phrygian, W.Saw, 0.15f)),
+        (MusicType.NewsMusic, new(112f, [174.61f, 233.08f, 261.63f, 174.61f], Major,
+            "x.....x.x.......", "....x.......x...", "x.x.x.x.x.x.x.x.", "x...f...x...o...",
+            "1.2.3...5...3...6.5.3...2.......1.2.3...5...6...5.3.2.1.........", MajorPentatonic, W.Sine, 0.3f)),
+    ];
+
+    private static AudioClipCache? s_cache;
+
+    /// <summary>Seconds the last synthesis of every clip took.</summary>
+    public static double SynthesisSeconds { get; private set; }
+
+    /// <summary>The effect names as the code plays them (no "Sounds/"), variants with their "_i" suffix.</summary>
+    public static IReadOnlyList<string> EffectNames { get; } = ExpandEffectNames();
+
+    /// <summary>Every resource path of the table, effects and music.</summary>
+    public static IReadOnlyList<string> Paths { get; } =
+        [.. EffectNames.Select(n => SoundController.SoundsPrefix + n), .. Tracks.Select(t => t.Type.Path)];
+
+    /// <summary>How many variants the table makes of an effect (0: one clip under its plain name, -1: not in the table).</summary>
+    public static int VariantsOf(string effectName)
+    {
+        foreach (var effect in Effects)
+            if (effect.Name == effectName) return effect.Variants;
+        return -1;
+    }
+
+    /// <summary>The music types the table has a track for.</summary>
+    public static IEnumerable<MusicType> MusicTypes => Tracks.Select(t => t.Type);
+
+    /// <summary>
+    /// Synthesises every clip (once per run) and registers each under its path; the cache holding them all is
+    /// handed to the audio controller at start-up.
+    /// </summary>
+    public static AudioClipCache RegisterAll()
+    {
+        if (s_cache is null)
+        {
+            var watch = Stopwatch.StartNew();
+            var cache = new AudioClipCache();
+            foreach (var (name, variants, make) in Effects)
+            {
+                if (variants == 0) Add(cache, SoundController.SoundsPrefix + name, make, SoundRecipes.Rate);
+                for (var i = 0; i < variants; i++) Add(cache, SoundController.SoundsPrefix + name + "_" + i, make, SoundRecipes.Rate);
+            }
+            foreach (var (type, track) in Tracks) Add(cache, type.Path, r => MusicRecipes.Render(track, r), MusicRecipes.Rate, peak: 0.6f);
+            SynthesisSeconds = watch.Elapsed.TotalSeconds;
+            s_cache = cache;
+        }
+        foreach (var entry in s_cache.AudioClips)
+            if (!AudioResources.IsRegistered(entry.Path)) AudioResources.Register(entry.Path, entry.Clip!);
+        return s_cache;
+    }
+
+    /// <summary>Hands every clip to the audio controller, so each sound has its source before it first plays.</summary>
+    public static void Preload(AudioController controller)
+    {
+        var cache = RegisterAll();
+        controller.CacheClips(cache);
+        controller.CacheSounds(cache.AudioClipPaths);
+    }
+
+    private static void Add(AudioClipCache cache, string path, Func<NoiseGenerator, float[]> make, int rate, float peak = 0.8f)
+    {
+        var samples = make(new NoiseGenerator(Seed(path)));
+        var clip = Synthesis.ToClip(path, samples, rate, peak);
+        cache.AudioClips.Add(new AudioClipWithPath(clip, path));
+    }
+
+    private static float[] PerfectBlock(NoiseGenerator rng)
+    {
+        var s = SoundRecipes.BlockClick(rng, 0.5f, 420f);
+        Synthesis.Mix(s, SoundRecipes.Bell(rng, 0.5f, 1320f, 0.09f), 0.9f);
+        return s;
+    }
+
+    private static IEnumerable<(string, int, Func<NoiseGenerator, float[]>)> RoundCalls()
+    {
+        for (var round = 0; round <= 10; round++)
+        {
+            var n = round;
+            yield return ("Match/round_" + n, 0, r => SoundRecipes.RoundCall(r, n));
+        }
+    }
+
+    private static List<string> ExpandEffectNames()
+    {
+        var names = new List<string>();
+        foreach (var (name, variants, _) in Effects)
+        {
+            if (variants == 0) names.Add(name);
+            for (var i = 0; i < variants; i++) names.Add(name + "_" + i);
+        }
+        return names;
+    }
+
+    // FNV-1a over the path: a stable seed per clip.
+    private static uint Seed(string path)
+    {
+        var hash = 2166136261u;
+        foreach (var c in path) hash = (hash ^ c) * 16777619u;
+        return hash;
+    }
+}
