@@ -6,19 +6,21 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The engine's mix played through one Raylib audio stream (44.1 kHz, 32-bit float stereo). Raylib double-buffers
-/// the stream; each free half is refilled from the main thread with exactly one block, so no callback ever runs
-/// on the device thread.
+/// the stream and refills a free half only whole, so the halves are small and each frame refills a half only when
+/// the sound played since the last refill (by the frame clock) has used up the lead. The mixer then makes what the
+/// device consumed plus about one half of lead, also on a device that drains at once (the unpaced null device of
+/// headless machines), and never runs a frame behind by more than the two halves.
 /// </summary>
 internal sealed unsafe class RaylibStreamOutput : IAudioOutput, IDisposable
 {
     public const int Rate = 44100;
 
-    // One half of Raylib's double buffer: about 46 ms, so a frame hitch of that much stays gap-free.
-    public const int HalfBufferFrames = 2048;
+    // One half of Raylib's double buffer: about 23 ms; both halves cover a frame hitch of 46 ms.
+    public const int HalfBufferFrames = 1024;
 
     private AudioStream _stream;
     private bool _open;
-    private int _refillsThisFrame;
+    private readonly StreamPacer _pacer = new(Rate, HalfBufferFrames);
 
     private RaylibStreamOutput(AudioStream stream)
     {
@@ -41,19 +43,16 @@ internal sealed unsafe class RaylibStreamOutput : IAudioOutput, IDisposable
         return new RaylibStreamOutput(stream);
     }
 
-    // The stream holds two halves, so one frame refills at most both. A device that drains them at once (the
-    // unpaced null device of headless machines) would otherwise keep the mixer busy for the whole frame.
     public int FramesWanted(double elapsedSeconds)
     {
-        if (elapsedSeconds > 0) _refillsThisFrame = 0;
-        if (!_open || _refillsThisFrame >= 2 || !Rl.IsAudioStreamProcessed(_stream)) return 0;
+        if (!_open || !_pacer.Wants(elapsedSeconds) || !Rl.IsAudioStreamProcessed(_stream)) return 0;
         return HalfBufferFrames;
     }
 
     public void Submit(ReadOnlySpan<float> interleavedStereo)
     {
         if (!_open || interleavedStereo.Length < 2) return;
-        _refillsThisFrame++;
+        _pacer.Submitted(interleavedStereo.Length / 2);
         fixed (float* data = interleavedStereo)
             Rl.UpdateAudioStream(_stream, data, interleavedStereo.Length / 2);
     }

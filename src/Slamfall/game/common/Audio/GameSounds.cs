@@ -109,19 +109,25 @@ public static class GameSounds
         if (s_cache is null)
         {
             var watch = Stopwatch.StartNew();
-            var cache = new AudioClipCache();
-            foreach (var (name, variants, make) in Effects)
-            {
-                if (variants == 0) Add(cache, SoundController.SoundsPrefix + name, make, SoundRecipes.Rate);
-                for (var i = 0; i < variants; i++) Add(cache, SoundController.SoundsPrefix + name + "_" + i, make, SoundRecipes.Rate);
-            }
-            foreach (var (type, track) in Tracks) Add(cache, type.Path, r => MusicRecipes.Render(track, r), MusicRecipes.Rate, peak: 0.6f);
+            s_cache = Synthesize();
             SynthesisSeconds = watch.Elapsed.TotalSeconds;
-            s_cache = cache;
         }
         foreach (var entry in s_cache.AudioClips)
             if (!AudioResources.IsRegistered(entry.Path)) AudioResources.Register(entry.Path, entry.Clip!);
         return s_cache;
+    }
+
+    /// <summary>Makes every clip of the table afresh, without registering them.</summary>
+    public static AudioClipCache Synthesize()
+    {
+        var cache = new AudioClipCache();
+        foreach (var (name, variants, make) in Effects)
+        {
+            if (variants == 0) Add(cache, SoundController.SoundsPrefix + name, make, SoundRecipes.Rate);
+            for (var i = 0; i < variants; i++) Add(cache, SoundController.SoundsPrefix + name + "_" + i, make, SoundRecipes.Rate);
+        }
+        foreach (var (type, track) in Tracks) Add(cache, type.Path, r => MusicRecipes.Render(track, r), MusicRecipes.Rate, peak: 0.6f);
+        return cache;
     }
 
     /// <summary>Hands every clip to the audio controller, so each sound has its source before it first plays.</summary>

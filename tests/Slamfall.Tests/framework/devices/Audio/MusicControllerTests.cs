@@ -9,36 +9,86 @@ public sealed class MusicControllerTests : IDisposable
 {
     private readonly GameWorld _world = new();
 
-    public MusicControllerTests() => _world.StartSceneStates();
+    public MusicControllerTests()
+    {
+        _world.StartSceneStates();
+        Slamfall.Audio.GameSounds.RegisterAll();
+    }
 
     public void Dispose() => _world.Dispose();
 
     private static MusicController Music => MusicController.Instance;
 
+    private static List<Engine.Audio.AudioSource> Sources(MusicType type) => AudioController.Instance.GetAllAudioSources(type.Path);
+
     [Fact]
     public void The_same_music_asked_for_twice_keeps_playing_and_after_a_fade_to_silence_starts_again()
     {
         var first = Music.PlayMusic(MusicType.TitleMusic);
+        _world.Host.RunFrames(10);
+        var position = Sources(MusicType.TitleMusic)[0].Time;
+
         Assert.Equal(first, Music.PlayMusic(MusicType.TitleMusic));
+        Assert.True(Sources(MusicType.TitleMusic)[0].Time >= position);
 
         Music.FadeMusicTo(0f, 0.5f);
-        Assert.Equal(MusicType.None, Music.Type);
-        var again = Music.PlayMusic(MusicType.TitleMusic);
+        Assert.Equal((MusicType.None, -1), (Music.Type, Music.MusicGuid));
+        Music.PlayMusic(MusicType.TitleMusic);
 
-        Assert.NotEqual(first, again);
         Assert.Equal(MusicType.TitleMusic, Music.Type);
+        Assert.Equal(2, Sources(MusicType.TitleMusic).Count(s => s.IsPlaying));
     }
 
     [Fact]
-    public void A_faded_track_is_removed_once_its_fade_has_ended()
+    public void A_track_faded_to_silence_stops_when_its_fade_ends()
     {
         Music.PlayMusic(MusicType.NewsMusic);
         Music.FadeMusicTo(0f, 0.5f);
-        Assert.Equal(1, Music.Transform.ChildCount);
 
         _world.Host.RunFrames(40);
 
-        Assert.Equal(0, Music.Transform.ChildCount);
+        Assert.DoesNotContain(Sources(MusicType.NewsMusic), s => s.IsPlaying);
+    }
+
+    [Fact]
+    public void Fading_in_the_same_music_again_leaves_the_old_track_going_down()
+    {
+        Music.PlayMusic(MusicType.TitleMusic);
+        Music.FadeMusicTo(0f, 0.5f);
+        Music.PlayMusic(MusicType.TitleMusic, 0f);
+        Music.FadeMusicTo(1f, 0.75f);
+
+        _world.Host.RunFrames(60);
+
+        var playing = Assert.Single(Sources(MusicType.TitleMusic), s => s.IsPlaying);
+        Assert.Equal(1f, playing.Volume, 3);
+    }
+
+    [Fact]
+    public void Stopping_the_music_stops_its_track_and_frees_the_channel()
+    {
+        Music.PlayMusic(MusicType.FightMusicGenericIntro);
+
+        Music.StopMusic();
+
+        Assert.Equal((MusicType.None, -1), (Music.Type, Music.MusicGuid));
+        Assert.DoesNotContain(Sources(MusicType.FightMusicGenericIntro), s => s.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(true, false, "Playing", "HalfDucked", -6f)]
+    [InlineData(true, true, "Playing", "FullDucked", -20f)]
+    [InlineData(false, false, "HalfDucked", "Playing", 0f)]
+    [InlineData(false, false, "Paused", "Paused", -80f)]
+    public void Ducking_moves_the_music_to_its_snapshot_and_a_paused_channel_stays_paused(bool duckOut, bool full, string from, string state, float decibels)
+    {
+        Music.State = from switch { "HalfDucked" => MusicState.HalfDucked, "Paused" => MusicState.Paused, _ => MusicState.Playing };
+
+        Music.DuckMusic(duckOut, 0.5f, full);
+        _world.Host.RunFrames(40);
+
+        Assert.Equal(state, Music.State.Name);
+        Assert.Equal(Engine.Audio.Decibels.ToGain(decibels), Music.MusicGroup!.SnapshotGain, 3);
     }
 
     [Fact]

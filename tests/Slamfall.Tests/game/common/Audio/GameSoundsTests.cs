@@ -1,0 +1,118 @@
+using System.Text.RegularExpressions;
+using Engine.Audio;
+using Rodidu.Audio;
+using Rodidu.Audio.Enums;
+using Slamfall.Audio;
+using Slamfall.Audio.Constants;
+using Slamfall.Tests.Support;
+
+namespace Slamfall.Tests.Game.Audio;
+
+public sealed partial class GameSoundsTests : IDisposable
+{
+    private readonly GameWorld _world = new();
+
+    public GameSoundsTests() => _world.StartSceneStates();
+
+    public void Dispose() => _world.Dispose();
+
+    [GeneratedRegex("\"((?:UI|Generic|Player|Match)/[a-z0-9_]+)\"")]
+    private static partial Regex SoundLiteral();
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Slamfall.slnx"))) folder = folder.Parent;
+        return folder?.FullName ?? throw new InvalidOperationException("The repository root was not found.");
+    }
+
+    /// <summary>Every effect name the game's code and skeleton files name, as they are played (before variants).</summary>
+    private static IEnumerable<string> NamesTheCodePlays()
+    {
+        var source = Path.Combine(RepositoryRoot(), "src", "Slamfall");
+        var files = Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
+            .Concat(Directory.EnumerateFiles(source, "*.json", SearchOption.AllDirectories))
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+                        && !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+                        && !f.EndsWith("GameSounds.cs", StringComparison.Ordinal));
+        foreach (var file in files)
+            foreach (System.Text.RegularExpressions.Match m in SoundLiteral().Matches(File.ReadAllText(file)))
+                yield return m.Groups[1].Value;
+        for (var round = 0; round <= 10; round++) yield return "Match/round_" + round;
+        foreach (var extra in AudioConstants.ExtraRounds) yield return extra;
+    }
+
+    [Fact]
+    public void Every_sound_the_code_plays_has_a_clip_or_variants()
+    {
+        var names = NamesTheCodePlays().Distinct().ToList();
+        Assert.Contains("UI/click", names);
+        Assert.Contains("UI/transition_slam", names);
+        GameSounds.RegisterAll();
+
+        // A name the code plays as variants is the plain name plus "_0" onwards (a file named after its highest variant, like "punch_2", too).
+        Assert.All(names, name =>
+            Assert.True(AudioResources.IsRegistered(SoundController.SoundsPrefix + name)
+                        || AudioResources.IsRegistered(SoundController.SoundsPrefix + name + "_0"), $"no clip for {name}"));
+    }
+
+    [Theory]
+    [InlineData("Generic/windup_punch", 3)]
+    [InlineData("Generic/throw_punch", 3)]
+    [InlineData("Generic/punch_jab", 4)]
+    [InlineData("Generic/punch_hook", 4)]
+    public void Fighter_sounds_have_their_variants_and_each_sounds_different(string name, int variants)
+    {
+        GameSounds.RegisterAll();
+
+        Assert.Equal(variants, GameSounds.VariantsOf(name));
+        var clips = Enumerable.Range(0, variants).Select(i => AudioResources.Load(SoundController.SoundsPrefix + name + "_" + i)!).ToList();
+        Assert.False(AudioResources.IsRegistered(SoundController.SoundsPrefix + name + "_" + variants));
+        Assert.Equal(variants, clips.Select(c => c.Samples.ToArray().Sum()).Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_music_type_has_a_looping_track()
+    {
+        GameSounds.RegisterAll();
+        var types = typeof(MusicType).GetFields().Where(f => f.FieldType == typeof(MusicType)).Select(f => (MusicType)f.GetValue(null)!)
+            .Where(t => t != MusicType.None);
+
+        Assert.All(types, type => Assert.InRange(AudioResources.Load(type.Path)!.Length, 2f, 12f));
+    }
+
+    [Fact]
+    public void Every_clip_is_levelled_to_a_common_peak_and_none_is_silent()
+    {
+        GameSounds.RegisterAll();
+
+        Assert.All(GameSounds.Paths, path =>
+        {
+            var clip = AudioResources.Load(path)!;
+            var peak = 0f;
+            foreach (var s in clip.Samples) peak = Math.Max(peak, Math.Abs(s));
+            Assert.InRange(peak, 0.55f, 0.81f);
+        });
+    }
+
+    [Fact]
+    public void The_transition_wipe_is_heard_in_the_mix_the_backend_plays()
+    {
+        var output = new NullAudioOutput { Recording = true };
+        AudioSystem.Current.Output = output;
+        GameSounds.Preload(AudioController.Instance);
+        var peaks = new List<float>();
+
+        SoundController.Instance.PlaySound("UI/transition_whoosh", 0.8f);
+        SoundController.Instance.PlaySound("UI/transition_slam");
+        for (var i = 0; i < 20; i++)
+        {
+            _world.Host.RunFrames(1);
+            var peak = 0f;
+            foreach (var s in output.LastBlock) peak = Math.Max(peak, Math.Abs(s));
+            peaks.Add(peak);
+        }
+
+        Assert.True(peaks.Max() > 0.2f, $"loudest frame {peaks.Max()}");
+    }
+}
