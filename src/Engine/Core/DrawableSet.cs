@@ -38,11 +38,16 @@ internal sealed class DrawableSet
             _sorted[i] = e with { Order = e.Drawable.SortingOrder };
         }
         _sorted.AsSpan(0, n).Sort(s_byOrder);
+        var camera = Camera.Main;
+        var (scale, offset) = camera == null ? (1f, System.Numerics.Vector2.Zero) : camera.View;
         for (var i = 0; i < n; i++)
         {
             var e = _sorted[i];
             _sorted[i] = default;
             if (!e.Owner.IsActiveAndEnabled) continue;
+            // World drawables go through the camera; canvases draw in the reference frame.
+            if (e.Drawable is IScreenSpaceDrawable) list.ResetView();
+            else list.SetView(scale, offset);
             try
             {
                 e.Drawable.Draw(list);
@@ -52,6 +57,7 @@ internal sealed class DrawableSet
                 EngineLog.LogException(ex, e.Owner);
             }
         }
+        list.ResetView();
     }
 
     private readonly record struct Entry(IDrawable Drawable, Behaviour Owner, long Sequence, int Order = 0);

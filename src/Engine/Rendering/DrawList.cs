@@ -14,6 +14,8 @@ public sealed class DrawList
     private Vector2[] _points = new Vector2[1024];
     private int _count;
     private int _pointCount;
+    private float _viewScale = 1f;
+    private Vector2 _viewOffset;
 
     public int Count => _count;
     public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, _count);
@@ -23,11 +25,26 @@ public sealed class DrawList
     /// colour lasts only while something keeps setting it.</summary>
     public Color ClearColor { get; set; } = Color.Black;
 
+    /// <summary>The view commands are added through: screen = world × scale + offset (1 and zero: reference pixels).</summary>
+    public float ViewScale => _viewScale;
+
+    public Vector2 ViewOffset => _viewOffset;
+
+    /// <summary>Adds the following commands through a camera's view: positions, sizes, thicknesses and font sizes scale with it.</summary>
+    public void SetView(float scale, Vector2 offset)
+    {
+        _viewScale = float.IsFinite(scale) && scale > 0f ? scale : 1f;
+        _viewOffset = offset;
+    }
+
+    public void ResetView() => SetView(1f, Vector2.Zero);
+
     public ReadOnlySpan<Vector2> PointsOf(in DrawCommand command) => _points.AsSpan(command.PointStart, command.PointCount);
 
     public void Clear()
     {
         ClearColor = Color.Black;
+        ResetView();
         _count = 0;
         _pointCount = 0;
     }
@@ -81,15 +98,28 @@ public sealed class DrawList
     {
         if (_pointCount + points.Length > _points.Length)
             Array.Resize(ref _points, Math.Max(_points.Length * 2, _pointCount + points.Length));
-        points.CopyTo(_points.AsSpan(_pointCount));
+        var copied = _points.AsSpan(_pointCount, points.Length);
+        points.CopyTo(copied);
+        if (!IsIdentityView)
+            for (var i = 0; i < copied.Length; i++) copied[i] = copied[i] * _viewScale + _viewOffset;
         Add(new DrawCommand { Kind = kind, Color = color, Thickness = thickness, PointStart = _pointCount, PointCount = points.Length });
         _pointCount += points.Length;
     }
 
+    private bool IsIdentityView => _viewScale == 1f && _viewOffset == Vector2.Zero;
+
     private void Add(in DrawCommand command)
     {
         if (_count == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
-        _commands[_count++] = command;
+        ref var added = ref _commands[_count++];
+        added = command;
+        if (IsIdentityView) return;
+        // Point commands had their points moved as they were copied; only sizes scale for them.
+        if (added.PointCount == 0)
+            added.Rect = new Rect(added.Rect.X * _viewScale + _viewOffset.X, added.Rect.Y * _viewScale + _viewOffset.Y,
+                added.Rect.Width * _viewScale, added.Rect.Height * _viewScale);
+        added.Thickness *= _viewScale;
+        added.FontSize *= _viewScale;
     }
 
     private static Rect Square(Vector2 center, float radius) => new(center.X - radius, center.Y - radius, radius * 2, radius * 2);

@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// The root of a UI tree. Draws the graphics of its active subtree in sibling order (parents before
 /// children, earlier siblings first); a nested canvas draws its own subtree at its own sorting order.
 /// </summary>
-public class Canvas : Behaviour, IDrawable
+public class Canvas : Behaviour, IScreenSpaceDrawable
 {
     public int SortingOrder { get; set; }
 
