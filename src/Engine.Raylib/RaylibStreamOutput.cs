@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Audio;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -5,22 +7,26 @@ using Rl = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The engine's mix played through one Raylib audio stream (44.1 kHz, 32-bit float stereo). Raylib double-buffers
-/// the stream and refills a free half only whole, so the halves are small and each frame refills a half only when
-/// the sound played since the last refill (by the frame clock) has used up the lead. The mixer then makes what the
-/// device consumed plus about one half of lead, also on a device that drains at once (the unpaced null device of
-/// headless machines), and never runs a frame behind by more than the two halves.
+/// The engine's mix played through one Raylib audio stream (44.1 kHz, 32-bit float stereo). The main thread mixes
+/// into a ring only as much as the frame clock says was played, plus a lead of one block, and only while the ring
+/// is below that lead; the device's thread pulls from the ring in a callback that does nothing but copy. So a frame
+/// makes no Raylib call at all (each one waits on the device's lock, which the unpaced null device of headless
+/// machines holds almost all the time), and a device that drains at once never makes the mixer run ahead.
 /// </summary>
 internal sealed unsafe class RaylibStreamOutput : IAudioOutput, IDisposable
 {
     public const int Rate = 44100;
 
-    // One half of Raylib's double buffer: about 23 ms; both halves cover a frame hitch of 46 ms.
-    public const int HalfBufferFrames = 1024;
+    // About 23 ms: the size of each mix; the ring is kept up to two of them ahead of the device.
+    public const int Block = 1024;
 
+    // Raylib calls back from its one device thread, into the one stream this game opens.
+    private static StereoRing? s_ring;
+
+    private readonly StereoRing _ring = new(Block * 4);
+    private readonly StreamPacer _pacer = new(Rate, Block);
     private AudioStream _stream;
     private bool _open;
-    private readonly StreamPacer _pacer = new(Rate, HalfBufferFrames);
 
     private RaylibStreamOutput(AudioStream stream)
     {
@@ -30,31 +36,31 @@ internal sealed unsafe class RaylibStreamOutput : IAudioOutput, IDisposable
 
     public int SampleRate => Rate;
 
-    public int BlockFrames => HalfBufferFrames;
+    public int BlockFrames => Block;
 
     /// <summary>Opens the stream on the ready device; null when Raylib could not make it.</summary>
     public static RaylibStreamOutput? TryOpen()
     {
-        Rl.SetAudioStreamBufferSizeDefault(HalfBufferFrames);
         var stream = Rl.LoadAudioStream(Rate, 32, 2);
-        Rl.SetAudioStreamBufferSizeDefault(0);
         if (!Rl.IsAudioStreamValid(stream)) return null;
+        var output = new RaylibStreamOutput(stream);
+        s_ring = output._ring;
+        Rl.SetAudioStreamCallback(stream, &Pull);
         Rl.PlayAudioStream(stream);
-        return new RaylibStreamOutput(stream);
+        return output;
     }
 
     public int FramesWanted(double elapsedSeconds)
     {
-        if (!_open || !_pacer.Wants(elapsedSeconds) || !Rl.IsAudioStreamProcessed(_stream)) return 0;
-        return HalfBufferFrames;
+        var due = _pacer.Wants(elapsedSeconds);
+        if (!_open || !due || _ring.Buffered >= 2 * Block) return 0;
+        return Math.Min(Block, _ring.Free);
     }
 
     public void Submit(ReadOnlySpan<float> interleavedStereo)
     {
-        if (!_open || interleavedStereo.Length < 2) return;
-        _pacer.Submitted(interleavedStereo.Length / 2);
-        fixed (float* data = interleavedStereo)
-            Rl.UpdateAudioStream(_stream, data, interleavedStereo.Length / 2);
+        if (!_open) return;
+        _pacer.Submitted(_ring.Write(interleavedStereo));
     }
 
     public void Dispose()
@@ -63,6 +69,16 @@ internal sealed unsafe class RaylibStreamOutput : IAudioOutput, IDisposable
         _open = false;
         Rl.StopAudioStream(_stream);
         Rl.UnloadAudioStream(_stream);
+        s_ring = null;
         _stream = default;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Pull(void* buffer, uint frames)
+    {
+        var into = new Span<float>(buffer, (int)frames * 2);
+        var ring = s_ring;
+        if (ring is null) into.Clear();
+        else ring.Read(into);
     }
 }

@@ -1,7 +1,7 @@
 namespace Engine.Raylib;
 
 /// <summary>
-/// How far the sound pushed to a stream runs ahead of the clock, in frames. Each frame adds the real time played;
+/// How far the sound pushed to the device runs ahead of the clock, in frames. Each frame adds the real time played;
 /// a block may go out while the sound ahead is less than one block, and never more than two blocks of lead build
 /// up however long a frame took, so a stall is not paid back as a burst of mixing.
 /// </summary>
@@ -15,7 +15,7 @@ internal sealed class StreamPacer
     {
         _rate = rate;
         _block = block;
-        // Both halves of a new stream are primed before anything has played.
+        // A new stream is primed with two blocks before anything has played.
         _due = 2.0 * block;
     }
 
