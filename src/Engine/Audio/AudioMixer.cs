@@ -6,7 +6,7 @@ namespace Engine.Audio;
 /// The world's mixer: the groups "Master", "music" and "sfx" (the last two inside the master), their exposed
 /// volume parameters "MasterVolume", "MusicVolume" and "SfxVolume" in decibels (0 at start), and the snapshots
 /// of the music group ("Playing", "Paused", "HalfDucked", "FullDucked") and of the effects group ("Playing",
-/// "Paused", "Reverb"). Without an effects chain the reverb snapshot only lowers the effects a little.
+/// "Paused", "Reverb"). The reverb snapshot sends a share of the effects through the mixer's small room.
 /// Snapshot transitions run on real time, so a paused game (time scale 0) still fades.
 /// </summary>
 public sealed class AudioMixer
@@ -14,6 +14,9 @@ public sealed class AudioMixer
     public const string MasterGroupName = "Master";
     public const string MusicGroupName = "music";
     public const string SfxGroupName = "sfx";
+
+    // How much of the effects the "Reverb" snapshot sends to the room.
+    private const float ReverbSnapshotSend = 0.45f;
 
     private readonly List<AudioMixerGroup> _groups = new();
     private readonly List<AudioMixerSnapshot> _snapshots = new();
@@ -29,7 +32,7 @@ public sealed class AudioMixer
         AddSnapshot(music, "FullDucked", -20f);
         AddSnapshot(sfx, "Playing", 0f);
         AddSnapshot(sfx, "Paused", Decibels.Silence);
-        AddSnapshot(sfx, "Reverb", -3f);
+        AddSnapshot(sfx, "Reverb", -1f, ReverbSnapshotSend);
     }
 
     /// <summary>The running world's mixer.</summary>
@@ -92,6 +95,6 @@ public sealed class AudioMixer
         return group;
     }
 
-    private void AddSnapshot(AudioMixerGroup group, string name, float decibels) =>
-        _snapshots.Add(new AudioMixerSnapshot(name, group, decibels));
+    private void AddSnapshot(AudioMixerGroup group, string name, float decibels, float reverbSend = 0f) =>
+        _snapshots.Add(new AudioMixerSnapshot(name, group, decibels, reverbSend));
 }

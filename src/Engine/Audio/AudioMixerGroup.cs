@@ -9,6 +9,8 @@ public sealed class AudioMixerGroup
 {
     private float _transitionFrom = 1f;
     private float _transitionTo = 1f;
+    private float _sendFrom;
+    private float _sendTo;
     private double _transitionSeconds;
     private double _transitionElapsed;
 
@@ -34,6 +36,12 @@ public sealed class AudioMixerGroup
     /// <summary>Linear level set by snapshots, 1 when no snapshot changed it.</summary>
     public float SnapshotGain { get; private set; } = 1f;
 
+    /// <summary>Share of this group's sound also sent to the mixer's reverb, moved by snapshots like the level.</summary>
+    public float ReverbSend { get; private set; }
+
+    /// <summary>The send a source routed here is mixed with: the largest along the chain of parents.</summary>
+    public float EffectiveReverbSend => Parent is null ? ReverbSend : Math.Max(ReverbSend, Parent.EffectiveReverbSend);
+
     /// <summary>True while a snapshot transition moves <see cref="SnapshotGain"/>.</summary>
     public bool InTransition => _transitionElapsed < _transitionSeconds;
 
@@ -49,14 +57,18 @@ public sealed class AudioMixerGroup
 
     public override string ToString() => Name;
 
-    /// <summary>Moves the snapshot level from where it is now to <paramref name="targetGain"/>, linearly over the time given.</summary>
-    internal void BeginTransition(float targetGain, float seconds)
+    /// <summary>Moves the snapshot level and reverb send from where they are now to the targets, linearly over the time given.</summary>
+    internal void BeginTransition(float targetGain, float targetSend, float seconds)
     {
         _transitionFrom = SnapshotGain;
         _transitionTo = targetGain;
+        _sendFrom = ReverbSend;
+        _sendTo = Math.Clamp(targetSend, 0f, 1f);
         _transitionElapsed = 0f;
         _transitionSeconds = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
-        if (_transitionSeconds <= 0) SnapshotGain = targetGain;
+        if (_transitionSeconds > 0) return;
+        SnapshotGain = targetGain;
+        ReverbSend = _sendTo;
     }
 
     internal void Advance(float seconds)
@@ -67,5 +79,6 @@ public sealed class AudioMixerGroup
         if (_transitionSeconds - _transitionElapsed < 1e-6) _transitionElapsed = _transitionSeconds;
         var t = (float)(_transitionElapsed / _transitionSeconds);
         SnapshotGain = _transitionFrom + (_transitionTo - _transitionFrom) * t;
+        ReverbSend = _sendFrom + (_sendTo - _sendFrom) * t;
     }
 }

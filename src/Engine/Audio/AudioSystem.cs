@@ -17,6 +17,12 @@ public sealed class AudioSystem : IFrameSystem
     private readonly List<AudioSource> _voices = new();
     private IAudioOutput _output = null!;
     private float[] _mix = [];
+    private float[] _voice = [];
+    private float[] _send = [];
+    private Reverb? _reverb;
+    private int _reverbRate;
+    // Blocks left until the room's tail has died away after the last send.
+    private int _tailBlocks;
 
     public AudioSystem()
     {
@@ -38,7 +44,17 @@ public sealed class AudioSystem : IFrameSystem
         {
             _output = value ?? new NullAudioOutput();
             var frames = Math.Max(1, _output.BlockFrames);
-            if (_mix.Length < frames * 2) _mix = new float[frames * 2];
+            if (_mix.Length < frames * 2)
+            {
+                _mix = new float[frames * 2];
+                _voice = new float[frames * 2];
+                _send = new float[frames * 2];
+            }
+            if (_reverbRate != _output.SampleRate)
+            {
+                _reverb = new Reverb(_output.SampleRate);
+                _reverbRate = _output.SampleRate;
+            }
         }
     }
 
@@ -68,6 +84,8 @@ public sealed class AudioSystem : IFrameSystem
     private void MixBlock(Span<float> mix)
     {
         mix.Clear();
+        var send = _send.AsSpan(0, mix.Length);
+        var sending = false;
         double outputRate = _output.SampleRate;
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
@@ -84,12 +102,42 @@ public sealed class AudioSystem : IFrameSystem
             var left = pan > 0f ? gain * (1f - pan) : gain;
             var right = pan < 0f ? gain * (1f + pan) : gain;
             var step = source.Pitch * clip.SampleRate / outputRate;
-            if (!VoiceRenderer.Render(ref source.Voice, clip, source.Loop, step, mix, left, right)) continue;
+            var share = group.EffectiveReverbSend;
+            bool ended;
+            if (share <= 0f)
+            {
+                ended = VoiceRenderer.Render(ref source.Voice, clip, source.Loop, step, mix, left, right);
+            }
+            else
+            {
+                // A voice sent to the room is rendered apart once, then added dry and, scaled, to the send.
+                if (!sending) send.Clear();
+                sending = true;
+                var voice = _voice.AsSpan(0, mix.Length);
+                voice.Clear();
+                ended = VoiceRenderer.Render(ref source.Voice, clip, source.Loop, step, voice, left, right);
+                for (var s = 0; s < voice.Length; s++)
+                {
+                    mix[s] += voice[s];
+                    send[s] += voice[s] * share;
+                }
+            }
+            if (!ended) continue;
             source.Finish();
             Drop(i);
         }
+        if (sending) _tailBlocks = TailBlocks(mix.Length / 2);
+        if (_reverb is not null && _tailBlocks > 0)
+        {
+            if (!sending) send.Clear();
+            _reverb.Process(send, mix);
+            _tailBlocks--;
+        }
         SoftClipper.Process(mix);
     }
+
+    // About two seconds of blocks: long enough for the room to fall silent.
+    private int TailBlocks(int blockFrames) => 2 * _output.SampleRate / Math.Max(1, blockFrames) + 1;
 
     // Swap with the last voice: the list is walked from the end, so the moved voice was already mixed.
     private void Drop(int index)

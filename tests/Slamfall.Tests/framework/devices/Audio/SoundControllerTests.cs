@@ -92,7 +92,7 @@ public sealed class SoundControllerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "Playing", "Reverb", -3f)]
+    [InlineData(true, "Playing", "Reverb", -1f)]
     [InlineData(false, "Reverb", "Playing", 0f)]
     [InlineData(false, "Paused", "Paused", -80f)]
     public void The_reverb_moves_the_effects_to_its_snapshot_and_a_paused_channel_stays_paused(bool on, string from, string state, float decibels)
