@@ -67,6 +67,8 @@ public class MusicController : RodiduSingletonPersistent<MusicController>
         type ??= MusicType.None;
         if (type == Type) return MusicGuid;
         StopMusic();
+        // No music has no track: the channel just falls silent.
+        if (type == MusicType.None) return -1;
         Type = type;
         _track = Audio.PlaySource(type.Path, volume, 1f, true, 0, 0f, MusicGroup);
         MusicGuid = _track.GameObject.InstanceId;

@@ -64,13 +64,17 @@ public sealed class MusicControllerTests : IDisposable
         Assert.Equal(1f, playing.Volume, 3);
     }
 
-    [Fact]
-    public void Stopping_the_music_stops_its_track_and_frees_the_channel()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Stopping_the_music_or_asking_for_none_stops_its_track_and_frees_the_channel(bool askForNone)
     {
         Music.PlayMusic(MusicType.FightMusicGenericIntro);
 
-        Music.StopMusic();
+        if (askForNone) Assert.Equal(-1, Music.PlayMusic(MusicType.None));
+        else Music.StopMusic();
 
+        Assert.Empty(_world.Lines(Engine.Core.LogKind.Error));
         Assert.Equal((MusicType.None, -1), (Music.Type, Music.MusicGuid));
         Assert.DoesNotContain(Sources(MusicType.FightMusicGenericIntro), s => s.IsPlaying);
     }
