@@ -110,13 +110,16 @@ public sealed class SaveFileChecksumTests : IDisposable
         Assert.False(File.Exists(copy + ".tmp"));
     }
 
+    // A lone half of a surrogate pair is written as U+FFFD; a key hashed as set would fail its checksum at the next
+    // load. The keys are built here: test data passing through the runner may already lose a lone half.
     [Theory]
-    [InlineData("a lone high surrogate", "combo\ud800")]
-    [InlineData("a lone low surrogate", "\udc00start")]
-    [InlineData("a whole pair", "medal_\ud83e\udd4a")]
-    public void A_key_with_any_text_reads_back_after_a_restart_and_keeps_the_other_entries(string _, string escapedKey)
+    [InlineData("a lone high surrogate", "combo", 0xD800, "")]
+    [InlineData("a lone low surrogate", "", 0xDC00, "start")]
+    [InlineData("a lone half after an accent", "\u00e9", 0xDBFF, "")]
+    [InlineData("a whole pair", "medal_\U0001F94A", '!', "")]
+    public void A_key_with_any_text_reads_back_after_a_restart_and_keeps_the_other_entries(string _, string before, int codeUnit, string after)
     {
-        var key = System.Text.RegularExpressions.Regex.Unescape(escapedKey);
+        var key = before + (char)codeUnit + after;
         var data = _folder.Load("progression");
         data.SetInt("chapter", 3);
         data.SetInt(key, 7);

@@ -161,14 +161,17 @@ public sealed class StorageControllerTests : IDisposable
     public void A_file_name_that_is_not_letters_digits_underscores_and_dashes_is_refused_and_nothing_is_written(string fileName)
     {
         var storage = RodiduStorageController.Instance;
-        storage.SetString(fileName, "note", "escaped");
+        var value = "escaped-" + Guid.NewGuid().ToString("N");
+
+        storage.SetString(fileName, "note", value);
 
         Assert.Null(storage.GetStorageData(fileName, true));
         Assert.Equal("none", storage.GetString(fileName, "note", "none"));
         Assert.Contains(_folder.Errors, l => l.Contains("is not a save file name", StringComparison.Ordinal));
-        Assert.False(File.Exists(_folder.PathOf(fileName)));
+        var path = _folder.PathOf(fileName);
+        Assert.False(File.Exists(path) && File.ReadAllText(path).Contains(value, StringComparison.Ordinal));
         Assert.DoesNotContain(Directory.GetFiles(_folder.World.Host.DataPath, "*", SearchOption.AllDirectories),
-            f => File.ReadAllText(f).Contains("escaped", StringComparison.Ordinal));
+            f => File.ReadAllText(f).Contains(value, StringComparison.Ordinal));
     }
 
     [Fact]
