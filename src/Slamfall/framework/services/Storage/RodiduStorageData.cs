@@ -243,8 +243,8 @@ public class RodiduStorageData
         _storage.Remove(_checksumKey);
         // The entries are serialised once: the checksum is the hash of this very text, and the file is this text with the checksum member added.
         var entries = RodiduSystemExtensions.ToJsonString(_storage);
-        var text = entries[..^1] + (entries.Length > 2 ? "," : "") + _checksumMemberStart
-            + entries.GetStableHashCode().ToString(CultureInfo.InvariantCulture) + "\"}";
+        var text = string.Concat(entries.AsSpan(0, entries.Length - 1), entries.Length > 2 ? "," : "", _checksumMemberStart,
+            entries.GetStableHashCode().ToString(CultureInfo.InvariantCulture) + "\"}");
         try
         {
             SaveFileWriter.Replace(FilePath, text);
