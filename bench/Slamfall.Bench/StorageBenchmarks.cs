@@ -47,6 +47,16 @@ public class StorageBenchmarks
     [Benchmark(Baseline = true)]
     public void SetIntOn100EntryFile() => _file.SetInt("entry_0", ++_value);
 
+    /// <summary>Sixteen changes in one deferral, as the settings make at launch: one write instead of sixteen.</summary>
+    [Benchmark]
+    public void SixteenSetIntsInOneDeferral()
+    {
+        using (_file.DeferSaves())
+        {
+            for (var i = 0; i < 16; i++) _file.SetInt("entry_0", ++_value);
+        }
+    }
+
     /// <summary>The in-memory half of a save: the whole file serialised and hashed once.</summary>
     [Benchmark]
     public void ChecksumOf100EntryFile() => _file.CreateChecksum();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
+using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
@@ -47,6 +48,7 @@ public sealed class RaylibBackend : IBackend
     public IFontMetrics Fonts => _fonts;
     public bool AudioAvailable => _audio.Available;
     public Engine.Audio.IAudioOutput? Audio => _audio.Output;
+    public string Renderer => _window.IsOpen ? $"{Rlgl.GetVersion()} through raylib {Rl.RAYLIB_VERSION}" : "";
 
     /// <summary>Raylib's clock starts with the window; it continues from the stopwatch reading taken just before.</summary>
     public double Clock => _window.IsOpen ? _clockAtOpen + Rl.GetTime() : _stopwatch.Elapsed.TotalSeconds;

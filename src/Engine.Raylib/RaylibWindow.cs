@@ -26,14 +26,12 @@ internal sealed class RaylibWindow
     public void Open(BackendOptions options)
     {
         // Without a display server InitWindow takes the whole process down; fail with a reason instead.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("No display to open a window on (DISPLAY is not set).");
+        if (DisplayCheck.WhyNot() is { } reason) throw new NoDisplayException(reason);
 
         if (options.Resizable) Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Rl.IsWindowReady())
-            throw new InvalidOperationException("The window could not be created.");
+            throw new NoDisplayException("the window could not be created.");
         IsOpen = true;
         // Escape is the game's back button, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);

@@ -4,8 +4,8 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Start-up settings of a host. <see cref="FromCommandLine"/> reads the automation options
-/// "--data-dir PATH", "--frames N", "--screenshot PATH" and "--offline", and the environment variable
-/// PRODUCT_DATA_DIR (the product name upper-cased), which tests use to redirect the data folder.
+/// "--data-dir PATH", "--frames N", "--screenshot PATH" (which needs "--frames"), "--offline" and "--help", and the
+/// environment variable PRODUCT_DATA_DIR (the product name upper-cased), which tests use to redirect the data folder.
 /// </summary>
 public sealed record EngineOptions
 {
@@ -19,8 +19,19 @@ public sealed record EngineOptions
     public string? ScreenshotPath { get; init; }
     public NetworkReachability? Reachability { get; init; }
     public SystemLanguage? Language { get; init; }
+    /// <summary>"--help" was given: print <see cref="Usage"/> and start nothing.</summary>
+    public bool HelpRequested { get; init; }
 
     public string DataPathEnvironmentVariable => ProductName.ToUpperInvariant().Replace(' ', '_') + "_DATA_DIR";
+
+    /// <summary>The options, one per line, for "--help".</summary>
+    public static string Usage(string productName) =>
+        $"Usage: {productName} [--data-dir PATH] [--frames N [--screenshot PATH]] [--offline]\n"
+        + "  --data-dir PATH     keep saves and Player.log in PATH (created when missing)\n"
+        + "  --frames N          quit after N frames\n"
+        + "  --screenshot PATH   save the last of those frames as a PNG picture (needs --frames)\n"
+        + "  --offline           play as if there were no network\n"
+        + "  --help              show this and quit\n";
 
     public static EngineOptions FromCommandLine(string productName, string version, IReadOnlyList<string> args, out string? error)
     {
@@ -48,6 +59,9 @@ public sealed record EngineOptions
                     if (string.IsNullOrWhiteSpace(shot)) error = "--screenshot needs a file path.";
                     else options = options with { ScreenshotPath = Path.GetFullPath(shot) };
                     break;
+                case "--help":
+                case "-h":
+                    return options with { HelpRequested = true };
                 case "--offline":
                     options = options with { Reachability = NetworkReachability.NotReachable };
                     break;
@@ -57,8 +71,30 @@ public sealed record EngineOptions
             }
             if (error is not null) return options;
         }
+        // Without a frame count the program never quits by itself, so the picture would never be taken.
+        if (options.ScreenshotPath is not null && options.MaxFrames == 0)
+        {
+            error = "--screenshot needs --frames N: the picture is of the last frame before the program quits.";
+            return options;
+        }
         var path = string.IsNullOrWhiteSpace(dataDir) ? ApplicationState.DefaultDataPath(productName) : Path.GetFullPath(dataDir);
         return options with { DataPath = path };
+    }
+
+    /// <summary>Creates the data folder when missing; null when it is usable, else one line saying why not.</summary>
+    public string? PrepareDataFolder()
+    {
+        var path = string.IsNullOrEmpty(DataPath) ? ApplicationState.DefaultDataPath(ProductName) : DataPath;
+        if (File.Exists(path)) return $"The data folder {path} is a file, not a folder.";
+        try
+        {
+            Directory.CreateDirectory(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return $"The data folder {path} cannot be created: {e.Message}";
+        }
     }
 
     internal ApplicationState CreateApplicationState()

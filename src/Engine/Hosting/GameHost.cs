@@ -29,13 +29,18 @@ public sealed class GameHost : IDisposable
     public EngineOptions Options { get; }
     public World World { get; }
 
-    /// <summary>Opens the window, runs <paramref name="startup"/> (scene registration and the first load), then frames until quit. Returns the exit code.</summary>
+    /// <summary>
+    /// Opens the window, runs <paramref name="startup"/> (scene registration and the first load), then frames until
+    /// quit. Returns the exit code: 0, or 1 when the game failed to start or the screenshot could not be written.
+    /// "Player.log" starts with the version, the data folder and the renderer, so a player's report says what ran.
+    /// </summary>
+    /// <exception cref="NoDisplayException">There is no display to open the window on.</exception>
     public int Run(Action startup, BackendOptions backendOptions)
     {
         Directory.CreateDirectory(World.Application.DataPath);
         EngineLog.OpenFile(Path.Combine(World.Application.DataPath, "Player.log"));
         SynchronizationContext.SetSynchronizationContext(World.SyncContext);
-        _backend.Open(backendOptions with { Log = s => EngineLog.Log(s) });
+        OpenBackend(backendOptions);
         if (_backend.Audio is { } output) AudioSystem.For(World).Output = output;
         var appliedFrameRate = int.MinValue;
         try
@@ -49,6 +54,7 @@ public sealed class GameHost : IDisposable
         }
         var last = _backend.Clock;
         var frames = 0;
+        var exitCode = 0;
         while (!_loop.HasQuit)
         {
             _backend.PollInput(_input);
@@ -71,12 +77,35 @@ public sealed class GameHost : IDisposable
             if (Options.MaxFrames > 0 && frames >= Options.MaxFrames)
             {
                 if (Options.ScreenshotPath is { } shot && !_backend.SaveScreenshot(shot))
+                {
                     EngineLog.LogError($"Could not save the screenshot to {shot}.");
+                    exitCode = 1;
+                }
                 _loop.Quit();
             }
         }
         EngineLog.Log("Quit.");
-        return 0;
+        return exitCode;
+    }
+
+    // The header is written once the window is open (without a display there is nothing to report but that), and the
+    // backend's own notices while it opens wait behind it, so the header stays together at the top.
+    private void OpenBackend(BackendOptions backendOptions)
+    {
+        List<string>? opening = new();
+        _backend.Open(backendOptions with
+        {
+            Log = s =>
+            {
+                if (opening is not null) opening.Add(s);
+                else EngineLog.Log(s);
+            },
+        });
+        EngineLog.Log($"{Options.ProductName} {World.Application.Version}");
+        EngineLog.Log("Data folder: " + World.Application.DataPath);
+        EngineLog.Log("Renderer: " + _backend.Renderer);
+        foreach (var notice in opening) EngineLog.Log(notice);
+        opening = null;
     }
 
     public void Dispose()

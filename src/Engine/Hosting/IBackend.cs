@@ -11,7 +11,11 @@ namespace Engine.Hosting;
 public interface IBackend : IDisposable
 {
     /// <summary>Opens the window and devices. Called once, before the first frame.</summary>
+    /// <exception cref="NoDisplayException">There is no display; nothing touched the window.</exception>
     void Open(BackendOptions options);
+
+    /// <summary>What draws the window, for the log's header (empty before <see cref="Open"/>).</summary>
+    string Renderer { get; }
 
     /// <summary>Samples keyboard, mouse and gamepads into <paramref name="snapshot"/> and collects window notices.</summary>
     void PollInput(InputSnapshot snapshot);

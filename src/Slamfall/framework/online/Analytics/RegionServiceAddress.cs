@@ -1,3 +1,4 @@
+using Rodidu.Debug;
 using Rodidu.Utils.Singleton;
 
 namespace Rodidu.Analytics;
@@ -14,7 +15,14 @@ public static class RegionServiceAddress
     /// <summary>A base address that replaces the configured host; tests point it at a server of their own.</summary>
     internal static Uri? BaseAddressOverride;
 
-    static RegionServiceAddress() => GameStatics.RegisterReset(static () => BaseAddressOverride = null);
+    // The refused setting already reported in this run: the lookup may be asked for many times, the log says it once.
+    private static string? s_reportedHost;
+
+    static RegionServiceAddress() => GameStatics.RegisterReset(static () =>
+    {
+        BaseAddressOverride = null;
+        s_reportedHost = null;
+    });
 
     /// <summary>The lookup's address, or none when no usable host is configured.</summary>
     public static Uri? Resolve()
@@ -24,14 +32,24 @@ public static class RegionServiceAddress
         if (string.IsNullOrEmpty(host)) return null;
         // The setting names a host only: anything that would change the path, add credentials or a query is refused.
         if (!Uri.TryCreate(Uri.UriSchemeHttps + "://" + host + LookupPath, UriKind.Absolute, out var address)
-            || !string.Equals(address.Authority, host, StringComparison.OrdinalIgnoreCase)
+            || !NamesOnlyTheHost(address, host)
             || address.AbsolutePath != LookupPath || address.Query.Length > 0 || address.Fragment.Length > 0)
         {
-            RodiduDebug.LogWarning("RegionServiceAddress.Resolve(): WARNING! " + HostVariable + " does not name a host; no region lookup is made.");
+            if (host != s_reportedHost)
+            {
+                s_reportedHost = host;
+                RodiduDebug.LogWarning("RegionServiceAddress.Resolve(): WARNING! " + HostVariable + " does not name a host; no region lookup is made.",
+                    LogLevel.Forced, LogLevel.Default);
+            }
             return null;
         }
         return address;
     }
+
+    // The authority drops a default port, so "example.com:443" is compared with its port written out.
+    private static bool NamesOnlyTheHost(Uri address, string host) =>
+        string.Equals(address.Authority, host, StringComparison.OrdinalIgnoreCase)
+        || string.Equals(address.Host + ":" + address.Port.ToString(System.Globalization.CultureInfo.InvariantCulture), host, StringComparison.OrdinalIgnoreCase);
 
     // Plain http is for a test server on this machine only.
     private static bool IsAllowed(Uri baseAddress) =>

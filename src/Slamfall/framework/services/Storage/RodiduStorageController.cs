@@ -239,6 +239,9 @@ public class RodiduStorageController : RodiduSingletonPersistent<RodiduStorageCo
         foreach (var data in _storageDatas.Values) data.Clear();
     }
 
+    /// <summary>Holds back the file's writes until the scope ends, then writes it once if it changed (see <see cref="RodiduStorageData.DeferSaves"/>).</summary>
+    public virtual IDisposable DeferSaves(string fileName) => GetStorageData(fileName, true)?.DeferSaves() ?? NoDeferral.Instance;
+
     public virtual void SaveStorages()
     {
         foreach (var data in _storageDatas.Values) data.SaveStorage();
@@ -252,6 +255,13 @@ public class RodiduStorageController : RodiduSingletonPersistent<RodiduStorageCo
     {
         if (_storageDatas.TryGetValue(fileName, out var data)) return data;
         if (!createStorageIfNeeded) return null;
+        // The name becomes a path: one that could leave the data folder (or name no file) is refused, nothing is written.
+        if (!RodiduStorageData.IsValidFileName(fileName))
+        {
+            RodiduDebug.ForceLogError("RodiduStorageController.GetStorageData(): ERROR! '" + fileName
+                + "' is not a save file name (letters, digits, '_' and '-' only); nothing is read or written.");
+            return null;
+        }
         if (_loadingFiles.TryGetValue(fileName, out var reported))
         {
             ReportNestedRequest(fileName, reported);
@@ -302,4 +312,13 @@ public class RodiduStorageController : RodiduSingletonPersistent<RodiduStorageCo
 
     private static T Read<T>(RodiduStorageData? data, T defaultValue, Func<RodiduStorageData, T> read) =>
         data == null ? defaultValue : read(data);
+
+    private sealed class NoDeferral : IDisposable
+    {
+        public static readonly NoDeferral Instance = new();
+
+        public void Dispose()
+        {
+        }
+    }
 }

@@ -1,18 +1,22 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Core;
 using Rodidu.Analytics;
+using Rodidu.Debug;
 using Rodidu.Utils.Extensions;
 
 namespace Rodidu.Storage;
 
 /// <summary>
 /// One save file: ordered entries (text key to JSON value) held in memory and written whole, with a checksum entry,
-/// to the name plus ".sav" in the data folder. A file whose checksum is missing, malformed or wrong is kept beside
-/// it as name plus ".sav.bad" and replaced by an empty one. Values convert culture-free, so a file reads the same on
-/// every device.
+/// to the name plus ".sav" in the data folder. A file whose checksum is missing, malformed or wrong is copied beside
+/// it as name plus ".sav.bad" (the three newest copies kept) and replaced by an empty one; a file that cannot be read
+/// at all, or whose copy fails, is left untouched and never written in this run. Keys and values are held in the
+/// one form the file stores, so what is hashed is what is written. Values convert culture-free, so a file reads the
+/// same on every device.
 /// </summary>
 public class RodiduStorageData
 {
@@ -21,12 +25,21 @@ public class RodiduStorageData
     public const string FileExtension = ".sav";
     public const string DamagedFileSuffix = ".bad";
     public const string SaveFileInvalidError = "save_file_invalid";
+    /// <summary>Damaged copies kept: name.sav.bad, then name.sav.bad.1, name.sav.bad.2 from newest to oldest.</summary>
+    public const int DamagedCopiesKept = 3;
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private JsonObject _storage = new();
     private readonly bool _autoSave;
     private readonly string _fileName;
     private string _filePath = "";
     private readonly string _checksumKey;
+    private readonly string _checksumMemberStart;
+    // Set when the file on disk must not be replaced in this run: it could not be read, or its damaged copy failed.
+    private bool _writeBlocked;
+    private int _savesDeferred;
+    private bool _changedWhileDeferred;
 
     public RodiduStorageData() : this(DefaultFileName)
     {
@@ -42,6 +55,7 @@ public class RodiduStorageData
         _fileName = fileName;
         _autoSave = autoSave;
         _checksumKey = checksumKey;
+        _checksumMemberStart = RodiduSystemExtensions.ToJsonString(checksumKey) + ":\"";
     }
 
     public string FileName => _fileName;
@@ -61,18 +75,37 @@ public class RodiduStorageData
 
     public static string BuildFilePath(string fileName) => Application.PersistentDataPath + "/" + fileName + FileExtension;
 
+    /// <summary>A save file's name is letters, digits, '_' and '-' only, so it can never name a path outside the data folder.</summary>
+    public static bool IsValidFileName(string? fileName)
+    {
+        if (string.IsNullOrEmpty(fileName)) return false;
+        foreach (var c in fileName)
+            if (!char.IsAsciiLetterOrDigit(c) && c != '_' && c != '-') return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Holds back the writes of auto-save until the returned scope ends, which then writes the file once if anything
+    /// changed; scopes nest. Without auto-save it changes nothing.
+    /// </summary>
+    public IDisposable DeferSaves()
+    {
+        _savesDeferred++;
+        return new SaveDeferral(this);
+    }
+
     public virtual bool Initialize()
     {
         LoadStorage();
         return true;
     }
 
-    public virtual bool HasKey(string key) => _storage.ContainsKey(key);
+    public virtual bool HasKey(string key) => _storage.ContainsKey(StoredKey(key));
 
     /// <summary>The entry read as <typeparamref name="T"/> through the shared serializer; a stored string read as text loses its quotes.</summary>
     public virtual T? GetObject<T>(string key, T? defaultValue = default)
     {
-        if (!_storage.TryGetPropertyValue(key, out var node)) return defaultValue;
+        if (!_storage.TryGetPropertyValue(StoredKey(key), out var node)) return defaultValue;
         if (typeof(T) == typeof(string) && StoredValueConverter.KindOf(node) == JsonValueKind.String)
             return (T)(object)node!.GetValue<string>();
         return RodiduSystemExtensions.FromJsonString(RodiduSystemExtensions.ToJsonString(node), defaultValue);
@@ -82,7 +115,7 @@ public class RodiduStorageData
 
     public virtual T GetEnum<T>(string key, T defaultValue = default) where T : struct, Enum
     {
-        if (!_storage.TryGetPropertyValue(key, out var node)) return defaultValue;
+        if (!_storage.TryGetPropertyValue(StoredKey(key), out var node)) return defaultValue;
         var kind = StoredValueConverter.KindOf(node);
         if (kind is JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False or JsonValueKind.String
             && StoredValueConverter.TryToNumberedMember<T>(node, out var numbered))
@@ -120,11 +153,18 @@ public class RodiduStorageData
 
     public virtual bool GetBool(string key, bool defaultValue = false) => Read(key, defaultValue, StoredValueConverter.ToBool);
 
-    /// <summary>Replaces the entry, or adds it at the end, then writes the file when auto-save is on.</summary>
+    /// <summary>Replaces the entry, or adds it at the end, then writes the file when auto-save is on. The checksum key is refused.</summary>
     public virtual void SetObject(string key, object? value)
     {
+        key = StoredKey(key);
+        if (key == _checksumKey)
+        {
+            RodiduDebug.LogWarning("RodiduStorageData.SetObject(): WARNING! '" + key + "' is the checksum key of save file '" + _fileName
+                + "' and cannot be set; the value is not kept.", LogLevel.Forced, LogLevel.Default);
+            return;
+        }
         _storage[key] = StoredJson.FromValue(value);
-        if (_autoSave) SaveStorage();
+        Changed();
     }
 
     public virtual void SetDateTime(string key, DateTime value) => SetObject(key, value);
@@ -158,15 +198,15 @@ public class RodiduStorageData
     /// <summary>Removes the entry; the file is rewritten with auto-save also when the key was absent.</summary>
     public virtual bool Remove(string key)
     {
-        var removed = _storage.Remove(key);
-        if (_autoSave) SaveStorage();
+        var removed = _storage.Remove(StoredKey(key));
+        Changed();
         return removed;
     }
 
     public virtual void Clear()
     {
         _storage.Clear();
-        if (_autoSave) SaveStorage();
+        Changed();
     }
 
     /// <summary>Adds the checksum entry: the stable hash of the compact JSON text of every other entry, in order, as decimal text.</summary>
@@ -193,50 +233,73 @@ public class RodiduStorageData
     }
 
     /// <summary>
-    /// Writes the whole file. The text, checksum included, is made first and then replaces the file in one step, so a
-    /// failure or a kill leaves the previous file; a failure is logged and the entries stay changed in memory.
+    /// Writes the whole file. The text, checksum last, is made first and then replaces the file in one step, so a
+    /// failure or a kill leaves the previous file; a failure is logged and the entries stay changed in memory. A file
+    /// that must be left alone in this run (see <see cref="LoadStorage"/>) is not written.
     /// </summary>
     public virtual void SaveStorage()
     {
-        string text;
-        try
-        {
-            CreateChecksum();
-            text = RodiduSystemExtensions.ToJsonString(_storage);
-        }
-        finally
-        {
-            _storage.Remove(_checksumKey);
-        }
+        if (_writeBlocked || !IsValidFileName(_fileName)) return;
+        _storage.Remove(_checksumKey);
+        // The entries are serialised once: the checksum is the hash of this very text, and the file is this text with the checksum member added.
+        var entries = RodiduSystemExtensions.ToJsonString(_storage);
+        var text = string.Concat(entries.AsSpan(0, entries.Length - 1), entries.Length > 2 ? "," : "", _checksumMemberStart,
+            entries.GetStableHashCode().ToString(CultureInfo.InvariantCulture) + "\"}");
         try
         {
             SaveFileWriter.Replace(FilePath, text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
         {
-            RodiduDebug.LogError("RodiduStorageData.SaveStorage(): ERROR! Failed to write save file '" + _fileName + "' to " + FilePath + ": " + e.Message);
+            AtRisk("RodiduStorageData.SaveStorage(): ERROR! Failed to write save file '" + _fileName + "' to " + FilePath + ": " + e.Message);
         }
     }
 
-    /// <summary>True when the file is missing (a first start) or passes its checksum; false when it was reset.</summary>
+    /// <summary>
+    /// True when the file is missing (a first start) or passes its checksum. False when it was reset, and when it was
+    /// left alone: a file that cannot be read is not damaged, so it is kept as it is, the run plays with the defaults
+    /// and nothing is written over it; so is a damaged file whose copy could not be made.
+    /// </summary>
     public virtual bool LoadStorage()
     {
         var path = FilePath;
-        if (!File.Exists(path))
+        if (!IsValidFileName(_fileName))
+        {
+            _writeBlocked = true;
+            AtRisk("RodiduStorageData.LoadStorage(): ERROR! '" + _fileName + "' is not a save file name (letters, digits, '_' and '-' only); nothing is read or written.");
+            return false;
+        }
+        if (!SaveFileWriter.RemoveStale(path))
+            RodiduDebug.LogWarning("RodiduStorageData.LoadStorage(): WARNING! A left-over temporary file of save file '" + _fileName + "' could not be removed.");
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             RodiduDebug.Log("RodiduStorageData.LoadStorage(): Save file not found in " + path + ", likely this is a first open.");
             RodiduAnalyticsController.Instance.SendEvent(AnalyticsCategories.Application, "no_save_file_detected");
             return true;
         }
-        // A file can parse and still hold text that cannot be read back (an escaped half of a surrogate pair): unreadable.
-        var root = RodiduSystemExtensions.FromJsonFile<JsonElement?>(path, null);
+        if (!SaveFileReader.TryRead(path, out var bytes, out var reason))
+        {
+            _storage = new JsonObject();
+            _writeBlocked = true;
+            AtRisk("RodiduStorageData.LoadStorage(): ERROR! Save file '" + _fileName + "' at " + path + " cannot be read (" + reason
+                + "); it is left untouched, this run plays with defaults and saves nothing over it.");
+            return false;
+        }
+        // A file can parse and still hold text that cannot be read back (an escaped half of a surrogate pair): damaged.
+        var root = RodiduSystemExtensions.FromJsonString<JsonElement?>(SaveFileReader.Decode(bytes), null);
         _storage = RodiduSystemExtensions.ConvertValue(root, new JsonObject(), static element => StoredJson.ToEntries((JsonElement?)element));
         RodiduDebug.Log("Save file found at " + path + ".");
         if (!IsChecksumValid())
         {
-            RodiduDebug.LogError("RodiduStorageData.LoadStorage(): ERROR! Save file '" + _fileName + "' failed checksum! Resetting save file...");
-            KeepDamagedFile(path);
             _storage = new JsonObject();
+            if (!KeepDamagedFile(path, bytes))
+            {
+                _writeBlocked = true;
+                AtRisk("RodiduStorageData.LoadStorage(): ERROR! Save file '" + _fileName + "' failed checksum and could not be copied aside;"
+                    + " it is not reset but left untouched, and this run plays with defaults and saves nothing over it.");
+                return false;
+            }
+            AtRisk("RodiduStorageData.LoadStorage(): ERROR! Save file '" + _fileName + "' failed checksum! Resetting save file...");
             SaveStorage();
             return false;
         }
@@ -248,32 +311,76 @@ public class RodiduStorageData
 
     private long HashOfEntries() => RodiduSystemExtensions.ToJsonString(_storage).GetStableHashCode();
 
+    // Keys are held as the file stores them: UTF-8 turns a lone surrogate into U+FFFD, so the key is hashed as written.
+    private static string StoredKey(string key) =>
+        key.AsSpan().IndexOfAnyInRange('\uD800', '\uDFFF') < 0 ? key : Utf8.GetString(Utf8.GetBytes(key));
+
+    private void Changed()
+    {
+        if (!_autoSave) return;
+        if (_savesDeferred > 0) _changedWhileDeferred = true;
+        else SaveStorage();
+    }
+
+    private void EndDeferral()
+    {
+        if (--_savesDeferred > 0 || !_changedWhileDeferred) return;
+        _changedWhileDeferred = false;
+        SaveStorage();
+    }
+
+    // Progress is at risk: the line reaches the engine log whatever the print level, with the file's name and the reason, never its contents.
+    private static void AtRisk(string error) => RodiduDebug.ForceLogError(error);
+
     private bool Invalid(string error, string reason)
     {
-        RodiduDebug.LogError(error);
+        AtRisk(error);
         RodiduAnalyticsController.Instance.SendErrorEvent(SaveFileInvalidError, _fileName + reason);
         return false;
     }
 
-    // The player's data is never thrown away unseen: the damaged text stays beside the new file for support to recover.
-    private void KeepDamagedFile(string path)
+    // The player's data is never thrown away unseen: the damaged bytes stay beside the new file for support to
+    // recover, written whole through a temporary file, the older copies moved down one place just before.
+    private bool KeepDamagedFile(string path, byte[] bytes)
     {
         var damagedPath = path + DamagedFileSuffix;
         try
         {
-            File.Copy(path, damagedPath, overwrite: true);
+            SaveFileWriter.Replace(damagedPath, bytes, () => ShiftDamagedCopies(damagedPath));
             RodiduDebug.Log("RodiduStorageData.LoadStorage(): Damaged save file '" + _fileName + "' kept at " + damagedPath + ".");
+            return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
         {
-            RodiduDebug.LogError("RodiduStorageData.LoadStorage(): ERROR! Could not keep damaged save file '" + _fileName + "' at " + damagedPath + ": " + e.Message);
+            AtRisk("RodiduStorageData.LoadStorage(): ERROR! Could not keep damaged save file '" + _fileName + "' at " + damagedPath + ": " + e.Message);
+            return false;
+        }
+    }
+
+    private static void ShiftDamagedCopies(string damagedPath)
+    {
+        for (var older = DamagedCopiesKept - 1; older > 0; older--)
+        {
+            var newer = older == 1 ? damagedPath : damagedPath + "." + (older - 1).ToString(CultureInfo.InvariantCulture);
+            if (File.Exists(newer)) File.Move(newer, damagedPath + "." + older.ToString(CultureInfo.InvariantCulture), overwrite: true);
         }
     }
 
     private T Read<T>(string key, T defaultValue, Func<JsonNode?, T> convert) =>
-        _storage.TryGetPropertyValue(key, out var node)
+        _storage.TryGetPropertyValue(StoredKey(key), out var node)
             ? RodiduSystemExtensions.ConvertValue(node, defaultValue, value => convert((JsonNode?)value))
             : defaultValue;
 
     private T ReadNumber<T>(string key, T defaultValue) where T : INumber<T> => Read(key, defaultValue, StoredValueConverter.ToNumber<T>);
+
+    private sealed class SaveDeferral(RodiduStorageData data) : IDisposable
+    {
+        private RodiduStorageData? _data = data;
+
+        public void Dispose()
+        {
+            _data?.EndDeferral();
+            _data = null;
+        }
+    }
 }

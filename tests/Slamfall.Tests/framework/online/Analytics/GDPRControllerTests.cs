@@ -145,6 +145,7 @@ public sealed class GDPRControllerTests : IDisposable
     [Theory]
     [InlineData("regions.rodidu.example", "https://regions.rodidu.example/geo/get-country-code")]
     [InlineData(" regions.rodidu.example:8443 ", "https://regions.rodidu.example:8443/geo/get-country-code")]
+    [InlineData("example.com:443", "https://example.com/geo/get-country-code")]
     [InlineData("regions.rodidu.example/other?path=1", null)]
     [InlineData("someone@regions.rodidu.example", null)]
     [InlineData("", null)]
@@ -155,6 +156,26 @@ public sealed class GDPRControllerTests : IDisposable
         try
         {
             Assert.Equal(address, RegionServiceAddress.Resolve()?.AbsoluteUri);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(RegionServiceAddress.HostVariable, before);
+        }
+    }
+
+    [Fact]
+    public void A_refused_host_is_reported_once_in_the_log_whatever_the_print_level()
+    {
+        var before = Environment.GetEnvironmentVariable(RegionServiceAddress.HostVariable);
+        Environment.SetEnvironmentVariable(RegionServiceAddress.HostVariable, "regions.rodidu.example/other");
+        Rodidu.Debug.Constants.DebugConstants.ForcePrintDebugLogs = false;
+        using var log = new LogCapture();
+        try
+        {
+            RegionServiceAddress.Resolve();
+            RegionServiceAddress.Resolve();
+
+            Assert.Single(log.Messages(LogKind.Warning), l => l.Contains(RegionServiceAddress.HostVariable, StringComparison.Ordinal));
         }
         finally
         {

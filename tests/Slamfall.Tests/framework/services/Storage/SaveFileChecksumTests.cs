@@ -94,14 +94,40 @@ public sealed class SaveFileChecksumTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_newest_damaged_copy_is_kept()
+    public void The_three_newest_damaged_copies_are_kept_newest_first()
     {
-        _folder.Write("rewards", "first damage");
-        _folder.Load("rewards");
-        _folder.Write("rewards", "second damage");
+        foreach (var damage in new[] { "first damage", "second damage", "third damage", "fourth damage" })
+        {
+            _folder.Write("rewards", damage);
+            _folder.Load("rewards");
+        }
 
-        _folder.Load("rewards");
+        var copy = _folder.DamagedPathOf("rewards");
+        Assert.Equal("fourth damage", File.ReadAllText(copy));
+        Assert.Equal("third damage", File.ReadAllText(copy + ".1"));
+        Assert.Equal("second damage", File.ReadAllText(copy + ".2"));
+        Assert.False(File.Exists(copy + ".3"));
+        Assert.False(File.Exists(copy + ".tmp"));
+    }
 
-        Assert.Equal("second damage", File.ReadAllText(_folder.DamagedPathOf("rewards")));
+    // A lone half of a surrogate pair is written as U+FFFD; a key hashed as set would fail its checksum at the next
+    // load. The keys are built here: test data passing through the runner may already lose a lone half.
+    [Theory]
+    [InlineData("a lone high surrogate", "combo", 0xD800, "")]
+    [InlineData("a lone low surrogate", "", 0xDC00, "start")]
+    [InlineData("a lone half after an accent", "\u00e9", 0xDBFF, "")]
+    [InlineData("a whole pair", "medal_\U0001F94A", '!', "")]
+    public void A_key_with_any_text_reads_back_after_a_restart_and_keeps_the_other_entries(string _, string before, int codeUnit, string after)
+    {
+        var key = before + (char)codeUnit + after;
+        var data = _folder.Load("progression");
+        data.SetInt("chapter", 3);
+        data.SetInt(key, 7);
+
+        var reloaded = _folder.Load("progression");
+
+        Assert.Empty(_folder.ErrorDetails());
+        Assert.Equal(3, reloaded.GetInt("chapter"));
+        Assert.Equal(7, reloaded.GetInt(key));
     }
 }

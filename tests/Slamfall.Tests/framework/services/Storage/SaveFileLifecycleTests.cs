@@ -80,4 +80,30 @@ public sealed class SaveFileLifecycleTests : IDisposable
 
         Assert.StartsWith("{\"a\":10,\"c\":3,\"b\":20,", _folder.Text("settings"));
     }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_kill_is_removed_at_the_next_load()
+    {
+        _folder.WriteSave("equips", "{\"gloves\":\"red\"}");
+        File.WriteAllText(_folder.PathOf("equips") + ".tmp", "{\"glo");
+
+        var data = _folder.Load("equips");
+
+        Assert.Equal("red", data.GetString("gloves"));
+        Assert.False(File.Exists(_folder.PathOf("equips") + ".tmp"));
+    }
+
+    [Fact]
+    public void The_checksum_key_cannot_be_set_and_says_so()
+    {
+        var data = _folder.Load("storage");
+        data.SetInt("startup_count", 2);
+
+        data.SetString(RodiduStorageData.DefaultChecksumKey, "0");
+
+        Assert.Contains(_folder.World.Lines(LogKind.Warning), l => l.Contains("'__checksum__'", StringComparison.Ordinal) && l.Contains("cannot be set", StringComparison.Ordinal));
+        Assert.False(data.HasKey(RodiduStorageData.DefaultChecksumKey));
+        Assert.Equal(2, _folder.Load("storage").GetInt("startup_count"));
+        Assert.Empty(_folder.ErrorDetails());
+    }
 }

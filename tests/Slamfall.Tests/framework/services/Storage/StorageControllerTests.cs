@@ -150,4 +150,35 @@ public sealed class StorageControllerTests : IDisposable
         Assert.Contains("RodiduStorageController.LoadStorage(): WARNING! Attempting to load second RodiduStorageData with fileName 'settings'!",
             _folder.World.Lines(LogKind.Warning));
     }
+
+    [Theory]
+    [InlineData("../escaped")]
+    [InlineData("sub/file")]
+    [InlineData("..")]
+    [InlineData("notes.txt")]
+    [InlineData("")]
+    [InlineData("with space")]
+    public void A_file_name_that_is_not_letters_digits_underscores_and_dashes_is_refused_and_nothing_is_written(string fileName)
+    {
+        var storage = RodiduStorageController.Instance;
+        var value = "escaped-" + Guid.NewGuid().ToString("N");
+
+        storage.SetString(fileName, "note", value);
+
+        Assert.Null(storage.GetStorageData(fileName, true));
+        Assert.Equal("none", storage.GetString(fileName, "note", "none"));
+        Assert.Contains(_folder.Errors, l => l.Contains("is not a save file name", StringComparison.Ordinal));
+        var path = _folder.PathOf(fileName);
+        Assert.False(File.Exists(path) && File.ReadAllText(path).Contains(value, StringComparison.Ordinal));
+        Assert.DoesNotContain(Directory.GetFiles(_folder.World.Host.DataPath, "*", SearchOption.AllDirectories),
+            f => File.ReadAllText(f).Contains(value, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Names_of_letters_digits_underscores_and_dashes_are_save_files()
+    {
+        RodiduStorageController.Instance.SetInt("time-trials_2", "best", 41);
+
+        Assert.Equal(41, _folder.Load("time-trials_2").GetInt("best"));
+    }
 }

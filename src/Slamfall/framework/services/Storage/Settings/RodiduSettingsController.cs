@@ -87,11 +87,13 @@ public class RodiduSettingsController : RodiduSingletonPersistent<RodiduSettings
 
     public DebugSetting DebugMode { get => Storage.GetEnum(SettingsFileName, DebugModeKey, DebugSetting.None); set => SetDebugMode(value); }
 
-    /// <summary>On the first run only: every stored setting, or its default, passes its setter once.</summary>
+    /// <summary>On the first run only: every stored setting, or its default, passes its setter once; the file is written once at the end.</summary>
     public override bool Initialize()
     {
         if (!base.Initialize()) return false;
         _touchEnabled = true;
+        // Each setter stores; one write for all of them keeps the launch from flushing the file fourteen times.
+        using var saves = Storage.DeferSaves(SettingsFileName);
         SetMusicVolume(MusicVolume);
         SetMusicMuted(MusicMuted);
         SetSfxVolume(SfxVolume);
@@ -112,6 +114,7 @@ public class RodiduSettingsController : RodiduSingletonPersistent<RodiduSettings
     /// <summary>The mutes once more at the first frame, when every channel has woken.</summary>
     protected override void Start()
     {
+        using var saves = Storage.DeferSaves(SettingsFileName);
         SetMusicMuted(MusicMuted);
         SetSfxMuted(SfxMuted);
     }

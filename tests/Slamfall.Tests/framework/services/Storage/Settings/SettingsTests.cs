@@ -225,4 +225,30 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(0.5f, settings.MusicVolume);
         Assert.Contains("\"music_volume\":0.5,", _data.Text("settings"));
     }
+
+    [Fact]
+    public void A_launch_writes_the_settings_file_once_while_initialising_and_once_for_the_first_frame()
+    {
+        var counted = new CountingSaves(SlamfallSettingsController.SettingsFileName);
+        counted.Initialize();
+        RodiduStorageController.Instance.StorageDatas[SlamfallSettingsController.SettingsFileName] = counted;
+
+        Launch();
+        Assert.Equal(1, counted.Saves);
+
+        _world.Host.Step();
+        Assert.Equal(2, counted.Saves);
+        Assert.Equal(0.5f, counted.GetFloat("music_volume"));
+    }
+
+    private sealed class CountingSaves(string fileName) : RodiduStorageData(fileName)
+    {
+        public int Saves { get; private set; }
+
+        public override void SaveStorage()
+        {
+            Saves++;
+            base.SaveStorage();
+        }
+    }
 }

@@ -1,0 +1,38 @@
+using System.Runtime.InteropServices;
+
+namespace Rodidu.Storage;
+
+/// <summary>
+/// Flushes a folder's own entries to the disk. On Linux and macOS a rename lives in the folder until the folder is
+/// synced, so a power cut right after a save could bring the old file back. Windows offers no such call (and its
+/// replace is journalled); there, and wherever the call is missing or fails, this does nothing.
+/// </summary>
+internal static class FolderFlush
+{
+    private const int ReadOnly = 0;
+
+    public static void Flush(string? folder)
+    {
+        if (OperatingSystem.IsWindows() || string.IsNullOrEmpty(folder)) return;
+        try
+        {
+            var descriptor = open(folder, ReadOnly);
+            if (descriptor < 0) return;
+            fsync(descriptor);
+            close(descriptor);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library without these calls: the file itself is flushed, which is the most this platform allows.
+        }
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int fsync(int descriptor);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int close(int descriptor);
+}

@@ -1,0 +1,95 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Testing;
+
+namespace Engine.Tests.Hosting;
+
+public sealed class CommandLineLauncherTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "launcher-" + Guid.NewGuid().ToString("N"));
+    private readonly StringWriter _output = new();
+    private readonly StringWriter _errors = new();
+    private bool _started;
+
+    public CommandLineLauncherTests() => Directory.CreateDirectory(_root);
+
+    public void Dispose()
+    {
+        EngineLog.CloseFile();
+        Directory.Delete(_root, recursive: true);
+    }
+
+    private string DataDir => Path.Combine(_root, "data");
+
+    private int Launch(StubBackend backend, params string[] args) =>
+        CommandLineLauncher.Run(args, "Slamfall", "1.2.3", () => backend, static _ => new BackendOptions(), () => _started = true, _output, _errors);
+
+    private string[] ErrorLines => _errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    [Fact]
+    public void Help_lists_every_option_and_starts_nothing()
+    {
+        Assert.Equal(0, Launch(new StubBackend(), "--frames", "3", "--help"));
+
+        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--offline", "--help" })
+            Assert.Contains(option, _output.ToString(), StringComparison.Ordinal);
+        Assert.False(_started);
+        Assert.Empty(_errors.ToString());
+    }
+
+    [Theory]
+    [InlineData("screenshot without frames", "--screenshot needs --frames")]
+    [InlineData("a data folder that is a file", "is a file, not a folder")]
+    [InlineData("a data folder that cannot be made", "cannot be created")]
+    public void A_bad_start_is_one_clear_refusal_with_exit_code_2(string @case, string fragment)
+    {
+        var file = Path.Combine(_root, "file");
+        File.WriteAllText(file, "not a folder");
+        string[] args = @case switch
+        {
+            "screenshot without frames" => ["--data-dir", DataDir, "--screenshot", Path.Combine(_root, "shot.png")],
+            "a data folder that is a file" => ["--data-dir", file],
+            _ => ["--data-dir", Path.Combine(file, "below")],
+        };
+
+        Assert.Equal(2, Launch(new StubBackend(), args));
+
+        Assert.Contains(fragment, ErrorLines[0], StringComparison.Ordinal);
+        Assert.DoesNotContain(" at ", _errors.ToString(), StringComparison.Ordinal);
+        Assert.False(_started);
+    }
+
+    [Fact]
+    public void Without_a_display_one_line_says_so_and_the_exit_code_is_1()
+    {
+        var code = Launch(new StubBackend { NoDisplayReason = "DISPLAY is not set." }, "--data-dir", DataDir, "--frames", "2");
+
+        Assert.Equal(1, code);
+        Assert.Equal(["no display: DISPLAY is not set."], ErrorLines);
+        Assert.False(_started);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_screenshot_that_cannot_be_written_fails_the_run(bool screenshotFails, int exitCode)
+    {
+        var shot = Path.Combine(_root, "shot.png");
+
+        var code = Launch(new StubBackend { ScreenshotFails = screenshotFails }, "--data-dir", DataDir, "--frames", "2", "--screenshot", shot);
+
+        Assert.Equal(exitCode, code);
+        Assert.True(_started);
+        Assert.Equal(!screenshotFails, File.Exists(shot));
+    }
+
+    [Fact]
+    public void Player_log_starts_with_the_version_the_data_folder_and_the_renderer()
+    {
+        Assert.Equal(0, Launch(new StubBackend { OpeningNotice = "No sound device could be opened." }, "--data-dir", DataDir, "--frames", "1"));
+        EngineLog.CloseFile();
+
+        var log = File.ReadAllLines(Path.Combine(DataDir, "Player.log"));
+        Assert.Equal(["Slamfall 1.2.3", "Data folder: " + DataDir, "Renderer: stub renderer", "No sound device could be opened."], log[..4]);
+    }
+}
