@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rodidu.Unlockables.Requirements;
 
 namespace Slamfall.GameStory;
@@ -54,4 +55,61 @@ public class CharacterProgression
 
     /// <summary>The same test as <see cref="IsBeaten"/>: the tutorial's end label tells a first win from a repeated one by it.</summary>
     public bool IsNewlyBeaten => IsBeaten;
+
+    /// <summary>Sets the state and keeps the better of the stored and the given grade.</summary>
+    public void SetCompletion(ProgressionCompletion completion, int matchGrade)
+    {
+        var giveReward = completion.IsBeaten() && !IsBeaten;
+        // A normal event: logged at the ordinary level.
+        RodiduDebug.Log(string.Format(CultureInfo.InvariantCulture, "ProgressionInfo.SetCompletion({0}): Progression for {1} Give Reward: {2}",
+            completion, Character, giveReward));
+        Completion = completion;
+        MatchGrade = Math.Max(MatchGrade, matchGrade);
+    }
+
+    /// <summary>A first win; a fight already beaten keeps its state and its grade.</summary>
+    public void SetCompleted(int matchGrade)
+    {
+        if (!IsBeaten) SetCompletion(ProgressionCompletion.NewlyBeaten, matchGrade);
+    }
+
+    /// <summary>The unlock has been shown to the player.</summary>
+    public void SetDisplayed()
+    {
+        if (Completion == ProgressionCompletion.NewlyUnlocked) Completion = ProgressionCompletion.Unlocked;
+    }
+
+    public void AddRequirment(AUnlockableRequirement? requirement) => (UnlockRequirements ??= new List<AUnlockableRequirement?>()).Add(requirement);
+
+    public void AddRequirments(IEnumerable<AUnlockableRequirement?> requirements) =>
+        (UnlockRequirements ??= new List<AUnlockableRequirement?>()).AddRange(requirements);
+
+    public void SetRequirment(AUnlockableRequirement? requirement) => UnlockRequirements = new List<AUnlockableRequirement?> { requirement };
+
+    public void SetRequirments(IEnumerable<AUnlockableRequirement?> requirements) => UnlockRequirements = new List<AUnlockableRequirement?>(requirements);
+
+    /// <summary>True without requirements; otherwise every present requirement must be met.</summary>
+    public bool MeetsRequirements()
+    {
+        if (UnlockRequirements is null) return true;
+        foreach (var requirement in UnlockRequirements)
+        {
+            if (requirement is not null && !requirement.IsMet) return false;
+        }
+        return true;
+    }
+
+    public CharacterProgressionData ToSaveData() => new(Character, Completion, PrestigeLevel, MatchGrade, Attempts);
+
+    /// <summary>Takes over a saved record, its Newly state settled; the requirements stay.</summary>
+    public void ApplySaveData(CharacterProgressionData saveData)
+    {
+        saveData.Completion = saveData.Completion switch
+        {
+            ProgressionCompletion.NewlyUnlocked => ProgressionCompletion.Unlocked,
+            ProgressionCompletion.NewlyBeaten => ProgressionCompletion.Beaten,
+            var other => other,
+        };
+        ProgressionData = saveData;
+    }
 }

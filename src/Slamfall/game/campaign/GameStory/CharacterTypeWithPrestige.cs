@@ -1,15 +1,40 @@
 using System.Globalization;
-using Slamfall.GameStory.Constants;
+using Slamfall.Utils.Extensions;
 
 namespace Slamfall.GameStory;
 
-/// <summary>The key of one fight: the opponent and the prestige level it is fought at.</summary>
-public readonly record struct CharacterTypeWithPrestige(CharacterType Character, int PrestigeLevel)
+/// <summary>
+/// The key of one fight: the opponent and the prestige level it is fought at (-1 time trial, 0 normal, 1 prestige).
+/// Saves hold it as {"Character": name, "PrestigeLevel": number}; the reader fills the private setters.
+/// </summary>
+public struct CharacterTypeWithPrestige : IEquatable<CharacterTypeWithPrestige>
 {
     public static readonly CharacterTypeWithPrestige invalid = new(CharacterType.Invalid, 0);
 
-    /// <summary>True for the types that name a group of fighters or none, not one fight.</summary>
-    public bool IsGeneric() => Array.IndexOf(ProgressionConstants.GenericCharacterTypes, Character) >= 0;
+    public static readonly CharacterTypeWithPrestige opponents = new(CharacterType.Opponents, 0);
 
-    public override string ToString() => string.Format(CultureInfo.InvariantCulture, "{0}_P{1}", Character, PrestigeLevel);
+    public CharacterTypeWithPrestige(CharacterType character, int prestigeLevel)
+    {
+        Character = character;
+        PrestigeLevel = prestigeLevel;
+    }
+
+    public CharacterType Character { get; private set; }
+
+    public int PrestigeLevel { get; private set; }
+
+    /// <summary>True for the types that name a group of fighters or none, not one fight.</summary>
+    public readonly bool IsGeneric() => Character.IsGeneric();
+
+    public readonly bool Equals(CharacterTypeWithPrestige other) => Character == other.Character && PrestigeLevel == other.PrestigeLevel;
+
+    public override readonly bool Equals(object? obj) => obj is CharacterTypeWithPrestige other && Equals(other);
+
+    public override readonly int GetHashCode() => HashCode.Combine((int)Character, PrestigeLevel);
+
+    public override readonly string ToString() => string.Format(CultureInfo.InvariantCulture, "{0}_P{1}", Character, PrestigeLevel);
+
+    public static bool operator ==(CharacterTypeWithPrestige left, CharacterTypeWithPrestige right) => left.Equals(right);
+
+    public static bool operator !=(CharacterTypeWithPrestige left, CharacterTypeWithPrestige right) => !left.Equals(right);
 }

@@ -24,5 +24,6 @@ public static class LaunchSceneBuilder
         splash.AddComponent<SplashArt>();
         new GameObject("LaunchHandOver").AddComponent<LaunchHandOver>().SplashScreen = splash;
         new GameObject("OnlineServicesStartup").AddComponent<OnlineServicesStartup>();
+        new GameObject(nameof(CampaignStartup)).AddComponent<CampaignStartup>();
     }
 }

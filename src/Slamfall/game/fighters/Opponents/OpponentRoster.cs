@@ -12,13 +12,23 @@ public static class OpponentRoster
 
     public static IReadOnlyDictionary<CharacterType, Type> Classes => _classes ??= Find();
 
+    // The identity is a static field; a static property of the name serves as well.
     private static Dictionary<CharacterType, Type> Find()
     {
         var roster = new Dictionary<CharacterType, Type>();
-        if (!RodiduReflection.TryGetAllSubclassesOf<CharacterOpponent>(out var classes) || classes is null) return roster;
+        if (!RodiduReflection.TryGetAllSubclassesOf<CharacterOpponent>(out var classes) || classes is null)
+        {
+            RodiduDebug.LogError("ProgressionController.LoadAllFighterTypes(): ERROR: Failed to find CharacterOpponent classes!");
+            return roster;
+        }
         foreach (var opponentClass in classes)
-            if (RodiduReflection.TryGetPropertyValue(opponentClass, OpponentTypeProperty, out CharacterType type))
+        {
+            if (RodiduReflection.TryGetFieldValue(opponentClass, OpponentTypeProperty, out CharacterType type)
+                || RodiduReflection.TryGetPropertyValue(opponentClass, OpponentTypeProperty, out type))
                 roster[type] = opponentClass;
+            else
+                RodiduDebug.LogError("ProgressionController.LoadAllFighterTypes(): ERROR: " + opponentClass.Name + " has no static OpponentType!");
+        }
         return roster;
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Skeleton;
+using Rodidu.Scenes;
 using Rodidu.States;
 using Slamfall.Characters.Events;
 using Slamfall.Characters.Players.States;
@@ -12,6 +13,9 @@ namespace Slamfall.Characters.Players;
 /// <summary>The player's fighter: its stat set, its machine (every request applied at once) with the two exhaustion states, and their hooks.</summary>
 public class CharacterPlayer : ACharacter
 {
+    /// <summary>The scenes the player's fighter needs in every match.</summary>
+    public static SceneCollection PlayerCharacterScenes = new("PlayerCharacter");
+
     /// <summary>Every key a player stat may have, for the developer stats scene.</summary>
     public static IReadOnlyList<string> StatKeys => PlayerStatConstants.GenericStatKeys;
 

@@ -20,7 +20,7 @@ public class RodiduAchievementController : RodiduSingletonPersistent<RodiduAchie
         return first;
     }
 
-    public void AwardAchievement(string achievementKey)
+    public virtual void AwardAchievement(string achievementKey)
     {
         foreach (var adapter in _achievementAdapters) adapter.AwardAchievement(achievementKey);
     }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Rodidu.Analytics;
+using Rodidu.GameServices.Achievements;
 using Rodidu.Rewards;
 using Slamfall.GameStory;
 using Slamfall.Utils.Extensions;
@@ -55,4 +57,42 @@ public class CharacterChallenge
     public bool IsCompleted => Completion is ChallengeCompletion.NewlyCompleted or ChallengeCompletion.Completed;
 
     public bool IsUnlocked => Completion != ChallengeCompletion.Locked;
+
+    /// <summary>
+    /// Sets the state. A completed state reports the feat, awards the challenge's achievement and checks the count
+    /// achievements; the rewards are paid only when the challenge becomes completed now. Unlocks are checked after.
+    /// </summary>
+    public void SetCompletion(ChallengeCompletion completion)
+    {
+        var completedNow = completion is ChallengeCompletion.NewlyCompleted or ChallengeCompletion.Completed;
+        var giveReward = completedNow && !IsCompleted;
+        // A normal event: logged at the ordinary level.
+        RodiduDebug.Log(string.Format(CultureInfo.InvariantCulture, "CharacterChallenge.SetCompletion({0}): Challenge for {1} with ID: {2} Give Reward: {3}",
+            completion, Character, ChallengeID, giveReward));
+        Completion = completion;
+        if (completedNow)
+        {
+            RodiduAnalyticsController.Instance.SendEvent(AnalyticsCategories.Game, "completed_challenge",
+                string.Format(CultureInfo.InvariantCulture, "{0}_{1}", Character, ChallengeID));
+            if (!string.IsNullOrWhiteSpace(AchievementKey)) RodiduAchievementController.Instance.AwardAchievement(AchievementKey);
+            CharacterChallengeController.Instance.CheckForChallengeCountAchievements(Character);
+            if (giveReward && ChallengeRewards.Count > 0)
+            {
+                foreach (var reward in ChallengeRewards) RodiduRewardsController.Instance.GiveReward(reward, true, true);
+            }
+        }
+        ProgressionController.Instance.CheckForUnlockedCharacters();
+    }
+
+    /// <summary>Completes the challenge unless it is completed already.</summary>
+    public void SetCompleted()
+    {
+        if (!IsCompleted) SetCompletion(ChallengeCompletion.NewlyCompleted);
+    }
+
+    /// <summary>The completion has been shown; nothing is saved, a load settles the state anyway.</summary>
+    public void SetDisplayed()
+    {
+        if (Completion == ChallengeCompletion.NewlyCompleted) Completion = ChallengeCompletion.Completed;
+    }
 }

@@ -1,10 +1,11 @@
 using System.Globalization;
 using Rodidu.Utils.Extensions;
 using Slamfall.GameStory;
+using Slamfall.GameStory.Constants;
 
 namespace Slamfall.Utils.Extensions;
 
-/// <summary>Asset folder names and snake-case text keys of fighter types.</summary>
+/// <summary>Asset folder names, text names and group tests of fighter types.</summary>
 public static class CharacterTypeExtensions
 {
     private static readonly (CharacterType Type, string Folder)[] Folders =
@@ -41,5 +42,27 @@ public static class CharacterTypeExtensions
         return CharacterType.Invalid;
     }
 
+    /// <summary>
+    /// The fighter's text name, the part of every string, remote, challenge, time-trial and tutorial-video key that names
+    /// it: its type name in lower snake case ("viz_idaz"). No key spells a fighter's name out by hand.
+    /// </summary>
     public static string ToSnakeString(this CharacterType characterType) => characterType.ToString().ToSnakeCase();
+
+    /// <summary>The start of the fighter's dialogue keys and sound paths: its text name and an underscore.</summary>
+    public static string ToAssetPrefix(this CharacterType characterType) => characterType.ToSnakeString() + "_";
+
+    /// <summary>True for the types that name a group of fighters or none.</summary>
+    public static bool IsGeneric(this CharacterType characterType) => Array.IndexOf(ProgressionConstants.GenericCharacterTypes, characterType) >= 0;
+
+    /// <summary>
+    /// Whether data addressed to <paramref name="matchType"/> applies to this type: the coach and the player only to
+    /// themselves, a group type to nothing, every single opponent to anything.
+    /// </summary>
+    public static bool Matches(this CharacterType characterType, CharacterType matchType) => characterType switch
+    {
+        CharacterType.Opponents or CharacterType.BaseOpponents or CharacterType.ExOpponents => false,
+        CharacterType.PlayerCoach => matchType == CharacterType.PlayerCoach,
+        CharacterType.Player => matchType == CharacterType.Player,
+        _ => true,
+    };
 }

@@ -1,6 +1,7 @@
 using Rodidu.Scenes.States;
 using Rodidu.Scenes.Transitions;
 using Rodidu.States;
+using Slamfall.GameStory;
 
 namespace Slamfall.Scenes.States;
 
@@ -40,6 +41,25 @@ public class SlamfallSceneStateController : SceneStateController
         var machine = _typedStateMachine;
         if (machine is not null && machine.PreviousSceneCollectionState is null) machine.SetPreviousSceneState(machine.TitleScene);
         base.SwitchToPreviousScene(startAnimation, endAnimation);
+    }
+
+    /// <summary>
+    /// Loads the game scene with the fight's scenes. A fight without scenes (its opponent class or a scene list is
+    /// missing) is refused with an error line, and the current screen stays.
+    /// </summary>
+    public virtual bool SwitchToGameScene(CharacterType opponentType, bool modifiedFight = false, bool setPreviousSceneState = true)
+    {
+        var gameScene = _typedStateMachine?.GameScene;
+        var scenes = ProgressionController.GetScenesForOpponent(opponentType);
+        if (gameScene is null || scenes.Count == 0)
+        {
+            RodiduDebug.LogError("SlamfallSceneStateController.SwitchToGameScene(" + opponentType + "): ERROR! The fight has no scenes to load; staying on this screen.");
+            return false;
+        }
+        gameScene.ScenesToLoad = scenes;
+        gameScene.ModifiedFight = modifiedFight;
+        return _typedStateMachine!.SetStartScenesTransitionState(TransitionType.WipeOutLeftSlow, TransitionType.WipeInZipper, gameScene,
+            setPreviousSceneState: setPreviousSceneState);
     }
 
     public override void OnEnterGameStartState(IState? previousState)

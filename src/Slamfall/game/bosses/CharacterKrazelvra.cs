@@ -1,0 +1,29 @@
+using Rodidu.Scenes;
+using Rodidu.Storage;
+using Slamfall.GameStory;
+using Slamfall.Utils.Extensions;
+
+namespace Slamfall.Characters.Opponents;
+
+/// <summary>The sea-monster boss: its static identity and the stored flag of its first sighting.</summary>
+public class CharacterKrazelvra : CharacterOpponent
+{
+    public override CharacterType Type => OpponentType;
+
+    public const string SeenKey = "krazelvra_has_been_seen";
+
+    public static CharacterType OpponentType = CharacterType.Krazelvra;
+
+    public static SceneCollection OpponentCharacterScenes = new(CharacterType.Krazelvra.GetDirectoryName());
+
+    public static string CharacterAssetPrefix = CharacterType.Krazelvra.ToAssetPrefix();
+
+    public static string CharacterAssetDirectory = CharacterType.Krazelvra.GetDirectoryName() + "/";
+
+    /// <summary>The player has met the boss; cleared by the game reset.</summary>
+    public static bool HasSeenKrazelvra
+    {
+        get => RodiduStorageController.Instance.GetBool(RodiduStorageData.DefaultFileName, SeenKey);
+        set => RodiduStorageController.Instance.SetBool(RodiduStorageData.DefaultFileName, SeenKey, value);
+    }
+}

@@ -1,0 +1,29 @@
+using Rodidu.Scenes;
+using Rodidu.Storage;
+using Slamfall.GameStory;
+using Slamfall.Utils.Extensions;
+
+namespace Slamfall.Characters.Opponents;
+
+/// <summary>The two-body boss: its static identity and the stored flag of its second phase.</summary>
+public class CharacterZirovez : CharacterOpponent
+{
+    public override CharacterType Type => OpponentType;
+
+    public const string SeenSecondPhaseKey = "the_zirovez_has_entered_phase_two";
+
+    public static CharacterType OpponentType = CharacterType.TheZirovez;
+
+    public static SceneCollection OpponentCharacterScenes = new(CharacterType.TheZirovez.GetDirectoryName());
+
+    public static string CharacterAssetPrefix = CharacterType.TheZirovez.ToAssetPrefix();
+
+    public static string CharacterAssetDirectory = CharacterType.TheZirovez.GetDirectoryName() + "/";
+
+    /// <summary>The player has reached the boss's second phase; cleared by the game reset.</summary>
+    public static bool HasSeenZelvranomicon
+    {
+        get => RodiduStorageController.Instance.GetBool(RodiduStorageData.DefaultFileName, SeenSecondPhaseKey);
+        set => RodiduStorageController.Instance.SetBool(RodiduStorageData.DefaultFileName, SeenSecondPhaseKey, value);
+    }
+}
