@@ -18,9 +18,8 @@ public sealed class CampaignRequirementTests : IDisposable
 
     private static void GiveChallenges(CharacterType opponent, int prestigeLevel, params ChallengeCompletion[] states)
     {
-        var challenges = CharacterChallengeController.Instance.CharacterChallenges;
-        if (!challenges.TryGetValue(opponent, out var list)) challenges[opponent] = list = new List<CharacterChallenge>();
-        for (var id = 0; id < states.Length; id++) list.Add(new CharacterChallenge(opponent, id, prestigeLevel, states[id]));
+        var challenges = CharacterChallengeController.Instance.GetCharacterChallenges(opponent, prestigeLevel);
+        for (var id = 0; id < states.Length; id++) challenges[id].Completion = states[id];
     }
 
     [Theory]
@@ -42,13 +41,13 @@ public sealed class CampaignRequirementTests : IDisposable
     {
         GiveChallenges(CharacterType.Dazudevo, 0, ChallengeCompletion.Completed, ChallengeCompletion.Completed);
 
-        Assert.False(new CharacterChallengeRequirement(new CharacterTypeWithPrestige(CharacterType.Dazudevo, 0), 2).IsMet);
-        Assert.False(new CharacterChallengeRequirement(CharacterType.VizIdaz, 0).IsMet);
+        Assert.False(new CharacterChallengeRequirement(new CharacterTypeWithPrestige(CharacterType.Dazudevo, 0), 7).IsMet);
+        Assert.False(new CharacterChallengeRequirement(CharacterType.TrainingDummy, 0).IsMet);
 
         Assert.Equal(new[]
         {
-            "CharacterChallengeController.GetCharacterChallenge(character, challengeId), No Challenges with ID 2 found for Dazudevo @0!",
-            "CharacterChallengeController.GetCharacterChallenge(character, challengeId), No Challenges for VizIdaz found!",
+            "CharacterChallengeController.GetCharacterChallenge(character, challengeId), No Challenges with ID 7 found for Dazudevo @0!",
+            "CharacterChallengeController.GetCharacterChallenge(character, challengeId), No Challenges for TrainingDummy found!",
         }, _folder.Errors);
     }
 
@@ -66,7 +65,7 @@ public sealed class CampaignRequirementTests : IDisposable
     [InlineData(ProgressionCompletion.Unlocked, false)]
     public void A_progression_requirement_is_met_once_the_fight_is_beaten(ProgressionCompletion state, bool met)
     {
-        ProgressionController.Instance.CharacterProgression.Add(new CharacterProgression(CharacterType.VizIdaz, state, prestigeLevel: 1));
+        ProgressionController.Instance.GetProgressionInfo(CharacterType.VizIdaz, 1)!.Completion = state;
 
         Assert.Equal(met, new ProgressionRequirement(CharacterType.VizIdaz, prestigeLevel: 1).IsMet);
         Assert.False(new ProgressionRequirement(CharacterType.VizIdaz, prestigeLevel: 0).IsMet);

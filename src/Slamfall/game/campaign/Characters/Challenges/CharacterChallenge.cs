@@ -13,10 +13,16 @@ public class CharacterChallenge
     public CharacterChallenge(CharacterType character, int challengeId, int prestigeLevel, ChallengeCompletion completion = ChallengeCompletion.Incomplete)
     {
         ChallengeData = new CharacterChallengeData(character, challengeId, prestigeLevel, completion);
-        var name = character.ToSnakeString();
-        DescriptionKey = string.Format(CultureInfo.InvariantCulture, "{0}_challenge_desc_{1}", name, challengeId);
-        CompletionKey = string.Format(CultureInfo.InvariantCulture, "{0}_challenge_comp_{1}", name, challengeId);
+        DescriptionKey = MakeDescriptionKey(character.ToSnakeString(), challengeId);
+        CompletionKey = MakeCompletionKey(character.ToSnakeString(), challengeId);
     }
+
+    /// <summary>The string key of a challenge's description; <paramref name="textName"/> is the fighter's text name, with a level part where one is needed.</summary>
+    public static string MakeDescriptionKey(string textName, int challengeId) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_challenge_desc_{1}", textName, challengeId);
+
+    public static string MakeCompletionKey(string textName, int challengeId) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}_challenge_comp_{1}", textName, challengeId);
 
     public CharacterChallengeData ChallengeData { get; set; }
 

@@ -36,6 +36,12 @@ public class CharacterChallengeController : RodiduSingletonPersistent<CharacterC
 
     private static readonly float[] PrestigeMultipliers = [1f, 9f, 16f, 20f, 25f];
 
+    // The prestige challenges that ask for another feat than their level-0 twins, and so have texts of their own.
+    private static readonly (CharacterType Opponent, int ChallengeId)[] PrestigeTexts = [(CharacterType.VodaZivore, 4), (CharacterType.Zelvra, 4)];
+
+    /// <summary>Every challenge text key the controller builds, for the check of the shipped string tables.</summary>
+    public static readonly string[] ChallengeStringKeys = CollectChallengeStringKeys();
+
     /// <summary>Each opponent's challenges: prestige level 0 ids 0 to 4, then level 1 ids 0 to 4.</summary>
     public Dictionary<CharacterType, List<CharacterChallenge>> CharacterChallenges { get; private set; } = new();
 
@@ -212,9 +218,7 @@ public class CharacterChallengeController : RodiduSingletonPersistent<CharacterC
             SetAchievement(CharacterType.Zelvra, 3, level, "qx2_achievement_25");
             SetAchievement(CharacterType.VizIdaz, 4, level, "qx2_achievement_27");
         }
-        // These two prestige challenges ask for another feat than their level-0 twins, so they have texts of their own.
-        SetPrestigeKeys(CharacterType.VodaZivore, 4);
-        SetPrestigeKeys(CharacterType.Zelvra, 4);
+        foreach (var (opponent, challengeId) in PrestigeTexts) SetPrestigeKeys(opponent, challengeId);
     }
 
     /// <summary>Builds and stores an opponent's challenges for levels 0 to <paramref name="prestigeCount"/>, each paying its level's multiple of the bases.</summary>
@@ -276,9 +280,29 @@ public class CharacterChallengeController : RodiduSingletonPersistent<CharacterC
     {
         var challenge = Find(CharacterChallenges[character], challengeId, 1);
         if (challenge is null) return;
-        var name = character.ToSnakeString();
-        challenge.DescriptionKey = string.Format(CultureInfo.InvariantCulture, "{0}_1_challenge_desc_{1}", name, challengeId);
-        challenge.CompletionKey = string.Format(CultureInfo.InvariantCulture, "{0}_1_challenge_comp_{1}", name, challengeId);
+        challenge.DescriptionKey = CharacterChallenge.MakeDescriptionKey(PrestigeTextName(character), challengeId);
+        challenge.CompletionKey = CharacterChallenge.MakeCompletionKey(PrestigeTextName(character), challengeId);
+    }
+
+    private static string PrestigeTextName(CharacterType character) => character.ToSnakeString() + "_1";
+
+    private static string[] CollectChallengeStringKeys()
+    {
+        var keys = new List<string>();
+        foreach (var (opponent, _, _, _) in Opponents)
+        {
+            for (var id = 0; id < CharacterChallengesConstants.DefaultChallengesPerCharacter; id++)
+            {
+                keys.Add(CharacterChallenge.MakeDescriptionKey(opponent.ToSnakeString(), id));
+                keys.Add(CharacterChallenge.MakeCompletionKey(opponent.ToSnakeString(), id));
+            }
+        }
+        foreach (var (opponent, id) in PrestigeTexts)
+        {
+            keys.Add(CharacterChallenge.MakeDescriptionKey(PrestigeTextName(opponent), id));
+            keys.Add(CharacterChallenge.MakeCompletionKey(PrestigeTextName(opponent), id));
+        }
+        return [.. keys];
     }
 
     private static CharacterChallenge? Find(List<CharacterChallenge> challenges, int challengeId, int prestigeLevel)
