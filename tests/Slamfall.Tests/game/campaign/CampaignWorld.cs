@@ -51,10 +51,10 @@ public sealed class CampaignWorld : IDisposable
         Host = new HeadlessHost(new EngineOptions { DataPath = dataPath });
         DebugConstants.ForcePrintDebugLogs = true;
         Log = new LogCapture();
-        // The game's scene-flow controller, as the launch makes it: the persistent controllers listen only once it exists.
-        new GameObject(nameof(SlamfallSceneStateController)).AddComponent<SlamfallSceneStateController>();
+        // The recorders first, before anything reports; then the game's scene-flow controller, as the launch makes it.
         Analytics = new GameObject("Analytics").AddComponent<RecordingGameAnalytics>();
         Achievements = new GameObject("Achievements").AddComponent<RecordingAchievements>();
+        new GameObject(nameof(SlamfallSceneStateController)).AddComponent<SlamfallSceneStateController>();
     }
 
     public string DataPath { get; }
