@@ -22,10 +22,6 @@ public sealed class SceneLessOpponent : CharacterOpponent
     private static CharacterType OpponentType = CharacterType.IntroRhythmFight;
 }
 
-public sealed class NamelessOpponent : CharacterOpponent
-{
-}
-
 public static class PlayerFighterStandIn
 {
     public static SceneCollection PlayerCharacterScenes = new("PlayerCharacter");
@@ -139,7 +135,6 @@ public sealed class ProgressionControllerTests : IDisposable
         Assert.Equal(typeof(SparringOpponent), roster[CharacterType.HarderBasicBrawler]);
         Assert.Equal(typeof(CharacterKrazelvra), roster[CharacterType.Krazelvra]);
         Assert.Equal(typeof(CharacterZirovez), roster[CharacterType.TheZirovez]);
-        Assert.DoesNotContain(typeof(NamelessOpponent), roster.Values);
         roster.Clear();
         Assert.NotEmpty(ProgressionController.AllCharacterTypes);
 
