@@ -213,6 +213,7 @@ public sealed class ProgressionControllerTests : IDisposable
         Campaign.SetCharacterAttempts(CharacterType.VodaZivore, 0, 9);
         CharacterZirovez.HasSeenZelvranomicon = true;
         CharacterKrazelvra.HasSeenKrazelvra = true;
+        ProgressionController.HasCompletedVRTQ = true;
 
         CampaignWorld.EmptyProgressFiles();
         Campaign.OnResetGame();
@@ -225,6 +226,7 @@ public sealed class ProgressionControllerTests : IDisposable
         Assert.False(CharacterZirovez.HasSeenZelvranomicon);
         Assert.False(CharacterKrazelvra.HasSeenKrazelvra);
         Assert.True(Campaign.NeedsToShowPrestigeLevelUp);
+        Assert.True(ProgressionController.HasCompletedVRTQ);
     }
 }
 
