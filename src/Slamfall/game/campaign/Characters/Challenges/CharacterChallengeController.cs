@@ -150,33 +150,24 @@ public class CharacterChallengeController : RodiduSingletonPersistent<CharacterC
     }
 
     /// <summary>A new list of the opponent's challenges at that level, in the controller's order; empty after an error line when it has none.</summary>
-    public virtual List<CharacterChallenge> GetCharacterChallenges(CharacterType character, int prestigeLevel)
-    {
-        var result = new List<CharacterChallenge>();
-        if (!TryGetChallenges(character, out var challenges))
-        {
-            RodiduDebug.LogError(string.Format("CharacterChallengeController.GetCharacterChallenges, No Challenges for {0} found!", character));
-            return result;
-        }
-        foreach (var challenge in challenges)
-        {
-            if (challenge.PrestigeLevel == prestigeLevel) result.Add(challenge);
-        }
-        return result;
-    }
+    public virtual List<CharacterChallenge> GetCharacterChallenges(CharacterType character, int prestigeLevel) =>
+        Collect(character, c => c.PrestigeLevel == prestigeLevel, "CharacterChallengeController.GetCharacterChallenges, No Challenges for {0} found!");
 
     /// <summary>The opponent's challenges of both levels in exactly that state.</summary>
-    public virtual List<CharacterChallenge> GetCharacterChallengesWithCompletion(CharacterType character, ChallengeCompletion completion)
+    public virtual List<CharacterChallenge> GetCharacterChallengesWithCompletion(CharacterType character, ChallengeCompletion completion) =>
+        Collect(character, c => c.Completion == completion, "CharacterChallengeController.GetCharacterChallengesWithCompletion, No Challenges for {0} found!");
+
+    private List<CharacterChallenge> Collect(CharacterType character, Predicate<CharacterChallenge> accepts, string missingFormat)
     {
         var result = new List<CharacterChallenge>();
         if (!TryGetChallenges(character, out var challenges))
         {
-            RodiduDebug.LogError(string.Format("CharacterChallengeController.GetCharacterChallengesWithCompletion, No Challenges for {0} found!", character));
+            RodiduDebug.LogError(string.Format(missingFormat, character));
             return result;
         }
         foreach (var challenge in challenges)
         {
-            if (challenge.Completion == completion) result.Add(challenge);
+            if (accepts(challenge)) result.Add(challenge);
         }
         return result;
     }
