@@ -21,6 +21,21 @@ public sealed class LaunchSceneTests
     }
 
     [Fact]
+    public void The_launch_builds_the_campaign_with_its_shipped_tables()
+    {
+        using var host = new HeadlessHost();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(GameScenes.FirstScene);
+        host.Step();
+
+        Assert.NotNull(GameObject.Find(CampaignStartup.ControllersObjectName));
+        Assert.Equal(27, Slamfall.GameStory.ProgressionController.Instance.CharacterProgression.Count);
+        Assert.NotEmpty(Slamfall.GameStory.Rewards.CampaignRewardsController.Instance.AllCampaignRewards);
+        Assert.Equal(8, Slamfall.Match.TimeTrialController.Instance.TimeTrialClockParTimes.Count);
+        Assert.Equal(80, Slamfall.Characters.Challenges.CharacterChallengeController.Instance.TotalChallenges);
+    }
+
+    [Fact]
     public void The_launch_screens_with_the_consent_question_open_allocate_nothing_per_frame()
     {
         using var host = new HeadlessHost();
