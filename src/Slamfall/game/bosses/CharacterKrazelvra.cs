@@ -18,7 +18,12 @@ public class CharacterKrazelvra : CharacterOpponent
 
     public static string CharacterAssetPrefix = CharacterType.Krazelvra.ToAssetPrefix();
 
-    public static string CharacterAssetDirectory = CharacterType.Krazelvra.GetDirectoryName() + "/";
+    public static string CharacterAssetDirectory = CharacterType.Krazelvra.GetDirectoryName();
+
+    public static string UnknownMonsterAssetPrefix = CharacterType.Krazelvra.ToAssetPrefix() + "unknown_";
+
+    /// <summary>The campaign screens leave the monster unnamed until the player has met it.</summary>
+    public static string CharacterInfoPrefix => HasSeenKrazelvra ? CharacterAssetPrefix : UnknownMonsterAssetPrefix;
 
     /// <summary>The player has met the boss; cleared by the game reset.</summary>
     public static bool HasSeenKrazelvra

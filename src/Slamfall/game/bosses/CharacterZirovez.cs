@@ -18,7 +18,13 @@ public class CharacterZirovez : CharacterOpponent
 
     public static string CharacterAssetPrefix = CharacterType.TheZirovez.ToAssetPrefix();
 
-    public static string CharacterAssetDirectory = CharacterType.TheZirovez.GetDirectoryName() + "/";
+    public static string CharacterAssetDirectory = CharacterType.TheZirovez.GetDirectoryName();
+
+    /// <summary>The prefix of the book's texts, the boss's second phase.</summary>
+    public static string ZelvranomiconAssetPrefix = "zelvranomicon_";
+
+    /// <summary>The campaign screens speak of the book once the player has met it.</summary>
+    public static string CharacterInfoPrefix => HasSeenZelvranomicon ? ZelvranomiconAssetPrefix : CharacterAssetPrefix;
 
     /// <summary>The player has reached the boss's second phase; cleared by the game reset.</summary>
     public static bool HasSeenZelvranomicon

@@ -115,16 +115,20 @@ public sealed class ProgressionControllerTests : IDisposable
     }
 
     [Fact]
-    public void Attempts_are_counted_for_campaign_fights_only()
+    public void Attempts_and_wins_are_recorded_for_campaign_fights_only()
     {
         Campaign.SetCharacterAttempts(CharacterType.VodaZivore, 0, 3);
         Campaign.SetCharacterAttempts(CharacterType.VodaZivorePvP, 0, 1);
         Campaign.SetCharacterAttempts(CharacterType.VodaZivorePvP, 3);
+        Assert.False(Campaign.SetCharacterCompleted(Fight(CharacterType.VodaZivorePvP, 0), 2));
+        Assert.False(Campaign.SetCharacterCompletion(CharacterType.VodaZivorePvP, ProgressionCompletion.Beaten, 0, 2));
+        Assert.False(Campaign.SetCharacterCompleted(Fight(CharacterType.Krazelvra, 2), 2));
 
         Assert.Equal(3, Campaign.GetCharacterAttempts(CharacterType.VodaZivore));
         Assert.Equal(0, Campaign.GetCharacterAttempts(CharacterType.VodaZivorePvP, 0));
         Assert.Null(Campaign.GetProgressionInfo(Fight(CharacterType.VodaZivorePvP, 0)));
         Assert.Equal(27, Campaign.CharacterProgression.Count);
+        Assert.Equal(0, Campaign.PrestigeLevel);
     }
 
     [Fact]
@@ -193,7 +197,13 @@ public sealed class ProgressionControllerTests : IDisposable
     {
         Assert.Equal("HarderBasicBrawler_", ProgressionController.GetAssetPrefixForCharacter(CharacterType.HarderBasicBrawler));
         Assert.Equal("sparring_", ProgressionController.GetInfoPrefixForCharacter(CharacterType.HarderBasicBrawler));
+        Assert.Equal("krazelvra_unknown_", ProgressionController.GetInfoPrefixForCharacter(CharacterType.Krazelvra));
+        Assert.Equal("the_zirovez_", ProgressionController.GetInfoPrefixForCharacter(CharacterType.TheZirovez));
+        CharacterKrazelvra.HasSeenKrazelvra = true;
+        CharacterZirovez.HasSeenZelvranomicon = true;
         Assert.Equal("krazelvra_", ProgressionController.GetInfoPrefixForCharacter(CharacterType.Krazelvra));
+        Assert.Equal("zelvranomicon_", ProgressionController.GetInfoPrefixForCharacter(CharacterType.TheZirovez));
+        Assert.Equal("11_Krazelvra", ProgressionController.GetResourceDirectoryForCharacter(CharacterType.Krazelvra));
         Assert.Equal("12_HarderBasicBrawler/", ProgressionController.GetResourceDirectoryForCharacter(CharacterType.HarderBasicBrawler));
         Assert.Empty(_world.Errors);
 
