@@ -1,37 +1,14 @@
-using Rodidu.Scenes;
 using Rodidu.Storage;
 using Slamfall.Characters.Opponents;
+using Slamfall.Characters.Players;
 using Slamfall.GameStory;
 using Slamfall.Scenes.States;
 
 namespace Slamfall.Tests.Game.Campaign.GameStory;
 
-// Small opponents of the tests' own, on reserved fighter types so that they never meet the game's opponents.
-public sealed class SparringOpponent : CharacterOpponent
-{
-    public static CharacterType OpponentType = CharacterType.HarderBasicBrawler;
-    public static SceneCollection OpponentCharacterScenes = new("12_HarderBasicBrawler");
-    public static string CharacterAssetPrefix = CharacterType.HarderBasicBrawler.ToString() + "_";
-    public static string CharacterAssetDirectory = "12_HarderBasicBrawler/";
-
-    private static string CharacterInfoPrefix => "sparring_";
-}
-
-public sealed class SceneLessOpponent : CharacterOpponent
-{
-    private static CharacterType OpponentType = CharacterType.IntroRhythmFight;
-}
-
-public static class PlayerFighterStandIn
-{
-    public static SceneCollection PlayerCharacterScenes = new("PlayerCharacter");
-}
-
 public sealed class ProgressionControllerTests : IDisposable
 {
     private readonly CampaignWorld _world = new();
-
-    public ProgressionControllerTests() => ProgressionController.PlayerCharacterClass = typeof(PlayerFighterStandIn);
 
     public void Dispose() => _world.Dispose();
 
@@ -136,15 +113,14 @@ public sealed class ProgressionControllerTests : IDisposable
     {
         var roster = ProgressionController.AllCharacterTypes;
 
-        Assert.Equal(typeof(SparringOpponent), roster[CharacterType.HarderBasicBrawler]);
         Assert.Equal(typeof(CharacterKrazelvra), roster[CharacterType.Krazelvra]);
         Assert.Equal(typeof(CharacterZirovez), roster[CharacterType.TheZirovez]);
         roster.Clear();
         Assert.NotEmpty(ProgressionController.AllCharacterTypes);
 
-        Assert.Equal(CharacterType.HarderBasicBrawler, ProgressionController.GetCharacterForClass(typeof(SparringOpponent)));
-        Assert.Equal(CharacterType.Player, ProgressionController.GetCharacterForClass(typeof(PlayerFighterStandIn)));
-        Assert.Equal(typeof(PlayerFighterStandIn), ProgressionController.GetClassForCharacter(CharacterType.Player));
+        Assert.Equal(CharacterType.TheZirovez, ProgressionController.GetCharacterForClass(typeof(CharacterZirovez)));
+        Assert.Equal(CharacterType.Player, ProgressionController.GetCharacterForClass(typeof(CharacterPlayer)));
+        Assert.Equal(typeof(CharacterPlayer), ProgressionController.GetClassForCharacter(CharacterType.Player));
         Assert.Null(ProgressionController.GetClassForCharacter(CharacterType.Unused));
         Assert.Equal(CharacterType.Invalid, ProgressionController.GetCharacterForClass(typeof(string)));
         Assert.Equal(new[]
@@ -157,27 +133,17 @@ public sealed class ProgressionControllerTests : IDisposable
     [Fact]
     public void A_fight_loads_the_game_scene_the_players_scenes_and_the_opponents()
     {
-        Assert.Equal(["GameScene", "PlayerCharacter", "12_HarderBasicBrawler"], ProgressionController.GetScenesForOpponent(CharacterType.HarderBasicBrawler));
-        Assert.Equal(["GameScene", "PlayerCharacter"], ProgressionController.GetScenesForOpponent(CharacterType.Player));
         Assert.Equal(["GameScene", "PlayerCharacter", "11_Krazelvra"], ProgressionController.GetScenesForOpponent(CharacterType.Krazelvra));
+        Assert.Equal(["GameScene", "PlayerCharacter", "10_TheZirovez"], ProgressionController.GetScenesForOpponent(CharacterType.TheZirovez));
+        Assert.Equal(["GameScene", "PlayerCharacter"], ProgressionController.GetScenesForOpponent(CharacterType.Player));
         Assert.Empty(_world.Errors);
     }
 
-    [Theory]
-    [InlineData(CharacterType.IntroRhythmFight)]
-    [InlineData(CharacterType.ZelvraEx)]
-    public void A_fight_without_an_opponent_class_or_scene_list_has_no_scenes_at_all(CharacterType type)
-    {
-        Assert.Empty(ProgressionController.GetScenesForOpponent(type));
-        Assert.Contains(_world.Errors, e => e.StartsWith("ProgressionController.GetScenesForOpponent(" + type + "): ERROR!", StringComparison.Ordinal));
-    }
-
     [Fact]
-    public void Without_the_players_fighter_no_fight_has_scenes()
+    public void A_fight_without_an_opponent_class_has_no_scenes_at_all()
     {
-        ProgressionController.PlayerCharacterClass = null;
-
-        Assert.Empty(ProgressionController.GetScenesForOpponent(CharacterType.HarderBasicBrawler));
+        Assert.Empty(ProgressionController.GetScenesForOpponent(CharacterType.ZelvraEx));
+        Assert.Contains(_world.Errors, e => e.StartsWith("ProgressionController.GetScenesForOpponent(ZelvraEx): ERROR!", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -195,23 +161,23 @@ public sealed class ProgressionControllerTests : IDisposable
     [Fact]
     public void Asset_info_and_directory_prefixes_come_from_the_class_with_empty_answers_for_a_missing_one()
     {
-        Assert.Equal("HarderBasicBrawler_", ProgressionController.GetAssetPrefixForCharacter(CharacterType.HarderBasicBrawler));
-        Assert.Equal("sparring_", ProgressionController.GetInfoPrefixForCharacter(CharacterType.HarderBasicBrawler));
+        Assert.Equal("krazelvra_", ProgressionController.GetAssetPrefixForCharacter(CharacterType.Krazelvra));
+        Assert.Equal("11_Krazelvra", ProgressionController.GetResourceDirectoryForCharacter(CharacterType.Krazelvra));
         Assert.Equal("krazelvra_unknown_", ProgressionController.GetInfoPrefixForCharacter(CharacterType.Krazelvra));
         Assert.Equal("the_zirovez_", ProgressionController.GetInfoPrefixForCharacter(CharacterType.TheZirovez));
         CharacterKrazelvra.HasSeenKrazelvra = true;
         CharacterZirovez.HasSeenZelvranomicon = true;
         Assert.Equal("krazelvra_", ProgressionController.GetInfoPrefixForCharacter(CharacterType.Krazelvra));
         Assert.Equal("zelvranomicon_", ProgressionController.GetInfoPrefixForCharacter(CharacterType.TheZirovez));
-        Assert.Equal("11_Krazelvra", ProgressionController.GetResourceDirectoryForCharacter(CharacterType.Krazelvra));
-        Assert.Equal("12_HarderBasicBrawler/", ProgressionController.GetResourceDirectoryForCharacter(CharacterType.HarderBasicBrawler));
         Assert.Empty(_world.Errors);
 
         Assert.Equal("", ProgressionController.GetAssetPrefixForCharacter(CharacterType.IntroRhythmFight));
+        Assert.Equal("", ProgressionController.GetInfoPrefixForCharacter(CharacterType.ZelvraEx));
         Assert.Equal("", ProgressionController.GetResourceDirectoryForCharacter(CharacterType.BossZelvraEx));
         Assert.Equal(new[]
         {
             "ProgressionController.GetAssetPrefixForCharacter(IntroRhythmFight): Cannot get asset prefix for 'IntroRhythmFight', returning empty string!",
+            "ProgressionController.GetAssetPrefixForCharacter(ZelvraEx): Cannot get asset prefix for 'ZelvraEx', returning empty string!",
             "ProgressionController.GetResourceDirectoryForCharacter(BossZelvraEx): Cannot get resource directory for 'BossZelvraEx', returning empty string!",
         }, _world.Errors);
     }
