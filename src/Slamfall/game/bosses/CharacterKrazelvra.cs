@@ -1,5 +1,6 @@
 using Rodidu.Scenes;
 using Rodidu.Storage;
+using Slamfall.Characters.Stats;
 using Slamfall.GameStory;
 using Slamfall.Utils.Extensions;
 
@@ -9,6 +10,9 @@ namespace Slamfall.Characters.Opponents;
 public class CharacterKrazelvra : CharacterOpponent
 {
     public override CharacterType Type => OpponentType;
+
+    /// <summary>The boss's roster entry for the stat model: the opponent defaults, until the boss has stats of its own.</summary>
+    public static List<CharacterStat> PopulateDefaultStats(CharacterType type) => OpponentCharacterStats.PopulateDefaultStats(type);
 
     public const string SeenKey = "krazelvra_has_been_seen";
 
