@@ -11,7 +11,8 @@ public struct NewsCutsceneKey : IEquatable<NewsCutsceneKey>
     public NewsCutsceneKey(CharacterTypeWithPrestige character, MatchEndResult[]? matchResults)
     {
         this.character = character;
-        this.matchResults = matchResults;
+        // A copy: the caller's list changing later must not move the key inside a map.
+        this.matchResults = matchResults is null ? null : [.. matchResults];
     }
 
     public NewsCutsceneKey(CharacterType character, int prestigeLevel, MatchEndResult[]? matchResults)

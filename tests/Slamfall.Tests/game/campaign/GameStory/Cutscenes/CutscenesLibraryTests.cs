@@ -50,6 +50,11 @@ public sealed class CutscenesLibraryTests : IDisposable
         Assert.True(Library.GetNewsCutsceneUnlocked(CharacterType.Zazeduzizi, 0, Wins));
         Assert.False(Library.GetNewsCutsceneUnlocked(Fight, WinsReversed));
         Assert.False(Library.GetPreFightCutsceneDisplayed(CharacterType.Zazeduzizi, 1));
+
+        MatchEndResult[] rowResults = [MatchEndResult.FirstLoss];
+        Library.SetNewsCutsceneDisplayed(Fight, rowResults);
+        rowResults[0] = MatchEndResult.QuitEarly;
+        Assert.True(Library.GetNewsCutsceneDisplayed(Fight, [MatchEndResult.FirstLoss]));
     }
 
     [Fact]
