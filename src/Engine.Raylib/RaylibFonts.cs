@@ -23,6 +23,7 @@ internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     private readonly ApproximateFontMetrics _approximate = new();
     private string _folder;
     private Action<string>? _log;
+    private FontFileMetrics _layout;
     private bool _triedMetrics;
     private bool _onGpu;
 
@@ -30,6 +31,7 @@ internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     {
         _folder = folder;
         _log = log;
+        _layout = new FontFileMetrics(folder, log);
     }
 
     /// <summary>Points at another folder; faces loaded for metrics from the old one are dropped.</summary>
@@ -38,6 +40,7 @@ internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         _log = log ?? _log;
         if (folder == _folder || _onGpu) return;
         _folder = folder;
+        _layout = new FontFileMetrics(folder, _log);
         FreeFaces();
         _triedMetrics = false;
     }
@@ -57,6 +60,31 @@ internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         if (!TryPick(font, out var face, out var spacing)) return _approximate.Measure(text, font, fontSize);
         fixed (byte* p = _utf8.Encode(text))
             return Rl.MeasureTextEx(face, (sbyte*)p, fontSize, spacing * fontSize);
+    }
+
+    /// <summary>The advances rich text lays out with: read from the same files by the engine, as headless hosts do.</summary>
+    public FontFace Face(FontKind font) => _layout.Face(font);
+
+    /// <summary>
+    /// The atlas image of a glyph and where it sits in its character cell, in atlas pixels: the cell's top-left is
+    /// (0, 0), and it is <paramref name="cellWidth"/> wide and the atlas size tall. False when there is nothing to draw.
+    /// </summary>
+    public bool TryGetGlyph(FontKind kind, int codepoint, out Texture2D texture, out Rectangle source, out Rectangle inCell, out float cellWidth)
+    {
+        texture = default;
+        source = default;
+        inCell = default;
+        cellWidth = 0f;
+        if (!_onGpu || !_loaded[(int)kind] && !_loaded[1 - (int)kind]) return false;
+        TryPick(kind, out var face, out _);
+        var index = Rl.GetGlyphIndex(face, codepoint);
+        var glyph = face.Glyphs[index];
+        source = face.Recs[index];
+        texture = face.Texture;
+        var scale = AtlasGlyphs.AtlasSize / (float)face.BaseSize;
+        inCell = new Rectangle(glyph.OffsetX * scale, glyph.OffsetY * scale, source.Width * scale, source.Height * scale);
+        cellWidth = Face(kind).Advance(codepoint) * AtlasGlyphs.AtlasSize;
+        return cellWidth > 0f && source.Width > 0f;
     }
 
     /// <summary>Draws with the top-left of the text box at <paramref name="position"/>.</summary>
@@ -86,7 +114,7 @@ internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
                 Report(path, $"Font file not found: {path}; using a fallback font.");
                 continue;
             }
-            var face = Rl.LoadFontEx(path, FontFiles.AtlasSize, FontFiles.Codepoints, FontFiles.Codepoints.Length);
+            var face = Rl.LoadFontEx(path, AtlasGlyphs.AtlasSize, AtlasGlyphs.Codepoints, AtlasGlyphs.Codepoints.Length);
             if (!IsUsable(face))
             {
                 Report(path, $"Font file could not be read: {path}; using a fallback font.");

@@ -20,12 +20,17 @@ internal sealed class RaylibRenderer : IDisposable
 
     private readonly ShapePainter _shapes = new();
     private readonly TextPainter _text;
+    private readonly GlyphQuadPainter _glyphQuads;
     private readonly ScissorStack _scissor = new();
     private RenderTexture2D _target;
     private bool _hasTarget;
     private bool _hasFrame;
 
-    public RaylibRenderer(RaylibFonts fonts) => _text = new TextPainter(fonts);
+    public RaylibRenderer(RaylibFonts fonts)
+    {
+        _text = new TextPainter(fonts);
+        _glyphQuads = new GlyphQuadPainter(fonts);
+    }
 
     public void Present(DrawList list, Letterbox box)
     {
@@ -109,6 +114,7 @@ internal sealed class RaylibRenderer : IDisposable
             case DrawCommandKind.Text: _text.Draw(c); break;
             case DrawCommandKind.ScissorBegin: BeginScissor(c.Rect); break;
             case DrawCommandKind.ScissorEnd: EndScissor(); break;
+            case DrawCommandKind.Triangles: _glyphQuads.Draw(list, c); break;
         }
     }
 

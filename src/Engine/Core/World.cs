@@ -67,6 +67,12 @@ public sealed class World
     public InputState Input { get; }
     public MainThreadContext SyncContext { get; }
     public ScreenState Screen { get; } = new();
+
+    /// <summary>The font metrics text is laid out with: the backend's once a host opened one, else the approximate ones.</summary>
+    public IFontMetrics Fonts { get; set; } = new ApproximateFontMetrics();
+
+    /// <summary>Raised once per frame just before drawing, after every update: UI that follows other UI places itself here.</summary>
+    public event Action? WillDraw;
     internal RoutineScheduler Routines { get; }
     internal SceneSet Scenes { get; }
     internal ObjectCloner Cloner { get; }
@@ -171,7 +177,11 @@ public sealed class World
         Compact();
     }
 
-    internal void Draw(DrawList list) => _drawables.Draw(list);
+    internal void Draw(DrawList list)
+    {
+        WillDraw?.Invoke();
+        _drawables.Draw(list);
+    }
 
     internal void Broadcast(Action<Behaviour> call)
     {

@@ -42,6 +42,7 @@ public sealed class GameHost : IDisposable
         SynchronizationContext.SetSynchronizationContext(World.SyncContext);
         OpenBackend(backendOptions);
         if (_backend.Audio is { } output) AudioSystem.For(World).Output = output;
+        World.Fonts = _backend.Fonts;
         var appliedFrameRate = int.MinValue;
         try
         {

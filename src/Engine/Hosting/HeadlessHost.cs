@@ -33,6 +33,8 @@ public sealed class HeadlessHost : IDisposable
         Directory.CreateDirectory(options.DataPath);
         Options = options;
         World = new World(options.CreateApplicationState());
+        // The same font files the window draws with, read for metrics only, so layout matches the screen.
+        World.Fonts = new FontFileMetrics(Path.Combine(options.AssetsRoot, FontFiles.Folder), s => EngineLog.LogWarning(s));
         World.Current = World;
         Resources.Root = options.AssetsRoot;
         _loop = new FrameLoop(World);

@@ -21,6 +21,8 @@ public struct DrawCommand
     public float Rotation;
     public int PointStart;
     public int PointCount;
+    /// <summary>First glyph of a triangles command in the list's glyph buffer.</summary>
+    public int GlyphStart;
     public string? Text;
     public FontKind Font;
     public float FontSize;

@@ -17,4 +17,6 @@ public enum DrawCommandKind : byte
     Text,
     ScissorBegin,
     ScissorEnd,
+    /// <summary>Vertex-coloured quads, optionally textured with glyphs (<see cref="DrawList.Triangles"/>).</summary>
+    Triangles,
 }

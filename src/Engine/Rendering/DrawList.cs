@@ -12,6 +12,9 @@ public sealed class DrawList
 {
     private DrawCommand[] _commands = new DrawCommand[256];
     private Vector2[] _points = new Vector2[1024];
+    private Color32[] _vertexColors = new Color32[1024];
+    private int[] _glyphs = new int[256];
+    private int _glyphCount;
     private int _count;
     private int _pointCount;
     private float _viewScale = 1f;
@@ -41,12 +44,22 @@ public sealed class DrawList
 
     public ReadOnlySpan<Vector2> PointsOf(in DrawCommand command) => _points.AsSpan(command.PointStart, command.PointCount);
 
+    /// <summary>Flag on a <see cref="Triangles"/> glyph: drawn heavier than the face.</summary>
+    public const int BoldGlyph = 1 << 30;
+
+    /// <summary>The vertex colours of a <see cref="DrawCommandKind.Triangles"/> command, one per point.</summary>
+    public ReadOnlySpan<Color32> VertexColorsOf(in DrawCommand command) => _vertexColors.AsSpan(command.PointStart, command.PointCount);
+
+    /// <summary>The glyphs of a <see cref="DrawCommandKind.Triangles"/> command, one per quad.</summary>
+    public ReadOnlySpan<int> GlyphsOf(in DrawCommand command) => _glyphs.AsSpan(command.GlyphStart, command.PointCount / 4);
+
     public void Clear()
     {
         ClearColor = Color.Black;
         ResetView();
         _count = 0;
         _pointCount = 0;
+        _glyphCount = 0;
     }
 
     public void Rectangle(Rect rect, Color color, float rotation = 0f) =>
@@ -89,6 +102,29 @@ public sealed class DrawList
     /// <summary>Text whose top edge is at <paramref name="position"/>.y, anchored horizontally by <paramref name="align"/>.</summary>
     public void Text(string text, Vector2 position, float fontSize, Color color, FontKind font = FontKind.Body, TextAlign align = TextAlign.Left) =>
         Add(new DrawCommand { Kind = DrawCommandKind.Text, Rect = new Rect(position.X, position.Y, 0, fontSize), Color = color, Text = text, FontSize = fontSize, Font = font, Align = align });
+
+    /// <summary>
+    /// Adds <paramref name="quadCount"/> quads of four vertices each (bottom-left, top-left, top-right, bottom-right),
+    /// drawn as two triangles with the vertex colours blended across them, and answers the spans to fill in place.
+    /// A glyph is a codepoint of <paramref name="font"/> (with <see cref="BoldGlyph"/> for a heavier stroke) whose image
+    /// fills its quad as a character cell: the quad spans the glyph's advance and the face's ascender to descender
+    /// lines. A glyph of 0 draws the plain coloured quad.
+    /// </summary>
+    public void Triangles(int quadCount, FontKind font, out Span<Vector2> positions, out Span<Color32> colors, out Span<int> glyphs)
+    {
+        var vertexCount = quadCount * 4;
+        if (_pointCount + vertexCount > _points.Length)
+            Array.Resize(ref _points, Math.Max(_points.Length * 2, _pointCount + vertexCount));
+        if (_points.Length > _vertexColors.Length) Array.Resize(ref _vertexColors, _points.Length);
+        if (_glyphCount + quadCount > _glyphs.Length)
+            Array.Resize(ref _glyphs, Math.Max(_glyphs.Length * 2, _glyphCount + quadCount));
+        positions = _points.AsSpan(_pointCount, vertexCount);
+        colors = _vertexColors.AsSpan(_pointCount, vertexCount);
+        glyphs = _glyphs.AsSpan(_glyphCount, quadCount);
+        Add(new DrawCommand { Kind = DrawCommandKind.Triangles, Font = font, PointStart = _pointCount, PointCount = vertexCount, GlyphStart = _glyphCount });
+        _pointCount += vertexCount;
+        _glyphCount += quadCount;
+    }
 
     public void BeginScissor(Rect rect) => Add(new DrawCommand { Kind = DrawCommandKind.ScissorBegin, Rect = rect });
 

@@ -1,18 +1,10 @@
-using Engine.Rendering;
-
 namespace Engine.Raylib;
 
-/// <summary>The shipped font files and the glyph set loaded from them.</summary>
-internal static class FontFiles
+/// <summary>The glyph set loaded from the shipped font files, and the size of their atlases.</summary>
+internal static class AtlasGlyphs
 {
     /// <summary>Atlas size: with mipmaps and trilinear filtering it stays clean from ~24 px to ~150 px.</summary>
     public const int AtlasSize = 128;
-
-    public static string FileName(FontKind kind) => kind switch
-    {
-        FontKind.Display => "LeagueSpartan-Bold.otf",
-        _ => "ComicNeue-Bold.otf",
-    };
 
     /// <summary>
     /// Latin-1 plus the few Windows-1252 extras (œ, Ÿ, dashes, curly quotes, €, ...). Raylib loads only
