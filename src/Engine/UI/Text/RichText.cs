@@ -18,7 +18,7 @@ public class RichText : Graphic
     // A bold glyph is drawn twice, this share of the size apart, and advances that much further.
     private const float BoldWeight = 0.04f;
 
-    private readonly RichTextInfo _info = new();
+    private RichTextInfo _info = new();
     private Color32[] _colorStack = new Color32[4];
     private float[] _lineWidths = new float[8];
     private string _text = "";
@@ -140,6 +140,16 @@ public class RichText : Graphic
             if (!ch.IsVisible) continue;
             glyphs[q++] = ch.Character | (ch.IsBold ? DrawList.BoldGlyph : 0);
         }
+    }
+
+    // A copy lays its text out into arrays of its own.
+    internal override Component CloneFor(GameObject owner)
+    {
+        var copy = (RichText)base.CloneFor(owner);
+        copy._info = new RichTextInfo();
+        copy._hasLayout = false;
+        copy.HavePropertiesChanged = true;
+        return copy;
     }
 
     private static Vector2 LocalToCanvas(Vector3 local, Rect rect, Vector2 pivot, Vector2 scale) =>

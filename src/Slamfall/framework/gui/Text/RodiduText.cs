@@ -1,155 +1,312 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Tweening;
 using Engine.UI;
+using Rodidu.Debug;
+using Rodidu.GUI.Animators.Text;
+using Rodidu.GUI.Constants;
+using Rodidu.Utils.Properties;
 using Rodidu.Utils.Strings;
 using Rodidu.Utils.Strings.Events;
 
 namespace Rodidu.GUI.Text;
 
 /// <summary>
-/// Shows a <see cref="DynamicString"/> in the element's rectangle. The engine's label draws one line, so the text is
-/// broken at spaces into lines of child labels, stacked and centred; the line length is estimated from the rectangle
-/// width and the font size. Rebuilds when the language changes.
+/// The localised label: shows a <see cref="DynamicString"/> on the <see cref="RichText"/> of its object and builds
+/// it again whenever the string, its swaps or the language change. Every rebuild lays the text out at once, so
+/// <see cref="TextInfo"/> and <see cref="Length"/> describe the new text when the call returns. It is also the
+/// label's animation entry point; the per-character work is done by the <see cref="RodiduTextAnimator"/> of the
+/// same object, added on demand while the game plays.
 /// </summary>
 public class RodiduText : Behaviour
 {
-    // Average glyph advance as a share of the font size, a little generous so that lines never overflow.
-    private const float GlyphWidthFactor = 0.56f;
+    /// <summary>Seconds: the shortest run of the length-based typewriter.</summary>
+    public const float MINIMUM_TYPEWRITER_TIME = 1.5f;
 
-    private readonly List<Label> _lines = new();
-    private readonly List<string> _wrapped = new();
-    private DynamicString _string = new("");
-    private string _builtText = "";
-    private float _fontSize = 40f;
-    private FontKind _font = FontKind.Body;
-    private Color _color = Color.White;
-    private Color _outlineColor = Color.Black;
-    private float _outlineWidth;
+    private RichText? _text;
+    private DynamicString _string = new("", false, null);
+    private RodiduTextAnimator? _textAnimator;
+    protected bool _displayWarnings = true;
 
-    /// <summary>The source of the shown text.</summary>
-    public DynamicString String => _string;
+    /// <summary>The rich text of this object, found on first use and kept.</summary>
+    public RichText? Text => SetProperty.GetComponentSetIfNull(this, ref _text);
+
+    /// <summary>The source of the displayed text; setting it does not rebuild.</summary>
+    public DynamicString String
+    {
+        get => _string;
+        set => _string = value ?? new DynamicString("", false, null);
+    }
+
+    /// <summary>The animator of this object; while the game plays one is added when there is none.</summary>
+    public RodiduTextAnimator? TextAnimator
+    {
+        get
+        {
+            if (_textAnimator != null) return _textAnimator;
+            var found = SetProperty.GetComponentSetIfNull(this, ref _textAnimator);
+            if (found == null && Application.IsPlaying) _textAnimator = GameObject.AddComponent<RodiduTextAnimator>();
+            return _textAnimator;
+        }
+    }
+
+    public bool DisplayWarnings
+    {
+        get => _displayWarnings;
+        set => _displayWarnings = value;
+    }
 
     /// <summary>The text as last built and shown.</summary>
-    public string BuiltText => _builtText;
+    public string BuiltText => HasText ? _text!.Text : "";
 
-    /// <summary>Shows the text in capitals.</summary>
+    /// <summary>Shows the built text in capitals.</summary>
     public bool UpperCase { get; set; }
 
-    /// <summary>Line height as a multiple of the font size.</summary>
-    public float LineSpacing { get; set; } = 1.25f;
+    public RectTransform? RectTransform => HasText ? _text!.RectTransform : null;
 
-    public float FontSize { get => _fontSize; set { _fontSize = value; Rewrap(); } }
-    public FontKind Font { get => _font; set { _font = value; Rewrap(); } }
-    public Color Color { get => _color; set { _color = value; ApplyStyle(); } }
-    public Color OutlineColor { get => _outlineColor; set { _outlineColor = value; ApplyStyle(); } }
-    public float OutlineWidth { get => _outlineWidth; set { _outlineWidth = value; ApplyStyle(); } }
+    public Vector3 LocalScale
+    {
+        get => HasText ? _text!.Transform.LocalScale : Vector3.Zero;
+        set { if (Text != null) _text!.Transform.LocalScale = value; }
+    }
 
-    /// <summary>The labels the text is laid out on, one per line, in order.</summary>
-    public IReadOnlyList<Label> Lines => _lines;
+    public float Alpha
+    {
+        get => HasText ? _text!.Alpha : 1f;
+        set { if (Text != null) _text!.Alpha = value; }
+    }
 
-    /// <summary>Shows <paramref name="dynamicString"/> and answers the built text.</summary>
+    public Color Color
+    {
+        get => HasText ? _text!.Color : Color.White;
+        set { if (Text != null) _text!.Color = value; }
+    }
+
+    public float FontSize
+    {
+        get => HasText ? _text!.FontSize : 32f;
+        set { if (Text != null) _text!.FontSize = value; }
+    }
+
+    public FontKind Font
+    {
+        get => HasText ? _text!.Font : FontKind.Body;
+        set { if (Text != null) _text!.Font = value; }
+    }
+
+    public Color OutlineColor
+    {
+        get => HasText ? _text!.OutlineColor : Color.Black;
+        set { if (Text != null) _text!.OutlineColor = value; }
+    }
+
+    public float OutlineWidth
+    {
+        get => HasText ? _text!.OutlineWidth : 0f;
+        set { if (Text != null) _text!.OutlineWidth = value; }
+    }
+
+    public RichTextInfo? TextInfo => HasText ? _text!.TextInfo : null;
+
+    /// <summary>Length of the shown text in 16-bit units, markup included.</summary>
+    public int Length => HasText ? _text!.Length : 0;
+
+    private bool HasText => _text != null;
+
+    // ---- string operations: each changes the string, rebuilds and answers the displayed text ----
+
     public virtual string SetString(DynamicString dynamicString)
     {
-        _string = dynamicString;
-        return Refresh();
+        String = dynamicString;
+        return SetTextString(DisplayWarnings);
     }
 
-    /// <summary>Shows the string-table key (or, with <paramref name="stringIsKey"/> false, the literal) and answers the built text.</summary>
-    public virtual string SetStringKey(string stringKey, bool stringIsKey = true) =>
-        SetString(new DynamicString(stringKey, stringIsKey, null));
-
-    /// <summary>Builds the text again, for example after the language changed.</summary>
-    public virtual string ResetString() => Refresh();
-
-    /// <summary>Breaks <paramref name="text"/> at spaces into lines of at most <paramref name="maxChars"/> characters; a longer word keeps a line of its own.</summary>
-    public static void Wrap(string text, int maxChars, List<string> lines)
+    public virtual string SetStringNoLog(DynamicString dynamicString)
     {
-        lines.Clear();
-        foreach (var paragraph in text.Split('\n'))
+        String = dynamicString;
+        return SetTextString(false);
+    }
+
+    public virtual string SetStringKey(string stringKey, bool stringIsKey = true)
+    {
+        _string.StringKey = stringKey;
+        _string.StringIsFromKey = stringIsKey;
+        return SetTextString(DisplayWarnings);
+    }
+
+    public virtual string SetStringSwaps(List<DynamicStringSwap> stringSwaps)
+    {
+        _string.StringSwaps = stringSwaps;
+        return SetTextString(DisplayWarnings);
+    }
+
+    public virtual string SetStringSwaps(DynamicStringSwap[] stringSwaps) => SetStringSwaps(new List<DynamicStringSwap>(stringSwaps));
+
+    public virtual string AddStringSwap(DynamicStringSwap stringSwap)
+    {
+        _string.AddStringSwap(stringSwap);
+        return SetTextString(DisplayWarnings);
+    }
+
+    public virtual string AddStringSwaps(List<DynamicStringSwap> stringSwaps)
+    {
+        _string.AddStringSwaps(stringSwaps);
+        return SetTextString(DisplayWarnings);
+    }
+
+    public virtual string AddStringSwaps(DynamicStringSwap[] stringSwaps)
+    {
+        _string.AddStringSwaps(stringSwaps);
+        return SetTextString(DisplayWarnings);
+    }
+
+    public virtual string ReplaceStringSwaps(List<DynamicStringSwap> stringSwaps)
+    {
+        _string.ReplaceStringSwaps(stringSwaps);
+        return SetTextString(DisplayWarnings);
+    }
+
+    public virtual string ReplaceStringSwaps(DynamicStringSwap[] stringSwaps)
+    {
+        _string.ReplaceStringSwaps(stringSwaps);
+        return SetTextString(DisplayWarnings);
+    }
+
+    public string UpdateMoneyString(float value)
+    {
+        _string.UpdateMoneyString(value);
+        return SetTextString(DisplayWarnings);
+    }
+
+    public virtual string ResetString() => SetTextString(DisplayWarnings);
+
+    public virtual void OnLanguageChanged(LanguageSettingChanged gameEvent) => ResetString();
+
+    public virtual string SetTextString(bool withWarning = true) => BuildDynamicString(_string, withWarning);
+
+    /// <summary>Shows <paramref name="dynamicString"/> without storing it.</summary>
+    public virtual string BuildDynamicString(DynamicString dynamicString, bool withWarning = true)
+    {
+        var text = Text;
+        var built = dynamicString.BuildString(withWarning);
+        if (UpperCase) built = built.ToUpperInvariant();
+        if (text == null) return built;
+        text.Text = built;
+        text.ForceMeshUpdate();
+        if (_textAnimator != null)
         {
-            var start = 0;
-            while (start < paragraph.Length)
-            {
-                while (start < paragraph.Length && paragraph[start] == ' ') start++;
-                if (start >= paragraph.Length) break;
-                var end = Math.Min(start + maxChars, paragraph.Length);
-                if (end < paragraph.Length)
-                {
-                    var space = paragraph.LastIndexOf(' ', end, end - start);
-                    if (space > start) end = space;
-                    else
-                    {
-                        var next = paragraph.IndexOf(' ', end);
-                        end = next < 0 ? paragraph.Length : next;
-                    }
-                }
-                lines.Add(paragraph[start..end].TrimEnd());
-                start = end;
-            }
+            _textAnimator.MeshNeedsUpdate = false;
+            _textAnimator.TextHasChanged = true;
         }
+        return text.Text;
     }
 
-    protected override void OnEnable() => LanguageSettingChanged.AddListener(OnLanguageChanged);
+    // ---- animations, through the animator ----
 
-    protected override void OnDisable() => LanguageSettingChanged.RemoveListener(OnLanguageChanged, 0);
-
-    private void OnLanguageChanged(LanguageSettingChanged gameEvent) => Refresh();
-
-    private string Refresh()
+    public void SetTextAnimationsPaused(bool paused)
     {
-        var text = _string.BuildString();
-        if (UpperCase) text = text.ToUpperInvariant();
-        _builtText = text;
-        Rewrap();
-        return text;
+        var animator = TextAnimator;
+        if (animator == null) LogNoAnimator("RodiduText.PauseTextAnimations()");
+        else animator.IsPaused = paused;
     }
 
-    private void Rewrap()
+    public void RemoveAllVertexEffects()
     {
-        var rt = Transform as RectTransform;
-        var maxChars = rt is null ? 100_000 : Math.Clamp((int)(rt.Rect.Width / (_fontSize * GlyphWidthFactor)), 1, 100_000);
-        Wrap(_builtText, maxChars, _wrapped);
-        LayOut();
+        var animator = TextAnimator;
+        if (animator == null) LogNoAnimator("RodiduText.RemoveAllVertexEffects()");
+        else animator.RemoveAllVertexEffects();
     }
 
-    private void LayOut()
+    public void FadeAllCharactersTo(float alpha, float duration = 0f)
     {
-        while (_lines.Count < _wrapped.Count)
-        {
-            var go = UIObject.Create("line_" + _lines.Count, Transform);
-            var label = go.AddComponent<Label>();
-            label.RaycastTarget = false;
-            _lines.Add(label);
-        }
-        var step = _fontSize * LineSpacing;
-        var top = -step * (_wrapped.Count - 1) / 2f;
-        for (var i = 0; i < _lines.Count; i++)
-        {
-            var label = _lines[i];
-            var shown = i < _wrapped.Count;
-            label.GameObject.SetActive(shown);
-            if (!shown) continue;
-            label.Text = _wrapped[i];
-            var rt = (RectTransform)label.Transform;
-            rt.AnchorMin = new Vector2(0f, 0.5f);
-            rt.AnchorMax = new Vector2(1f, 0.5f);
-            rt.SizeDelta = new Vector2(0f, step);
-            rt.AnchoredPosition = new Vector2(0f, top + step * i);
-        }
-        ApplyStyle();
+        var animator = TextAnimator;
+        if (animator == null) LogNoAnimator("RodiduText.FadeAllCharactersTo(float, float)");
+        else animator.FadeAllCharactersTo(alpha, duration);
     }
 
-    private void ApplyStyle()
+    public void PlayTypewriterAnimation(float duration, float delay = 0f, Action? onTypewriterComplete = null)
     {
-        for (var i = 0; i < _lines.Count; i++)
-        {
-            var label = _lines[i];
-            label.FontSize = _fontSize;
-            label.Font = _font;
-            label.Color = _color;
-            label.OutlineColor = _outlineColor;
-            label.OutlineWidth = _outlineWidth;
-        }
+        var animator = TextAnimator;
+        if (animator == null) LogNoAnimator("RodiduText.PlayTypewriterAnimation(float, NimbusAction)");
+        else animator.PlayTypewriterAnimation(duration, delay, onTypewriterComplete);
     }
+
+    public void PlayTypewriterAnimation(float delay = 0f, Action? onTypewriterComplete = null) =>
+        PlayTypewriterAnimation(TypewriterDuration(GuiConstants.DefaultTypewriterCharacterDelay), delay, onTypewriterComplete);
+
+    public void PlayFastTypewriterAnimation(float delay = 0f, Action? onTypewriterComplete = null) =>
+        PlayTypewriterAnimation(TypewriterDuration(GuiConstants.FastTypewriterCharacterDelay), delay, onTypewriterComplete);
+
+    public void PlayFasterTypewriterAnimation(float delay = 0f, Action? onTypewriterComplete = null) =>
+        PlayTypewriterAnimation(TypewriterDuration(GuiConstants.FasterTypewriterCharacterDelay), delay, onTypewriterComplete);
+
+    public Sequence? CreateShrinkToSequence(float duration, float endScale, float delay = 0.3f, bool withFadeIn = true, Action? onComplete = null) =>
+        TextAnimator?.CreateShrinkToSequence(duration, endScale, delay, withFadeIn, onComplete);
+
+    public void PlayShrinkToAnimation(float duration, float endScale, float delay = 0.3f, bool withFadeIn = true, Action? onComplete = null) =>
+        TextAnimator?.PlayShrinkToAnimation(duration, endScale, delay, withFadeIn, onComplete);
+
+    public Sequence? CreateImpactSequence(float duration, int numberOfImpacts = 4, Action? onComplete = null) =>
+        TextAnimator?.CreateImpactSequence(duration, numberOfImpacts, onComplete);
+
+    public void PlayImpactAnimation(float duration, int numberOfImpacts = 4, Action? onComplete = null) =>
+        TextAnimator?.PlayImpactAnimation(duration, numberOfImpacts, onComplete);
+
+    public void DestroyImpactClones(bool immediate = false) => TextAnimator?.DestroyImpactClones(immediate);
+
+    // ---- tweens of the label itself ----
+
+    public Tweener<Color> DOFade(float endValue, float duration)
+    {
+        var text = Text!;
+        return Tweens.To(() => Color, c => text.Color = c, Color.WithAlpha(endValue), duration).SetLink(GameObject).SetTarget(this);
+    }
+
+    public Tweener<Vector3> DOScale(float endValue, float duration) =>
+        Tweens.To(() => LocalScale, s => LocalScale = s, Vector3.One * endValue, duration).SetLink(GameObject).SetTarget(this);
+
+    public void KillTweens()
+    {
+        Tweens.Kill(this);
+        Tweens.Kill(Transform);
+        var animator = TextAnimator;
+        if (animator == null) return;
+        Tweens.Kill(animator);
+        Tweens.Kill(animator.Transform);
+    }
+
+    // ---- life cycle ----
+
+    protected override void Awake()
+    {
+        // A label object always carries its rich text; code that builds one needs to add only the label.
+        if (GetComponent<RichText>() == null) GameObject.AddComponent<RichText>().RaycastTarget = false;
+        RebuildUnlessEditorText();
+    }
+
+    protected override void OnEnable()
+    {
+        if (Text != null) _text!.Enabled = true;
+        LanguageSettingChanged.AddListener(OnLanguageChanged);
+        RebuildUnlessEditorText();
+    }
+
+    protected override void OnDisable()
+    {
+        if (HasText) _text!.Enabled = false;
+        LanguageSettingChanged.RemoveListener(OnLanguageChanged, 0);
+    }
+
+    /// <summary>Length-based duration: the built string's length (markup counted) at the given delay, never under the minimum.</summary>
+    private float TypewriterDuration(float characterDelay) => Math.Max(characterDelay * _string.Length, MINIMUM_TYPEWRITER_TIME);
+
+    /// <summary>A literal with empty text leaves the text the label was given when it was built.</summary>
+    private void RebuildUnlessEditorText()
+    {
+        if (_string.StringIsFromKey || !string.IsNullOrEmpty(_string.StringKey)) SetTextString(DisplayWarnings);
+    }
+
+    private void LogNoAnimator(string operation) =>
+        RodiduDebug.LogError(operation + ": ERROR! No TextAnimator component was found for '" + GameObject.Name + "'");
 }

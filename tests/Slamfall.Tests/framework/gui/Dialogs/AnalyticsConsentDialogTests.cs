@@ -64,7 +64,7 @@ public sealed class AnalyticsConsentDialogTests : IDisposable
         Assert.True(dialog.CanvasComponent!.SortingOrder > below.CanvasComponent!.SortingOrder);
         Assert.Equal(2200, dialog.CanvasComponent.SortingOrder);
         Assert.StartsWith("Can we collect anonymous play data", dialog.Message!.BuiltText);
-        Assert.True(dialog.Message.Lines.Count > 1, "the long message is broken into lines");
+        Assert.True(dialog.Message.TextInfo!.LineCount > 1, "the long message is broken into lines");
         Assert.Equal("YES", dialog.ConfirmButton!.Text!.BuiltText);
         Assert.Equal("NO", dialog.CancelButton!.Text!.BuiltText);
         Assert.Same(dialog.ConfirmButton, dialog.FirstFocusItem);
