@@ -29,8 +29,24 @@ public class RodiduText : Behaviour
     private RodiduTextAnimator? _textAnimator;
     protected bool _displayWarnings = true;
 
-    /// <summary>The rich text of this object, found on first use and kept.</summary>
-    public RichText? Text => SetProperty.GetComponentSetIfNull(this, ref _text);
+    /// <summary>
+    /// The rich text of this object, found on first use and kept. A label object always carries one, so code that
+    /// builds a label adds only the label: a missing rich text is added here, also before the object wakes.
+    /// </summary>
+    public RichText? Text
+    {
+        get
+        {
+            if (_text != null || IsDestroyed) return _text;
+            _text = GetComponent<RichText>();
+            if (_text == null)
+            {
+                _text = GameObject.AddComponent<RichText>();
+                _text.RaycastTarget = false;
+            }
+            return _text;
+        }
+    }
 
     /// <summary>The source of the displayed text; setting it does not rebuild.</summary>
     public DynamicString String
@@ -280,8 +296,7 @@ public class RodiduText : Behaviour
 
     protected override void Awake()
     {
-        // A label object always carries its rich text; code that builds one needs to add only the label.
-        if (GetComponent<RichText>() == null) GameObject.AddComponent<RichText>().RaycastTarget = false;
+        _ = Text;
         RebuildUnlessEditorText();
     }
 
