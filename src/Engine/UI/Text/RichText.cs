@@ -265,7 +265,7 @@ public class RichText : Graphic
                 if (lastSpace >= lineStart)
                 {
                     // The word moves down whole; the space it follows ends the line above.
-                    var shift = chars[lastSpace + 1].BottomLeft.X;
+                    var shift = lastSpace + 1 < i ? chars[lastSpace + 1].BottomLeft.X : x;
                     line++;
                     for (var j = lastSpace + 1; j < i; j++)
                     {
