@@ -34,6 +34,8 @@ internal sealed class ObjectCloner(World world)
 
     private GameObject CopyTree(GameObject source, Transform? parent, Dictionary<EngineObject, EngineObject> map)
     {
+        // Taken first: a copy placed under its own original would otherwise be copied into itself without end.
+        var children = source.Transform.Children.ToArray();
         var copy = new GameObject(source.Name + (map.Count == 0 ? "(Clone)" : ""), source.Transform.GetType())
         {
             Tag = source.Tag,
@@ -52,7 +54,7 @@ internal sealed class ObjectCloner(World world)
             world.OnComponentAdded(cc);
             map[c] = cc;
         }
-        foreach (var child in source.Transform.Children)
+        foreach (var child in children)
             CopyTree(child.GameObject, copy.Transform, map);
         return copy;
     }

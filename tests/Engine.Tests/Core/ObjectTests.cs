@@ -71,6 +71,18 @@ public sealed class ObjectTests : IDisposable
     }
 
     [Fact]
+    public void An_object_copied_under_itself_holds_one_copy_of_the_children_it_had()
+    {
+        var label = new GameObject("Label");
+        new GameObject("Shine").Transform.SetParent(label.Transform);
+
+        var copy = EngineObject.Instantiate(label, label.Transform);
+
+        Assert.Equal(new[] { "Shine", "Label(Clone)" }, label.Transform.Children.Select(c => c.GameObject.Name));
+        Assert.Equal(new[] { "Shine" }, copy.Transform.Children.Select(c => c.GameObject.Name));
+    }
+
+    [Fact]
     public void A_destroyed_component_reads_as_null_through_every_test()
     {
         var go = new GameObject("G");
