@@ -209,12 +209,14 @@ public class RodiduText : Behaviour
         if (UpperCase) built = built.ToUpperInvariant();
         if (text == null) return built;
         text.Text = built;
-        text.ForceMeshUpdate();
+        // The animator hears of the new mesh before it is made: marked afterwards, the copy that a curve takes of
+        // the unbent vertices inside the regeneration notice would count as stale, and the next copy would be bent.
         if (_textAnimator != null)
         {
             _textAnimator.MeshNeedsUpdate = false;
             _textAnimator.TextHasChanged = true;
         }
+        text.ForceMeshUpdate();
         return text.Text;
     }
 

@@ -80,7 +80,8 @@ public class TextGradientEffect : ATextVertexEffect
             var v = mesh != null && ch.VertexIndex >= 0 ? mesh.Vertices[ch.VertexIndex + k] : Corner(ch, k);
             var t = lo == hi ? 0f : Math.Clamp((cx + c * (v.X - cx) - s * (v.Y - cy) - lo) / (hi - lo), 0f, 1f);
             t += EffectOffset;
-            if (LoopEffect) t -= MathF.Floor(t);
+            // Without an offset t already lies in 0 … 1; wrapping it would give the far edge the start colour.
+            if (LoopEffect && EffectOffset != 0f) t -= MathF.Floor(t);
             _colors[k] = EffectGradient.Evaluate(Math.Clamp(t, 0f, 1f));
         }
         return _colors;
