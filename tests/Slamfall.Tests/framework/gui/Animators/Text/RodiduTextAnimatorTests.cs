@@ -122,4 +122,24 @@ public sealed class RodiduTextAnimatorTests : IDisposable
 
         Assert.Equal(new[] { "Badge" }, label.Transform.Children.Select(c => c.GameObject.Name));
     }
+
+    [Fact]
+    public void A_shrink_to_waits_its_delay_then_scales_the_label_while_fading_it_in_from_clear()
+    {
+        var label = _world.Literal("3");
+        var done = false;
+        label.PlayShrinkToAnimation(0.5f, 2f, 0.3f, true, () => done = true);
+
+        _world.Run(0.2f);
+        Assert.Equal(Vector3.One, label.LocalScale);
+        Assert.Equal(1f, label.Alpha);
+        _world.Run(0.2f);
+        Assert.InRange(label.Alpha, 0.05f, 0.6f);
+        Assert.InRange(label.LocalScale.X, 1.05f, 1.6f);
+        _world.Run(0.5f);
+
+        Assert.True(done);
+        Assert.Equal(new Vector3(2f, 2f, 2f), label.LocalScale);
+        Assert.Equal(1f, label.Alpha);
+    }
 }
