@@ -135,7 +135,7 @@ public sealed class TextEffectsScene : VisualTestScene
             _index = (_index + 1) % s_languages.Length;
             var (language, name) = s_languages[_index];
             RodiduLocalizationController.Instance.SetLanguage(language);
-            LanguageLabel?.SetStringKey(name, false);
+            if (LanguageLabel != null) LanguageLabel.SetStringKey(name, false);
             if (Typewriter == null) return;
             Typewriter.RemoveAllVertexEffects();
             Typewriter.PlayFastTypewriterAnimation(0.2f);

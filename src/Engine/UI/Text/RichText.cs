@@ -157,7 +157,11 @@ public class RichText : Graphic
 
     private Vector2 PivotPoint(Rect rect) => rect.Position + rect.Size * PivotOf();
 
-    private Vector2 PivotOf() => RectTransform is { } rt ? rt.Pivot : new Vector2(0.5f, 0.5f);
+    private Vector2 PivotOf()
+    {
+        var rt = RectTransform;
+        return rt != null ? rt.Pivot : new Vector2(0.5f, 0.5f);
+    }
 
     private Vector2 LossyScale2D()
     {

@@ -259,19 +259,35 @@ public class RodiduText : Behaviour
     public void PlayFasterTypewriterAnimation(float delay = 0f, Action? onTypewriterComplete = null) =>
         PlayTypewriterAnimation(TypewriterDuration(GuiConstants.FasterTypewriterCharacterDelay), delay, onTypewriterComplete);
 
-    public Sequence? CreateShrinkToSequence(float duration, float endScale, float delay = 0.3f, bool withFadeIn = true, Action? onComplete = null) =>
-        TextAnimator?.CreateShrinkToSequence(duration, endScale, delay, withFadeIn, onComplete);
+    public Sequence? CreateShrinkToSequence(float duration, float endScale, float delay = 0.3f, bool withFadeIn = true, Action? onComplete = null)
+    {
+        var animator = TextAnimator;
+        return animator == null ? null : animator.CreateShrinkToSequence(duration, endScale, delay, withFadeIn, onComplete);
+    }
 
-    public void PlayShrinkToAnimation(float duration, float endScale, float delay = 0.3f, bool withFadeIn = true, Action? onComplete = null) =>
-        TextAnimator?.PlayShrinkToAnimation(duration, endScale, delay, withFadeIn, onComplete);
+    public void PlayShrinkToAnimation(float duration, float endScale, float delay = 0.3f, bool withFadeIn = true, Action? onComplete = null)
+    {
+        var animator = TextAnimator;
+        if (animator != null) animator.PlayShrinkToAnimation(duration, endScale, delay, withFadeIn, onComplete);
+    }
 
-    public Sequence? CreateImpactSequence(float duration, int numberOfImpacts = 4, Action? onComplete = null) =>
-        TextAnimator?.CreateImpactSequence(duration, numberOfImpacts, onComplete);
+    public Sequence? CreateImpactSequence(float duration, int numberOfImpacts = 4, Action? onComplete = null)
+    {
+        var animator = TextAnimator;
+        return animator == null ? null : animator.CreateImpactSequence(duration, numberOfImpacts, onComplete);
+    }
 
-    public void PlayImpactAnimation(float duration, int numberOfImpacts = 4, Action? onComplete = null) =>
-        TextAnimator?.PlayImpactAnimation(duration, numberOfImpacts, onComplete);
+    public void PlayImpactAnimation(float duration, int numberOfImpacts = 4, Action? onComplete = null)
+    {
+        var animator = TextAnimator;
+        if (animator != null) animator.PlayImpactAnimation(duration, numberOfImpacts, onComplete);
+    }
 
-    public void DestroyImpactClones(bool immediate = false) => TextAnimator?.DestroyImpactClones(immediate);
+    public void DestroyImpactClones(bool immediate = false)
+    {
+        var animator = TextAnimator;
+        if (animator != null) animator.DestroyImpactClones(immediate);
+    }
 
     // ---- tweens of the label itself ----
 

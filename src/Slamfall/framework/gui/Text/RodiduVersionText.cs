@@ -15,5 +15,9 @@ public class RodiduVersionText : Behaviour
 
     public string BuildDate => BuildDateAsset?.Text ?? "";
 
-    protected override void Start() => Text?.SetStringKey("v" + Application.Version + " [" + BuildDate + "]", false);
+    protected override void Start()
+    {
+        var text = Text;
+        if (text != null) text.SetStringKey("v" + Application.Version + " [" + BuildDate + "]", false);
+    }
 }

@@ -84,7 +84,7 @@ public abstract class ATextVertexEffect
 
     public virtual void ApplyEffectCheck()
     {
-        TextAnimator?.CheckForMeshUpdate();
+        if (TextAnimator != null) TextAnimator.CheckForMeshUpdate();
         IsApplied = true;
     }
 
@@ -125,6 +125,13 @@ public abstract class ATextVertexEffect
         IsDirty = isDirty;
         IsApplied = false;
         CacheEffectBounds();
+    }
+
+    /// <summary>Hands the changed part of the mesh to the renderer.</summary>
+    protected void Push(RichTextVertexData parts)
+    {
+        var text = Text;
+        if (text != null) text.UpdateVertexData(parts);
     }
 
     /// <summary>The characters' vertices and colours of sub-mesh <paramref name="index"/> of the current mesh.</summary>

@@ -179,7 +179,7 @@ public class RodiduTextAnimator : Behaviour
         GameObject? previous = null;
         for (var i = 0; i < numberOfImpacts; i++)
         {
-            var copy = Instantiate(previous ?? GameObject, Transform);
+            var copy = Instantiate(previous != null ? previous : GameObject, Transform);
             copy.Name = GameObject.Name + ImpactSuffix;
             copy.Transform.LocalPosition = Vector3.Zero;
             copy.Transform.LocalScale = Vector3.One;
@@ -187,7 +187,8 @@ public class RodiduTextAnimator : Behaviour
             if (copyText != null)
             {
                 copyText.Color = copyText.Color.WithAlpha(0.15f);
-                if (copyText.RectTransform is { } rect)
+                var rect = copyText.RectTransform;
+                if (rect != null)
                 {
                     rect.AnchoredPosition = Vector2.Zero;
                     rect.SizeDelta = Vector2.Zero;

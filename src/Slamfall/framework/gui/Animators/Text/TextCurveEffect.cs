@@ -43,7 +43,7 @@ public class TextCurveEffect : ATextVertexEffect
             var n = info?.CharacterCount ?? 0;
             RodiduDebug.LogError(n + " vs " + n + " vs " + EndIndex + "\n" + e.Message);
         }
-        Text?.UpdateVertexData(RichTextVertexData.Positions);
+        Push(RichTextVertexData.Positions);
     }
 
     public void SetVertexCurve(RichTextCharacter characterInfo, AnimationCurve curve, float magnitude, Bounds textBounds, bool updateInstantly)
@@ -54,6 +54,6 @@ public class TextCurveEffect : ATextVertexEffect
         var v = characterInfo.VertexIndex;
         CurveBender.Bend(src, dst, v, characterInfo.Baseline, curve, magnitude, _effectOffset,
             textBounds.Center.X - textBounds.Extents.X, textBounds.Center.X + textBounds.Extents.X);
-        if (updateInstantly) Text?.UpdateVertexData(RichTextVertexData.Positions);
+        if (updateInstantly) Push(RichTextVertexData.Positions);
     }
 }

@@ -80,6 +80,6 @@ public class TextFadeToEffect : ATextVertexEffect
             var value = Duration <= 0f ? alpha : startingAlphas[k] + (alpha - startingAlphas[k]) / Duration * TimeElapsed;
             mesh.Colors32[characterInfo.VertexIndex + k].A = (byte)Math.Clamp((int)(value * 255f), 0, 255);
         }
-        if (updateInstantly) Text?.UpdateVertexData(RichTextVertexData.Colors);
+        if (updateInstantly) Push(RichTextVertexData.Colors);
     }
 }

@@ -93,7 +93,7 @@ public class TextGradientEffect : ATextVertexEffect
         var mesh = MeshOf(characterInfo.MaterialReferenceIndex);
         if (mesh == null) return;
         for (var k = 0; k < 4; k++) mesh.Colors32[characterInfo.VertexIndex + k] = vertexColors[k];
-        if (updateInstantly) Text?.UpdateVertexData(RichTextVertexData.Colors);
+        if (updateInstantly) Push(RichTextVertexData.Colors);
     }
 
     public static Vector2 RotateVector(Vector2 vector, float angleRad)

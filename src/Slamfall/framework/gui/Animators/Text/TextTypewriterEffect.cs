@@ -61,6 +61,6 @@ public class TextTypewriterEffect : TextGradientEffect
         if (mesh == null) return;
         var a = (byte)Math.Clamp((int)(alpha * 255f), 0, 255);
         for (var k = 0; k < 4; k++) mesh.Colors32[characterInfo.VertexIndex + k].A = a;
-        if (updateInstantly) Text?.UpdateVertexData(RichTextVertexData.Colors);
+        if (updateInstantly) Push(RichTextVertexData.Colors);
     }
 }
