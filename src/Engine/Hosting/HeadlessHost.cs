@@ -124,6 +124,9 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Resizes the virtual window, as a player dragging its border would.</summary>
+    public void SetScreenSize(int width, int height) => World.Screen.Set(width, height, World.Screen.CurrentResolution);
+
     public void SetFocus(bool focused) => _loop.NotifyFocus(focused);
 
     public void SetPaused(bool paused) => _loop.NotifyPause(paused);
