@@ -183,6 +183,13 @@ public sealed class InputAction
         for (var i = 0; i < _composites.Count; i++)
         {
             var c = _composites[i];
+            // A release reports the control that was active, with the composite's rest value.
+            if (changed is null && c.Changed && (c.Control ?? ActiveControl) is not null)
+            {
+                changed = c.Control ?? ActiveControl;
+                changedValue = c.Value;
+                changedVector = c.Vector;
+            }
             if (c.Value > bestValue || (bestControl is null && c.Control is not null && c.Value > 0f))
             {
                 bestValue = c.Value;

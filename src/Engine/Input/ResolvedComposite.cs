@@ -20,6 +20,9 @@ internal sealed class ResolvedComposite
     public float Value { get; private set; }
     public Vector2 Vector { get; private set; }
 
+    /// <summary>Whether this frame's evaluation gave another value than the last one.</summary>
+    public bool Changed { get; private set; }
+
     /// <summary>The part control that actuated the composite last ("z" of up arrow + z), or null.</summary>
     public InputControl? Control { get; private set; }
 
@@ -48,6 +51,7 @@ internal sealed class ResolvedComposite
     {
         var context = new InputBindingCompositeContext(this);
         var wasActuated = Value >= InputControl.PressPoint;
+        var previous = Vector;
         if (Composite.IsVector)
         {
             Vector = InputRegistry.Apply(Processors, Composite.ReadVector(context));
@@ -58,6 +62,7 @@ internal sealed class ResolvedComposite
             Value = InputRegistry.Apply(Processors, Composite.ReadValue(context));
             Vector = new Vector2(Value, 0f);
         }
+        Changed = Vector != previous;
         Control = null;
         for (var i = 0; i < _parts.Count; i++)
         {

@@ -28,7 +28,7 @@ public sealed class ControlsManagerTests : IDisposable
     public void A_key_changes_the_control_type_in_two_steps()
     {
         Assert.Equal(ControlType.Touch, Manager.LastUsedControlType); // touch is on in the default settings
-        _rig.Host.SetKey(Key.A, true);
+        _rig.Host.SetKey(Key.B, true); // a key of no UI action: one change
         _rig.Host.Step();
         // Listeners still read the old type and take the new one from the event.
         Assert.Equal(["Changed Touch>Keyboard reads Touch"], _events);
@@ -89,6 +89,31 @@ public sealed class ControlsManagerTests : IDisposable
         Assert.Contains("Back", _events);
         // The east button is also a button of a device: the any-button notice switches the type, not the back action.
         Assert.Equal(1, _events.Count(e => e == "Back"));
+    }
+
+    [Theory]
+    [InlineData(Key.Up, 0f, 1f)]
+    [InlineData(Key.A, -1f, 0f)]
+    public void Navigation_carries_the_direction_at_the_time_of_the_callback(Key key, float x, float y)
+    {
+        var moves = new List<System.Numerics.Vector2>();
+        NavigationMoved.AddListener(e => moves.Add(e.Direction));
+        _rig.Host.SetKey(key, true);
+        _rig.Host.Step();
+        Assert.Equal([new System.Numerics.Vector2(x, y)], moves);
+    }
+
+    [Fact]
+    public void A_touch_while_on_the_keyboard_switches_to_touch_and_clears_the_selection()
+    {
+        var events = new Engine.Core.GameObject("Events").AddComponent<Engine.UI.EventSystem>();
+        events.SetSelectedGameObject(new Engine.Core.GameObject("Selected"));
+        Manager.LastUsedControlType = ControlType.Keyboard;
+        _rig.Host.SetTouch(0, new(100, 100), true);
+        _rig.Host.Step();
+
+        Assert.Contains("Changed Keyboard>Touch reads Keyboard", _events);
+        Assert.Null(events.CurrentSelectedGameObject);
     }
 
     [Fact]
