@@ -90,26 +90,25 @@ public sealed class MatchControlsScene : VisualTestScene
             return label;
         }
 
-        protected override void OnEnable()
+        protected override void OnEnable() => Listen(true);
+
+        protected override void OnDisable() => Listen(false);
+
+        private void Listen(bool on)
         {
-            ControlPunch.AddListener(OnPunch);
-            ControlBlock.AddListener(OnBlock);
-            ControlDodge.AddListener(OnDodge);
-            ControlSpecial.AddListener(OnSpecial);
-            PauseMatch.AddListener(OnPause);
-            BackButtonPressed.AddListener(OnBack);
-            ControlTypeChanged.AddListener(OnControlType);
+            Toggle<ControlPunch>(on, OnPunch);
+            Toggle<ControlBlock>(on, OnBlock);
+            Toggle<ControlDodge>(on, OnDodge);
+            Toggle<ControlSpecial>(on, OnSpecial);
+            Toggle<PauseMatch>(on, OnPause);
+            Toggle<BackButtonPressed>(on, OnBack);
+            Toggle<ControlTypeChanged>(on, OnControlType);
         }
 
-        protected override void OnDisable()
+        private static void Toggle<T>(bool on, Rodidu.Events.AGameEvent<T>.Dispatcher listener) where T : class
         {
-            ControlPunch.RemoveListener(OnPunch, 0);
-            ControlBlock.RemoveListener(OnBlock, 0);
-            ControlDodge.RemoveListener(OnDodge, 0);
-            ControlSpecial.RemoveListener(OnSpecial, 0);
-            PauseMatch.RemoveListener(OnPause, 0);
-            BackButtonPressed.RemoveListener(OnBack, 0);
-            ControlTypeChanged.RemoveListener(OnControlType, 0);
+            if (on) Rodidu.Events.AGameEvent<T>.AddListener(listener);
+            else Rodidu.Events.AGameEvent<T>.RemoveListener(listener, 0);
         }
 
         protected override void Update()
