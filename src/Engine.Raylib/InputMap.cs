@@ -11,6 +11,17 @@ internal static class InputMap
 {
     public static readonly KeyboardKey[] Keys = BuildKeys();
 
+    /// <summary>Raylib key codes back to the engine's keys, for the key-press queue.</summary>
+    public static readonly Dictionary<int, Key> KeysByCode = BuildKeysByCode();
+
+    private static Dictionary<int, Key> BuildKeysByCode()
+    {
+        var byCode = new Dictionary<int, Key>();
+        for (var i = 1; i < Keys.Length; i++)
+            if (Keys[i] != KeyboardKey.Null) byCode[(int)Keys[i]] = (Key)i;
+        return byCode;
+    }
+
     /// <summary>Face buttons by position: south is the bottom button whatever its label.</summary>
     public static readonly RlGamepadButton[] GamepadButtons = Build<Input.GamepadButton, RlGamepadButton>(InputSnapshot.GamepadButtonCount,
     [

@@ -68,6 +68,8 @@ public sealed class RaylibBackend : IBackend
         _audio.Open(_log);
     }
 
+    private bool _cursorVisible = true;
+
     public void PollInput(InputSnapshot snapshot)
     {
         if (!_window.IsOpen) return;
@@ -84,7 +86,18 @@ public sealed class RaylibBackend : IBackend
     public void Present(DrawList list)
     {
         if (_renderer == null) return;
+        ApplyCursor();
         _renderer.Present(list, _window.Letterbox);
+    }
+
+    // Only shown or hidden; never disabled or locked, so the pointer stays free for the desktop.
+    private void ApplyCursor()
+    {
+        var visible = Input.Cursor.Visible;
+        if (visible == _cursorVisible) return;
+        _cursorVisible = visible;
+        if (visible) Rl.ShowCursor();
+        else Rl.HideCursor();
     }
 
     public bool SaveScreenshot(string path)

@@ -25,6 +25,10 @@ internal sealed class RaylibInput
         var map = InputMap.Keys;
         for (var i = 1; i < map.Length; i++)
             snapshot.Keys[i] = map[i] != KeyboardKey.Null && Rl.IsKeyDown(map[i]);
+        // The key-press queue keeps presses that were released again before this frame: a quick tap still counts.
+        snapshot.QueuedKeyPressCount = 0;
+        for (var code = Rl.GetKeyPressed(); code != 0; code = Rl.GetKeyPressed())
+            if (InputMap.KeysByCode.TryGetValue(code, out var key)) snapshot.QueueKeyPress(key);
     }
 
     private static void PollMouse(InputSnapshot snapshot, Letterbox box)

@@ -61,6 +61,7 @@ public sealed class HeadlessHost : IDisposable
         World.Current = World;
         _loop.RunFrame(seconds, Input);
         Input.TypedText.Clear();
+        Input.QueuedKeyPressCount = 0;
     }
 
     public void RunFrames(int frames, float frameSeconds = 1f / 60f)
@@ -89,6 +90,33 @@ public sealed class HeadlessHost : IDisposable
         Input.MouseButtons[(int)MouseButton.Left] = leftDown;
     }
 
+    /// <summary>A key pressed and released before the next step, as a quick tap between two frames.</summary>
+    public void QueueKeyPress(Key key) => Input.QueueKeyPress(key);
+
+    public void SetMouseButton(MouseButton button, bool down) => Input.MouseButtons[(int)button] = down;
+
+    public void SetGamepadButton(int pad, GamepadButton button, bool down)
+    {
+        Input.GamepadConnected[pad] = true;
+        Input.GamepadButtons[pad, (int)button] = down;
+    }
+
+    /// <summary>Plugs a gamepad in (with its reported name) or pulls it out.</summary>
+    public void SetGamepadConnected(int pad, bool connected, string name = "Gamepad")
+    {
+        Input.GamepadConnected[pad] = connected;
+        Input.GamepadNames[pad] = connected ? name : "";
+    }
+
+    public void SetGamepadAxis(int pad, GamepadAxis axis, float value) => Input.GamepadAxes[pad, (int)axis] = value;
+
+    public void SetTouch(int touch, System.Numerics.Vector2 position, bool down)
+    {
+        Input.TouchscreenPresent = true;
+        Input.TouchPositions[touch] = position;
+        Input.TouchDown[touch] = down;
+    }
+
     /// <summary>Holds the key for one frame, then releases it on the next.</summary>
     public void TapKey(Key key)
     {
@@ -97,6 +125,9 @@ public sealed class HeadlessHost : IDisposable
         SetKey(key, false);
         Step();
     }
+
+    /// <summary>Resizes the virtual window, as a player dragging its border would.</summary>
+    public void SetScreenSize(int width, int height) => World.Screen.Set(width, height, World.Screen.CurrentResolution);
 
     public void SetFocus(bool focused) => _loop.NotifyFocus(focused);
 

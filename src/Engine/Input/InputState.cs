@@ -40,13 +40,36 @@ public sealed class InputState
     public bool WasGamepadReleased(int pad, GamepadButton button) =>
         InRange(pad) && !_current.GamepadButtons[pad, (int)button] && _previous.GamepadButtons[pad, (int)button];
     public float GamepadAxisValue(int pad, GamepadAxis axis) => InRange(pad) ? _current.GamepadAxes[pad, (int)axis] : 0f;
+    public float PreviousGamepadAxisValue(int pad, GamepadAxis axis) => InRange(pad) ? _previous.GamepadAxes[pad, (int)axis] : 0f;
+
+    public bool MousePresent => _current.MousePresent;
+    public Vector2 PreviousMousePosition => _previous.MousePosition;
+
+    public bool TouchscreenPresent => _current.TouchscreenPresent;
+    public bool IsTouchDown(int touch) => TouchInRange(touch) && _current.TouchDown[touch];
+    public Vector2 TouchPosition(int touch) => TouchInRange(touch) ? _current.TouchPositions[touch] : default;
+
+    /// <summary>Movement of the contact since the last frame; zero on the frame it lands.</summary>
+    public Vector2 TouchDelta(int touch) =>
+        TouchInRange(touch) && _current.TouchDown[touch] && _previous.TouchDown[touch]
+            ? _current.TouchPositions[touch] - _previous.TouchPositions[touch]
+            : default;
 
     /// <summary>Moves the current state to the previous one and takes the new sample.</summary>
     internal void Advance(InputSnapshot sample)
     {
         _current.CopyTo(_previous);
         sample.CopyTo(_current);
+        // A key pressed and let go between two samples is down for this one frame, so it still counts as a press.
+        for (var i = 0; i < _current.QueuedKeyPressCount; i++)
+        {
+            var key = (int)_current.QueuedKeyPresses[i];
+            if (key > 0 && key < InputSnapshot.KeyCount && !_previous.Keys[key]) _current.Keys[key] = true;
+        }
+        _current.QueuedKeyPressCount = 0;
     }
+
+    private static bool TouchInRange(int touch) => touch >= 0 && touch < InputSnapshot.MaxTouches;
 
     private static bool InRange(int pad) => pad >= 0 && pad < InputSnapshot.MaxGamepads;
 }

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Rodidu.Analytics;
+using Rodidu.Inputs;
 using Rodidu.Utils.Collections;
 using Rodidu.Utils.Singleton;
 
@@ -115,6 +116,9 @@ public class RodiduDialogController : RodiduSingletonPersistent<RodiduDialogCont
         if (IsDestroyed || Instance != this) return;
         if (GetComponent<EventSystem>() == null) GameObject.AddComponent<EventSystem>();
         if (GetComponent<RodiduDialogInput>() == null) GameObject.AddComponent<RodiduDialogInput>();
+        // Escape and the east face button reach the dialogs as the back button through the UI input.
+        _ = EventSystemHandler.Instance;
+        _ = RodiduControlsManager.Instance;
     }
 
     private static void SendDialogEvent(string action, RodiduDialog dialog) =>

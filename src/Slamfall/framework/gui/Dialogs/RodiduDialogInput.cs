@@ -2,15 +2,14 @@ using Engine.Core;
 using Engine.Input;
 using Engine.UI;
 using Rodidu.GUI.Buttons;
-using Rodidu.Inputs.Events;
 
 namespace Rodidu.GUI.Dialogs;
 
 /// <summary>
 /// Drives the buttons while a dialog is open: a left click presses the front-most button under the mouse and
 /// clicks it when released over it again; arrows and the d-pad move the selection along the selectables' links;
-/// Enter, Space and the south face button submit the selected button; Escape and the east face button are the
-/// back button.
+/// Enter, Space and the south face button submit the selected button. The back button reaches dialogs from the
+/// controls manager.
 /// </summary>
 public sealed class RodiduDialogInput : Behaviour
 {
@@ -22,7 +21,6 @@ public sealed class RodiduDialogInput : Behaviour
 
     // Key sets as arrays: a constant span literal is rebuilt on every call in unoptimised builds, once a frame here.
     private static readonly Key[] s_submitKeys = [Key.Enter, Key.KeypadEnter, Key.Space];
-    private static readonly Key[] s_backKeys = [Key.Escape];
     private static readonly Key[] s_leftKeys = [Key.Left];
     private static readonly Key[] s_rightKeys = [Key.Right];
     private static readonly Key[] s_upKeys = [Key.Up];
@@ -47,8 +45,6 @@ public sealed class RodiduDialogInput : Behaviour
             var selected = Selected(events!);
             if (selected != null) selected!.OnSubmit();
         }
-        if (AnyPressed(input, GamepadButton.FaceEast, s_backKeys)) new BackButtonPressed().Dispatch();
-        else if (input.WasKeyReleased(Key.Escape) || AnyGamepadReleased(input, GamepadButton.FaceEast)) new BackButtonPressed(true).Dispatch();
     }
 
     private void HandlePointer(InputState input, EventSystem events)
@@ -107,13 +103,6 @@ public sealed class RodiduDialogInput : Behaviour
             if (input.WasKeyPressed(key)) return true;
         for (var i = 0; i < GamepadCount; i++)
             if (input.WasGamepadPressed(i, pad)) return true;
-        return false;
-    }
-
-    private static bool AnyGamepadReleased(InputState input, GamepadButton pad)
-    {
-        for (var i = 0; i < GamepadCount; i++)
-            if (input.WasGamepadReleased(i, pad)) return true;
         return false;
     }
 }

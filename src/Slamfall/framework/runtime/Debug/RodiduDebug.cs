@@ -28,6 +28,9 @@ public class RodiduDebug : Singleton<RodiduDebug>
 
     public bool IsPrintingLogs => DebugConstants.ForcePrintDebugLogs || (!IsReleaseBuild && ShouldDisplayLog);
 
+    /// <summary>Whether log lines are printed now; callers that log every frame build their text only then.</summary>
+    public static bool IsLogging => Instance is { IsPrintingLogs: true };
+
     public static void Log(object? message, EngineObject? context = null) =>
         Send(message, context, PlainLog, LogLevel.Default, LogLevel.Default, DebugSetting.Verbose);
 

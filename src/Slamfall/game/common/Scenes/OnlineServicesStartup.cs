@@ -4,6 +4,7 @@ using Rodidu.Authentication;
 using Rodidu.GameServices.Firebase;
 using Rodidu.GameServices.Nimbus;
 using Rodidu.GUI.Dialogs;
+using Rodidu.Inputs;
 using Rodidu.Scenes.States;
 using Rodidu.Storage;
 using Rodidu.Storage.Settings;
@@ -33,6 +34,9 @@ public sealed class OnlineServicesStartup : Behaviour
         _ = RodiduStorageController.Instance;
         _ = RodiduSettingsController.Instance;
         _ = RodiduAnalyticsController.Instance;
+        // The UI input first (it loads the UI bindings), then the controls manager that listens to it.
+        _ = EventSystemHandler.Instance;
+        _ = RodiduControlsManager.Instance;
         services.AddComponent<SlamfallFirebaseRemoteConfig>();
         RodiduGDPRController.Instance?.FindPlayerRegion(null);
         services.AddComponent<RodiduNimbusAuthentication>();

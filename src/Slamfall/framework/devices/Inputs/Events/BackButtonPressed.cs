@@ -1,15 +1,13 @@
-using Rodidu.Events;
+using Engine.Input;
 
 namespace Rodidu.Inputs.Events;
 
-/// <summary>The back button or key went down, or (with <see cref="DidRelease"/>) came up again.</summary>
-public class BackButtonPressed : AGameEvent<BackButtonPressed>
+/// <summary>A control with the back usage (Escape, the east face button) went down, or with <see cref="InputEvent{T}.DidRelease"/> came up.</summary>
+public sealed class BackButtonPressed : InputEvent<BackButtonPressed>
 {
-    public BackButtonPressed(bool didRelease = false)
-    {
-        Name = "BackButtonPressed";
-        DidRelease = didRelease;
-    }
+    public BackButtonPressed(CallbackContext context) : base(context) { }
 
-    public bool DidRelease { get; }
+    public BackButtonPressed(InputControl? control, bool didRelease = false) : base(control, didRelease) { }
+
+    public override string Name => "BackButtonPressed";
 }

@@ -2,8 +2,8 @@ using Rodidu.Events;
 
 namespace Rodidu.Inputs.Events;
 
-/// <summary>Raised the moment the player switches to another kind of device; the controls manager takes the new type a frame later.</summary>
-public class ControlTypeChanged : AGameEvent<ControlTypeChanged>
+/// <summary>The player switched devices; <see cref="CurrentControlType"/> is the new type before the manager reports it.</summary>
+public sealed class ControlTypeChanged : AGameEvent<ControlTypeChanged>
 {
     public ControlTypeChanged(ControlType previousControlType, ControlType currentControlType)
     {

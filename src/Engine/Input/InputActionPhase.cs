@@ -1,0 +1,10 @@
+namespace Engine.Input;
+
+public enum InputActionPhase
+{
+    Disabled,
+    Waiting,
+    Started,
+    Performed,
+    Canceled,
+}

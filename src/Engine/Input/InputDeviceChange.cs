@@ -1,0 +1,9 @@
+namespace Engine.Input;
+
+public enum InputDeviceChange
+{
+    Added,
+    Removed,
+    Disconnected,
+    Reconnected,
+}

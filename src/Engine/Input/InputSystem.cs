@@ -1,0 +1,198 @@
+using Engine.Core;
+
+namespace Engine.Input;
+
+/// <summary>
+/// The devices of one world and the actions enabled in it. Once per frame, right after the devices are sampled
+/// and before any update, it raises device changes, then any-button notices, then evaluates the enabled actions
+/// (chords first, so a chord can take its button from the plain bindings), whose callbacks run at once.
+/// Sampling and dispatching allocate nothing; only a device or binding change re-resolves the bindings.
+/// </summary>
+public sealed class InputSystem : IFrameSystem
+{
+    private readonly List<InputDevice> _known = new();
+    private readonly List<InputDevice> _devices = new();
+    private readonly List<InputAction> _actions = new();
+    private readonly List<InputAction> _iteration = new();
+    private readonly List<Action<InputControl>> _anyButton = new();
+    private readonly List<Action<InputControl>> _anyButtonIteration = new();
+    private InputDevice? _keyboard;
+    private InputDevice? _mouse;
+    private InputDevice? _touchscreen;
+    private readonly InputDevice?[] _pads = new InputDevice?[InputSnapshot.MaxGamepads];
+    private int _nextId = 1;
+    private bool _bindingsChanged = true;
+    private World? _world;
+    private bool _silent;
+
+    public static InputSystem Current => For(World.Current);
+
+    public static InputSystem For(World world)
+    {
+        var system = world.GetSystem<InputSystem>();
+        if (system is not null) return system;
+        system = world.GetOrAddSystem<InputSystem>();
+        system._world = world;
+        // Devices already there when the world starts are known without a notice; later ones are announced.
+        system._silent = true;
+        system.SyncDevices(world.Input);
+        system._silent = false;
+        return system;
+    }
+
+    /// <summary>The connected devices.</summary>
+    public IReadOnlyList<InputDevice> Devices => _devices;
+
+    /// <summary>How often devices would be read per second; the frame loop samples once per frame whatever it says.</summary>
+    public float PollingFrequency { get; set; } = 60f;
+
+    /// <summary>Real time since start-up of the current frame.</summary>
+    public double Time => _world?.Clock.RealtimeSinceStartup ?? 0.0;
+
+    /// <summary>A device added, disconnected, reconnected or removed.</summary>
+    public event Action<InputDevice, InputDeviceChange>? DeviceChange;
+
+    /// <summary>Calls <paramref name="onPress"/> for every button of any device that goes down; dispose the handle to stop.</summary>
+    public IDisposable OnAnyButtonPress(Action<InputControl> onPress)
+    {
+        _anyButton.Add(onPress);
+        return new Subscription(this, onPress);
+    }
+
+    void IFrameSystem.Advance(World world)
+    {
+    }
+
+    internal void Register(InputAction action)
+    {
+        if (_actions.Contains(action)) return;
+        _actions.Add(action);
+        action.Resolve(_devices, action.Map.Asset.BindingMask);
+    }
+
+    internal void Unregister(InputAction action) => _actions.Remove(action);
+
+    internal void MarkBindingsChanged() => _bindingsChanged = true;
+
+    /// <summary>Reads this frame's device state into the controls and runs the actions.</summary>
+    internal void Update(World world)
+    {
+        _world = world;
+        var input = world.Input;
+        SyncDevices(input);
+        for (var i = 0; i < _devices.Count; i++) _devices[i].Update(input);
+        if (_bindingsChanged)
+        {
+            _bindingsChanged = false;
+            for (var i = 0; i < _actions.Count; i++) _actions[i].Resolve(_devices, _actions[i].Map.Asset.BindingMask);
+        }
+        RaiseAnyButton();
+        if (_actions.Count == 0) return;
+        _iteration.Clear();
+        _iteration.AddRange(_actions);
+        for (var i = 0; i < _iteration.Count; i++) _iteration[i].EvaluateComposites();
+        var time = Time;
+        for (var i = 0; i < _iteration.Count; i++)
+        {
+            var action = _iteration[i];
+            if (!action.Enabled) continue;
+            try
+            {
+                action.Evaluate(time);
+            }
+            catch (Exception e)
+            {
+                EngineLog.LogException(e);
+            }
+        }
+        _iteration.Clear();
+    }
+
+    private void RaiseAnyButton()
+    {
+        if (_anyButton.Count == 0) return;
+        _anyButtonIteration.Clear();
+        _anyButtonIteration.AddRange(_anyButton);
+        for (var d = 0; d < _devices.Count; d++)
+        {
+            var controls = _devices[d].Controls;
+            for (var c = 0; c < controls.Count; c++)
+            {
+                var control = controls[c];
+                if (!control.IsButton || !control.WasPressedThisFrame || control.Name == "anyKey" || control.Name == "press") continue;
+                for (var i = 0; i < _anyButtonIteration.Count; i++) _anyButtonIteration[i](control);
+            }
+        }
+        _anyButtonIteration.Clear();
+    }
+
+    private void SyncDevices(InputState input)
+    {
+        _keyboard = Sync(_keyboard, true, InputDeviceKind.Keyboard, -1, input);
+        _mouse = Sync(_mouse, input.MousePresent, InputDeviceKind.Mouse, -1, input);
+        _touchscreen = Sync(_touchscreen, input.TouchscreenPresent, InputDeviceKind.Touchscreen, -1, input);
+        for (var pad = 0; pad < InputSnapshot.MaxGamepads; pad++)
+        {
+            var connected = input.IsGamepadConnected(pad);
+            var current = _pads[pad];
+            if (connected && current is not null && !current.Connected && current.Name != NameOf(input, pad))
+            {
+                // Another pad in the same slot: the old one is gone for good.
+                _known.Remove(current);
+                DeviceChange?.Invoke(current, InputDeviceChange.Removed);
+                current = null;
+            }
+            _pads[pad] = Sync(current, connected, InputDeviceKind.Gamepad, pad, input);
+        }
+    }
+
+    private static string NameOf(InputState input, int pad)
+    {
+        var name = input.GamepadName(pad);
+        return string.IsNullOrEmpty(name) ? "Gamepad" : name;
+    }
+
+    private InputDevice? Sync(InputDevice? device, bool present, InputDeviceKind kind, int pad, InputState input)
+    {
+        if (present)
+        {
+            if (device is null)
+            {
+                var id = _nextId++;
+                device = kind switch
+                {
+                    InputDeviceKind.Keyboard => InputDevice.Keyboard(id),
+                    InputDeviceKind.Mouse => InputDevice.Mouse(id),
+                    InputDeviceKind.Touchscreen => InputDevice.Touchscreen(id),
+                    _ => InputDevice.Gamepad(id, pad, NameOf(input, pad)),
+                };
+                device.Connected = true;
+                _known.Add(device);
+                _devices.Add(device);
+                _bindingsChanged = true;
+                if (!_silent) DeviceChange?.Invoke(device, InputDeviceChange.Added);
+            }
+            else if (!device.Connected)
+            {
+                device.Connected = true;
+                _devices.Add(device);
+                _bindingsChanged = true;
+                DeviceChange?.Invoke(device, InputDeviceChange.Reconnected);
+            }
+            return device;
+        }
+        if (device is not null && device.Connected)
+        {
+            device.Connected = false;
+            _devices.Remove(device);
+            _bindingsChanged = true;
+            DeviceChange?.Invoke(device, InputDeviceChange.Disconnected);
+        }
+        return device;
+    }
+
+    private sealed class Subscription(InputSystem system, Action<InputControl> callback) : IDisposable
+    {
+        public void Dispose() => system._anyButton.Remove(callback);
+    }
+}

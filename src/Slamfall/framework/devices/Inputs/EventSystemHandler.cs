@@ -1,0 +1,77 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+using Rodidu.Utils.Singleton;
+
+namespace Rodidu.Inputs;
+
+/// <summary>
+/// Owns the UI's event system and the UI action asset for the whole run, with the UI binding overrides saved
+/// under "bindings" of the save file "controls". The UI actions are enabled exactly while the handler is.
+/// </summary>
+public class EventSystemHandler : RodiduSingletonPersistent<EventSystemHandler>
+{
+    public const float PollingFrequency = 120f;
+
+    private static RodiduUIControls? s_controls;
+    private EventSystem? _system;
+
+    static EventSystemHandler() => GameStatics.RegisterReset(static () => s_controls = null);
+
+    public static string BindingsSaveKey { get; set; } = "bindings";
+
+    /// <summary>The UI action asset, made on first use; its saved overrides load when the handler initialises.</summary>
+    public static RodiduUIControls Controls => s_controls ??= new RodiduUIControls();
+
+    public static EventSystem? System
+    {
+        get
+        {
+            var handler = Instance;
+            return handler == null ? null : handler.SystemInstance;
+        }
+    }
+
+    /// <summary>The UI input module is this handler's UI actions; no other module stands between them and the GUI.</summary>
+    public static RodiduUIControls? UISystem => Instance == null ? null : Controls;
+
+    public EventSystem? SystemInstance
+    {
+        get
+        {
+            // The dialogs' event system serves when this object carries none: one selection for the whole GUI.
+            if (_system == null) _system = GetComponent<EventSystem>();
+            return _system != null ? _system : EventSystem.Current;
+        }
+    }
+
+    public RodiduUIControls UISystemInstance => Controls;
+
+    public static void LoadControlBindings(string controlsSaveKey, RodiduUIControls controls) => ControlBindingsStore.Load(controlsSaveKey, controls.Asset);
+
+    public static void SaveControlBindings(string controlsSaveKey, RodiduUIControls controls) => ControlBindingsStore.Save(controlsSaveKey, controls.Asset);
+
+    public void LoadControlBindings() => LoadControlBindings(BindingsSaveKey, Controls);
+
+    public void SaveControlBindings() => SaveControlBindings(BindingsSaveKey, Controls);
+
+    public override bool Initialize()
+    {
+        if (!base.Initialize()) return false;
+        LoadControlBindings();
+        InputSystem.Current.PollingFrequency = PollingFrequency;
+        return true;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Controls.Enable();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Controls.Disable();
+    }
+}

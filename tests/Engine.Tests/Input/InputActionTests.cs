@@ -1,0 +1,174 @@
+using System.Numerics;
+using System.Text.Json;
+using Engine.Input;
+
+namespace Engine.Tests.Input;
+
+public sealed class InputActionTests : IDisposable
+{
+    private readonly InputRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    private void Press(string control, bool down)
+    {
+        switch (control)
+        {
+            case "up": _rig.Host.SetKey(Key.Up, down); break;
+            case "z": _rig.Host.SetKey(Key.Z, down); break;
+            case "dpadUp": _rig.Host.SetGamepadButton(0, GamepadButton.DpadUp, down); break;
+            case "west": _rig.Host.SetGamepadButton(0, GamepadButton.FaceWest, down); break;
+            default: throw new ArgumentException(control);
+        }
+    }
+
+    [Theory]
+    [InlineData("up", "z", "High")]
+    [InlineData("dpadUp", "west", "High")]
+    public void A_chord_fires_only_its_own_action_and_keeps_the_lone_key_silent_until_let_go(string modifier, string button, string expected)
+    {
+        Press(modifier, true);
+        _rig.Host.Step();
+        Press(button, true);
+        _rig.Host.Step();
+        Press(modifier, false);
+        _rig.Host.Step(); // the modifier goes first: the lone key must not fire now
+        Press(button, false);
+        _rig.Host.Step();
+
+        Assert.Equal([expected + ":Started", expected + ":Performed", expected + ":Canceled"], _rig.Calls.Where(c => !c.StartsWith("Back")).ToList());
+        Assert.Empty(_rig.Of("Low"));
+    }
+
+    [Theory]
+    [InlineData("up", "z")]
+    [InlineData("dpadUp", "west")]
+    public void The_button_alone_or_held_before_the_modifier_is_the_lone_key(string modifier, string button)
+    {
+        Press(button, true);
+        _rig.Host.Step();
+        Press(modifier, true);
+        _rig.Host.Step();
+        Press(button, false);
+        Press(modifier, false);
+        _rig.Host.Step();
+
+        Assert.Equal(["Low:Started", "Low:Performed", "Low:Canceled"], _rig.Of("Low"));
+        Assert.Empty(_rig.Of("High"));
+    }
+
+    [Fact]
+    public void A_key_pressed_and_released_between_two_frames_is_one_full_press()
+    {
+        _rig.Host.Step();
+        _rig.Host.QueueKeyPress(Key.Z);
+        _rig.Host.Step();
+        Assert.Equal(["Low:Started", "Low:Performed"], _rig.Of("Low"));
+        _rig.Host.Step();
+        Assert.Equal(["Low:Started", "Low:Performed", "Low:Canceled"], _rig.Of("Low"));
+        _rig.Host.Step();
+        Assert.Equal(3, _rig.Of("Low").Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_usage_answers_escape_and_the_east_face_button(bool keyboard)
+    {
+        if (keyboard) _rig.Host.SetKey(Key.Escape, true);
+        else _rig.Host.SetGamepadButton(0, GamepadButton.FaceEast, true);
+        _rig.Host.Step();
+        Assert.Equal(["Back:Started", "Back:Performed"], _rig.Of("Back"));
+        var control = _rig["Back"].ActiveControl!;
+        Assert.Equal(keyboard ? InputDeviceKind.Keyboard : InputDeviceKind.Gamepad, control.Device.Kind);
+    }
+
+    [Theory]
+    [InlineData(-0.2f, false)]
+    [InlineData(-0.6f, false)] // (0.6 - 0.3) / (0.925 - 0.3) = 0.48, under the press point
+    [InlineData(-0.8f, true)]
+    [InlineData(0.9f, false)]
+    public void A_dead_zone_parameter_from_the_binding_text_shapes_the_stick_press(float x, bool pressed)
+    {
+        _rig.Host.SetGamepadConnected(0, true);
+        _rig.Host.SetGamepadAxis(0, GamepadAxis.LeftX, x);
+        _rig.Host.Step();
+        Assert.Equal(pressed, _rig["Lean"].IsPressed());
+    }
+
+    [Fact]
+    public void Pass_through_actions_perform_on_every_change_and_a_press_interaction_gives_them_start_and_cancel()
+    {
+        _rig.Host.SetMouse(new Vector2(10, 20));
+        _rig.Host.Step();
+        _rig.Host.SetMouse(new Vector2(30, 20), leftDown: true);
+        _rig.Host.Step();
+        _rig.Host.Step();
+        _rig.Host.SetMouse(new Vector2(30, 20), leftDown: false);
+        _rig.Host.Step();
+
+        Assert.Equal(["Move:Performed", "Move:Performed"], _rig.Of("Move"));
+        Assert.Equal(new Vector2(30, 20), _rig["Move"].ReadValue<Vector2>());
+        Assert.Equal(["Contact:Started", "Contact:Performed", "Contact:Canceled"], _rig.Of("Contact"));
+    }
+
+    [Fact]
+    public void Overrides_round_trip_by_binding_id_even_into_an_asset_whose_bindings_moved()
+    {
+        _rig["Low"].ApplyBindingOverride(0, "<Keyboard>/x");
+        var json = _rig.Asset.SaveBindingOverridesAsJson();
+
+        // The same bindings in another order: the override follows the id, not the index.
+        const string z = "{ \"id\": \"00000000-0000-0000-0000-000000000007\", \"path\": \"<Keyboard>/z\", \"action\": \"Low\", \"groups\": \"Keyboard&Mouse\" },";
+        const string west = "{ \"id\": \"00000000-0000-0000-0000-000000000008\", \"path\": \"<Gamepad>/buttonWest\", \"action\": \"Low\", \"groups\": \"Gamepad\" },";
+        Assert.Contains(z, InputRig.Json);
+        var moved = InputActionAsset.FromJson(InputRig.Json.Replace(z, "@").Replace(west, z).Replace("@", west));
+        var low = moved.FindAction("Low")!;
+        Assert.Equal("<Gamepad>/buttonWest", low.Bindings[0].Path);
+        moved.LoadBindingOverridesFromJson(json);
+
+        Assert.Equal("<Keyboard>/x", low.Bindings[1].EffectivePath);
+        Assert.Equal("<Gamepad>/buttonWest", low.Bindings[0].EffectivePath);
+        moved.LoadBindingOverridesFromJson("");
+        Assert.False(low.Bindings[1].HasOverrides);
+    }
+
+    [Fact]
+    public void An_overridden_binding_listens_to_its_new_key_only()
+    {
+        _rig["Low"].ApplyBindingOverride(0, "<Keyboard>/x");
+        _rig.Host.TapKey(Key.Z);
+        Assert.Empty(_rig.Of("Low"));
+        _rig.Host.TapKey(Key.X);
+        Assert.Equal(3, _rig.Of("Low").Count);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{\"bindings\": 5}")]
+    public void Unreadable_override_text_throws_and_changes_nothing(string text)
+    {
+        _rig["Low"].ApplyBindingOverride(0, "<Keyboard>/x");
+        Assert.ThrowsAny<JsonException>(() => _rig.Asset.LoadBindingOverridesFromJson(text));
+        Assert.Equal("<Keyboard>/x", _rig["Low"].Bindings[0].EffectivePath);
+    }
+
+    [Fact]
+    public void A_disabled_action_is_silent_and_disabling_a_held_one_cancels_it()
+    {
+        _rig.Host.SetKey(Key.Z, true);
+        _rig.Host.Step();
+        _rig["Low"].Disable();
+        Assert.Equal("Low:Canceled", _rig.Of("Low").Last());
+        _rig.Host.SetKey(Key.Z, false);
+        _rig.Host.Step();
+        _rig.Host.TapKey(Key.Z);
+        Assert.Equal(3, _rig.Of("Low").Count);
+    }
+
+    [Theory]
+    [InlineData("{\"maps\":[{\"name\":\"M\",\"actions\":[],\"bindings\":[{\"path\":\"<Keyboard>/a\",\"action\":\"Missing\"}]}]}")]
+    [InlineData("{\"maps\":[{\"name\":\"M\",\"actions\":[{\"name\":\"A\",\"type\":\"Sideways\"}]}]}")]
+    public void An_asset_text_naming_an_unknown_action_or_type_fails_to_build(string json) =>
+        Assert.Throws<FormatException>(() => InputActionAsset.FromJson(json));
+}
