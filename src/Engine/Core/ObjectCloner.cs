@@ -43,7 +43,7 @@ internal sealed class ObjectCloner(World world)
         map[source.Transform] = copy.Transform;
         copy.Transform.CopyPlacementFrom(source.Transform);
         if (!source.ActiveSelf) copy.SetActive(false);
-        if (parent is not null) copy.Transform.SetParent(parent, keepWorldPosition: false);
+        if (parent != null) copy.Transform.SetParent(parent, keepWorldPosition: false);
         foreach (var c in source.Components)
         {
             if (c is Transform || c.IsDestroyed) continue;

@@ -289,7 +289,7 @@ public sealed class World
                 if (root.IsDestroyed || root.Name != rootName) continue;
                 if (slash < 0) return root;
                 var found = root.Transform.Find(trimmed[(slash + 1)..]);
-                if (found is not null) return found.GameObject;
+                if (found != null) return found.GameObject;
             }
         }
         if (slash >= 0) return null;
@@ -355,7 +355,7 @@ public sealed class World
         Routines.StopAllOn(go);
         foreach (var c in go.Components.ToArray()) DestroyComponent(c);
         go.IsDestroyed = true;
-        if (go.Transform.Parent is null) go.Scene?.RemoveRoot(go);
+        if (go.Transform.Parent == null) go.Scene?.RemoveRoot(go);
         go.Transform.DetachFromTree();
     }
 

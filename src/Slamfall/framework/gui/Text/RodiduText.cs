@@ -108,7 +108,7 @@ public class RodiduText : Behaviour
     private void Rewrap()
     {
         var rt = Transform as RectTransform;
-        var maxChars = rt is null ? 100_000 : Math.Clamp((int)(rt.Rect.Width / (_fontSize * GlyphWidthFactor)), 1, 100_000);
+        var maxChars = rt == null ? 100_000 : Math.Clamp((int)(rt.Rect.Width / (_fontSize * GlyphWidthFactor)), 1, 100_000);
         Wrap(_builtText, maxChars, _wrapped);
         LayOut();
     }
