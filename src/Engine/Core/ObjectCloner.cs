@@ -5,12 +5,16 @@ namespace Engine.Core;
 
 /// <summary>
 /// Deep copies for <see cref="EngineObject.Instantiate{T}"/>: the object tree with every component. Fields are
-/// copied; references to objects and components inside the copied tree are pointed at their copies, and lists
-/// and arrays get their own copies. The copy keeps its local placement, and wakes once it is complete.
+/// copied; references to objects and components inside the copied tree are pointed at their copies, and the plain
+/// data (lists, arrays and data objects, nested as deep as they go) gets copies of its own, so changing a copy never
+/// touches its template. The copy keeps its local placement, and wakes once it is complete.
 /// </summary>
 internal sealed class ObjectCloner(World world)
 {
     private static readonly Dictionary<Type, FieldInfo[]> s_fields = new();
+    private static readonly Dictionary<Type, FieldInfo[]> s_dataFields = new();
+    private static readonly MethodInfo s_memberwiseClone =
+        typeof(object).GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     public EngineObject Clone(EngineObject original, Transform? parent)
     {
@@ -21,12 +25,13 @@ internal sealed class ObjectCloner(World world)
             _ => throw new ArgumentException("Only objects and components can be copied.", nameof(original)),
         };
         var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var copies = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         GameObject copy;
         using (world.BeginWakeBatch())
         {
             copy = CopyTree(sourceObject, parent, map);
             foreach (var (from, to) in map)
-                if (from is Component && from is not Transform) Remap(to, map);
+                if (from is Component && from is not Transform) Remap(to, map, copies);
         }
         if (original is GameObject) return copy;
         return map.TryGetValue(original, out var mapped) ? mapped : copy;
@@ -57,29 +62,79 @@ internal sealed class ObjectCloner(World world)
         return copy;
     }
 
-    private static void Remap(EngineObject target, Dictionary<EngineObject, EngineObject> map)
+    private static void Remap(EngineObject target, Dictionary<EngineObject, EngineObject> map, Dictionary<object, object> copies)
     {
         foreach (var f in FieldsOf(target.GetType()))
         {
+            if (f.FieldType.IsValueType) continue;
             var value = f.GetValue(target);
-            switch (value)
+            var copied = CopyData(value, map, copies);
+            if (!ReferenceEquals(copied, value)) f.SetValue(target, copied);
+        }
+    }
+
+    /// <summary>
+    /// The copy of one field's value: engine objects of the copied tree become their copies and other engine objects
+    /// stay shared; arrays, lists and data objects (classes marked <see cref="SerializableAttribute"/>) are copied
+    /// deeply; anything else (assets, services, delegates, texts) is shared. A value met twice is copied once, so
+    /// what the template shared between its fields the copy shares too.
+    /// </summary>
+    private static object? CopyData(object? value, Dictionary<EngineObject, EngineObject> map, Dictionary<object, object> copies)
+    {
+        switch (value)
+        {
+            case null or string or Delegate:
+                return value;
+            case EngineObject eo:
+                return map.TryGetValue(eo, out var mapped) ? mapped : eo;
+        }
+        if (copies.TryGetValue(value, out var done)) return done;
+        var type = value.GetType();
+        switch (value)
+        {
+            case Array array:
             {
-                case EngineObject eo when map.TryGetValue(eo, out var mapped):
-                    f.SetValue(target, mapped);
-                    break;
-                case Array array:
-                    var arrayCopy = (Array)array.Clone();
-                    for (var i = 0; i < arrayCopy.Length; i++)
-                        if (arrayCopy.GetValue(i) is EngineObject e && map.TryGetValue(e, out var m)) arrayCopy.SetValue(m, i);
-                    f.SetValue(target, arrayCopy);
-                    break;
-                case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                    var listCopy = (IList)Activator.CreateInstance(value.GetType(), list)!;
-                    for (var i = 0; i < listCopy.Count; i++)
-                        if (listCopy[i] is EngineObject e && map.TryGetValue(e, out var m)) listCopy[i] = m;
-                    f.SetValue(target, listCopy);
-                    break;
+                var copy = (Array)array.Clone();
+                copies[value] = copy;
+                if (type.GetElementType()!.IsValueType) return copy;
+                for (var i = 0; i < copy.Length; i++) copy.SetValue(CopyData(copy.GetValue(i), map, copies), i);
+                return copy;
             }
+            case IList list when type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>):
+            {
+                var copy = (IList)Activator.CreateInstance(type, list)!;
+                copies[value] = copy;
+                if (type.GetGenericArguments()[0].IsValueType) return copy;
+                for (var i = 0; i < copy.Count; i++) copy[i] = CopyData(copy[i], map, copies);
+                return copy;
+            }
+        }
+        if (!IsDataObject(type)) return value;
+        var data = s_memberwiseClone.Invoke(value, null)!;
+        copies[value] = data;
+        foreach (var f in DataFieldsOf(type))
+        {
+            var fieldValue = f.GetValue(data);
+            var copied = CopyData(fieldValue, map, copies);
+            if (!ReferenceEquals(copied, fieldValue)) f.SetValue(data, copied);
+        }
+        return data;
+    }
+
+    // The runtime's own serializable types (cultures, dictionaries, encodings ...) are shared like any service.
+    private static bool IsDataObject(Type type) =>
+        type.IsClass && type.IsDefined(typeof(SerializableAttribute), inherit: false) && type.Assembly != typeof(object).Assembly;
+
+    private static FieldInfo[] DataFieldsOf(Type type)
+    {
+        lock (s_dataFields)
+        {
+            if (s_dataFields.TryGetValue(type, out var cached)) return cached;
+            var fields = new List<FieldInfo>();
+            for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+                fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                    .Where(f => !f.FieldType.IsValueType));
+            return s_dataFields[type] = fields.ToArray();
         }
     }
 
