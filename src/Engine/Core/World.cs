@@ -72,6 +72,7 @@ public sealed class World
     internal ObjectCloner Cloner { get; }
     internal IReadOnlyList<GameObject> Objects => _objects;
     internal int BehaviourCount => _behaviours.Count;
+    internal DrawableSet Drawables => _drawables;
 
     /// <summary>Registers a system ticked once per frame after the routines and before the late updates (tweens, skeletons).</summary>
     public void AddSystem(IFrameSystem system)
