@@ -36,10 +36,10 @@ public sealed class FrameLoop
         w.Input.Advance(sample);
         w.SyncContext.Pump();
         w.RunStarts();
-        w.RunUpdates(late: false);
+        w.RunUpdates();
         w.Routines.Resume();
         w.RunSystems();
-        w.RunUpdates(late: true);
+        w.RunLateUpdates();
         w.Routines.ResumeEndOfFrame();
         w.FlushDestroys();
         DrawList.Clear();
