@@ -22,7 +22,6 @@ public sealed class RaylibBackend : IBackend
     private RaylibRenderer? _renderer;
     private Action<string>? _log;
     private double _clockAtOpen;
-    private int _targetFrameRate;
     private bool _disposed;
 
     /// <param name="fontFolder">Where the font files are until <see cref="Open"/> names a folder; defaults to "assets/fonts" beside the program.</param>
@@ -62,7 +61,8 @@ public sealed class RaylibBackend : IBackend
 
         _clockAtOpen = _stopwatch.Elapsed.TotalSeconds;
         _window.Open(options);
-        Rl.SetTargetFPS(_targetFrameRate);
+        // The host keeps the frame rate (see Wait), so that a frame's own cost can be measured apart from the wait.
+        Rl.SetTargetFPS(0);
         _fonts.LoadForDrawing();
         _renderer = new RaylibRenderer(_fonts);
         _audio.Open(_log);
@@ -77,10 +77,12 @@ public sealed class RaylibBackend : IBackend
         _input.Poll(snapshot, _window.Letterbox);
     }
 
-    public void SetTargetFrameRate(int framesPerSecond)
+    public void Wait(double seconds)
     {
-        _targetFrameRate = Math.Max(0, framesPerSecond);
-        if (_window.IsOpen) Rl.SetTargetFPS(_targetFrameRate);
+        if (!_window.IsOpen) return;
+        if (seconds > 0.0) Rl.WaitTime(seconds);
+        // Gathered after the wait, as the library's own pacing does, so the next frame sees the freshest input.
+        Rl.PollInputEvents();
     }
 
     public void Present(DrawList list)

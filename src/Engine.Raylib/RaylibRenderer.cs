@@ -51,7 +51,10 @@ internal sealed class RaylibRenderer : IDisposable
         var source = new Rectangle(0, 0, ReferenceResolution.Width, -ReferenceResolution.Height);
         var target = new Rectangle(box.X, box.Y, box.Width, box.Height);
         Rl.DrawTexturePro(_target.Texture, source, target, Vector2.Zero, 0f, RlColor.White);
-        Rl.EndDrawing();
+        // The end of the library's frame without its wait and event gathering: the host waits and gathers in
+        // IBackend.Wait, once a frame (gathering twice would lose the keys pressed in between).
+        Rlgl.DrawRenderBatchActive();
+        Rl.SwapScreenBuffer();
         _hasFrame = true;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Hosting;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -17,9 +18,13 @@ internal sealed class RaylibWindow
     public int Width => IsOpen ? Rl.GetRenderWidth() : 0;
     public int Height => IsOpen ? Rl.GetRenderHeight() : 0;
 
-    public int MonitorWidth => IsOpen ? Rl.GetMonitorWidth(Rl.GetCurrentMonitor()) : 0;
-    public int MonitorHeight => IsOpen ? Rl.GetMonitorHeight(Rl.GetCurrentMonitor()) : 0;
-    public int MonitorRefreshRate => IsOpen ? Rl.GetMonitorRefreshRate(Rl.GetCurrentMonitor()) : 0;
+    // Finding the window's monitor costs about a third of a millisecond: it is looked up again only when the
+    // window moves or changes size.
+    public int MonitorWidth { get; private set; }
+    public int MonitorHeight { get; private set; }
+    public int MonitorRefreshRate { get; private set; }
+
+    private Vector2 _monitorCheckedAt = new(float.NaN);
 
     public Letterbox Letterbox => Letterbox.Fit(Width, Height);
 
@@ -28,7 +33,10 @@ internal sealed class RaylibWindow
         // Without a display server InitWindow takes the whole process down; fail with a reason instead.
         if (DisplayCheck.WhyNot() is { } reason) throw new NoDisplayException(reason);
 
-        if (options.Resizable) Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always-run keeps the close check from blocking while minimised; the host sleeps then instead.
+        var flags = ConfigFlags.AlwaysRunWindow;
+        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
+        Rl.SetConfigFlags(flags);
         Rl.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Rl.IsWindowReady())
             throw new NoDisplayException("the window could not be created.");
@@ -41,7 +49,15 @@ internal sealed class RaylibWindow
     /// <summary>Latches the close button: once asked, the request stands until the host quits.</summary>
     public void Poll()
     {
-        if (IsOpen && Rl.WindowShouldClose()) QuitRequested = true;
+        if (!IsOpen) return;
+        if (Rl.WindowShouldClose()) QuitRequested = true;
+        var position = Rl.GetWindowPosition();
+        if (position == _monitorCheckedAt && !Rl.IsWindowResized()) return;
+        _monitorCheckedAt = position;
+        var monitor = Rl.GetCurrentMonitor();
+        MonitorWidth = Rl.GetMonitorWidth(monitor);
+        MonitorHeight = Rl.GetMonitorHeight(monitor);
+        MonitorRefreshRate = Rl.GetMonitorRefreshRate(monitor);
     }
 
     public void Close()

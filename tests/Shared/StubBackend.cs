@@ -47,7 +47,7 @@ public sealed class StubBackend : IBackend
     {
     }
 
-    public void SetTargetFrameRate(int framesPerSecond)
+    public void Wait(double seconds)
     {
     }
 

@@ -78,6 +78,7 @@ public sealed class World
     internal ObjectCloner Cloner { get; }
     internal IReadOnlyList<GameObject> Objects => _objects;
     internal int BehaviourCount => _behaviours.Count;
+    internal DrawableSet Drawables => _drawables;
 
     /// <summary>Registers a system ticked once per frame after the routines and before the late updates (tweens, skeletons).</summary>
     public void AddSystem(IFrameSystem system)
@@ -121,25 +122,9 @@ public sealed class World
         _pendingStart.RemoveAll(s_noLongerPending);
     }
 
-    internal void RunUpdates(bool late)
-    {
-        _iteration.Clear();
-        _iteration.AddRange(_behaviours);
-        foreach (var b in _iteration)
-        {
-            if (!b.Started || !b.IsActiveAndEnabled) continue;
-            try
-            {
-                if (late) b.InvokeLateUpdate();
-                else b.InvokeUpdate();
-            }
-            catch (Exception e)
-            {
-                EngineLog.LogException(e, b);
-            }
-        }
-        _iteration.Clear();
-    }
+    internal void RunUpdates() => RunUpdatePass(late: false);
+
+    internal void RunLateUpdates() => RunUpdatePass(late: true);
 
     internal void RunSystems()
     {
@@ -156,24 +141,11 @@ public sealed class World
         }
     }
 
-    /// <summary>Removes the objects destroyed during the frame, then compacts the lists.</summary>
+    /// <summary>Removes the objects destroyed during the frame (and those whose delay ran out), then compacts the lists.</summary>
     internal void FlushDestroys()
     {
-        if (_delayedDestroy.Count > 0)
-        {
-            for (var i = _delayedDestroy.Count - 1; i >= 0; i--)
-            {
-                if (_delayedDestroy[i].At > Clock.Time) continue;
-                _pendingDestroy.Add(_delayedDestroy[i].Target);
-                _delayedDestroy.RemoveAt(i);
-            }
-        }
-        while (_pendingDestroy.Count > 0)
-        {
-            var batch = _pendingDestroy.ToArray();
-            _pendingDestroy.Clear();
-            foreach (var o in batch) DestroyNow(o);
-        }
+        QueueDueDelayedDestroys();
+        DestroyPending();
         Compact();
     }
 
@@ -286,26 +258,15 @@ public sealed class World
         _compactNeeded = true;
     }
 
+    /// <summary>An object by path "A/B/C" from a root of the searchable scenes; a bare name also finds any object by name.</summary>
     internal GameObject? FindObject(string path)
     {
         if (string.IsNullOrEmpty(path)) return null;
         var trimmed = path.TrimStart('/');
         var slash = trimmed.IndexOf('/');
-        var rootName = slash < 0 ? trimmed : trimmed[..slash];
-        foreach (var scene in Scenes.Searchable())
-        {
-            foreach (var root in scene.Roots)
-            {
-                if (root.IsDestroyed || root.Name != rootName) continue;
-                if (slash < 0) return root;
-                var found = root.Transform.Find(trimmed[(slash + 1)..]);
-                if (found is not null) return found.GameObject;
-            }
-        }
-        if (slash >= 0) return null;
-        foreach (var o in _objects)
-            if (!o.IsDestroyed && o.Name == path) return o;
-        return null;
+        var underRoot = FindUnderRoots(slash < 0 ? trimmed : trimmed[..slash], slash < 0 ? null : trimmed[(slash + 1)..]);
+        if (underRoot != null || slash >= 0) return underRoot;
+        return FindByName(path);
     }
 
     /// <summary>Components of a type in the loaded scenes (and the kept ones), in creation order.</summary>
@@ -323,6 +284,69 @@ public sealed class World
     }
 
     // ---- helpers ------------------------------------------------------------------------------
+
+    private void RunUpdatePass(bool late)
+    {
+        _iteration.Clear();
+        _iteration.AddRange(_behaviours);
+        foreach (var b in _iteration)
+        {
+            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            try
+            {
+                if (late) b.InvokeLateUpdate();
+                else b.InvokeUpdate();
+            }
+            catch (Exception e)
+            {
+                EngineLog.LogException(e, b);
+            }
+        }
+        _iteration.Clear();
+    }
+
+    private void QueueDueDelayedDestroys()
+    {
+        for (var i = _delayedDestroy.Count - 1; i >= 0; i--)
+        {
+            if (_delayedDestroy[i].At > Clock.Time) continue;
+            _pendingDestroy.Add(_delayedDestroy[i].Target);
+            _delayedDestroy.RemoveAt(i);
+        }
+    }
+
+    // Destroy callbacks may destroy more; those go in the next batch of the same frame.
+    private void DestroyPending()
+    {
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var o in batch) DestroyNow(o);
+        }
+    }
+
+    private GameObject? FindUnderRoots(string rootName, string? rest)
+    {
+        foreach (var scene in Scenes.Searchable())
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (root.IsDestroyed || root.Name != rootName) continue;
+                if (rest is null) return root;
+                var found = root.Transform.Find(rest);
+                if (found != null) return found.GameObject;
+            }
+        }
+        return null;
+    }
+
+    private GameObject? FindByName(string name)
+    {
+        foreach (var o in _objects)
+            if (!o.IsDestroyed && o.Name == name) return o;
+        return null;
+    }
 
     private void Wake(Component c)
     {
@@ -365,7 +389,7 @@ public sealed class World
         Routines.StopAllOn(go);
         foreach (var c in go.Components.ToArray()) DestroyComponent(c);
         go.IsDestroyed = true;
-        if (go.Transform.Parent is null) go.Scene?.RemoveRoot(go);
+        if (go.Transform.Parent == null) go.Scene?.RemoveRoot(go);
         go.Transform.DetachFromTree();
     }
 

@@ -37,10 +37,10 @@ public sealed class FrameLoop
         InputSystem.For(w).Update(w);
         w.SyncContext.Pump();
         w.RunStarts();
-        w.RunUpdates(late: false);
+        w.RunUpdates();
         w.Routines.Resume();
         w.RunSystems();
-        w.RunUpdates(late: true);
+        w.RunLateUpdates();
         w.Routines.ResumeEndOfFrame();
         w.FlushDestroys();
         DrawList.Clear();

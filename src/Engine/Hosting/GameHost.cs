@@ -8,12 +8,15 @@ namespace Engine.Hosting;
 /// <summary>
 /// Runs the world in real time on a backend: samples the devices, runs frames, presents them, passes window
 /// notices on (close becomes the application quit, focus and minimise become focus and pause notices) and
-/// applies the target frame rate the game sets.
+/// keeps the target frame rate the game sets by waiting between frames. A run of a set number of frames logs their
+/// frame time at its end.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
     private readonly IBackend _backend;
     private readonly FrameLoop _loop;
+    private const double MinimizedWaitSeconds = 0.05;
+
     private readonly InputSnapshot _input = new();
 
     public GameHost(IBackend backend, EngineOptions options)
@@ -56,18 +59,28 @@ public sealed class GameHost : IDisposable
         var last = _backend.Clock;
         var frames = 0;
         var exitCode = 0;
+        var frameSeconds = 0.0;
+        var times = Options.MaxFrames > 0 ? new FrameTimes(Options.MaxFrames) : null;
         while (!_loop.HasQuit)
         {
+            var frameStart = _backend.Clock;
             _backend.PollInput(_input);
             if (_backend.QuitRequested) World.Application.Quit();
             _loop.NotifyFocus(_backend.HasFocus);
             _loop.NotifyPause(_backend.IsMinimized);
+            if (_backend.IsMinimized && !World.Application.QuitRequested)
+            {
+                // Nobody sees a frame: run none, and look at the window's events a few times a second (close
+                // still works) instead of spinning.
+                _backend.Wait(MinimizedWaitSeconds);
+                continue;
+            }
             World.Screen.Set(_backend.WindowWidth, _backend.WindowHeight,
                 new Resolution(_backend.MonitorWidth, _backend.MonitorHeight, _backend.MonitorRefreshRate));
             if (World.Clock.TargetFrameRate != appliedFrameRate)
             {
                 appliedFrameRate = World.Clock.TargetFrameRate;
-                _backend.SetTargetFrameRate(appliedFrameRate);
+                frameSeconds = appliedFrameRate > 0 ? 1.0 / appliedFrameRate : 0.0;
             }
             var now = _backend.Clock;
             _loop.RunFrame(now - last, _input);
@@ -75,6 +88,8 @@ public sealed class GameHost : IDisposable
             if (_loop.HasQuit) break;
             _backend.Present(_loop.DrawList);
             frames++;
+            var work = _backend.Clock - frameStart;
+            times?.Add(work);
             if (Options.MaxFrames > 0 && frames >= Options.MaxFrames)
             {
                 if (Options.ScreenshotPath is { } shot && !_backend.SaveScreenshot(shot))
@@ -83,8 +98,11 @@ public sealed class GameHost : IDisposable
                     exitCode = 1;
                 }
                 _loop.Quit();
+                break;
             }
+            _backend.Wait(Math.Max(0.0, frameSeconds - work));
         }
+        if (times?.Summary() is { } summary) EngineLog.Log(summary);
         EngineLog.Log("Quit.");
         return exitCode;
     }

@@ -154,8 +154,9 @@ public sealed class HeadlessHost : IDisposable
             {
                 Directory.Delete(_ownedDataPath, recursive: true);
             }
-            catch (IOException)
+            catch (IOException e)
             {
+                EngineLog.LogWarning($"HeadlessHost: the temporary data folder {_ownedDataPath} could not be removed: {e.Message}");
             }
         }
     }

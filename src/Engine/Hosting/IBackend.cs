@@ -47,11 +47,15 @@ public interface IBackend : IDisposable
     /// <summary>Where the world's mixed sound goes once the backend is open; null keeps the silent default output.</summary>
     IAudioOutput? Audio { get; }
 
-    /// <summary>Frame pacing; 0 or less means unlimited.</summary>
-    void SetTargetFrameRate(int framesPerSecond);
-
-    /// <summary>Draws the frame's list at the reference resolution, scaled to the window, and presents it.</summary>
+    /// <summary>Draws the frame's list at the reference resolution, scaled to the window, and shows it at once.</summary>
     void Present(DrawList list);
+
+    /// <summary>
+    /// Sleeps for <paramref name="seconds"/> (none at 0), then gathers the window's events, so that the next
+    /// <see cref="PollInput"/> sees them. The host calls it once between frames to keep its frame rate, and while
+    /// the window is minimised instead of running frames.
+    /// </summary>
+    void Wait(double seconds);
 
     /// <summary>Writes the last presented frame as PNG; false when it could not.</summary>
     bool SaveScreenshot(string path);

@@ -21,6 +21,13 @@ public sealed class DrawList
     private Vector2 _viewOffset;
 
     public int Count => _count;
+
+    /// <summary>
+    /// The reference frame, in the coordinates drawables use under the current view (the camera's, for world
+    /// drawables). What lies wholly outside it would not show, and drawables skip it.
+    /// </summary>
+    public Rect VisibleArea => new(-_viewOffset.X / _viewScale, -_viewOffset.Y / _viewScale,
+        Hosting.ReferenceResolution.Width / _viewScale, Hosting.ReferenceResolution.Height / _viewScale);
     public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, _count);
     public ReadOnlySpan<Vector2> Points => _points.AsSpan(0, _pointCount);
 

@@ -133,7 +133,7 @@ public sealed class Sequence : Tween
                 if (e.Start <= from) continue;
                 // A callback that completes or restarts this sequence starts a new move from here.
                 _contentTime = e.Start;
-                e.Callback();
+                if (!IsSilent) e.Callback();
             }
             else
             {

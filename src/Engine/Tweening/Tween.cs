@@ -35,6 +35,7 @@ public abstract class Tween
     private double _elapsed;
     private int _loop;
     private bool _playNotified;
+    private bool _silent;
 
     // Bumped by every jump and every control call, so that a callback which restarts, completes or kills the
     // tween stops the jump that called it from carrying on with stale state.
@@ -77,6 +78,9 @@ public abstract class Tween
     /// <summary>True once the delay has passed for the first time (start values have been read).</summary>
     internal bool HasStarted { get; private set; }
 
+    /// <summary>True while this tween or the sequence holding it completes without callbacks.</summary>
+    internal bool IsSilent => _silent || (Parent is not null && Parent.IsSilent);
+
     internal bool IsTargetGone => (Target is EngineObject e && e.IsDestroyed) || (HasLink && Link == null);
 
     /// <summary>Resumes a paused tween.</summary>
@@ -110,11 +114,23 @@ public abstract class Tween
         _playNotified = false;
     }
 
-    /// <summary>Jumps to the end value and calls the completion; an auto-killed tween is then killed.</summary>
-    public void Complete()
+    /// <summary>
+    /// Jumps to the end value and calls the completion; an auto-killed tween is then killed. Without
+    /// <paramref name="withCallbacks"/> the jump is silent: no play, update or complete callback of the tween, nor of
+    /// a sequence's tweens and placed callbacks, runs (the kill callback still does).
+    /// </summary>
+    public void Complete(bool withCallbacks = true)
     {
         if (!IsActive || IsNested) return;
-        CompleteNow();
+        _silent = !withCallbacks;
+        try
+        {
+            CompleteNow();
+        }
+        finally
+        {
+            _silent = false;
+        }
         if (IsActive && IsComplete && AutoKill) KillNow();
     }
 
@@ -160,7 +176,7 @@ public abstract class Tween
         if (!_playNotified)
         {
             _playNotified = true;
-            PlayCallback?.Invoke();
+            Notify(PlayCallback);
             if (Stale(version)) return;
         }
         var (loop, position) = Split(time - DelaySeconds);
@@ -175,13 +191,13 @@ public abstract class Tween
         _loop = loop;
         Render(loop, position);
         if (Stale(version)) return;
-        UpdateCallback?.Invoke();
+        Notify(UpdateCallback);
         if (Stale(version)) return;
         var done = LoopCount >= 0 && time >= FullDuration;
         if (done && !IsComplete)
         {
             IsComplete = true;
-            CompleteCallback?.Invoke();
+            Notify(CompleteCallback);
         }
         else if (!done)
         {
@@ -236,7 +252,7 @@ public abstract class Tween
         ApplyContent(Duration);
         if (Stale(version)) return;
         IsComplete = true;
-        CompleteCallback?.Invoke();
+        Notify(CompleteCallback);
     }
 
     private (int Loop, float Position) Split(double local)
@@ -253,6 +269,11 @@ public abstract class Tween
     {
         var forward = LoopKind != LoopType.Yoyo || loop % 2 == 0;
         ApplyContent(forward ? position : Duration - position);
+    }
+
+    private void Notify(Action? callback)
+    {
+        if (!IsSilent) callback?.Invoke();
     }
 
     private bool Stale(int version) => version != _version || !IsActive;

@@ -14,7 +14,14 @@ public abstract class Graphic : Behaviour
     public RectTransform? RectTransform => Transform as RectTransform;
 
     /// <summary>The rectangle the graphic draws in, in canvas pixels.</summary>
-    public Rect Rect => RectTransform?.Rect ?? new Rect(0, 0, 0, 0);
+    public Rect Rect
+    {
+        get
+        {
+            var rect = RectTransform;
+            return rect != null ? rect.Rect : new Rect(0, 0, 0, 0);
+        }
+    }
 
     /// <summary>Adds the graphic's commands; <paramref name="alpha"/> is the combined alpha of its groups.</summary>
     protected abstract void Render(DrawList list, Rect rect, float alpha);

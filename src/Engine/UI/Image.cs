@@ -13,6 +13,8 @@ public class Image : Graphic
 
     protected override void Render(DrawList list, Rect rect, float alpha)
     {
+        var half = OutlineWidth > 0f ? OutlineWidth / 2f : 0f;
+        if (!list.VisibleArea.Overlaps(new Rect(rect.X - half, rect.Y - half, rect.Width + 2f * half, rect.Height + 2f * half))) return;
         var fill = Color.WithAlpha(Color.A * alpha);
         if (Roundness > 0f) list.RoundedRectangle(rect, Roundness, fill);
         else list.Rectangle(rect, fill);

@@ -32,7 +32,7 @@ public class RectTransform : Transform
         get
         {
             var parent = Parent as RectTransform;
-            var p = parent is null ? new Rect(0, 0, ReferenceResolution.Width, ReferenceResolution.Height) : parent.Rect;
+            var p = parent == null ? new Rect(0, 0, ReferenceResolution.Width, ReferenceResolution.Height) : parent.Rect;
             var aMin = p.Position + p.Size * AnchorMin;
             var aMax = p.Position + p.Size * AnchorMax;
             var size = aMax - aMin + SizeDelta;
@@ -46,7 +46,7 @@ public class RectTransform : Transform
     public void SetSize(Vector2 size)
     {
         var parent = Parent as RectTransform;
-        var p = parent is null ? new Vector2(ReferenceResolution.Width, ReferenceResolution.Height) : parent.Rect.Size;
+        var p = parent == null ? new Vector2(ReferenceResolution.Width, ReferenceResolution.Height) : parent.Rect.Size;
         SizeDelta = size - p * (AnchorMax - AnchorMin);
     }
 

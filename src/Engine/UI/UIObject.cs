@@ -10,7 +10,7 @@ public static class UIObject
     public static GameObject Create(string name, Transform? parent = null)
     {
         var go = new GameObject(name, typeof(RectTransform));
-        if (parent is not null) go.Transform.SetParent(parent, keepWorldPosition: false);
+        if (parent != null) go.Transform.SetParent(parent, keepWorldPosition: false);
         return go;
     }
 

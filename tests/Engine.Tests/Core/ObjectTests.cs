@@ -83,6 +83,38 @@ public sealed class ObjectTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_changed_in_its_plain_data_leaves_the_template_untouched()
+    {
+        var template = new GameObject("Fighter");
+        var inner = new GameObject("Glove");
+        inner.Transform.SetParent(template.Transform);
+        var outside = new GameObject("Ring");
+        var service = new SharedService();
+        var corner = new Corner { Name = "red", Seconds = [1f, 2f], Owner = inner, Venue = outside };
+        var loadout = template.AddComponent<Loadout>();
+        loadout.Main = corner;
+        loadout.Again = corner;
+        loadout.Corners.Add(new Corner { Name = "blue" });
+        loadout.Rounds = [[1, 2], [3]];
+        loadout.Service = service;
+
+        var copy = EngineObject.Instantiate(template).GetComponent<Loadout>()!;
+        copy.Main!.Name = "changed";
+        copy.Main.Seconds![0] = 9f;
+        copy.Corners[0].Name = "changed";
+        copy.Corners.Add(new Corner());
+        copy.Rounds![0][0] = 9;
+
+        Assert.Equal(("red", 1f, "blue", 1, 1), (corner.Name, corner.Seconds[0], loadout.Corners[0].Name, loadout.Corners.Count, loadout.Rounds[0][0]));
+        // Engine objects are pointed at the copies inside the tree and shared outside it, also deep in the data.
+        Assert.Same(copy.Transform.Find("Glove")!.GameObject, copy.Main.Owner);
+        Assert.Same(outside, copy.Main.Venue);
+        // What the template shared the copy shares; what is no plain data stays one object.
+        Assert.Same(copy.Main, copy.Again);
+        Assert.Same(service, copy.Service);
+    }
+
+    [Fact]
     public void A_destroyed_component_reads_as_null_through_every_test()
     {
         var go = new GameObject("G");
@@ -105,5 +137,27 @@ public sealed class ObjectTests : IDisposable
         public int Wakes;
 
         protected override void Awake() => Wakes++;
+    }
+
+    [Serializable]
+    public sealed class Corner
+    {
+        public string Name = "";
+        public float[]? Seconds;
+        public GameObject? Owner;
+        public GameObject? Venue;
+    }
+
+    public sealed class SharedService
+    {
+    }
+
+    public sealed class Loadout : Behaviour
+    {
+        public Corner? Main;
+        public Corner? Again;
+        public readonly List<Corner> Corners = new();
+        public int[][]? Rounds;
+        public SharedService? Service;
     }
 }

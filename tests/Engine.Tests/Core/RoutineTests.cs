@@ -152,6 +152,40 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(1, calls);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_delayed_call_made_during_a_frame_never_runs_in_that_frame(bool fromLateWork)
+    {
+        var calledOnFrame = -1;
+        var madeOnFrame = -1;
+        void Schedule()
+        {
+            if (madeOnFrame >= 0) return;
+            madeOnFrame = Time.FrameCount;
+            _owner.Invoke(() => calledOnFrame = Time.FrameCount, 0f);
+        }
+
+        if (fromLateWork)
+        {
+            // Made from a routine step, the pass that resumes the delayed calls themselves.
+            IEnumerator Later()
+            {
+                yield return null;
+                Schedule();
+            }
+            _owner.StartRoutine(Later());
+        }
+        else
+        {
+            _owner.OnUpdate = Schedule;
+        }
+        _host.RunFrames(3);
+
+        Assert.True(madeOnFrame > 0);
+        Assert.True(calledOnFrame > madeOnFrame, $"made on frame {madeOnFrame}, called on frame {calledOnFrame}");
+    }
+
     [Fact]
     public void A_routine_cannot_start_on_an_inactive_object()
     {

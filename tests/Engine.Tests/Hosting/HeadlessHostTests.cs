@@ -119,6 +119,43 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
+    public void The_draw_order_follows_changes_between_frames_and_is_sorted_only_then()
+    {
+        using var host = new HeadlessHost();
+        var a = new GameObject("A").AddComponent<Square>();
+        a.SortingOrder = 3;
+        var b = new GameObject("B").AddComponent<Square>();
+        b.SortingOrder = 1;
+        var c = new GameObject("C").AddComponent<Square>();
+        c.SortingOrder = 2;
+        float[] Frame()
+        {
+            host.Step();
+            return host.LastFrame.Commands.ToArray().Select(cmd => cmd.Rect.X).ToArray();
+        }
+
+        Assert.Equal(new float[] { 1, 2, 3 }, Frame());
+        var sorts = host.World.Drawables.SortCount;
+        host.RunFrames(10);
+        Assert.Equal(sorts, host.World.Drawables.SortCount);
+
+        a.SortingOrder = 0;
+        Assert.Equal(new float[] { 0, 1, 2 }, Frame());
+        b.Enabled = false;
+        Assert.Equal(new float[] { 0, 2 }, Frame());
+        var d = new GameObject("D").AddComponent<Square>();
+        d.SortingOrder = 2;
+        b.Enabled = true;
+        // Ties keep the order of enabling: C before D, both before the re-enabled B at its new place.
+        b.SortingOrder = 2;
+        var drawn = new List<Square>();
+        foreach (var square in new[] { a, b, c, d }) square.Journal = drawn;
+        Assert.Equal(new float[] { 0, 2, 2, 2 }, Frame());
+        Assert.Equal(new[] { a, c, d, b }, drawn);
+        Assert.Equal(sorts + 3, host.World.Drawables.SortCount);
+    }
+
+    [Fact]
     public void A_background_colour_lasts_only_while_its_drawable_is_drawn()
     {
         using var host = new HeadlessHost();
@@ -142,9 +179,11 @@ public sealed class HeadlessHostTests
     {
         public int SortingOrder { get; set; }
         public Color? Background { get; set; }
+        public List<Square>? Journal { get; set; }
 
         public void Draw(Engine.Rendering.DrawList list)
         {
+            Journal?.Add(this);
             if (Background is { } background) list.ClearColor = background;
             list.Rectangle(new Rect(SortingOrder, 0, 1, 1), Color.White);
         }

@@ -103,6 +103,43 @@ public sealed class SkeletonAnimationTests : IDisposable
         Assert.Equal(30f, _host.LastFrame.PointsOf(commands[1]).ToArray().Average(p => p.X), 2);
     }
 
+    // The glove is a circle of radius 10 centred 30 pixels right of the root (times the scale).
+    [Theory]
+    [InlineData(-200f, 300f, 1f, false)]
+    [InlineData(2000f, 300f, 1f, false)]
+    [InlineData(500f, -100f, 1f, false)]
+    [InlineData(500f, 1200f, 1f, false)]
+    [InlineData(-35f, 300f, 1f, true)]
+    [InlineData(1885f, 1075f, 1f, true)]
+    [InlineData(-350f, 300f, 10f, true)]
+    [InlineData(500f, 300f, 1f, true)]
+    public void A_figure_wholly_off_screen_adds_nothing_and_one_reaching_in_is_drawn_whole(float x, float y, float scale, bool drawn)
+    {
+        var figure = Figure();
+        figure.Transform.LocalPosition = new Vector3(x, y, 0f);
+        figure.Transform.LocalScale = new Vector3(scale, scale, 1f);
+
+        _host.Step();
+
+        Assert.Equal(drawn ? 1 : 0, _host.LastFrame.Count);
+    }
+
+    [Theory]
+    [InlineData(960f, 540f, 540f, false)]
+    [InlineData(3000f, 300f, 540f, true)]
+    [InlineData(960f, 540f, 2000f, true)]
+    public void Off_screen_is_judged_through_the_camera(float cameraX, float cameraY, float size, bool drawn)
+    {
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(cameraX, cameraY, -10f);
+        camera.OrthographicSize = size;
+        Figure().Transform.LocalPosition = new Vector3(3000f, 300f, 0f);
+
+        _host.Step();
+
+        Assert.Equal(drawn ? 1 : 0, _host.LastFrame.Count);
+    }
+
     [Fact]
     public void A_copy_of_a_figure_plays_on_its_own()
     {

@@ -60,16 +60,44 @@ public sealed class TweenControlTests : IDisposable
         Assert.Equal(new[] { "t.play", "t.complete", "t.play" }, _box.Journal);
     }
 
-    [Fact]
-    public void Completing_by_hand_jumps_to_the_end_and_kills_the_tween()
+    [Theory]
+    [InlineData(true, new[] { "t.play", "t.update", "t.complete", "t.kill" })]
+    [InlineData(false, new[] { "t.kill" })]
+    public void Completing_by_hand_jumps_to_the_end_and_kills_the_tween(bool withCallbacks, string[] journal)
     {
-        var tween = _box.Logged("t", 10f, 1f).SetDelay(5f);
+        var tween = _box.Logged("t", 10f, 1f).SetDelay(5f).OnUpdate(() => _box.Journal.Add("t.update"));
 
-        tween.Complete();
+        tween.Complete(withCallbacks);
 
         Assert.Equal(10f, _box.Value);
-        Assert.Equal(new[] { "t.play", "t.complete", "t.kill" }, _box.Journal);
+        Assert.Equal(journal, _box.Journal);
         Assert.False(tween.IsActive);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "a.complete", "half", "b.play", "b.complete", "s.complete", "s.kill", "a.kill", "b.kill" })]
+    [InlineData(false, new[] { "s.kill", "a.kill", "b.kill" })]
+    public void A_sequence_completed_without_callbacks_reaches_its_end_silently(bool withCallbacks, string[] journal)
+    {
+        var other = new Box(_box.Journal);
+        var sequence = Tweens.Sequence()
+            .Append(_box.Logged("a", 4f, 1f))
+            .AppendCallback(() => _box.Journal.Add("half"))
+            .Append(other.Logged("b", 8f, 1f));
+        sequence.OnComplete(() => _box.Journal.Add("s.complete")).OnKill(() => _box.Journal.Add("s.kill"));
+        _host.Step(0.25f);
+        _box.Journal.Clear();
+
+        sequence.Complete(withCallbacks);
+        _host.RunFrames(2);
+
+        Assert.Equal((4f, 8f), (_box.Value, other.Value));
+        Assert.Equal(journal, _box.Journal);
+
+        // The silence ends with the call: a later tween reports as usual.
+        _box.Journal.Clear();
+        _box.Logged("c", 1f, 0.1f).Complete();
+        Assert.Equal(new[] { "c.play", "c.complete", "c.kill" }, _box.Journal);
     }
 
     [Fact]

@@ -70,6 +70,7 @@ internal sealed class TestHttpServer : IDisposable
             }
             catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
             {
+                // The server was stopped.
                 return;
             }
             _ = Task.Run(() => HandleAsync(client));
@@ -94,6 +95,7 @@ internal sealed class TestHttpServer : IDisposable
             }
             catch (Exception e) when (e is OperationCanceledException or IOException or ObjectDisposedException)
             {
+                // The server stopped or the client hung up: both are how the tests end a request.
             }
         }
     }

@@ -29,7 +29,7 @@ public class RodiduBadgeButton : RodiduButton
     public void ApplyLook()
     {
         var rt = RectTransform;
-        if (rt is null) return;
+        if (rt == null) return;
         if (!_restSizeTaken)
         {
             _restSize = rt.SizeDelta;

@@ -47,7 +47,7 @@ public class RodiduButton : Selectable
             if (_text == null)
             {
                 var child = Transform.Find(_textObjectPath);
-                if (child is not null) _text = child.GameObject.GetComponent<RodiduText>();
+                if (child != null) _text = child.GameObject.GetComponent<RodiduText>();
             }
             return _text;
         }

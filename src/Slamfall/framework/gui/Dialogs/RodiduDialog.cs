@@ -60,7 +60,7 @@ public class RodiduDialog : Behaviour
             if (_screenShade == null)
             {
                 var child = Transform.Find("ScreenShade");
-                if (child is not null) _screenShade = child.GameObject.GetComponent<Image>();
+                if (child != null) _screenShade = child.GameObject.GetComponent<Image>();
             }
             return _screenShade;
         }

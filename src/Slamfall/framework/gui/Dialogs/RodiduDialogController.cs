@@ -38,10 +38,10 @@ public class RodiduDialogController : RodiduSingletonPersistent<RodiduDialogCont
     {
         get
         {
-            if (_dialogStack is null)
+            if (_dialogStack == null)
             {
                 var child = Transform.Find(DialogStackName);
-                _dialogStack = (RectTransform)(child ?? UIObject.CreateStretched(DialogStackName, Transform).Transform);
+                _dialogStack = (RectTransform)(child != null ? child : UIObject.CreateStretched(DialogStackName, Transform).Transform);
             }
             return _dialogStack;
         }

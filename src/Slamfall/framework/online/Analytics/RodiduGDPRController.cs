@@ -169,9 +169,10 @@ public class RodiduGDPRController : Singleton<RodiduGDPRController>, IGamePreloa
                         request.Result == WebRequestResult.Success ? "InvalidRegionCode" : request.Result.ToString()));
             }
         }
-        catch (Exception)
+        catch (Exception e)
         {
             region = null;
+            RodiduDebug.ForceLogError("RodiduGDPRController.GeoLookupAsync(): ERROR! Find Player Region Web Service failed: " + e.Message);
         }
         AfterPlayerRegionFound(region);
     }

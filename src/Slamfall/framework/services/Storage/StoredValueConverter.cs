@@ -61,6 +61,7 @@ internal static class StoredValueConverter
         }
         catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException)
         {
+            // A try-read: the caller falls back to reading a name and reports the value when that fails too.
             return false;
         }
     }

@@ -136,4 +136,19 @@ public sealed class AnalyticsConsentDialogTests : IDisposable
         Assert.True(consent == null);
         Assert.Same(below, Dialogs.TopDialog);
     }
+
+    [Fact]
+    public void A_destroyed_dialog_stack_is_made_again_for_the_next_dialog()
+    {
+        var first = Open();
+        var stack = Dialogs.DialogStack;
+        Engine.Core.EngineObject.DestroyImmediate(stack.GameObject);
+        Assert.True(first == null);
+
+        var next = RodiduDialogFactory.Instance.CreateConfirmationDialog("confirm", null, null)!;
+
+        Assert.True(Dialogs.DialogStack != null);
+        Assert.NotSame(stack, Dialogs.DialogStack);
+        Assert.Same(Dialogs.DialogStack, next.Transform.Parent);
+    }
 }

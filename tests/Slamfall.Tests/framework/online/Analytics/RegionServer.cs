@@ -46,6 +46,7 @@ public sealed class RegionServer : IDisposable
             }
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
             {
+                // The listener was stopped.
                 return;
             }
             var headers = context.Request.Headers;

@@ -87,7 +87,7 @@ public sealed class ShippedStringTableTests
 
         var built = Read("strings").Keys.Select(key => (key, text: new DynamicString(key).BuildString())).ToList();
 
-        Assert.Empty(world.Warnings.Where(w => !w.StartsWith("RodiduSingleton", StringComparison.Ordinal)));
+        Assert.DoesNotContain(world.Warnings, w => !w.StartsWith("RodiduSingleton", StringComparison.Ordinal));
         Assert.Empty(world.Errors);
         Assert.All(built, entry =>
         {

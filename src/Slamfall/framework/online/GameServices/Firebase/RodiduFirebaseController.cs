@@ -76,8 +76,9 @@ public class RodiduFirebaseController : RodiduSingletonPersistent<RodiduFirebase
         {
             check = PlatformServices.Cloud.CheckAndFixDependenciesAsync();
         }
-        catch (Exception)
+        catch (Exception e)
         {
+            RodiduDebug.LogError("RodiduFirebaseController.InitializeFirebase(): ERROR! The dependency check could not start: " + e.Message);
             AfterFirebaseInitialization(false);
             return;
         }
@@ -119,8 +120,9 @@ public class RodiduFirebaseController : RodiduSingletonPersistent<RodiduFirebase
         {
             status = await check;
         }
-        catch (Exception)
+        catch (Exception e)
         {
+            RodiduDebug.LogError("RodiduFirebaseController.InitializeFirebase(): ERROR! The dependency check failed: " + e.Message);
             status = DependencyStatus.Unavailable;
         }
         if (status != DependencyStatus.Available)

@@ -8,6 +8,7 @@ public sealed class RoutineHandle
     internal readonly Stack<IEnumerator> Frames = new();
     internal object? Wait;
     internal double Elapsed;
+    internal int WaitFrame;
 
     internal RoutineHandle(Behaviour owner) => Owner = owner;
 

@@ -88,7 +88,8 @@ public abstract class EngineObject
         return all.Count > 0 ? all[0] : null;
     }
 
-    internal static bool IsMissing(EngineObject? o) => o is null || o.IsDestroyed;
+    // The operators themselves need the plain reference test.
+    internal static bool IsMissing(EngineObject? o) => ReferenceEquals(o, null) || o.IsDestroyed;
 
     internal void ResetIdentity() => InstanceId = Interlocked.Increment(ref s_nextId);
 }

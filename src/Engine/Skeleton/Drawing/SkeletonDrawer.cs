@@ -7,6 +7,7 @@ namespace Engine.Skeleton;
 /// <summary>
 /// Turns a posed skeleton into draw commands, back to front: each shape filled, then outlined, tinted by the skeleton
 /// and slot colours. Skeleton space is mapped through a transform (reference pixels). Its point buffer is reused.
+/// A shape that cannot reach the draw list's view adds nothing.
 /// </summary>
 internal sealed class SkeletonDrawer
 {
@@ -25,12 +26,14 @@ internal sealed class SkeletonDrawer
     {
         // Outlines keep their width under the placement's scale, not the bones' squash and stretch.
         var lineScale = MathF.Sqrt(MathF.Abs(axisX.X * axisY.Y - axisX.Y * axisY.X));
+        var view = list.VisibleArea;
         Span<Vector2> triangle = stackalloc Vector2[3];
         foreach (var slot in skeleton.DrawOrderArray)
         {
             if (slot.Attachment is not ShapeAttachment shape) continue;
             var slotTint = tint * skeleton.Color * slot.Color;
             if (slotTint.A <= 0f) continue;
+            if (!MayShow(shape, slot.Bone, origin, axisX, axisY, lineScale, view)) continue;
             var local = shape.Points;
             if (_points.Length < local.Length) _points = new Vector2[local.Length * 2];
             var bone = slot.Bone;
@@ -53,6 +56,29 @@ internal sealed class SkeletonDrawer
             if (fill.A > 0f) Fill(list, points, shape.Triangles, fill, triangle);
             if (outlineWidth > 0f && outline.A > 0f) list.PolygonOutline(points, outline, outlineWidth);
         }
+    }
+
+    /// <summary>
+    /// False when the shape lies wholly outside <paramref name="view"/>: its bone-space box, placed like its points
+    /// and widened by its lines, holds everything it draws, and four corners cost less than all its points.
+    /// </summary>
+    private static bool MayShow(ShapeAttachment shape, Bone bone, Vector2 origin, Vector2 axisX, Vector2 axisY, float lineScale, Rect view)
+    {
+        var (min, max) = shape.Extent;
+        var a = Place(bone, min, origin, axisX, axisY);
+        var b = Place(bone, new Vector2(max.X, min.Y), origin, axisX, axisY);
+        var c = Place(bone, max, origin, axisX, axisY);
+        var d = Place(bone, new Vector2(min.X, max.Y), origin, axisX, axisY);
+        var lines = (shape.StrokeWidth * MathF.Sqrt(MathF.Abs(bone.A * bone.D - bone.B * bone.C)) / 2f + shape.OutlineWidth) * lineScale;
+        var low = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)) - new Vector2(lines);
+        var high = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)) + new Vector2(lines);
+        return view.Overlaps(Rect.FromMinMax(low, high));
+    }
+
+    private static Vector2 Place(Bone bone, Vector2 local, Vector2 origin, Vector2 axisX, Vector2 axisY)
+    {
+        var p = bone.LocalToWorld(local);
+        return origin + p.X * axisX + p.Y * axisY;
     }
 
     private static void Fill(DrawList list, ReadOnlySpan<Vector2> points, int[]? triangles, Color color, Span<Vector2> triangle)

@@ -76,6 +76,7 @@ public sealed class ApplicationState
         }
         catch (NetworkInformationException)
         {
+            // Asked every frame; an unreadable interface list means "not reachable", the state offline play is built for.
             return false;
         }
     }

@@ -5,14 +5,15 @@ public abstract class Component : EngineObject
 {
     private GameObject? _gameObject;
 
-    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("Component is not attached.");
+    // A destroyed component still knows its object: only a component never attached has none.
+    public GameObject GameObject => ReferenceEquals(_gameObject, null) ? throw new InvalidOperationException("Component is not attached.") : _gameObject;
 
     public Transform Transform => GameObject.Transform;
 
     public override string Name
     {
-        get => _gameObject?.Name ?? "";
-        set { if (_gameObject is not null) _gameObject.Name = value; }
+        get => ReferenceEquals(_gameObject, null) ? "" : _gameObject.Name;
+        set { if (_gameObject != null) _gameObject.Name = value; }
     }
 
     public string Tag

@@ -120,7 +120,7 @@ public sealed class GameObject : EngineObject
     /// <summary>This object's component or the nearest one among its ancestors.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
     {
-        for (var t = Transform; t is not null; t = t.Parent)
+        for (var t = Transform; t != null; t = t.Parent)
         {
             var go = t.GameObject;
             if (!includeInactive && !go.ActiveInHierarchy) continue;
@@ -157,7 +157,7 @@ public sealed class GameObject : EngineObject
     internal void RefreshActiveInHierarchy()
     {
         var parent = Transform.Parent;
-        var now = _activeSelf && (parent is null || parent.GameObject._activeInHierarchy);
+        var now = _activeSelf && (parent == null || parent.GameObject._activeInHierarchy);
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
         var world = World.Current;

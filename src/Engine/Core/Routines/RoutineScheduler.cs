@@ -5,7 +5,8 @@ namespace Engine.Core;
 /// <summary>
 /// Steps the routines of all behaviours. A routine's first step runs inside <see cref="Start"/>; later steps run
 /// in <see cref="Resume"/> once per frame (or in <see cref="ResumeEndOfFrame"/> after a
-/// <see cref="WaitForEndOfFrame"/>). Routines started during a resume pass are first checked on the next frame.
+/// <see cref="WaitForEndOfFrame"/>). Routines started during a resume pass are first checked on the next frame, and
+/// a timed wait never ends in the frame it began, so a delay of 0 made in an update runs on a later frame.
 /// </summary>
 internal sealed class RoutineScheduler
 {
@@ -29,7 +30,7 @@ internal sealed class RoutineScheduler
         var handle = new RoutineHandle(owner);
         handle.Frames.Push(routine);
         _routines.Add(handle);
-        Step(handle);
+        Step(handle, _clock.FrameCount);
         return handle;
     }
 
@@ -62,7 +63,7 @@ internal sealed class RoutineScheduler
                 continue;
             }
             if (endOfFrame != r.Wait is WaitForEndOfFrame) continue;
-            if (Ready(r)) Step(r);
+            if (Ready(r)) Step(r, _clock.FrameCount);
         }
         _snapshot.Clear();
         _routines.RemoveAll(s_finished);
@@ -72,6 +73,8 @@ internal sealed class RoutineScheduler
     {
         switch (r.Wait)
         {
+            case WaitForSeconds or WaitForRealSeconds when r.WaitFrame == _clock.FrameCount:
+                return false;
             case WaitForSeconds w:
                 r.Elapsed += _clock.DeltaTime;
                 return r.Elapsed >= w.Seconds;
@@ -101,7 +104,7 @@ internal sealed class RoutineScheduler
         }
     }
 
-    private static void Step(RoutineHandle r)
+    private static void Step(RoutineHandle r, int frame)
     {
         while (r.IsRunning)
         {
@@ -135,6 +138,7 @@ internal sealed class RoutineScheduler
                 continue;
             }
             r.Wait = yielded;
+            r.WaitFrame = frame;
             return;
         }
     }

@@ -12,6 +12,7 @@ public abstract class ShapeAttachment : Attachment
     private Vector2[]? _points;
     private int[]? _triangles;
     private bool _trianglesBuilt;
+    private (Vector2 Min, Vector2 Max)? _extent;
 
     protected ShapeAttachment(string name) : base(name) { }
 
@@ -39,5 +40,21 @@ public abstract class ShapeAttachment : Attachment
         }
     }
 
+    /// <summary>The box in bone space holding every point of the shape, for skipping shapes that cannot show.</summary>
+    internal (Vector2 Min, Vector2 Max) Extent => _extent ??= MeasureExtent(Points);
+
     protected abstract Vector2[] BuildPoints();
+
+    private static (Vector2 Min, Vector2 Max) MeasureExtent(ReadOnlySpan<Vector2> points)
+    {
+        if (points.IsEmpty) return (Vector2.Zero, Vector2.Zero);
+        var min = points[0];
+        var max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return (min, max);
+    }
 }

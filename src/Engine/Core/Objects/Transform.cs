@@ -25,7 +25,7 @@ public class Transform : Component
         get
         {
             var t = this;
-            while (t._parent is not null) t = t._parent;
+            while (t._parent != null) t = t._parent;
             return t;
         }
     }
@@ -34,10 +34,10 @@ public class Transform : Component
 
     public int SiblingIndex
     {
-        get => _parent is null ? GameObject.Scene?.RootIndexOf(GameObject) ?? 0 : _parent._children.IndexOf(this);
+        get => _parent == null ? GameObject.Scene?.RootIndexOf(GameObject) ?? 0 : _parent._children.IndexOf(this);
         set
         {
-            if (_parent is null) return;
+            if (_parent == null) return;
             _parent._children.Remove(this);
             _parent._children.Insert(Math.Clamp(value, 0, _parent._children.Count), this);
         }
@@ -48,19 +48,19 @@ public class Transform : Component
     /// <summary>World position: the parents' positions, scales and rotations applied in turn.</summary>
     public Vector3 Position
     {
-        get => _parent is null ? LocalPosition : _parent.TransformPoint(LocalPosition);
-        set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        get => _parent == null ? LocalPosition : _parent.TransformPoint(LocalPosition);
+        set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
-    public Vector3 LossyScale => _parent is null ? LocalScale : _parent.LossyScale * LocalScale;
+    public Vector3 LossyScale => _parent == null ? LocalScale : _parent.LossyScale * LocalScale;
 
-    public float Rotation => _parent is null ? LocalRotation : _parent.Rotation + LocalRotation;
+    public float Rotation => _parent == null ? LocalRotation : _parent.Rotation + LocalRotation;
 
     public Vector3 TransformPoint(Vector3 local)
     {
         var p = this;
         var v = local;
-        while (p is not null)
+        while (p != null)
         {
             v = p.LocalPoint(v);
             p = p._parent;
@@ -70,7 +70,7 @@ public class Transform : Component
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var v = _parent is null ? world : _parent.InverseTransformPoint(world);
+        var v = _parent == null ? world : _parent.InverseTransformPoint(world);
         v -= LocalPosition;
         var r = -LocalRotation * MathF.PI / 180f;
         var (s, c) = MathF.SinCos(r);
@@ -90,26 +90,28 @@ public class Transform : Component
             {
                 if (!child.IsDestroyed && child.GameObject.Name == part) { next = child; break; }
             }
-            if (next is null) return null;
+            if (next == null) return null;
             t = next;
         }
         return t;
     }
 
     /// <summary>Path from the root, "Root/Child/This".</summary>
-    public string FullPath => _parent is null ? GameObject.Name : _parent.FullPath + "/" + GameObject.Name;
+    public string FullPath => _parent == null ? GameObject.Name : _parent.FullPath + "/" + GameObject.Name;
 
     public void SetParent(Transform? parent, bool keepWorldPosition = true)
     {
+        // A destroyed parent counts as none, as in every other null test.
+        if (parent == null) parent = null;
         if (ReferenceEquals(parent, _parent)) return;
-        for (var p = parent; p is not null; p = p._parent)
+        for (var p = parent; p != null; p = p._parent)
             if (ReferenceEquals(p, this)) throw new InvalidOperationException("An object cannot become its own ancestor.");
         var world = Position;
-        var wasRoot = _parent is null;
-        _parent?._children.Remove(this);
+        var wasRoot = _parent == null;
+        if (_parent != null) _parent._children.Remove(this);
         if (wasRoot) GameObject.Scene?.RemoveRoot(GameObject);
         _parent = parent;
-        if (parent is not null)
+        if (parent != null)
         {
             parent._children.Add(this);
             GameObject.MoveToScene(parent.GameObject.Scene);
@@ -132,7 +134,7 @@ public class Transform : Component
 
     internal void DetachFromTree()
     {
-        _parent?._children.Remove(this);
+        if (_parent != null) _parent._children.Remove(this);
         _parent = null;
     }
 

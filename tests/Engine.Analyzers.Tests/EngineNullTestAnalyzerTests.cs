@@ -1,0 +1,113 @@
+using System.Collections.Immutable;
+using Engine.Core;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
+
+namespace Engine.Analyzers.Tests;
+
+public class EngineNullTestAnalyzerTests
+{
+    // Each snippet is the body of a method with these locals and parameter in scope.
+    private const string Prelude = """
+        using Engine.Core;
+        using Engine.UI;
+        public interface IShown { }
+        public sealed class Plain { public string Name = ""; }
+        public sealed class Shown : Behaviour, IShown { public GameObject? Target; }
+        public static class Probe
+        {
+            public static object? Run<T>(GameObject? go, Transform? t, Shown? shown, IShown? viaInterface, Plain? plain, string? text, T generic)
+                where T : Component
+            {
+                GameObject? other = null;
+        """;
+
+    private const string Epilogue = """
+
+                return null;
+            }
+        }
+        """;
+
+    [Theory]
+    [InlineData("if (go is null) return 1;", "is null", "GameObject")]
+    [InlineData("if (go is not null) return 1;", "is not null", "GameObject")]
+    [InlineData("if (t is { } found) return found;", "is { }", "Transform")]
+    [InlineData("if (shown is null || shown.Enabled) return 1;", "is null", "Shown")]
+    [InlineData("return go?.Name;", "?.", "GameObject?")]
+    [InlineData("return go ?? other;", "??", "GameObject?")]
+    [InlineData("other ??= go;", "??=", "GameObject?")]
+    [InlineData("return generic is null;", "is null", "T")]
+    [InlineData("return generic?.Name;", "?.", "T")]
+    [InlineData("return go switch { null => 0, _ => 1 };", "null pattern", "GameObject")]
+    [InlineData("switch (t) { case null: return 0; }", "null pattern", "Transform")]
+    [InlineData("return go is null or { ActiveSelf: false };", "null pattern", "GameObject")]
+    public void Reports_null_tests_that_bypass_the_engine_operators(string body, string form, string type)
+    {
+        var diagnostic = Assert.Single(Analyze(body), d => d.GetMessage().StartsWith($"'{form}'", StringComparison.Ordinal));
+        Assert.Equal(EngineNullTestAnalyzer.DiagnosticId, diagnostic.Id);
+        Assert.Equal(DiagnosticSeverity.Error, diagnostic.Severity);
+        Assert.Contains($"on '{type}'", diagnostic.GetMessage(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Reports_every_link_of_a_chain_on_engine_objects()
+    {
+        // Both receivers are engine objects: the inner one can be destroyed as well as the outer.
+        Assert.Equal(2, Analyze("return shown?.Target?.Transform;").Length);
+    }
+
+    [Theory]
+    [InlineData("if (go == null) return 1;")]
+    [InlineData("if (go != null && t != null) return 1;")]
+    [InlineData("if (!go) return 1;")]
+    [InlineData("return viaInterface is null;")]
+    [InlineData("return viaInterface?.ToString();")]
+    [InlineData("return plain?.Name ?? text;")]
+    [InlineData("text ??= \"x\";")]
+    [InlineData("return (object?)go is null;")]
+    [InlineData("return ReferenceEquals(go, null);")]
+    [InlineData("if (go is GameObject found) return found;")]
+    [InlineData("return t is RectTransform { Pivot.X: > 0f };")]
+    [InlineData("return go is { ActiveSelf: true };")]
+    [InlineData("return (go != null ? go.Name : null) ?? \"none\";")]
+    public void Leaves_operator_tests_and_other_types_alone(string body)
+    {
+        Assert.Empty(Analyze(body));
+    }
+
+    [Fact]
+    public void Stays_quiet_without_the_engine_even_for_a_look_alike_base()
+    {
+        var compilation = Compile("""
+            namespace Other;
+            public class EngineObject { }
+            public static class C { public static object? M(EngineObject? o) => o?.ToString() ?? (o is null ? "" : null); }
+            """, withEngine: false);
+        Assert.Empty(Run(compilation));
+    }
+
+    private static ImmutableArray<Diagnostic> Analyze(string body) =>
+        Run(Compile(Prelude + body + Epilogue, withEngine: true));
+
+    private static CSharpCompilation Compile(string source, bool withEngine)
+    {
+        var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
+            .Split(Path.PathSeparator)
+            .Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))
+            .ToList();
+        if (withEngine) references.Add(MetadataReference.CreateFromFile(typeof(EngineObject).Assembly.Location));
+        var compilation = CSharpCompilation.Create(
+            "Snippet",
+            [CSharpSyntaxTree.ParseText(source, new CSharpParseOptions(LanguageVersion.Latest))],
+            references,
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+        // A snippet that does not compile would pass the "reports nothing" cases for the wrong reason.
+        Assert.Empty(compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error));
+        return compilation;
+    }
+
+    private static ImmutableArray<Diagnostic> Run(Compilation compilation) =>
+        compilation.WithAnalyzers([new EngineNullTestAnalyzer()]).GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult();
+}
