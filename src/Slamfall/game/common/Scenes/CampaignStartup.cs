@@ -4,6 +4,9 @@ using Slamfall.GameStory;
 using Slamfall.GameStory.Cutscenes;
 using Slamfall.GameStory.Rewards;
 using Slamfall.Match;
+using Slamfall.Match.Missions;
+using Slamfall.Match.Prestige;
+using Slamfall.PlayerLevel;
 
 namespace Slamfall.Scenes;
 
@@ -23,5 +26,9 @@ public sealed class CampaignStartup : Behaviour
         controllers.AddComponent<CutscenesLibrary>();
         controllers.AddComponent<TimeTrialController>();
         controllers.AddComponent<CharacterChallengeController>();
+        // The missions before prestige, which applies its modifiers through them and then asks for the personal mission.
+        controllers.AddComponent<MissionModifiersController>();
+        controllers.AddComponent<PrestigeController>();
+        controllers.AddComponent<PlayerLevelController>();
     }
 }

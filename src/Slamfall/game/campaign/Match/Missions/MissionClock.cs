@@ -1,0 +1,19 @@
+using Rodidu.Utils.Singleton;
+
+namespace Slamfall.Match.Missions;
+
+/// <summary>
+/// The missions' clock: Pacific time is UTC minus 8 hours all year round, so every player's mission day turns over
+/// at the same moment. The UTC source can be replaced, which is how a fixed date is generated again.
+/// </summary>
+public static class MissionClock
+{
+    private static readonly TimeSpan PacificOffset = TimeSpan.FromHours(-8);
+    private static readonly Func<DateTime> SystemUtc = static () => DateTime.UtcNow;
+
+    static MissionClock() => GameStatics.RegisterReset(static () => UtcNow = SystemUtc);
+
+    public static Func<DateTime> UtcNow { get; set; } = SystemUtc;
+
+    public static DateTime Pacific => UtcNow() + PacificOffset;
+}
