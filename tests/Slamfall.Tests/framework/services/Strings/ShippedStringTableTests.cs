@@ -30,6 +30,9 @@ public sealed class ShippedStringTableTests
         // Reward texts: "reward_" + the reward type + "_" + the currency, and each type's two formats.
         "reward_ingamecurrency_fedcred", "reward_experience_exp",
         "reward_ingamecurrency_header", "reward_ingamecurrency_earned", "reward_experience_header", "reward_experience_earned",
+        // Mission modifier names: each modifier's id in the shipped pool ("mission_modifiers") is its text key.
+        "NoSlamfalls", "NoKnockdowns", "FastOpponent", "ToughOpponent", "HeavyHitter", "RestlessOpponent", "ShortWindows", "HiddenTells",
+        "HalfStamina", "TiredLegs", "GlassJaw", "ChampionsMode",
     ];
 
     private static Dictionary<string, string> Read(string table)

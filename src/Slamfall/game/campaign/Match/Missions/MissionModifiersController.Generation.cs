@@ -27,6 +27,7 @@ public partial class MissionModifiersController
         "event_mission_daily_0", "event_mission_daily_1", "event_mission_daily_2", "event_mission_daily_3", "event_mission_daily_4",
         "event_mission_weekly_0", "event_mission_weekly_1", "event_mission_weekly_2", "event_mission_weekly_3", "event_mission_weekly_4",
         "event_mission_monthly_0", "event_mission_monthly_1", "event_mission_monthly_2", "event_mission_monthly_3", "event_mission_monthly_4",
+        "event_mission_holiday_0", "event_mission_holiday_1", "event_mission_holiday_2", "event_mission_holiday_3",
         "event_mission_holiday_generic", "event_mission_personaldaily_generic",
     ];
 

@@ -52,11 +52,16 @@ public partial class MissionModifiersController : RodiduSingletonPersistent<Miss
 
     public string EventMissionSaveKey { get; set; } = "completed_missions_demo";
 
-    /// <summary>The whole modifier pool; read from the shipped table unless set first.</summary>
+    /// <summary>The whole modifier pool, read from the shipped table unless set first; a new pool is sorted by fighter type at once.</summary>
     public List<MissionModifier> GenericMissionModifiers
     {
         get => _genericMissionModifiers ??= LoadModifierPool(out _vodaZivoreMaxedModifierIds);
-        set => _genericMissionModifiers = value ?? new();
+        set
+        {
+            _genericMissionModifiers = value ?? new();
+            _allModifiersMaps.Clear();
+            ApplyModifierOverrides();
+        }
     }
 
     public List<HolidayEventMissionData> HolidayData
