@@ -15,5 +15,6 @@ public static class MissionClock
 
     public static Func<DateTime> UtcNow { get; set; } = SystemUtc;
 
-    public static DateTime Pacific => UtcNow() + PacificOffset;
+    /// <summary>The Pacific wall-clock time, of unspecified kind: it is no UTC moment.</summary>
+    public static DateTime Pacific => DateTime.SpecifyKind(UtcNow() + PacificOffset, DateTimeKind.Unspecified);
 }
