@@ -79,6 +79,9 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         if (content == null || !IsActiveAndEnabled) return;
         _pointerStart = eventData.Position;
         _contentStart = content.AnchoredPosition;
+        // The glide speed is measured from here; a stale last position would fling the content.
+        _prevPosition = _contentStart;
+        Velocity = Vector2.Zero;
         _dragging = true;
     }
 

@@ -11,6 +11,7 @@ using Rodidu.GUI.Utils.Extensions;
 using Rodidu.Scenes.States;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Properties;
+using Rodidu.Utils.Singleton;
 using NavigationValue = Engine.UI.Navigation;
 
 namespace Rodidu.GUI.Buttons;
@@ -27,6 +28,8 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
     public const float TemplateMaxHeightDefault = 470f;
 
     private static int s_lastSortingOrder = 1;
+
+    static RodiduDropdown() => GameStatics.RegisterReset(static () => s_lastSortingOrder = 1);
 
     private bool _toggled;
     private DropdownDirection _dropDirection;
