@@ -304,8 +304,10 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
     {
         if (_toggled)
         {
-            // The room is judged afresh from the template height at every opening, so it can grow back.
+            // The room is judged afresh from the template height at every opening, so it can grow back; the closed
+            // navigation is taken now, so links an owner set after initialisation are kept.
             _maxDropdownHeight = _templateMaxHeight;
+            _defaultNavigation = NavigationSettings;
             RefreshLayoutManually();
             DetermineDropDirection();
             SetupNavigation();
@@ -365,6 +367,17 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
                 if (list != null) list!.GameObject.SetActive(false);
             })
             .SetAutoKill(false);
+    }
+
+    /// <summary>A tap on the open list (its background, its scrollbar) is no click of the dropdown button.</summary>
+    public override void OnPointerClick(PointerEventData eventData)
+    {
+        var root = DropdownRoot;
+        var pressed = eventData.RawPointerPress;
+        if (root != null && pressed != null)
+            for (var t = pressed!.Transform; t is not null; t = t.Parent)
+                if (t == root!.Transform) return;
+        base.OnPointerClick(eventData);
     }
 
     public override void OnDeselect(BaseEventData eventData)

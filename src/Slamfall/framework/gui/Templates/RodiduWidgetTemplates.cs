@@ -127,6 +127,8 @@ public static class RodiduWidgetTemplates
         scroll.VerticalScrollbar = bar;
         scroll.VerticalScrollbarSpacing = -4f;
 
+        // The dropdown wakes on activation, after its parts are wired, as a template's would.
+        go.SetActive(false);
         var dropdown = go.AddComponent<RodiduDropdown>();
         dropdown.DropdownRoot = scroll;
         dropdown.BackgroundTransform = list;
@@ -144,8 +146,8 @@ public static class RodiduWidgetTemplates
                 dropdown.Toggled = false;
             });
         }
+        go.SetActive(true);
         if (dropdown.OrderedButtons.Count > 0) dropdown.OrderedButtons[0].Toggled = true;
-        dropdown.Initialize();
         return dropdown;
     }
 
