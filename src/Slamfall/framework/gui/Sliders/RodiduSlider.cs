@@ -56,8 +56,10 @@ public class RodiduSlider : Behaviour, ISelectHandler, IDeselectHandler, ISubmit
 
     public virtual void SetSliderActive(bool active)
     {
-        IsSliderActive = active;
         var slider = Slider;
+        // Entering the mode takes the navigation as it is now, so links set after wake-up come back on leaving.
+        if (active && !IsSliderActive && slider != null) TakeNavigation(slider!);
+        IsSliderActive = active;
         if (slider != null) slider!.NavigationSettings = active ? _activeNavigation : _defaultNavigation;
         var image = SliderImage;
         if (image != null) image!.Sprite = active ? ActiveSliderSprite : DefaultSliderSprite;
@@ -92,6 +94,9 @@ public class RodiduSlider : Behaviour, ISelectHandler, IDeselectHandler, ISubmit
     {
         var slider = Slider;
         if (IsSliderActive || slider == null) return;
+        // The slider control may already have passed the focus on for this move.
+        var events = EventSystem.Current;
+        if (events == null || events!.CurrentSelectedGameObject != GameObject) return;
         var along = slider!.IsHorizontal
             ? eventData.MoveDir is MoveDirection.Left or MoveDirection.Right
             : eventData.MoveDir is MoveDirection.Up or MoveDirection.Down;
@@ -144,8 +149,12 @@ public class RodiduSlider : Behaviour, ISelectHandler, IDeselectHandler, ISubmit
         var image = SliderImage;
         if (DefaultSliderSprite is null && image != null) DefaultSliderSprite = image!.Sprite;
         var slider = Slider;
-        if (slider == null) return;
-        _defaultNavigation = slider!.NavigationSettings;
+        if (slider != null) TakeNavigation(slider!);
+    }
+
+    private void TakeNavigation(Slider slider)
+    {
+        _defaultNavigation = slider.NavigationSettings;
         _activeNavigation = _defaultNavigation;
         _activeNavigation.SelectOnLeft = null;
         _activeNavigation.SelectOnRight = null;
