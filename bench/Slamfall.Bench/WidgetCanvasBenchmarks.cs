@@ -6,6 +6,7 @@ using Engine.UI;
 using Rodidu.GUI.Buttons;
 using Rodidu.GUI.Layouts;
 using Rodidu.GUI.Templates;
+using Rodidu.Scenes.States;
 
 namespace Slamfall.Bench;
 
@@ -24,6 +25,7 @@ public class WidgetCanvasBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost();
+        _ = SceneStateController.Instance;
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var root = UIObject.Create("Canvas");
         ((RectTransform)root.Transform).Stretch();

@@ -6,6 +6,7 @@ using Rodidu.GUI.Buttons;
 using Rodidu.GUI.Templates;
 using Rodidu.GUI.Text;
 using Rodidu.Inputs;
+using Rodidu.Scenes.States;
 
 namespace Slamfall.VisualTests.Scenes;
 
@@ -16,7 +17,19 @@ public sealed class WidgetsScene : VisualTestScene
 
     public override string Description => "buttons, toggle, play-pause, a dropdown opening down and one opening up, a slider and a scroll list; mouse, wheel, arrows and Enter";
 
-    public override void Build(Scene scene)
+    public override void Build(Scene scene) => new GameObject(nameof(WidgetBoard)).AddComponent<WidgetBoard>();
+
+    /// <summary>Builds the board once the scene has woken, as the game's screens do: the buttons need the scene states.</summary>
+    private sealed class WidgetBoard : Behaviour
+    {
+        protected override void Start()
+        {
+            _ = SceneStateController.Instance;
+            BuildBoard();
+        }
+    }
+
+    private static void BuildBoard()
     {
         var events = new GameObject("EventSystem").AddComponent<EventSystem>();
         var root = UIObject.Create("WidgetsCanvas");

@@ -10,9 +10,11 @@ public static class RodiduSprites
     public static readonly Color Ink = Color.FromBytes(28, 22, 38);
     public static readonly Color Paper = Color.FromBytes(255, 244, 214);
 
-    public static Sprite Panel(string name, Color fill, float roundness = 0.35f, float rim = 8f) => new(name,
+    public static readonly Color Gold = Color.FromBytes(255, 214, 64);
+
+    public static Sprite Panel(string name, Color fill, float roundness = 0.35f, float rim = 8f, Color? rimColor = null) => new(name,
         new SpriteShape(SpriteShapeKind.RoundedRectangle, new Rect(0.015f, 0.06f, 1f, 1f), Ink.WithAlpha(0.8f)) { Roundness = roundness },
-        new SpriteShape(SpriteShapeKind.RoundedRectangle, new Rect(0f, 0f, 0.985f, 0.94f), fill) { Roundness = roundness, Outline = Ink, OutlineWidth = rim },
+        new SpriteShape(SpriteShapeKind.RoundedRectangle, new Rect(0f, 0f, 0.985f, 0.94f), fill) { Roundness = roundness, Outline = rimColor ?? Ink, OutlineWidth = rim },
         new SpriteShape(SpriteShapeKind.RoundedRectangle, new Rect(0.06f, 0.1f, 0.87f, 0.2f), Color.White.WithAlpha(0.28f)) { Roundness = 1f });
 
     public static Sprite Badge(string name, Color fill) => new(name,

@@ -26,13 +26,12 @@ public static class RodiduWidgetTemplates
         image.Sprite = RodiduSprites.Panel(name + "_panel", fill);
         Label(go.Transform, label, size.Y * 0.42f);
         var button = go.AddComponent<T>();
-        button.Colors = ColorBlock.Default with
-        {
-            HighlightedColor = new Color(1.12f, 1.12f, 1.12f),
-            PressedColor = new Color(0.8f, 0.8f, 0.8f),
-            SelectedColor = new Color(1.12f, 1.12f, 1.12f),
-        };
-        button.DisabledSpriteState = new SpriteState { DisabledSprite = RodiduSprites.Panel(name + "_off", Color.FromBytes(170, 160, 150)) };
+        // Pointed at or selected, the rim turns gold; pressed, the paper darkens.
+        var lit = RodiduSprites.Panel(name + "_lit", fill, rim: 10f, rimColor: RodiduSprites.Gold);
+        button.Transition = SelectableTransition.SpriteSwap;
+        button.SpriteState = new SpriteState { HighlightedSprite = lit, SelectedSprite = lit, PressedSprite = RodiduSprites.Panel(name + "_down", fill * new Color(0.8f, 0.8f, 0.8f), rim: 10f, rimColor: RodiduSprites.Gold) };
+        var off = RodiduSprites.Panel(name + "_off", Color.FromBytes(170, 160, 150));
+        button.DisabledSpriteState = new SpriteState { HighlightedSprite = off, PressedSprite = off, SelectedSprite = off, DisabledSprite = off };
         return button;
     }
 
