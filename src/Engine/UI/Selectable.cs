@@ -171,7 +171,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     {
         var next = FindSelectableOn(eventData.MoveDir);
         if (next == null || !next!.IsActiveAndEnabled) return;
-        var events = eventData.EventSystem ?? EventSystem.Current;
+        var events = eventData.EventSystem != null ? eventData.EventSystem : EventSystem.Current;
         if (events == null) return;
         eventData.Use();
         events.SetSelectedGameObject(next.GameObject, eventData);

@@ -235,7 +235,8 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
         var layout = ContentLayout;
         if (root == null || layout == null) return;
         var template = ContentPadding;
-        var bar = _scrollbarTemplate ??= root!.VerticalScrollbar;
+        if (_scrollbarTemplate == null) _scrollbarTemplate = root!.VerticalScrollbar;
+        var bar = _scrollbarTemplate;
         var fits = _maxDropdownHeight >= ContentPreferredHeight;
         var barRoom = bar == null ? 0 : (int)MathF.Abs(root!.VerticalScrollbarSpacing) + (int)((RectTransform)bar!.Transform).Size.X;
         layout!.Padding = new RectOffset(template.Left, fits ? template.Right : template.Right + barRoom, layout.Padding.Top, layout.Padding.Bottom);

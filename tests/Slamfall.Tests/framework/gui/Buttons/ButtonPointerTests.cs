@@ -19,7 +19,7 @@ public sealed class ButtonPointerTests : IDisposable
 
     private RodiduButton Button(string name, Vector2 offset, Transform? parent = null)
     {
-        var button = RodiduWidgetTemplates.Button<RodiduButton>(name, parent ?? _w.Root, offset, new Vector2(300f, 100f), name, Color.White);
+        var button = RodiduWidgetTemplates.Button<RodiduButton>(name, parent != null ? parent! : _w.Root, offset, new Vector2(300f, 100f), name, Color.White);
         button.AddClickListener(() => _clicks.Add(name));
         return button;
     }
