@@ -16,7 +16,9 @@ public sealed class WidgetCanvasGarbageTests : IDisposable
     {
         RodiduWidgetTemplates.Button<RodiduButton>("btn", _w.Root, new Vector2(-600f, 0f), new Vector2(380f, 120f), "FIGHT!", Color.White);
         RodiduWidgetTemplates.Toggle("btn_mute", _w.Root, new Vector2(-600f, 190f), "MUSIC");
-        RodiduWidgetTemplates.Dropdown("dd", _w.Root, new Vector2(0f, -300f), ["A", "B", "C"]).Toggled = true;
+        RodiduWidgetTemplates.PlayPause("btn_play", _w.Root, new Vector2(-600f, 340f));
+        RodiduWidgetTemplates.Dropdown("dd_down", _w.Root, new Vector2(0f, -300f), ["A", "B", "C"]);
+        RodiduWidgetTemplates.Dropdown("dd_up", _w.Root, new Vector2(0f, 380f), ["D", "E", "F", "G"]).Toggled = true;
         RodiduWidgetTemplates.Slider("sld", _w.Root, new Vector2(0f, 60f));
         var list = RodiduWidgetTemplates.ScrollList("lst", _w.Root, new Vector2(600f, 20f), new Vector2(440f, 560f), 12);
         _w.Mouse(new Vector2(1500f, 400f));
