@@ -114,6 +114,65 @@ public sealed class GridAndScrollTests : IDisposable
         Assert.Equal(0f, content.AnchoredPosition.Y, 0);
     }
 
+    private (RodiduScrollRect Scroll, RectTransform Content) View(Vector2 size, Action<GameObject> layout, int items, Vector2 itemSize)
+    {
+        var go = UIObject.CreateAt("View", _w.Root, new Vector2(0.5f, 0.5f), size);
+        go.AddComponent<Image>();
+        var scroll = go.AddComponent<RodiduScrollRect>();
+        var content = UIObject.Create("Content", go.Transform);
+        var rt = (RectTransform)content.Transform;
+        rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
+        rt.Pivot = Vector2.Zero;
+        layout(content);
+        content.AddComponent<ContentSizeFitter>().HorizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+        content.GetComponent<ContentSizeFitter>()!.VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        for (var i = 0; i < items; i++)
+        {
+            var item = UIObject.Create("Item" + i, content.Transform);
+            ((RectTransform)item.Transform).SizeDelta = itemSize;
+            item.AddComponent<Image>();
+        }
+        scroll.Content = rt;
+        scroll.Horizontal = true;
+        _w.Step(2);
+        return (scroll, rt);
+    }
+
+    [Fact]
+    public void Scrolling_a_row_puts_the_start_of_the_item_in_the_middle_of_the_view()
+    {
+        var (scroll, content) = View(new Vector2(500f, 120f), go =>
+        {
+            var row = go.AddComponent<HorizontalLayoutGroup>();
+            row.Spacing = 10f;
+            row.ChildControlWidth = row.ChildControlHeight = false;
+        }, 10, new Vector2(100f, 100f));
+
+        scroll.ScrollTo(content.GetChild(4).GetComponent<Image>(), 0f);
+        Assert.Equal(-(4 * 110f - 250f), content.AnchoredPosition.X, 0);
+        scroll.ScrollTo(content.GetChild(9).GetComponent<Image>(), 0f);
+        Assert.Equal(-(10 * 110f - 10f - 500f), content.AnchoredPosition.X, 0);
+    }
+
+    [Fact]
+    public void Scrolling_a_grid_centres_the_row_of_the_item()
+    {
+        var (scroll, content) = View(new Vector2(440f, 300f), go =>
+        {
+            var grid = go.AddComponent<GridLayoutGroup>();
+            grid.ConstraintKind = GridLayoutGroup.Constraint.FixedColumnCount;
+            grid.ConstraintCount = 4;
+            grid.CellSize = new Vector2(100f, 100f);
+            grid.Spacing = new Vector2(10f, 10f);
+        }, 20, new Vector2(100f, 100f));
+        scroll.Horizontal = false;
+
+        scroll.ScrollTo(content.GetChild(9).GetComponent<Image>(), 0f);
+
+        Assert.Equal(-(2 * 110f - 100f), content.AnchoredPosition.Y, 0);
+        Assert.DoesNotContain(_w.World.Lines(LogKind.Warning), l => l.Contains("ScrollToGrid"));
+    }
+
     [Fact]
     public void A_content_without_a_layout_group_logs_that_it_cannot_scroll_to_it()
     {
