@@ -12,7 +12,8 @@ namespace Slamfall.Bench;
 
 /// <summary>
 /// The widget screen (buttons, toggle, play-pause, two dropdowns, a slider and a twelve-item scroll list): frames with
-/// the pointer resting on a button, and frames whose list is laid out again every time.
+/// the pointer resting on the list, and frames whose list is laid out again every time (so the item under the
+/// pointer changes too).
 /// </summary>
 [MemoryDiagnoser]
 public class WidgetCanvasBenchmarks
@@ -38,7 +39,7 @@ public class WidgetCanvasBenchmarks
         RodiduWidgetTemplates.Dropdown("dd_up", root.Transform, new Vector2(0f, 380f), ["Rookie", "Contender", "Champion", "Legend"]).Toggled = true;
         RodiduWidgetTemplates.Slider("sld", root.Transform, new Vector2(0f, 60f));
         _list = RodiduWidgetTemplates.ScrollList("lst", root.Transform, new Vector2(600f, 20f), new Vector2(440f, 560f), 12);
-        _host.SetMouse(new Vector2(360f, 280f));
+        _host.SetMouse(new Vector2(1500f, 400f));
         _host.RunFrames(120);
     }
 

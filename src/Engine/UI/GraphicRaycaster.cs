@@ -25,7 +25,9 @@ internal static class GraphicRaycaster
             var depth = 0;
             Walk(canvas.GameObject, canvas, i, point, results, ref depth, isRoot: true);
         }
-        results.Sort(FrontToBack.Instance);
+        // A span sort with a cached comparison: the list's own sort wraps its comparer in a new delegate each call,
+        // and the event system casts every frame.
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(results).Sort(s_frontToBack);
     }
 
     private static void Walk(GameObject go, Canvas canvas, int canvasIndex, Vector2 point, List<RaycastResult> results, ref int depth, bool isRoot)
@@ -53,16 +55,11 @@ internal static class GraphicRaycaster
         for (var i = 0; i < children.Count; i++) Walk(children[i].GameObject, canvas, canvasIndex, point, results, ref depth, isRoot: false);
     }
 
-    private sealed class FrontToBack : IComparer<RaycastResult>
+    private static readonly Comparison<RaycastResult> s_frontToBack = static (x, y) =>
     {
-        public static readonly FrontToBack Instance = new();
-
-        public int Compare(RaycastResult x, RaycastResult y)
-        {
-            var c = y.SortingOrder.CompareTo(x.SortingOrder);
-            if (c != 0) return c;
-            c = y.CanvasIndex.CompareTo(x.CanvasIndex);
-            return c != 0 ? c : y.Depth.CompareTo(x.Depth);
-        }
-    }
+        var c = y.SortingOrder.CompareTo(x.SortingOrder);
+        if (c != 0) return c;
+        c = y.CanvasIndex.CompareTo(x.CanvasIndex);
+        return c != 0 ? c : y.Depth.CompareTo(x.Depth);
+    };
 }

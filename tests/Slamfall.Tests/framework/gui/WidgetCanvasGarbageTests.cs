@@ -12,7 +12,7 @@ public sealed class WidgetCanvasGarbageTests : IDisposable
     public void Dispose() => _w.Dispose();
 
     [Fact]
-    public void A_screen_of_widgets_is_laid_out_and_drawn_without_garbage_per_frame()
+    public void A_screen_of_widgets_is_laid_out_and_drawn_without_garbage_per_frame_with_the_pointer_on_a_list()
     {
         RodiduWidgetTemplates.Button<RodiduButton>("btn", _w.Root, new Vector2(-600f, 0f), new Vector2(380f, 120f), "FIGHT!", Color.White);
         RodiduWidgetTemplates.Toggle("btn_mute", _w.Root, new Vector2(-600f, 190f), "MUSIC");
@@ -28,7 +28,8 @@ public sealed class WidgetCanvasGarbageTests : IDisposable
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 2_000; i++)
         {
-            first.SizeDelta = new Vector2(first.SizeDelta.X, 90f + i % 10);
+            // Heights past the next item move the pointer's item every frame: hover changes, casts and sorts too.
+            first.SizeDelta = new Vector2(first.SizeDelta.X, 96f + i % 22);
             _w.World.Host.Step();
         }
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 2_000.0;
