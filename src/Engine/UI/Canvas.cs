@@ -21,7 +21,7 @@ public class Canvas : Behaviour, IScreenSpaceDrawable
         get
         {
             var root = this;
-            for (var t = Transform.Parent; t is not null; t = t.Parent)
+            for (var t = Transform.Parent; t != null; t = t.Parent)
             {
                 var c = t.GameObject.GetComponent<Canvas>();
                 if (c != null && c.Enabled) root = c;
@@ -35,7 +35,7 @@ public class Canvas : Behaviour, IScreenSpaceDrawable
         CanvasUpdateRegistry.In(World.Current).PerformUpdate();
         // A nested canvas draws on its own, so it takes the alpha of the groups above it here.
         var parent = Transform.Parent;
-        var alpha = parent is null ? 1f : CanvasGroup.CombinedAlpha(parent.GameObject);
+        var alpha = parent == null ? 1f : CanvasGroup.CombinedAlpha(parent.GameObject);
         DrawTree(GameObject, list, alpha, isRoot: true);
     }
 

@@ -26,7 +26,7 @@ public class CanvasGroup : Behaviour
     public static float CombinedAlpha(GameObject go)
     {
         var alpha = 1f;
-        for (var t = go.Transform; t is not null; t = t.Parent)
+        for (var t = go.Transform; t != null; t = t.Parent)
         {
             var group = EnabledOn(t.GameObject);
             if (group == null) continue;
@@ -47,7 +47,7 @@ public class CanvasGroup : Behaviour
 
     private static bool Combine(GameObject go, Func<CanvasGroup, bool> allows)
     {
-        for (var t = go.Transform; t is not null; t = t.Parent)
+        for (var t = go.Transform; t != null; t = t.Parent)
         {
             var group = EnabledOn(t.GameObject);
             if (group == null) continue;

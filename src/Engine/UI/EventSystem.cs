@@ -96,7 +96,7 @@ public class EventSystem : Behaviour
     {
         var selected = CurrentSelectedGameObject;
         if (selected == null) return false;
-        for (var t = selected!.Transform; t is not null; t = t.Parent)
+        for (var t = selected!.Transform; t != null; t = t.Parent)
             if (t.GameObject == go) return true;
         return false;
     }
@@ -253,18 +253,18 @@ public class EventSystem : Behaviour
         var old = data.PointerEnter;
         if (old == over) return;
         var common = CommonRoot(old, over);
-        for (var t = old == null ? null : old!.Transform; t is not null && (common is null || t != common.Transform); t = t.Parent)
+        for (var t = old == null ? null : old!.Transform; t != null && (common == null || t != common.Transform); t = t.Parent)
             ExecuteEvents.Execute<IPointerExitHandler, PointerEventData>(t.GameObject, data, static (h, d) => h.OnPointerExit(d));
         data.PointerEnter = over;
-        for (var t = over == null ? null : over!.Transform; t is not null && (common is null || t != common.Transform); t = t.Parent)
+        for (var t = over == null ? null : over!.Transform; t != null && (common == null || t != common.Transform); t = t.Parent)
             ExecuteEvents.Execute<IPointerEnterHandler, PointerEventData>(t.GameObject, data, static (h, d) => h.OnPointerEnter(d));
     }
 
     private static GameObject? CommonRoot(GameObject? a, GameObject? b)
     {
         if (a == null || b == null) return null;
-        for (var x = a!.Transform; x is not null; x = x.Parent)
-            for (var y = b!.Transform; y is not null; y = y.Parent)
+        for (var x = a!.Transform; x != null; x = x.Parent)
+            for (var y = b!.Transform; y != null; y = y.Parent)
                 if (x == y) return x.GameObject;
         return null;
     }

@@ -21,7 +21,7 @@ internal static class GraphicRaycaster
             var canvas = canvases[i];
             if (!canvas.IsActiveAndEnabled) continue;
             var parent = canvas.Transform.Parent;
-            if (parent is not null && !CanvasGroup.AllowsRaycasts(parent.GameObject)) continue;
+            if (parent != null && !CanvasGroup.AllowsRaycasts(parent.GameObject)) continue;
             var depth = 0;
             Walk(canvas.GameObject, canvas, i, point, results, ref depth, isRoot: true);
         }

@@ -33,7 +33,7 @@ public class Image : Graphic
         var tint = Color * StateTint;
         tint = tint.WithAlpha(tint.A * alpha);
         var sprite = ActiveSprite;
-        if (sprite is not null)
+        if (sprite != null)
         {
             UIPainter.Sprite(list, sprite, local, toCanvas, tint);
             return;

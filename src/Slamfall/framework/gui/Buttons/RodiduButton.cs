@@ -446,8 +446,8 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
     {
         SceneTransitionEnded.RemoveListener(_onSceneTransitionEnded, 0);
         SceneTransitionStarted.RemoveListener(_onSceneTransitionStarted, 0);
-        if (_sendAnalytics is not null) _onClick.Remove(_sendAnalytics);
-        if (_playClickSound is not null) _onClick.Remove(_playClickSound);
+        if (_sendAnalytics != null) _onClick.Remove(_sendAnalytics);
+        if (_playClickSound != null) _onClick.Remove(_playClickSound);
     }
 
     protected virtual void SetDisableableEventListeners() { }
@@ -545,7 +545,7 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
         var text = Text;
         if (text != null && text!.GameObject.ActiveInHierarchy) return text.String.StringKey;
         var icon = Icon;
-        if (icon != null && icon!.Sprite is not null) return icon.Sprite.Name;
+        if (icon != null && icon!.Sprite != null) return icon.Sprite.Name;
         return "unknown";
     }
 
@@ -554,7 +554,7 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
     private bool IsOverThis(GameObject? over)
     {
         if (over == null) return false;
-        for (var t = over!.Transform; t is not null; t = t.Parent)
+        for (var t = over!.Transform; t != null; t = t.Parent)
             if (t.GameObject == GameObject) return true;
         return false;
     }

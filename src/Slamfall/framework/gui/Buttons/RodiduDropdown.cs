@@ -72,7 +72,7 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
     }
 
     /// <summary>The canvas the dropdown sits on: the nearest one above its own.</summary>
-    public Canvas? OwnerCanvas => Transform.Parent is null ? null : Transform.Parent.GameObject.GetComponentInParent<Canvas>();
+    public Canvas? OwnerCanvas => Transform.Parent == null ? null : Transform.Parent.GameObject.GetComponentInParent<Canvas>();
 
     public RectOffset ContentPadding
     {
@@ -376,7 +376,7 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
         var root = DropdownRoot;
         var pressed = eventData.RawPointerPress;
         if (root != null && pressed != null)
-            for (var t = pressed!.Transform; t is not null; t = t.Parent)
+            for (var t = pressed!.Transform; t != null; t = t.Parent)
                 if (t == root!.Transform) return;
         base.OnPointerClick(eventData);
     }

@@ -17,9 +17,12 @@ public static class RefactorTheseExtensions
         Canvas.ForceUpdateCanvases();
         var content = scrollRect!.Content;
         if (content == null) return;
-        if (content!.GetComponent<HorizontalLayoutGroup>() is { } horizontal && horizontal.Enabled) scrollRect.ScrollToHorizontal(target!, scrollDuration);
-        else if (content.GetComponent<VerticalLayoutGroup>() is { } vertical && vertical.Enabled) scrollRect.ScrollToVertical(target!, scrollDuration);
-        else if (content.GetComponent<GridLayoutGroup>() is { } grid && grid.Enabled) scrollRect.ScrollToGrid(target!, scrollDuration, grid);
+        var horizontal = content!.GetComponent<HorizontalLayoutGroup>();
+        var vertical = content.GetComponent<VerticalLayoutGroup>();
+        var grid = content.GetComponent<GridLayoutGroup>();
+        if (horizontal != null && horizontal!.Enabled) scrollRect.ScrollToHorizontal(target!, scrollDuration);
+        else if (vertical != null && vertical!.Enabled) scrollRect.ScrollToVertical(target!, scrollDuration);
+        else if (grid != null && grid!.Enabled) scrollRect.ScrollToGrid(target!, scrollDuration, grid);
         else RodiduDebug.LogError(string.Format("RefactorTheseExtensions.ScrollTo({0}, {1}, {2}): ERROR: ScrollTo not yet implemented for ScrollRects without a LayoutGroup in their 'content'.", scrollRect, target, scrollDuration));
     }
 
@@ -111,7 +114,7 @@ public static class RefactorTheseExtensions
 
     private static bool Holds(Transform child, Component target)
     {
-        for (var t = target.Transform; t is not null; t = t.Parent)
+        for (var t = target.Transform; t != null; t = t.Parent)
             if (t == child) return true;
         return false;
     }

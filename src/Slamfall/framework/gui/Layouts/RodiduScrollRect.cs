@@ -64,7 +64,7 @@ public class RodiduScrollRect : ScrollRect, IPointerEnterHandler, IPointerExitHa
         base.OnEndDrag(eventData);
         _isDragging = false;
         var handed = _hoveredDraggable;
-        if (handed is not null) handed.OnEndDrag(eventData);
+        if (handed != null) handed.OnEndDrag(eventData);
         _hoveredDraggable = null;
     }
 

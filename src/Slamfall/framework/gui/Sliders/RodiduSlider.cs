@@ -136,7 +136,7 @@ public class RodiduSlider : Behaviour, ISelectHandler, IDeselectHandler, ISubmit
     {
         SceneTransitionEnded.RemoveListener(_onSceneTransitionEnded, 0);
         var slider = Slider;
-        if (slider != null && _onValueChanged is not null) slider!.OnValueChanged.Remove(_onValueChanged);
+        if (slider != null && _onValueChanged != null) slider!.OnValueChanged.Remove(_onValueChanged);
     }
 
     protected virtual void SetDisableableEventListeners() { }

@@ -231,7 +231,7 @@ public static class RodiduWidgetTemplates
                 previous!.SelectOnDown = button;
             }
             var index = i;
-            if (onClick is not null) button.AddClickListener(() => onClick(index));
+            if (onClick != null) button.AddClickListener(() => onClick(index));
             previous = button;
         }
         return scroll;
