@@ -77,6 +77,7 @@ public sealed class WidgetsScene : VisualTestScene
 
         fight.Navigation = train.Navigation = locked.Navigation = toggle.Navigation = play.Navigation = NavigationMode.Automatic;
         events.FirstSelectedGameObject = fight.GameObject;
+        WidgetKeys.First = fight.GameObject;
         _ = down;
         _ = up;
         _ = slider;
@@ -87,11 +88,15 @@ public sealed class WidgetsScene : VisualTestScene
     /// <summary>The keyboard and mouse as the player's control type, arrows as moves, Enter as the confirm.</summary>
     private sealed class WidgetKeys : Behaviour
     {
+        public static GameObject? First;
+
         protected override void Update()
         {
             var input = World.Current.Input;
             var events = EventSystem.Current;
             if (events == null) return;
+            // The dialogs' event system may become the current one later; the first focus goes with it.
+            if (events!.FirstSelectedGameObject == null) events.FirstSelectedGameObject = First;
             if (input.WasMousePressed(MouseButton.Left) || input.MouseDelta != Vector2.Zero) RodiduControlsManager.Instance.LastUsedControlType = ControlType.Mouse;
             var direction = input.WasKeyPressed(Key.Left) ? MoveDirection.Left
                 : input.WasKeyPressed(Key.Right) ? MoveDirection.Right
