@@ -1,11 +1,12 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 
 namespace Rodidu.GUI.Listeners;
 
 /// <summary>
-/// Follows two-finger pinches: the first frame with exactly two touches begins one, later frames report the
-/// distance between them as a share of the first, and the first frame with another count ends it.
+/// Follows two-finger pinches on the touch screen: the first frame with exactly two touches begins one, later
+/// frames report the distance between them as a share of the first, and the first frame with another count ends it.
 /// </summary>
 public class PinchZoomListener : Behaviour
 {
@@ -16,16 +17,21 @@ public class PinchZoomListener : Behaviour
     public List<Action<float>> OnPinchZoom { get; } = new();
     public List<Action> OnEndPinchZoom { get; } = new();
 
-    /// <summary>The touches down this frame; the desktop has none, tests and touch devices fill it.</summary>
-    public Func<IReadOnlyList<Vector2>>? TouchSource { get; set; }
-
     protected override void Update()
     {
-        var touches = TouchSource?.Invoke();
-        var count = touches?.Count ?? 0;
+        var input = World.Current.Input;
+        var count = 0;
+        Vector2 first = default, second = default;
+        for (var i = 0; i < InputSnapshot.MaxTouches; i++)
+        {
+            if (!input.IsTouchDown(i)) continue;
+            if (count == 0) first = input.TouchPosition(i);
+            else if (count == 1) second = input.TouchPosition(i);
+            count++;
+        }
         if (count == 2)
         {
-            var d = Vector2.Distance(touches![0], touches[1]);
+            var d = Vector2.Distance(first, second);
             if (!isZooming)
             {
                 initialDistance = d;

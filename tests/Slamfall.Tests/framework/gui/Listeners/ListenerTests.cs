@@ -15,19 +15,24 @@ public sealed class ListenerTests : IDisposable
     [Fact]
     public void A_pinch_reports_the_finger_distance_as_a_share_of_the_first_and_ends_when_a_finger_lifts()
     {
-        var touches = new List<Vector2>();
+        var input = _w.World.Host.Input;
         var pinch = new GameObject("Pinch").AddComponent<PinchZoomListener>();
-        pinch.TouchSource = () => touches;
+        void Touch(int finger, Vector2? at)
+        {
+            input.TouchDown[finger] = at.HasValue;
+            if (at.HasValue) input.TouchPositions[finger] = at.Value;
+        }
         var calls = new List<string>();
         pinch.OnBeginPinchZoom.Add(() => calls.Add("begin"));
         pinch.OnPinchZoom.Add(f => calls.Add($"zoom {f:0.##}"));
         pinch.OnEndPinchZoom.Add(() => calls.Add("end"));
 
-        touches.AddRange([new Vector2(100f, 100f), new Vector2(200f, 100f)]);
+        Touch(0, new Vector2(100f, 100f));
+        Touch(1, new Vector2(200f, 100f));
         _w.Step();
-        touches[1] = new Vector2(250f, 100f);
+        Touch(1, new Vector2(250f, 100f));
         _w.Step();
-        touches.RemoveAt(1);
+        Touch(1, null);
         _w.Step();
 
         Assert.Equal(new[] { "begin", "zoom 1.5", "end" }, calls);
