@@ -25,4 +25,20 @@ public static class RodiduButtonExtensions
         var events = EventSystem.Current;
         return events != null && events.CurrentSelectedGameObject == button!.GameObject;
     }
+
+    /// <summary>Whether the selection is the dropdown's object or anything below it; false when nothing is selected.</summary>
+    public static bool IsSelected(this RodiduDropdown? dropdown)
+    {
+        if (dropdown == null) return false;
+        var events = EventSystem.Current;
+        return events != null && events!.IsSelectionBelow(dropdown!.GameObject);
+    }
+
+    /// <summary>Clears the selection when it is the button; answers whether it was.</summary>
+    public static bool Deselect(this RodiduButton? button)
+    {
+        if (!button.IsSelected()) return false;
+        EventSystem.Current!.ClearSelection();
+        return true;
+    }
 }

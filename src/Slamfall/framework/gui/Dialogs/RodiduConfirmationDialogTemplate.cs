@@ -64,13 +64,7 @@ public static class RodiduConfirmationDialogTemplate
         var image = go.AddComponent<Image>();
         image.Roundness = 0.6f;
         image.OutlineWidth = 10f;
-        var button = go.AddComponent<RodiduBadgeButton>();
-        button.Navigation = NavigationMode.Explicit;
-        button.NormalColor = color;
-        button.HighlightedColor = highlighted;
-        button.NormalOutlineColor = Ink;
-        button.HighlightedOutlineColor = Color.FromBytes(255, 214, 64);
-
+        // The label comes first: the button takes its colour as the normal text colour when it wakes.
         var label = UIObject.CreateStretched("btn_lbl", go.Transform).AddComponent<RodiduText>();
         label.UpperCase = true;
         label.FontSize = 64f;
@@ -78,6 +72,16 @@ public static class RodiduConfirmationDialogTemplate
         label.Color = Color.White;
         label.OutlineColor = Ink;
         label.OutlineWidth = 5f;
+
+        var button = go.AddComponent<RodiduBadgeButton>();
+        button.Navigation = NavigationMode.Explicit;
+        // The badge shows its states itself: it grows and takes a bright rim.
+        button.Transition = SelectableTransition.None;
+        button.NormalColor = color;
+        button.HighlightedColor = highlighted;
+        button.NormalOutlineColor = Ink;
+        button.HighlightedOutlineColor = Color.FromBytes(255, 214, 64);
+
         button.ApplyLook();
         return button;
     }

@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+/// <summary>The object became the selection.</summary>
+public interface ISelectHandler : IEventSystemHandler
+{
+    void OnSelect(BaseEventData eventData);
+}

@@ -1,0 +1,69 @@
+using Engine.Core;
+using Engine.UI;
+using Rodidu.GUI.Utils;
+using Rodidu.Scenes.States;
+
+namespace Rodidu.GUI.Buttons;
+
+/// <summary>A button with an on/off state that swaps its sprite, its sprite set and its label colour with the state.</summary>
+public class RodiduToggleButton : RodiduButton, IRodiduToggleable
+{
+    private bool _toggled;
+    private Color _toggledTextColor = new(0.227451f, 0.3529412f, 0.5647059f, 1f);
+
+    public Sprite? ToggledSprite { get; set; }
+    public SpriteState ToggledState { get; set; }
+    public Sprite? DefaultSprite { get; set; }
+    public SpriteState DefaultState { get; set; }
+    public Color ToggledTextColor { get => _toggledTextColor; set => _toggledTextColor = value; }
+
+    /// <summary>Whether the template starts toggled; read once, when the button initialises.</summary>
+    public bool StartsToggled { get => _toggled; set => _toggled = value; }
+
+    public virtual bool Toggled
+    {
+        get => _toggled;
+        set
+        {
+            _toggled = value;
+            UpdateToggleGUI(false);
+        }
+    }
+
+    public virtual void UpdateToggleGUI(bool animated = false)
+    {
+        if (SceneStateController.isQuitting || !Initialized) return;
+        var image = Image;
+        if (image != null) image!.Sprite = _toggled ? ToggledSprite : DefaultSprite;
+        SpriteState = _toggled ? ToggledState : DefaultState;
+        TextColor = !InteractableInGroups ? DisabledTextColor : _toggled ? _toggledTextColor : NormalTextColor;
+    }
+
+    public override bool Initialize()
+    {
+        if (!base.Initialize() || SceneStateController.isQuitting) return false;
+        var image = Image;
+        var currentSprite = image == null ? null : image!.Sprite;
+        if (_toggled)
+        {
+            // The template shows the toggled look, so the two looks trade places.
+            DefaultState = ToggledState;
+            DefaultSprite = ToggledSprite;
+            ToggledState = SpriteState;
+            ToggledSprite = currentSprite;
+            (NormalTextColor, _toggledTextColor) = (_toggledTextColor, NormalTextColor);
+        }
+        else
+        {
+            DefaultSprite = currentSprite;
+            DefaultState = SpriteState;
+        }
+        return true;
+    }
+
+    protected override void DoStateTransition(SelectionState state, bool instant)
+    {
+        base.DoStateTransition(state, instant);
+        UpdateToggleGUI(false);
+    }
+}
