@@ -32,6 +32,8 @@ public sealed class AudioSystem : IFrameSystem
     /// <summary>The running world's audio system, registered on first use.</summary>
     public static AudioSystem Current => For(World.Current);
 
+    public int Order => FrameSystemOrder.Audio;
+
     public static AudioSystem For(World world) => world.GetOrAddSystem<AudioSystem>();
 
     public AudioMixer Mixer { get; } = new();

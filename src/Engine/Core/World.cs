@@ -80,10 +80,16 @@ public sealed class World
     internal int BehaviourCount => _behaviours.Count;
     internal DrawableSet Drawables => _drawables;
 
-    /// <summary>Registers a system ticked once per frame after the routines and before the late updates (tweens, skeletons).</summary>
+    /// <summary>
+    /// Registers a system ticked once per frame after the routines and before the late updates, at its
+    /// <see cref="IFrameSystem.Order"/> (tweens, then skeletons), not in the order systems are first used.
+    /// </summary>
     public void AddSystem(IFrameSystem system)
     {
-        if (!_systems.Contains(system)) _systems.Add(system);
+        if (_systems.Contains(system)) return;
+        var index = _systems.Count;
+        while (index > 0 && _systems[index - 1].Order > system.Order) index--;
+        _systems.Insert(index, system);
     }
 
     /// <summary>The registered system of the type, made and registered on first use.</summary>

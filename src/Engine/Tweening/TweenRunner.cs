@@ -18,6 +18,8 @@ internal sealed class TweenRunner : IFrameSystem
 
     public Ease DefaultEase { get; set; } = StandardEase;
 
+    public int Order => FrameSystemOrder.Tweens;
+
     public static TweenRunner For(World world) => world.GetOrAddSystem<TweenRunner>();
 
     public static TweenRunner? Existing(World world) => world.GetSystem<TweenRunner>();

@@ -23,7 +23,8 @@ public sealed class SkeletonLoaderTests
         { """ "bones": [ { "name": "root" } ], "clips": { "wave": { "bones": { "root": { "wiggle": [] } } } } """, "unknown timeline 'wiggle'" },
         { """ "bones": [ { "name": "root" } ], "clips": { "wave": { "bones": { "root": { "rotate": [ { "time": 0, "ease": "bouncy" } ] } } } } """, "unknown ease 'bouncy'" },
         { """ "bones": [ { "name": "root" } ], "clips": { "taunt": { "template": "dance" } } """, "no template 'dance'" },
-        { """ "bones": [ { "name": "root" } ], "clips": { "jab": { "template": "throw", "duration": 0.3 } } """, "needs the text parameter 'bone'" },
+        { """ "bones": [ { "name": "root" } ], "clips": { "jab": { "template": "throw", "bone": "", "duration": 0.3 } } """, "needs the text parameter 'bone'" },
+        { """ "bones": [ { "name": "root" } ], "clips": { "jab": { "template": "throw", "side": "middle" } } """, "'side' must be" },
         { """ "bones": [ { "name": "root" } ], "clips": { "wave": { "events": [ { "time": 0.2 } ] } } """, "an event without a name" },
     };
 

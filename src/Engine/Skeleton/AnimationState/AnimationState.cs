@@ -63,6 +63,13 @@ public sealed class AnimationState
         return animation is null ? null : SetAnimation(trackIndex, animation, loop);
     }
 
+    /// <summary>Plays the named clip at once, looping as its file says.</summary>
+    public TrackEntry? SetAnimation(int trackIndex, string animationName)
+    {
+        var animation = Find(animationName, trackIndex);
+        return animation is null ? null : SetAnimation(trackIndex, animation, animation.Loop);
+    }
+
     public TrackEntry? SetAnimation(int trackIndex, Animation animation, bool loop)
     {
         if (!IsTrack(trackIndex) || !IsOwn(animation)) return null;
@@ -143,6 +150,24 @@ public sealed class AnimationState
         for (var i = 0; i < _tracks.Count; i++) ClearTrackQuietly(i);
         _queue.Drain();
     }
+
+    /// <summary>
+    /// Whether the entry queued behind the track's current one becomes current during an update of
+    /// <paramref name="deltaTime"/> seconds from now: polled by owners that update by hand, before they update.
+    /// </summary>
+    public bool NextBecomesCurrent(int trackIndex, float deltaTime)
+    {
+        var entry = GetCurrent(trackIndex);
+        if (entry?.Next is not { } next || entry.WaitLeft > 0f) return false;
+        var step = float.IsFinite(deltaTime) ? Math.Max(0f, deltaTime) * _timeScale * entry.TimeScale : 0f;
+        return entry.TrackTime + step >= next.Delay;
+    }
+
+    /// <summary>
+    /// Drops the notifications raised but not delivered yet (inside a handler: those still waiting behind it);
+    /// their handlers and the state's listeners never see them.
+    /// </summary>
+    public void DiscardNotifications() => _queue.Clear();
 
     /// <summary>
     /// Advances every track by <paramref name="deltaTime"/> seconds times <see cref="TimeScale"/> and raises the

@@ -13,6 +13,13 @@ internal sealed class NotificationQueue(Action<StateNotification> deliver)
     public void Add(StateNotificationKind kind, TrackEntry entry, TimelineEvent? e = null) =>
         _items.Add(new StateNotification(kind, entry, e));
 
+    /// <summary>Forgets what is not delivered yet; a drain in progress stops after the notification it is delivering.</summary>
+    public void Clear()
+    {
+        _items.Clear();
+        _head = 0;
+    }
+
     public void Drain()
     {
         if (_draining) return;

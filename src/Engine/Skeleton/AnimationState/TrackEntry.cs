@@ -72,6 +72,12 @@ public sealed class TrackEntry
     /// <summary>The entry being faded out under this one while <see cref="MixTime"/> is below <see cref="MixDuration"/>.</summary>
     public TrackEntry? MixingFrom { get; internal set; }
 
+    /// <summary>
+    /// True once an update has started this entry (reported its start and began posing with it); false for an entry
+    /// set or taken over since, which the next update starts. Owners that update by hand poll it before updating.
+    /// </summary>
+    public bool WasApplied => StartReported;
+
     internal int CreatedAt { get; }
     internal bool StartReported { get; set; }
     /// <summary>Set when the entry stops being current or is dropped; nothing is raised for it afterwards.</summary>

@@ -20,6 +20,12 @@ public abstract class ShapeAttachment : Attachment
     public Color Outline { get; init; } = Color.Black;
     public float OutlineWidth { get; init; }
 
+    /// <summary>Optional second fill colour: the fill shades from <see cref="Fill"/> into it along <see cref="GradientAngle"/>.</summary>
+    public Color? Gradient { get; init; }
+
+    /// <summary>Direction of the gradient in bone space, in degrees (90: from the top down, y being down).</summary>
+    public float GradientAngle { get; init; } = 90f;
+
     /// <summary>The shape's outline in bone space: a closed loop, or the centre line of an open stroke.</summary>
     public ReadOnlySpan<Vector2> Points => _points ??= BuildPoints();
 

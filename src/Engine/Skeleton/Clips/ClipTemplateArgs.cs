@@ -38,4 +38,11 @@ public sealed class ClipTemplateArgs
     }
 
     public void Fail(string problem) => Problem ??= problem;
+
+    /// <summary>The bone that plays a rig role: the call's "rig" object may rename it, else the role's own name.</summary>
+    public string RigBone(string role) =>
+        _call["rig"] is JsonObject rig && rig[role] is JsonValue v && v.TryGetValue<string>(out var name) && name.Length > 0 ? name : role;
+
+    /// <summary>Whether the call names the parameter.</summary>
+    public bool Has(string key) => _call.ContainsKey(key);
 }

@@ -3,8 +3,9 @@ using System.Text.Json.Nodes;
 namespace Engine.Skeleton;
 
 /// <summary>
-/// The clip templates a skeleton file may call: "idle", "windup" and "throw" are built in, and more can be
-/// registered. A call is a clip with "template" and the template's parameters; it may also carry ordinary "bones"
+/// The clip templates a skeleton file may call. Built in, for the figure rig of <see cref="RigClip"/>: "windup",
+/// "throw", "hitReaction", "block", "dazed", "fall", "getUp", "taunt", "idle" and "win", each with "side", "height",
+/// "duration", its event times and "exaggeration"; more can be registered. A call is a clip with "template" and the template's parameters; it may also carry ordinary "bones"
 /// and "slots" timelines (they replace or add to what the template made, per bone or slot) and "events" (added).
 /// </summary>
 public static class ClipTemplates
@@ -16,6 +17,13 @@ public static class ClipTemplates
         Register(new IdleClipTemplate());
         Register(new WindupClipTemplate());
         Register(new ThrowClipTemplate());
+        Register(new HitReactionClipTemplate());
+        Register(new BlockClipTemplate());
+        Register(new DazedClipTemplate());
+        Register(new FallClipTemplate());
+        Register(new GetUpClipTemplate());
+        Register(new TauntClipTemplate());
+        Register(new WinClipTemplate());
     }
 
     /// <summary>Adds a template, or replaces the one of the same name.</summary>
@@ -46,6 +54,7 @@ public static class ClipTemplates
             report.Error($"clip '{clipName}': template '{name}' {args.Problem ?? "gave nothing"}; skipped.");
             return null;
         }
+        if (call["loop"] is { } loop) clip["loop"] = loop.DeepClone();
         MergeByName(clip, call, "bones");
         MergeByName(clip, call, "slots");
         if (call["events"] is JsonArray extra)

@@ -20,6 +20,8 @@ internal sealed class SkeletonAnimationSystem : IFrameSystem
     private IAutoUpdatedSkeleton[] _snapshot = new IAutoUpdatedSkeleton[16];
     private bool _compactNeeded;
 
+    public int Order => FrameSystemOrder.Skeletons;
+
     public static SkeletonAnimationSystem For(World world) => world.GetOrAddSystem<SkeletonAnimationSystem>();
 
     public void Add(IAutoUpdatedSkeleton animation)

@@ -5,7 +5,7 @@ using Engine.Core;
 namespace Engine.Skeleton;
 
 /// <summary>
-/// Reads one clip: "duration" (default: the last key or event), "bones" (bone name to "rotate" keys
+/// Reads one clip: "duration" (default: the last key or event), "loop" (false), "bones" (bone name to "rotate" keys
 /// {time, angle, ease}, "translate" and "scale" keys {time, x, y, ease}), "slots" (slot name to "color" keys
 /// {time, color, ease} and "attachment" keys {time, name}) and "events" ({name, time, int, float, string, audio,
 /// volume, balance}). A clip with "template" is expanded by <see cref="ClipTemplates"/> first. Timelines and keys
@@ -30,7 +30,10 @@ internal static class ClipReader
         var end = 0f;
         foreach (var t in timelines) end = Math.Max(end, t.EndTime);
         foreach (var e in events) end = Math.Max(end, e.Time);
-        var animation = new Animation(name, Math.Max(0f, JsonFields.Number(clip, "duration", end, report, where)));
+        var animation = new Animation(name, Math.Max(0f, JsonFields.Number(clip, "duration", end, report, where)))
+        {
+            Loop = JsonFields.Flag(clip, "loop", false, report, where),
+        };
         foreach (var t in timelines) animation.AddTimeline(t);
         foreach (var e in events) animation.AddEvent(e);
         return animation;

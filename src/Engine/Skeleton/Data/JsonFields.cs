@@ -36,6 +36,14 @@ internal static class JsonFields
         return (int)Math.Clamp(MathF.Round(f), int.MinValue, int.MaxValue);
     }
 
+    public static bool Flag(JsonObject o, string key, bool fallback, LoadReport report, string where)
+    {
+        if (!o.TryGetPropertyValue(key, out var node) || node is null) return fallback;
+        if (node is JsonValue v && v.TryGetValue<bool>(out var b)) return b;
+        report.Error($"{where}: '{key}' is not true or false; {(fallback ? "true" : "false")} used.");
+        return fallback;
+    }
+
     public static string? Text(JsonObject o, string key, LoadReport report, string where)
     {
         if (!o.TryGetPropertyValue(key, out var node) || node is null) return null;

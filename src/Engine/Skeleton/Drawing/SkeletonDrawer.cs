@@ -53,7 +53,13 @@ internal sealed class SkeletonDrawer
                 if (fill.A > 0f) Stroke(list, points, width, fill);
                 continue;
             }
-            if (fill.A > 0f) Fill(list, points, shape.Triangles, fill, triangle);
+            if (shape.Gradient is { } gradient)
+            {
+                var direction = bone.LocalToWorld(GradientAxis(shape.GradientAngle)) - bone.LocalToWorld(Vector2.Zero);
+                var axis = direction.X * axisX + direction.Y * axisY;
+                GradientFill(list, points, shape.Triangles, fill, gradient * slotTint, axis, triangle);
+            }
+            else if (fill.A > 0f) Fill(list, points, shape.Triangles, fill, triangle);
             if (outlineWidth > 0f && outline.A > 0f) list.PolygonOutline(points, outline, outlineWidth);
         }
     }
@@ -95,6 +101,99 @@ internal sealed class SkeletonDrawer
             triangle[2] = points[triangles[i + 2]];
             list.Polygon(triangle, color);
         }
+    }
+
+    private const int GradientBands = 8;
+
+    private static Vector2 GradientAxis(float degrees)
+    {
+        var r = degrees * MathF.PI / 180f;
+        return new Vector2(MathF.Cos(r), MathF.Sin(r));
+    }
+
+    /// <summary>
+    /// A fill shading from <paramref name="from"/> to <paramref name="to"/> along <paramref name="axis"/>: the shape's
+    /// triangles are cut into bands across the axis and each band drawn in its blended colour.
+    /// </summary>
+    private static void GradientFill(DrawList list, ReadOnlySpan<Vector2> points, int[]? triangles, Color from, Color to, Vector2 axis,
+        Span<Vector2> triangle)
+    {
+        if (axis.LengthSquared() < 1e-12f)
+        {
+            Fill(list, points, triangles, from, triangle);
+            return;
+        }
+        axis = Vector2.Normalize(axis);
+        var min = float.PositiveInfinity;
+        var max = float.NegativeInfinity;
+        foreach (var p in points)
+        {
+            var d = Vector2.Dot(p, axis);
+            min = Math.Min(min, d);
+            max = Math.Max(max, d);
+        }
+        var span = max - min;
+        if (span <= 1e-4f)
+        {
+            Fill(list, points, triangles, from, triangle);
+            return;
+        }
+        Span<Vector2> band = stackalloc Vector2[8];
+        Span<Vector2> scratch = stackalloc Vector2[8];
+        var count = triangles is null ? points.Length - 2 : triangles.Length / 3;
+        for (var t = 0; t < count; t++)
+        {
+            if (triangles is null)
+            {
+                triangle[0] = points[0];
+                triangle[1] = points[t + 1];
+                triangle[2] = points[t + 2];
+            }
+            else
+            {
+                triangle[0] = points[triangles[3 * t]];
+                triangle[1] = points[triangles[3 * t + 1]];
+                triangle[2] = points[triangles[3 * t + 2]];
+            }
+            for (var b = 0; b < GradientBands; b++)
+            {
+                var lo = min + span * b / GradientBands;
+                var hi = min + span * (b + 1) / GradientBands;
+                var n = ClipBand(triangle, axis, lo, hi, band, scratch);
+                if (n < 3) continue;
+                var colour = Color.Lerp(from, to, (b + 0.5f) / GradientBands);
+                if (colour.A > 0f) list.Polygon(band[..n], colour);
+            }
+        }
+    }
+
+    /// <summary>The part of a triangle between two lines across <paramref name="axis"/>, written to <paramref name="result"/>; its corner count.</summary>
+    private static int ClipBand(ReadOnlySpan<Vector2> triangle, Vector2 axis, float lo, float hi, Span<Vector2> result, Span<Vector2> scratch)
+    {
+        triangle.CopyTo(scratch);
+        var n = ClipSide(scratch, 3, axis, lo, keepAbove: true, result);
+        result[..n].CopyTo(scratch);
+        return ClipSide(scratch, n, axis, hi, keepAbove: false, result);
+    }
+
+    private static int ClipSide(ReadOnlySpan<Vector2> input, int count, Vector2 axis, float limit, bool keepAbove, Span<Vector2> output)
+    {
+        var n = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var a = input[i];
+            var b = input[(i + 1) % count];
+            var da = Vector2.Dot(a, axis) - limit;
+            var db = Vector2.Dot(b, axis) - limit;
+            if (!keepAbove)
+            {
+                da = -da;
+                db = -db;
+            }
+            if (da >= 0f && n < output.Length) output[n++] = a;
+            if ((da >= 0f) != (db >= 0f) && n < output.Length) output[n++] = a + (b - a) * (da / (da - db));
+        }
+        return n;
     }
 
     /// <summary>A thick line through the points with round joints and caps.</summary>

@@ -17,6 +17,9 @@ public sealed class Animation
 
     public string Name { get; }
     public float Duration { get; }
+
+    /// <summary>Whether the clip is authored to loop (the file's "loop" flag); callers that set it without saying use this.</summary>
+    public bool Loop { get; init; }
     public IReadOnlyList<Timeline> Timelines => _timelines;
     /// <summary>Events in time order (equal times in the order added).</summary>
     public IReadOnlyList<TimelineEvent> Events => _events;
