@@ -26,7 +26,7 @@ public sealed class TestOpponent : CharacterOpponent
 
     public static TestOpponent Create(CharacterType type = CharacterType.VodaZivore)
     {
-        var opponent = new GameObject("Opponent").AddComponent<TestOpponent>();
+        var opponent = FighterObject.Make("Opponent").AddComponent<TestOpponent>();
         opponent.FighterType = type;
         return opponent;
     }
@@ -65,7 +65,7 @@ public sealed class TestPlayer : CharacterPlayer
     public readonly List<string> Journal = new();
     public Action<TestPlayer>? OnExhausted;
 
-    public static TestPlayer Create() => new GameObject("Player").AddComponent<TestPlayer>();
+    public static TestPlayer Create() => FighterObject.Make("Player").AddComponent<TestPlayer>();
 
     public PlayerCharacterStateMachine Build()
     {
@@ -78,7 +78,31 @@ public sealed class TestPlayer : CharacterPlayer
         return machine;
     }
 
+    /// <summary>Off: the match-start states stay put, so a test sees each request on its own.</summary>
+    public bool ChainMatchStart;
+
     public override void OnEnterExhaustedState(IState? previousState) => OnExhausted?.Invoke(this);
+
+    public override void OnEnterMatchStartingState(IState? previousState)
+    {
+        if (ChainMatchStart) base.OnEnterMatchStartingState(previousState);
+    }
+
+    public override void OnEnterRoundStartingState(IState? previousState)
+    {
+        if (ChainMatchStart) base.OnEnterRoundStartingState(previousState);
+    }
+}
+
+/// <summary>An object ready for a fighter: it carries the skeleton a fighter needs to wake.</summary>
+public static class FighterObject
+{
+    public static GameObject Make(string name)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<Engine.Skeleton.SkeletonAnimation>();
+        return go;
+    }
 }
 
 public static class FighterJournal

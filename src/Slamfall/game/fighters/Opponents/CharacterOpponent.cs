@@ -1,4 +1,6 @@
+using Engine.Skeleton;
 using Slamfall.Characters.Stats;
+using Slamfall.Match.Events;
 
 namespace Slamfall.Characters.Opponents;
 
@@ -6,4 +8,15 @@ namespace Slamfall.Characters.Opponents;
 public abstract class CharacterOpponent : ACharacter
 {
     public override ACharacterStats GetCharacterStats() => new OpponentCharacterStats(this);
+
+    // The count before the match and the end of a round move an opponent only once it has its own behaviour.
+    public override void OnCountdownTick(MatchCountdownTick gameEvent) { }
+
+    public override void OnRoundEnd(RoundEnd gameEvent) { }
+
+    public override void SetupRestSpine(ISkeletonComponent skeleton) { }
+
+    public override void SetRestTalkingAnimations(ISkeletonComponent skeleton) => PlayRestTalkingAnimation(skeleton);
+
+    public override void SetRestIdleAnimations(ISkeletonComponent skeleton) => PlayRestIdleAnimation(skeleton);
 }

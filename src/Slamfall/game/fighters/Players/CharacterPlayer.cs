@@ -1,6 +1,7 @@
 using Engine.Skeleton;
 using Rodidu.Scenes;
 using Rodidu.States;
+using Slamfall.Match.Events;
 using Slamfall.Characters.Events;
 using Slamfall.Characters.Players.States;
 using Slamfall.Characters.States;
@@ -28,6 +29,17 @@ public class CharacterPlayer : ACharacter
     public override ACharacterStateMachine GetCharacterStateMachine() => new PlayerCharacterStateMachine(this);
 
     public override ICharacterStateData GetCharacterStateData() => new PlayerCharacterStateData(this);
+
+    // The player's own count and round end come with its controls; the base fighter's behaviour is all it has here.
+    public override void OnCountdownTick(MatchCountdownTick gameEvent) { }
+
+    public override void OnRoundEnd(RoundEnd gameEvent) { }
+
+    public override void SetupRestSpine(ISkeletonComponent skeleton) { }
+
+    public override void SetRestTalkingAnimations(ISkeletonComponent skeleton) => PlayRestTalkingAnimation(skeleton);
+
+    public override void SetRestIdleAnimations(ISkeletonComponent skeleton) => PlayRestIdleAnimation(skeleton);
 
     public virtual void OnEnterExhaustedState(IState? previousState) { }
 

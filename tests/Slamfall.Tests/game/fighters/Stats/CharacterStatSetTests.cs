@@ -107,7 +107,7 @@ public sealed class CharacterStatSetTests : IDisposable
     {
         public override CharacterType Type => CharacterType.Zelvra;
 
-        public static RenamedStatsOpponent Create() => new Engine.Core.GameObject("Renamed").AddComponent<RenamedStatsOpponent>();
+        public static RenamedStatsOpponent Create() => FighterObject.Make("Renamed").AddComponent<RenamedStatsOpponent>();
 
         public override ACharacterStats GetCharacterStats() => new RenamedStats(this);
     }

@@ -1,0 +1,356 @@
+using Slamfall.Characters.Events;
+
+namespace Slamfall.Characters;
+
+// The hit-check exchange and the fighter events. While enabled a fighter hears every fighter event of both
+// fighters through one listener per event class; an event about itself is its own, any other its opponent's.
+// A hit check is answered inside its own dispatch: damage, the answer and all of the answer's listeners have run
+// before the check's dispatch returns.
+public abstract partial class ACharacter
+{
+    private bool _fighterListenersSet;
+
+    public virtual void SetDisableableEventListeners()
+    {
+        if (_fighterListenersSet) return;
+        _fighterListenersSet = true;
+        BlockStarted.AddListener(OnBlockStarted);
+        BlockPositionChanged.AddListener(OnBlockPositionChanged);
+        BlockEnded.AddListener(OnBlockEnded);
+        DodgeStarted.AddListener(OnDodgeStarted);
+        DodgeEnded.AddListener(OnDodgeEnded);
+        PunchStarted.AddListener(OnPunchStarted);
+        PunchHitCheck.AddListener(OnPunchHitCheck);
+        PunchHit.AddListener(OnPunchHit);
+        PunchBlocked.AddListener(OnPunchBlocked);
+        PunchMissed.AddListener(OnPunchMissed);
+        PunchEnded.AddListener(OnPunchEnded);
+        SpecialStarted.AddListener(OnSpecialStarted);
+        SpecialHitCheck.AddListener(OnSpecialHitCheck);
+        SpecialHit.AddListener(OnSpecialHit);
+        SpecialBlocked.AddListener(OnSpecialBlocked);
+        SpecialMissed.AddListener(OnSpecialMissed);
+        SpecialEnded.AddListener(OnSpecialEnded);
+        OpenStateChanged.AddListener(OnOpenChanged);
+        DazedStateChanged.AddListener(OnDazedChanged);
+        ChangeOpponentStats.AddListener(OnChangeOpponentStats);
+        HealthChanged.AddListener(OnHealthChanged);
+        FallingDown.AddListener(OnFallingDown);
+        KnockedDown.AddListener(OnKnockedDown);
+        GettingBackUp.AddListener(OnGettingBackUp);
+        GotBackUp.AddListener(OnGotBackUp);
+        KnockedOut.AddListener(OnKnockedOut);
+    }
+
+    public virtual void ClearDisableableEventListeners()
+    {
+        if (!_fighterListenersSet) return;
+        _fighterListenersSet = false;
+        BlockStarted.RemoveListener(OnBlockStarted, 0);
+        BlockPositionChanged.RemoveListener(OnBlockPositionChanged, 0);
+        BlockEnded.RemoveListener(OnBlockEnded, 0);
+        DodgeStarted.RemoveListener(OnDodgeStarted, 0);
+        DodgeEnded.RemoveListener(OnDodgeEnded, 0);
+        PunchStarted.RemoveListener(OnPunchStarted, 0);
+        PunchHitCheck.RemoveListener(OnPunchHitCheck, 0);
+        PunchHit.RemoveListener(OnPunchHit, 0);
+        PunchBlocked.RemoveListener(OnPunchBlocked, 0);
+        PunchMissed.RemoveListener(OnPunchMissed, 0);
+        PunchEnded.RemoveListener(OnPunchEnded, 0);
+        SpecialStarted.RemoveListener(OnSpecialStarted, 0);
+        SpecialHitCheck.RemoveListener(OnSpecialHitCheck, 0);
+        SpecialHit.RemoveListener(OnSpecialHit, 0);
+        SpecialBlocked.RemoveListener(OnSpecialBlocked, 0);
+        SpecialMissed.RemoveListener(OnSpecialMissed, 0);
+        SpecialEnded.RemoveListener(OnSpecialEnded, 0);
+        OpenStateChanged.RemoveListener(OnOpenChanged, 0);
+        DazedStateChanged.RemoveListener(OnDazedChanged, 0);
+        ChangeOpponentStats.RemoveListener(OnChangeOpponentStats, 0);
+        HealthChanged.RemoveListener(OnHealthChanged, 0);
+        FallingDown.RemoveListener(OnFallingDown, 0);
+        KnockedDown.RemoveListener(OnKnockedDown, 0);
+        GettingBackUp.RemoveListener(OnGettingBackUp, 0);
+        GotBackUp.RemoveListener(OnGotBackUp, 0);
+        KnockedOut.RemoveListener(OnKnockedOut, 0);
+    }
+
+    /// <summary>Whether the event is about this fighter.</summary>
+    public bool CheckWasSelfEvent<T>(ACharacterEvent<T> gameEvent) where T : class => gameEvent.Character == this;
+
+    /// <summary>True when an exchange must not count for this fighter: it is down, the round is over, or its opponent is down.</summary>
+    public virtual bool OpponentInvulnerableCheck() => IsKnockedDown || RoundEnded || IsOpponentKnockedDown;
+
+    /// <summary>The answer of the states in which the fighter can be hit; a miss until a fighter says otherwise.</summary>
+    public virtual AttackCheckResult BasePunchCheck(PunchHitCheck gameEvent) => AttackCheckResult.Miss;
+
+    public virtual AttackCheckResult BaseSpecialCheck(SpecialHitCheck gameEvent) => AttackCheckResult.Miss;
+
+    // ---- the listeners: own event or the opponent's ---------------------------------------------------
+
+    public virtual void OnBlockStarted(BlockStarted gameEvent)
+    {
+        if (CheckWasSelfEvent(gameEvent)) TotalBlocksDone += 1;
+        else OnOpponentBlockStarted(gameEvent);
+    }
+
+    public virtual void OnBlockPositionChanged(BlockPositionChanged gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentBlockPositionChanged(gameEvent);
+    }
+
+    public virtual void OnBlockEnded(BlockEnded gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentBlockEnded(gameEvent);
+    }
+
+    public virtual void OnDodgeStarted(DodgeStarted gameEvent)
+    {
+        if (CheckWasSelfEvent(gameEvent)) TotalDodgesDone += 1;
+        else OnOpponentDodgeStarted(gameEvent);
+    }
+
+    public virtual void OnDodgeEnded(DodgeEnded gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentDodgeEnded(gameEvent);
+    }
+
+    public virtual void OnPunchStarted(PunchStarted gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentPunchStarted(gameEvent);
+    }
+
+    public virtual void OnPunchHitCheck(PunchHitCheck gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentPunchHitCheck(gameEvent);
+    }
+
+    public virtual void OnPunchHit(PunchHit gameEvent)
+    {
+        if (CheckWasSelfEvent(gameEvent)) OnCharacterPunchHit(gameEvent);
+        else OnOpponentPunchHit(gameEvent);
+    }
+
+    public virtual void OnPunchBlocked(PunchBlocked gameEvent)
+    {
+        if (CheckWasSelfEvent(gameEvent)) OnCharacterPunchBlocked(gameEvent);
+        else OnOpponentPunchBlocked(gameEvent);
+    }
+
+    public virtual void OnPunchMissed(PunchMissed gameEvent)
+    {
+        if (CheckWasSelfEvent(gameEvent)) OnCharacterPunchMissed(gameEvent);
+        else OnOpponentPunchMissed(gameEvent);
+    }
+
+    public virtual void OnPunchEnded(PunchEnded gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentPunchEnded(gameEvent);
+    }
+
+    public virtual void OnSpecialStarted(SpecialStarted gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentSpecialStarted(gameEvent);
+    }
+
+    public virtual void OnSpecialHitCheck(SpecialHitCheck gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentSpecialHitCheck(gameEvent);
+    }
+
+    public virtual void OnSpecialHit(SpecialHit gameEvent)
+    {
+        if (CheckWasSelfEvent(gameEvent)) OnCharacterSpecialHit(gameEvent);
+        else OnOpponentSpecialHit(gameEvent);
+    }
+
+    public virtual void OnSpecialBlocked(SpecialBlocked gameEvent)
+    {
+        if (CheckWasSelfEvent(gameEvent)) OnCharacterSpecialBlocked(gameEvent);
+        else OnOpponentSpecialBlocked(gameEvent);
+    }
+
+    public virtual void OnSpecialMissed(SpecialMissed gameEvent)
+    {
+        if (CheckWasSelfEvent(gameEvent)) OnCharacterSpecialMissed(gameEvent);
+        else OnOpponentSpecialMissed(gameEvent);
+    }
+
+    public virtual void OnSpecialEnded(SpecialEnded gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentSpecialEnded(gameEvent);
+    }
+
+    public virtual void OnDazedChanged(DazedStateChanged gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentDazedChanged(gameEvent);
+    }
+
+    public virtual void OnOpenChanged(OpenStateChanged gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentOpenChanged(gameEvent);
+    }
+
+    public virtual void OnChangeOpponentStats(ChangeOpponentStats gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnStatsChangedByOpponent(gameEvent);
+    }
+
+    public virtual void OnHealthChanged(HealthChanged gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentHealthChanged(gameEvent);
+    }
+
+    public virtual void OnFallingDown(FallingDown gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentFallingDown(gameEvent);
+    }
+
+    public virtual void OnKnockedDown(KnockedDown gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentKnockedDown(gameEvent);
+    }
+
+    public virtual void OnGettingBackUp(GettingBackUp gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentGettingBackUp(gameEvent);
+    }
+
+    public virtual void OnGotBackUp(GotBackUp gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentGotBackUp(gameEvent);
+    }
+
+    public void OnKnockedOut(KnockedOut gameEvent)
+    {
+        if (!CheckWasSelfEvent(gameEvent)) OnOpponentKnockedOut(gameEvent);
+    }
+
+    // ---- the opponent's events ----------------------------------------------------------------------------
+
+    /// <summary>Answers the opponent's punch through the current state and dispatches the answer at once.</summary>
+    public virtual void OnOpponentPunchHitCheck(PunchHitCheck gameEvent)
+    {
+        var answer = StateMachine is { } machine ? machine.PunchHitCheck(gameEvent) : AttackCheckResult.Invalid;
+        switch (answer)
+        {
+            case AttackCheckResult.Miss or AttackCheckResult.Invalid: new PunchMissed(gameEvent).Dispatch(); break;
+            case AttackCheckResult.Hit: new PunchHit(gameEvent, AttackHitType.Normal).Dispatch(); break;
+            case AttackCheckResult.CounterHit: new PunchHit(gameEvent, AttackHitType.Counter).Dispatch(); break;
+            case AttackCheckResult.Blocked or AttackCheckResult.PerfectBlocked:
+                new PunchBlocked(gameEvent, LastBlockPosition, answer == AttackCheckResult.PerfectBlocked).Dispatch();
+                break;
+        }
+    }
+
+    public virtual void OnOpponentSpecialHitCheck(SpecialHitCheck gameEvent)
+    {
+        var answer = StateMachine is { } machine ? machine.SpecialHitCheck(gameEvent) : AttackCheckResult.Invalid;
+        switch (answer)
+        {
+            case AttackCheckResult.Miss or AttackCheckResult.Invalid: new SpecialMissed(gameEvent).Dispatch(); break;
+            case AttackCheckResult.Hit: new SpecialHit(gameEvent, AttackHitType.Normal).Dispatch(); break;
+            case AttackCheckResult.CounterHit: new SpecialHit(gameEvent, AttackHitType.Counter).Dispatch(); break;
+            case AttackCheckResult.Blocked or AttackCheckResult.PerfectBlocked:
+                new SpecialBlocked(gameEvent, LastBlockPosition, answer == AttackCheckResult.PerfectBlocked).Dispatch();
+                break;
+        }
+    }
+
+    public virtual void OnOpponentBlockStarted(BlockStarted gameEvent) { }
+
+    public virtual void OnOpponentBlockPositionChanged(BlockPositionChanged gameEvent) { }
+
+    public virtual void OnOpponentBlockEnded(BlockEnded gameEvent) { }
+
+    public virtual void OnOpponentDodgeStarted(DodgeStarted gameEvent) { }
+
+    public virtual void OnOpponentDodgeEnded(DodgeEnded gameEvent) { }
+
+    public virtual void OnOpponentPunchStarted(PunchStarted gameEvent) => StateMachine?.SetOpponentLastAttackPosition(gameEvent.Position);
+
+    public virtual void OnOpponentPunchHit(PunchHit gameEvent) { }
+
+    public virtual void OnOpponentPunchBlocked(PunchBlocked gameEvent) { }
+
+    public virtual void OnOpponentPunchMissed(PunchMissed gameEvent) { }
+
+    public virtual void OnOpponentPunchEnded(PunchEnded gameEvent) { }
+
+    public virtual void OnOpponentSpecialStarted(SpecialStarted gameEvent) => StateMachine?.SetOpponentLastAttackPosition(gameEvent.Position);
+
+    public virtual void OnOpponentSpecialHit(SpecialHit gameEvent) { }
+
+    public virtual void OnOpponentSpecialBlocked(SpecialBlocked gameEvent) { }
+
+    public virtual void OnOpponentSpecialMissed(SpecialMissed gameEvent) { }
+
+    public virtual void OnOpponentSpecialEnded(SpecialEnded gameEvent) { }
+
+    public virtual void OnOpponentDazedChanged(DazedStateChanged gameEvent) => IsOpponentDazed = gameEvent.Enabled;
+
+    public virtual void OnOpponentOpenChanged(OpenStateChanged gameEvent) => IsOpponentOpen = gameEvent.Enabled;
+
+    public virtual void OnStatsChangedByOpponent(ChangeOpponentStats gameEvent) =>
+        ChangeStats(gameEvent.StatChanges, gameEvent.Character, gameEvent.Position, gameEvent.AttackIndex, gameEvent.Source, gameEvent.IgnoreFactors);
+
+    public virtual void OnOpponentHealthChanged(HealthChanged gameEvent) => OpponentTotalDamageTaken = gameEvent.Character.TotalDamageTaken;
+
+    public virtual void OnOpponentFallingDown(FallingDown gameEvent) => IsOpponentKnockedDown = true;
+
+    public virtual void OnOpponentKnockedDown(KnockedDown gameEvent) { }
+
+    /// <summary>The opponent rises: back to Idle without Idle's own hook, so no idle clip is set or queued here.</summary>
+    public virtual void OnOpponentGettingBackUp(GettingBackUp gameEvent) => StateMachine?.SetIdleState(true, true, false);
+
+    public virtual void OnOpponentGotBackUp(GotBackUp gameEvent) => IsOpponentKnockedDown = false;
+
+    public virtual void OnOpponentKnockedOut(KnockedOut gameEvent) { }
+
+    // ---- the outcomes of the fighter's own attacks --------------------------------------------------------
+
+    public virtual void OnCharacterPunchHit(PunchHit gameEvent)
+    {
+        if (OpponentInvulnerableCheck()) return;
+        if (Counts(gameEvent.HitType)) TotalPunchesDealt += 1;
+        StateMachine!.SetPunchHitState(gameEvent.Position, gameEvent.AttackIndex);
+        ChangeStats(gameEvent);
+    }
+
+    public virtual void OnCharacterPunchBlocked(PunchBlocked gameEvent)
+    {
+        if (OpponentInvulnerableCheck()) return;
+        StateMachine!.SetPunchBlockState(gameEvent.Position, gameEvent.AttackIndex, gameEvent.PerfectBlocked);
+        ChangeStats(gameEvent);
+    }
+
+    public virtual void OnCharacterPunchMissed(PunchMissed gameEvent)
+    {
+        if (OpponentInvulnerableCheck()) return;
+        StateMachine!.SetPunchMissState(gameEvent.Position, gameEvent.AttackIndex);
+        ChangeStats(gameEvent);
+    }
+
+    public virtual void OnCharacterSpecialHit(SpecialHit gameEvent)
+    {
+        if (OpponentInvulnerableCheck()) return;
+        if (Counts(gameEvent.HitType)) TotalSpecialsDealt += 1;
+        StateMachine!.SetSpecialHitState(gameEvent.Position, gameEvent.AttackIndex);
+        ChangeStats(gameEvent);
+    }
+
+    public virtual void OnCharacterSpecialBlocked(SpecialBlocked gameEvent)
+    {
+        if (OpponentInvulnerableCheck()) return;
+        StateMachine!.SetSpecialBlockState(gameEvent.Position, gameEvent.AttackIndex, gameEvent.PerfectBlocked);
+        ChangeStats(gameEvent);
+    }
+
+    public virtual void OnCharacterSpecialMissed(SpecialMissed gameEvent)
+    {
+        if (OpponentInvulnerableCheck()) return;
+        StateMachine!.SetSpecialMissState(gameEvent.Position, gameEvent.AttackIndex);
+        ChangeStats(gameEvent);
+    }
+
+    private static bool Counts(AttackHitType hitType) => hitType is not (AttackHitType.Miss or AttackHitType.Numbers);
+}
