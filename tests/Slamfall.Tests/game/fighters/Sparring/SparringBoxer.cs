@@ -37,6 +37,12 @@ public sealed class SparringBoxer : CharacterOpponent
 
     public float DownSeconds = 1f;
 
+    /// <summary>A named skin of the skeleton file to wear ("back": seen from behind); none: the default.</summary>
+    public string? SkinName;
+
+    /// <summary>Slots made invisible on this boxer only (slot colours belong to each skeleton).</summary>
+    public string[] HiddenSlots = [];
+
     private float _idleTime;
     private float _downTime;
     private int _punches;
@@ -54,6 +60,16 @@ public sealed class SparringBoxer : CharacterOpponent
         if (data is null) skeleton.SkeletonDataName = SkeletonName;
         else skeleton.SkeletonData = data;
         return go.AddComponent<SparringBoxer>();
+    }
+
+    public override void SetupSpine()
+    {
+        base.SetupSpine();
+        var skeleton = Skeleton == null ? null : Skeleton!.Skeleton;
+        if (skeleton is null) return;
+        if (SkinName is not null) skeleton.SetSkin(SkinName);
+        foreach (var name in HiddenSlots)
+            if (skeleton.FindSlot(name) is { } slot) slot.Color = slot.Color.WithAlpha(0f);
     }
 
     public override void ManualUpdate(float deltaTime)
