@@ -17,6 +17,7 @@ public sealed class ScriptedFighter : CharacterOpponent
     public AttackCheckResult PunchAnswer = AttackCheckResult.Miss;
     public float PunchDamage;
     public readonly List<string> Shakes = new();
+    public readonly List<string> Starts = new();
 
     public override CharacterType Type => CharacterType.VodaZivore;
 
@@ -32,6 +33,12 @@ public sealed class ScriptedFighter : CharacterOpponent
     {
         if (PunchDamage > 0f) TakeDamage(PunchDamage, gameEvent);
         return PunchAnswer;
+    }
+
+    public override void OnSpineStart(TrackEntry trackEntry)
+    {
+        Starts.Add(trackEntry.AnimationName);
+        base.OnSpineStart(trackEntry);
     }
 
     protected override void ShakeCamera(float duration, float strength, int vibrato, float randomness, bool fadeOut) =>
