@@ -12,6 +12,8 @@ namespace Engine.Skeleton;
 internal sealed class SkeletonDrawer
 {
     private Vector2[] _points = new Vector2[64];
+    private Vector2[] _band = new Vector2[68];
+    private Vector2[] _scratch = new Vector2[68];
 
     public void Draw(Skeleton skeleton, Transform placement, DrawList list)
     {
@@ -112,10 +114,11 @@ internal sealed class SkeletonDrawer
     }
 
     /// <summary>
-    /// A fill shading from <paramref name="from"/> to <paramref name="to"/> along <paramref name="axis"/>: the shape's
-    /// triangles are cut into bands across the axis and each band drawn in its blended colour.
+    /// A fill shading from <paramref name="from"/> to <paramref name="to"/> along <paramref name="axis"/>: the shape
+    /// (a convex loop whole, any other loop triangle by triangle) is cut into bands across the axis and each band
+    /// drawn in its blended colour.
     /// </summary>
-    private static void GradientFill(DrawList list, ReadOnlySpan<Vector2> points, int[]? triangles, Color from, Color to, Vector2 axis,
+    private void GradientFill(DrawList list, ReadOnlySpan<Vector2> points, int[]? triangles, Color from, Color to, Vector2 axis,
         Span<Vector2> triangle)
     {
         if (axis.LengthSquared() < 1e-12f)
@@ -138,44 +141,42 @@ internal sealed class SkeletonDrawer
             Fill(list, points, triangles, from, triangle);
             return;
         }
-        Span<Vector2> band = stackalloc Vector2[8];
-        Span<Vector2> scratch = stackalloc Vector2[8];
-        var count = triangles is null ? points.Length - 2 : triangles.Length / 3;
-        for (var t = 0; t < count; t++)
+        if (_band.Length < points.Length + 4)
         {
-            if (triangles is null)
-            {
-                triangle[0] = points[0];
-                triangle[1] = points[t + 1];
-                triangle[2] = points[t + 2];
-            }
-            else
-            {
-                triangle[0] = points[triangles[3 * t]];
-                triangle[1] = points[triangles[3 * t + 1]];
-                triangle[2] = points[triangles[3 * t + 2]];
-            }
-            for (var b = 0; b < GradientBands; b++)
-            {
-                var lo = min + span * b / GradientBands;
-                var hi = min + span * (b + 1) / GradientBands;
-                var n = ClipBand(triangle, axis, lo, hi, band, scratch);
-                if (n < 3) continue;
-                var colour = Color.Lerp(from, to, (b + 0.5f) / GradientBands);
-                if (colour.A > 0f) list.Polygon(band[..n], colour);
-            }
+            _band = new Vector2[points.Length * 2 + 4];
+            _scratch = new Vector2[points.Length * 2 + 4];
+        }
+        if (triangles is null)
+        {
+            Bands(list, points, from, to, axis, min, span);
+            return;
+        }
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            triangle[0] = points[triangles[t]];
+            triangle[1] = points[triangles[t + 1]];
+            triangle[2] = points[triangles[t + 2]];
+            Bands(list, triangle, from, to, axis, min, span);
         }
     }
 
-    /// <summary>The part of a triangle between two lines across <paramref name="axis"/>, written to <paramref name="result"/>; its corner count.</summary>
-    private static int ClipBand(ReadOnlySpan<Vector2> triangle, Vector2 axis, float lo, float hi, Span<Vector2> result, Span<Vector2> scratch)
+    private void Bands(DrawList list, ReadOnlySpan<Vector2> loop, Color from, Color to, Vector2 axis, float min, float span)
     {
-        triangle.CopyTo(scratch);
-        var n = ClipSide(scratch, 3, axis, lo, keepAbove: true, result);
-        result[..n].CopyTo(scratch);
-        return ClipSide(scratch, n, axis, hi, keepAbove: false, result);
+        for (var b = 0; b < GradientBands; b++)
+        {
+            var lo = min + span * b / GradientBands;
+            var hi = min + span * (b + 1) / GradientBands;
+            loop.CopyTo(_scratch);
+            var n = ClipSide(_scratch, loop.Length, axis, lo, keepAbove: true, _band);
+            _band.AsSpan(0, n).CopyTo(_scratch);
+            n = ClipSide(_scratch, n, axis, hi, keepAbove: false, _band);
+            if (n < 3) continue;
+            var colour = Color.Lerp(from, to, (b + 0.5f) / GradientBands);
+            if (colour.A > 0f) list.Polygon(_band.AsSpan(0, n), colour);
+        }
     }
 
+    /// <summary>Keeps the part of a convex loop on one side of a line across <paramref name="axis"/> (Sutherland-Hodgman); its corner count.</summary>
     private static int ClipSide(ReadOnlySpan<Vector2> input, int count, Vector2 axis, float limit, bool keepAbove, Span<Vector2> output)
     {
         var n = 0;
