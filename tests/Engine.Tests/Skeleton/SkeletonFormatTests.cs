@@ -52,7 +52,7 @@ public sealed class SkeletonFormatTests
         var skeleton = new Engine.Skeleton.Skeleton(Load(""));
         skeleton.UpdateWorldTransform();
         var list = new Engine.Rendering.DrawList();
-        new SkeletonDrawer().Draw(skeleton, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Color.White, list);
+        new SkeletonDrawer().Draw(skeleton, new Vector2(400f, 400f), Vector2.UnitX, Vector2.UnitY, Color.White, list);
 
         var fills = list.Commands.ToArray().Where(c => c.Kind == Engine.Rendering.DrawCommandKind.Polygon)
             .Select(c => (X: Average(list.PointsOf(c)), c.Color)).OrderBy(f => f.X).ToList();
