@@ -208,11 +208,9 @@ public abstract partial class ACharacter
     public virtual (string, int) PlayRandomSound(string soundName, int count, float volume = 1f, float pitch = 1f, float balance = 0f, bool loop = false) =>
         PlayRandomGenericSound(SfxPrefix + soundName, count, volume, pitch, balance, loop);
 
-    // The sound controller plays one-shots that end on their own and cannot stop a sound yet; fighters that loop a
-    // sound override these.
-    public virtual void StopGenericSound(string soundName) { }
+    public virtual void StopGenericSound(string soundName) => SoundController.Instance.StopSound(soundName);
 
-    public virtual void StopGenericSound(string soundName, int instanceId) { }
+    public virtual void StopGenericSound(string soundName, int instanceId) => SoundController.Instance.StopSound(soundName, instanceId);
 
     public virtual void StopSound(string soundName) => StopGenericSound(SfxPrefix + soundName);
 

@@ -1,4 +1,5 @@
 using Engine.Skeleton;
+using Rodidu.Cameras.Events;
 using Rodidu.States;
 using Rodidu.Utils.Random;
 using Slamfall.Characters.Events;
@@ -64,7 +65,7 @@ public abstract partial class ACharacter
     public virtual void OnEnterPunchHitState(IState? previousState)
     {
         PlayPunchHitSound(Machine.PunchHit.AttackIndex);
-        ShakeCamera(0.25f, 15f, 15, 90f, fadeOut: false);
+        new ShakeCamera(0.25f, 15f, 15, 90f, fadeOut: false).Dispatch();
     }
 
     public virtual void OnExitPunchHitState(IState? nextState) { }
@@ -87,7 +88,7 @@ public abstract partial class ACharacter
 
     public virtual void OnEnterPunchBlockState(IState? previousState)
     {
-        if (!Machine.PunchBlock.PerfectBlocked) ShakeCamera(0.25f, 15f, 5, 90f, fadeOut: false);
+        if (!Machine.PunchBlock.PerfectBlocked) new ShakeCamera(0.25f, 15f, 5, 90f, fadeOut: false).Dispatch();
     }
 
     public virtual void OnExitPunchBlockState(IState? nextState) { }
@@ -226,12 +227,6 @@ public abstract partial class ACharacter
     public virtual AttackCheckResult OnKnockedOutStateSpecialHitCheck(SpecialHitCheck gameEvent) => AttackCheckResult.Miss;
 
     public virtual bool OnKnockedOutStateSpineEventCheck(TrackEntry? trackEntry, TimelineEvent? spineEvent) => false;
-
-    /// <summary>
-    /// A shake of the match camera. The match camera hears its shake event in a later step; until then a fighter that
-    /// wants its shakes seen overrides this.
-    /// </summary>
-    protected virtual void ShakeCamera(float duration, float strength, int vibrato, float randomness, bool fadeOut) { }
 
     private void PlayWhiff() => PlayGenericSound("Generic/punch_whiff", 0.8f * RodiduRandom.SubtleVolume(), RodiduRandom.SubtlePitch());
 }

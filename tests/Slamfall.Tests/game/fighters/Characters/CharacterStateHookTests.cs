@@ -1,3 +1,4 @@
+using Rodidu.Cameras.Events;
 using Slamfall.Characters;
 using Slamfall.Characters.Events;
 using Slamfall.Utils;
@@ -66,12 +67,14 @@ public sealed class CharacterStateHookTests : IDisposable
     [InlineData(true, "0.25 15 15")]
     public void A_landed_punch_and_a_blocked_one_shake_the_camera_but_a_perfect_block_does_not(bool perfect, string shakes)
     {
+        var seen = new List<string>();
+        ShakeCamera.AddListener(e => seen.Add($"{e.Duration} {e.Strength} {e.Vibrato}"));
         Machine.SetPunchHitState(EventPosition.upper, 0);
         _duel.Tick();
         Machine.SetPunchBlockState(EventPosition.upper, 0, perfect);
         _duel.Tick();
 
-        Assert.Equal(shakes, string.Join("|", Fighter.Shakes));
+        Assert.Equal(shakes, string.Join("|", seen));
     }
 
     [Fact]

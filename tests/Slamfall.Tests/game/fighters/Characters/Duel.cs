@@ -11,12 +11,11 @@ using Slamfall.Tests.Support;
 
 namespace Slamfall.Tests.Game.Fighters.Characters;
 
-/// <summary>A fighter whose checks answer what the test says, and which records the camera shakes it asks for.</summary>
+/// <summary>A fighter whose checks answer what the test says, and which records the clips it is told are about to start.</summary>
 public sealed class ScriptedFighter : CharacterOpponent
 {
     public AttackCheckResult PunchAnswer = AttackCheckResult.Miss;
     public float PunchDamage;
-    public readonly List<string> Shakes = new();
     public readonly List<string> Starts = new();
 
     public override CharacterType Type => CharacterType.VodaZivore;
@@ -41,8 +40,6 @@ public sealed class ScriptedFighter : CharacterOpponent
         base.OnSpineStart(trackEntry);
     }
 
-    protected override void ShakeCamera(float duration, float strength, int vibrato, float randomness, bool fadeOut) =>
-        Shakes.Add($"{duration} {strength} {vibrato}");
 }
 
 /// <summary>The least of a running match: who plays whom, and whether the round is ending.</summary>
