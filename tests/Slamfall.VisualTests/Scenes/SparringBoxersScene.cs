@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Rodidu.Audio;
+using Slamfall.Audio;
 using Slamfall.Tests.Game.Fighters.Sparring;
 
 namespace Slamfall.VisualTests.Scenes;
@@ -18,6 +20,7 @@ public sealed class SparringBoxersScene : VisualTestScene
     public override void Build(Scene scene)
     {
         new GameObject("Ring").AddComponent<RingBackdrop>();
+        new GameObject("Sounds").AddComponent<SoundLoader>();
         var opponent = SparringBoxer.Create("Opponent", new Vector3(1080f, 800f, 0f));
         opponent.PunchDamage = 12f;
         opponent.PunchInterval = 1.1f;
@@ -33,6 +36,12 @@ public sealed class SparringBoxersScene : VisualTestScene
         player.SkinName = "back";
         player.HiddenSlots = s_face;
         SparringMatch.Create(player, opponent);
+    }
+
+    /// <summary>Makes the game's synthesised sounds, as the launch does, so the punches are heard.</summary>
+    private sealed class SoundLoader : Behaviour
+    {
+        protected override void Awake() => GameSounds.Preload(AudioController.Instance);
     }
 
     /// <summary>The ring: a dark hall, the canvas with its shadow, the ropes and the corner posts.</summary>
