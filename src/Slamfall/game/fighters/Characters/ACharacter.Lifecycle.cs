@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Skeleton;
 using Engine.Tweening;
 using Rodidu.Utils.Spine.Extensions;
+using Rodidu.Audio;
 using Rodidu.Events;
 using Rodidu.Scenes.States;
 using Slamfall.Characters.Events;
@@ -123,10 +124,24 @@ public abstract partial class ACharacter
     protected TrackEntry? PlayRestIdleAnimation(ISkeletonComponent skeleton) =>
         skeleton.SetAnimation(RestIdleAnimation, RestIdleAnimationLoops, RestIdleAnimationIndex);
 
-    /// <summary>Caches the fighter's own sound clips with the audio controller; the synthesised sounds need no cache, so nothing here.</summary>
-    public virtual void SetupSounds() { }
+    /// <summary>The fighter's own sound clips, cached with the audio controller while the fighter lives; none: nothing is cached.</summary>
+    public AudioClipCache? CharacterAudioClips { get; set; }
 
-    public virtual void ClearSounds() { }
+    /// <summary>Caches the fighter's own clips, then the sounds at their paths, when the audio controller exists.</summary>
+    public virtual void SetupSounds()
+    {
+        var audio = AudioController.GetInstanceAllowNull();
+        var clips = CharacterAudioClips;
+        if (audio == null || clips is null) return;
+        audio!.CacheClips(clips);
+        audio.CacheSounds(clips.AudioClipPaths);
+    }
+
+    public virtual void ClearSounds()
+    {
+        var audio = AudioController.GetInstanceAllowNull();
+        if (audio != null && CharacterAudioClips is { } clips) audio!.UncacheClips(clips);
+    }
 
     public virtual bool OwnsHealthBar(ACharacter? barCharacter) => barCharacter != null && barCharacter == this;
 
