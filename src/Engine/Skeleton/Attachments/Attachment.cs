@@ -1,7 +1,7 @@
 namespace Engine.Skeleton;
 
 /// <summary>Something a slot can show: a vector shape or a bounding box. Attachments are shared by every skeleton of a data.</summary>
-public abstract class Attachment
+public abstract partial class Attachment
 {
     protected Attachment(string name) => Name = name;
 

@@ -7,7 +7,7 @@ namespace Engine.Skeleton;
 /// A vector shape drawn on its slot's bone: a fill, then an outline of <see cref="OutlineWidth"/> reference pixels
 /// (no outline at 0). Its outline points, in bone space, are built once on first use and shared by every skeleton.
 /// </summary>
-public abstract class ShapeAttachment : Attachment
+public abstract partial class ShapeAttachment : Attachment
 {
     private Vector2[]? _points;
     private int[]? _triangles;

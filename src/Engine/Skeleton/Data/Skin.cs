@@ -4,7 +4,7 @@ namespace Engine.Skeleton;
 /// Attachments by slot and attachment name. <see cref="SkeletonData.DefaultSkin"/> always exists; a named skin
 /// set on a skeleton is searched first and the default skin after it, so it replaces or adds attachments.
 /// </summary>
-public sealed class Skin
+public sealed partial class Skin
 {
     private readonly Dictionary<(int Slot, string Name), Attachment> _attachments = new();
 

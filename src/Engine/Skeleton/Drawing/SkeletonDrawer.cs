@@ -45,7 +45,7 @@ internal sealed class SkeletonDrawer
                 _points[i] = origin + p.X * axisX + p.Y * axisY;
             }
             ReadOnlySpan<Vector2> points = _points.AsSpan(0, local.Length);
-            var fill = shape.Fill * slotTint;
+            var fill = shape.Fill * shape.Tint * slotTint;
             var outline = shape.Outline * slotTint;
             var outlineWidth = shape.OutlineWidth * lineScale;
             if (shape.IsStroke)
