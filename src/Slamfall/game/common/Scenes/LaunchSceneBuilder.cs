@@ -25,5 +25,6 @@ public static class LaunchSceneBuilder
         new GameObject("LaunchHandOver").AddComponent<LaunchHandOver>().SplashScreen = splash;
         new GameObject("OnlineServicesStartup").AddComponent<OnlineServicesStartup>();
         new GameObject(nameof(CampaignStartup)).AddComponent<CampaignStartup>();
+        new GameObject(nameof(EquipmentStartup)).AddComponent<EquipmentStartup>();
     }
 }

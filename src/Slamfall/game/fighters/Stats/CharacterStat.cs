@@ -4,7 +4,7 @@ using Slamfall.GameStory;
 namespace Slamfall.Characters.Stats;
 
 /// <summary>A framework stat that also knows which fighter type it belongs to; two stats are the same stat only for the same type.</summary>
-public class CharacterStat : RodiduStat
+public partial class CharacterStat : RodiduStat
 {
     public static new readonly CharacterStat invalidStat = new("Invalid");
 
