@@ -73,7 +73,8 @@ public class SkeletonAnimationCustomizationController : Behaviour
         if (SceneStateController.isQuitting) return;
         ClearEventListeners();
         // The figure goes: its hold on a built skin goes with it.
-        var skeleton = Skeleton;
-        if (skeleton != null) PlayerCustomizerExtensions.ReleaseSkin(skeleton!.Skeleton);
+        // The skeleton component may be destroyed with us, already counting as missing; its skeleton still holds the skin.
+        var skeleton = _skeleton;
+        if (!ReferenceEquals(skeleton, null)) PlayerCustomizerExtensions.ReleaseSkin(skeleton.Skeleton);
     }
 }

@@ -54,7 +54,8 @@ public class SkeletonGraphicCustomizationController : Behaviour
     protected override void OnDestroy()
     {
         if (SceneStateController.isQuitting) return;
-        var graphic = SkeletonGraphic;
-        if (graphic != null) PlayerCustomizerExtensions.ReleaseSkin(graphic!.Skeleton);
+        // The skeleton component may be destroyed with us, already counting as missing; its skeleton still holds the skin.
+        var graphic = _skeletonGraphic;
+        if (!ReferenceEquals(graphic, null)) PlayerCustomizerExtensions.ReleaseSkin(graphic.Skeleton);
     }
 }
