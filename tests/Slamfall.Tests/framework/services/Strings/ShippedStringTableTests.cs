@@ -56,6 +56,29 @@ public sealed class ShippedStringTableTests
         }
         foreach (var key in RodiduStringExtensions.MagnitudeSuffixes.Where(k => k.Length > 0)) yield return key;
         foreach (var key in KeysBuiltAtRunTime) yield return key;
+        foreach (var key in WardrobeAndStatKeys()) yield return key;
+    }
+
+    /// <summary>
+    /// Keys built from data and names: each wardrobe item's "_name" and "_desc" (from the shipped catalogue), and each
+    /// player stat's header ("stat_" + its snake-case name) with its value and modifier formats.
+    /// </summary>
+    private static IEnumerable<string> WardrobeAndStatKeys()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", "Data", "equippables.json");
+        foreach (var item in JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("items").EnumerateArray())
+        {
+            var id = item.GetProperty("id").GetString();
+            yield return id + "_name";
+            yield return id + "_desc";
+        }
+        foreach (var stat in Slamfall.Characters.Stats.Constants.PlayerStatConstants.GenericStatKeys)
+        {
+            var header = "stat_" + stat.ToSnakeCase();
+            yield return header;
+            yield return header + "_value_format";
+            yield return header + "_modifier_format";
+        }
     }
 
     [Fact]
