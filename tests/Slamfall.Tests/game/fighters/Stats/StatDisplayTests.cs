@@ -5,6 +5,7 @@ using Rodidu.GUI.Text;
 using Slamfall.Characters.Stats;
 using Slamfall.Characters.Stats.Extensions;
 using Slamfall.GameStory;
+using Slamfall.Match.Missions;
 using Slamfall.Tests.Framework.Strings;
 
 namespace Slamfall.Tests.Game.Fighters.Stats;
@@ -24,6 +25,10 @@ public sealed class StatDisplayTests : IDisposable
             ("stat_instant_slamfall_format", "'Instant knock-out!'"),
             ("stat_max_rounds", "Rounds"), ("stat_max_rounds_value_format", "{toggle_value}"), ("stat_max_rounds_modifier_format", "{visibility_value}"),
             ("stat_max_knockdowns", "Knock-downs"), ("stat_max_knockdowns_value_format", "{invert_toggle_value}"), ("stat_max_knockdowns_modifier_format", "D2"),
+            ("mission_line", "Punches +0%;-0%;0%, damage <def>, x<fac> (<tog>/<inv>, <vis>)"), ("mission_modifier_heavy_hitters_modifier_format", "+0%;-0%;0%"),
+            ("stat_default_modifier_format", "<def>"), ("stat_factor_modifier_format", "<fac>"),
+            ("stat_toggle_modifier_format", "<tog>"), ("stat_invert_toggle_modifier_format", "<inv>"), ("stat_visibility_modifier_format", "<vis>"),
+            ("stat_time_modifier_format", "<time>"), ("stat_punch_damage_deal_factor", "Punch power"),
             ("on", "Yes"), ("off", "No"), ("default", "Normal"), ("visible", "Shown"), ("hidden", "Gone"));
         _world.StartStrings().LoadStringsForLanguage(Rodidu.Utils.Strings.Localization.LanguageSetting.English);
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
@@ -133,6 +138,45 @@ public sealed class StatDisplayTests : IDisposable
         Assert.Same(first, found);
         Assert.False(CharacterStatExtensions.TryGetMatchingStat(null, CharacterType.Player, "MaxHealth", out found));
         Assert.Null(found);
+    }
+
+    [Theory]
+    [InlineData(2, "Punches +50%, damage +50%, x+150% (Yes/No, Normal)")]
+    [InlineData(9, "Punches +50%, damage +50%, x+150% (Yes/No, Normal)")]
+    [InlineData(1, "Punches +25%, damage +25%, x+125% (Yes/No, Normal)")]
+    [InlineData(0, "Punches +25%, damage +25%, x+125% (No/Yes, Normal)")]
+    public void A_mission_line_shows_what_the_modifiers_level_does_to_the_fighters_stat(int level, string shown)
+    {
+        // The line holds the format texts themselves ("+0%;-0%;0%" is the percent one); each is replaced by its value.
+        var steps = new List<MissionModifier.MissionModifierSteps>
+        {
+            new([new MissionModifierStep(CharacterTypeWithPrestige.opponents, "PunchDamageDealFactor", 0f, 0.25f)]),
+            new([new MissionModifierStep(CharacterTypeWithPrestige.opponents, "PunchDamageDealFactor", 0f, 0.5f)]),
+        };
+        var modifier = new MissionModifier(new CharacterTypeWithPrestige(CharacterType.VodaZivore, 0), "HeavyHitters", steps);
+        List<CharacterStat> shownStats = [new(CharacterType.VodaZivore, "PunchDamageDealFactor", 1f)];
+        _label.SetStringKey("mission_line");
+
+        _label.DisplayMissionModifierStepStat(new SetMissionModifier(modifier, level), shownStats);
+
+        Assert.Equal(shown, _label.BuiltText);
+        Assert.Equal("mission_line", _label.String.StringKey);
+        Assert.Empty(_world.Errors);
+    }
+
+    [Fact]
+    public void A_mission_line_without_steps_or_a_matching_stat_changes_nothing()
+    {
+        _label.SetStringKey("mission_line");
+        var modifier = new MissionModifier(new CharacterTypeWithPrestige(CharacterType.VodaZivore, 0), "HeavyHitters",
+            [new([new MissionModifierStep(CharacterTypeWithPrestige.opponents, "MaxHealth", 5f, 0f)])]);
+
+        _label.DisplayMissionModifierStepStat(new SetMissionModifier(new MissionModifier()), [Stat("MaxHealth", 1f)]);
+        _label.DisplayMissionModifierStepStat(new SetMissionModifier(modifier, 1), [Stat("MaxHealth", 1f)]);
+
+        Assert.Single(_world.Errors, e => e.Contains("parameters cannot be null"));
+        Assert.Single(_world.Warnings, w => w.Contains("'VodaZivore_P0' stat not found for key 'MaxHealth'"));
+        Assert.Null(_label.String.StringSwaps);
     }
 
     private static string StatHeader(string stat) => stat switch

@@ -3,6 +3,7 @@ using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Strings;
 using Slamfall.Characters.Stats.Constants;
 using Slamfall.GameStory;
+using Slamfall.Match.Missions;
 
 namespace Slamfall.Characters.Stats.Extensions;
 
@@ -21,6 +22,12 @@ public static class CharacterStatExtensions
     public const string InstantKnockdownFormatStringKey = "stat_instant_knockdown_format";
     public const string PercentValueFormatStringKey = "stat_percent_value_format";
     public const string PercentModifierFormatStringKey = "stat_percent_modifier_format";
+    public const string ToggleModifierFormatStringKey = "stat_toggle_modifier_format";
+    public const string VisibilityModifierFormatStringKey = "stat_visibility_modifier_format";
+    public const string InvertToggleModifierFormatStringKey = "stat_invert_toggle_modifier_format";
+    public const string DefaultModifierFormatStringKey = "stat_default_modifier_format";
+    public const string FactorModifierFormatStringKey = "stat_factor_modifier_format";
+    public const string TimeModifierFormatStringKey = "stat_time_modifier_format";
     public const string ValueHeaderStringKey = "stat_value_header";
     public const string PlayerValueHeaderStringKey = "stat_player_value_header";
     public const string PlayerNameStringKey = "player_name";
@@ -103,6 +110,57 @@ public static class CharacterStatExtensions
         if (factorUnchanged == bonusUnchanged) label.DisplayStatWithName(displayedStat, true, false, prefix, suffix);
         else if (!factorUnchanged) label.DisplayStatFactorWithName(displayedStat, true, false, prefix, suffix);
         else label.DisplayStatBonusWithName(displayedStat, true, false, prefix, suffix);
+    }
+
+    /// <summary>
+    /// One line of the missions room: the label keeps its key, and the texts of the mission format keys in it are
+    /// replaced by what the modifier's current level does to the stat (on or off, shown or hidden, the change).
+    /// </summary>
+    public static void DisplayMissionModifierStepStat(this RodiduText? label, SetMissionModifier? setModifier, List<CharacterStat>? modifiedStats)
+    {
+        var modifier = setModifier?.Modifier;
+        if (label == null || modifier is null || modifier.Steps is not { Count: > 0 } || modifiedStats is not { Count: > 0 })
+        {
+            RodiduDebug.LogError(string.Format(
+                "CharacterStatExtensions.DisplayMissionModifierStepStat({0}, {1}, {2}): ERROR: valueLabel, setModifier, and modifiedStats parameters cannot be null!",
+                label, setModifier, modifiedStats));
+            return;
+        }
+        var level = setModifier!.Level == 0 ? 0 : Math.Min(setModifier.Level - 1, setModifier.MaxLevel - 1);
+        var steps = modifier.Steps[level];
+        if (steps is null || steps.Count == 0 || modifier.Steps[0] is not { Count: > 0 } firstSteps)
+        {
+            RodiduDebug.LogError(string.Format(
+                "CharacterStatExtensions.DisplayMissionModifierStepStat({0}, {1}, {2}): ERROR: setModifier.modifier has no Stat Modifications to display!",
+                label, setModifier, modifiedStats));
+            return;
+        }
+        var current = steps[0];
+        var first = firstSteps[0];
+        var fighter = first.character.IsGeneric() ? modifier.Character : first.character;
+        if (!TryGetMatchingStat(modifiedStats, fighter, first.statKey, out var stat))
+        {
+            RodiduDebug.LogWarning(string.Format(
+                "CharacterStatExtensions.DisplayMissionModifierStepStat(): Warning: '{0}' stat not found for key '{1}' in '_displayedStats'!", fighter, first.statKey));
+            return;
+        }
+        var changed = new CharacterStat(stat);
+        changed.Bonus += current.bonusValue;
+        changed.Factor += current.factorValue;
+        var delta = changed.ValueF - stat!.ValueF;
+        var format = GetValueFormat(GetStatValueFormatKey(stat.Name, modifier.ModifierId, true, Math.Max(current.bonusValue, current.factorValue)), true);
+        var on = setModifier.Level != 0;
+        label!.String.ReplaceStringSwaps(
+        [
+            DynamicStringSwap.SwapKeys(ToggleModifierFormatStringKey, on ? StatValueText.OnStringKey : StatValueText.OffStringKey),
+            DynamicStringSwap.SwapKeys(VisibilityModifierFormatStringKey, StatValueText.VisibilityKey(current.bonusValue)),
+            DynamicStringSwap.SwapKeys(InvertToggleModifierFormatStringKey, on ? StatValueText.OffStringKey : StatValueText.OnStringKey),
+            DynamicStringSwap.SwapKeyForString(DefaultModifierFormatStringKey, StatValueText.Number(delta, format)),
+            DynamicStringSwap.SwapKeyForString(FactorModifierFormatStringKey, StatValueText.Number(current.factorValue + 1f, format)),
+            DynamicStringSwap.SwapKeyForString(PercentModifierFormatStringKey, StatValueText.Number(current.factorValue, format)),
+            DynamicStringSwap.SwapKeyForString(TimeModifierFormatStringKey, StatValueText.Number(delta, format)),
+        ]);
+        label.ResetString();
     }
 
     /// <summary>The first stat of the list with that fighter type and name.</summary>
