@@ -53,6 +53,8 @@ public sealed class ShippedWardrobeTests : IDisposable
     private static SkeletonAnimation WorldFigure(bool isPlayer, bool asFighter = false)
     {
         var go = new GameObject("Player");
+        // On screen, feet near the bottom: shapes off screen are not drawn.
+        go.Transform.Position = new System.Numerics.Vector3(960f, 1000f, 0f);
         go.SetActive(false);
         if (asFighter) go.AddComponent<CharacterPlayer>();
         go.AddComponent<SkeletonAnimation>().SkeletonDataName = PlayerSkeleton;
