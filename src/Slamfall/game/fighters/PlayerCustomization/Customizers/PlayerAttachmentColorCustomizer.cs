@@ -1,41 +1,23 @@
 using System.Globalization;
 using Engine.Core;
 using Engine.Skeleton;
-using Rodidu.Utils.Strings;
 
 namespace Slamfall.PlayerCustomization.Customizers;
 
-/// <summary>Tints the attachments and slots whose names match <see cref="MatchString"/> with <see cref="AttachmentColor"/>.</summary>
-public class PlayerAttachmentColorCustomizer : PlayerCustomizer, IStringMatcher
+/// <summary>Tints the attachments and slots whose names match <see cref="PlayerPatternCustomizer.MatchString"/> with <see cref="AttachmentColor"/>.</summary>
+public class PlayerAttachmentColorCustomizer : PlayerPatternCustomizer
 {
-    private PatternFields _pattern = new() { MatchString = "" };
-
     public Color AttachmentColor { get; set; } = Color.White;
-
-    public string MatchString
-    {
-        get => _pattern.MatchString;
-        set => _pattern.MatchString = value ?? "";
-    }
-
-    public string MatchSubstring => _pattern.MatchSubstring ?? "";
-
-    public IStringMatcher.StringMatchType MatchType => _pattern.MatchType;
-
-    public IStringMatcher StringMatcher => this;
 
     public override string ToString() => "PlayerAttachmentColorCustomizer_" + MatchString + "_" + string.Format(CultureInfo.InvariantCulture,
         "RGBA({0:F3}, {1:F3}, {2:F3}, {3:F3})", AttachmentColor.R, AttachmentColor.G, AttachmentColor.B, AttachmentColor.A);
 
-    public override void SetupInternal() => _pattern.Derive();
-
     /// <summary>Matches the name after its folder part ("shirt/tank_main" is matched as "tank_main"); a name ending in "/" is matched whole.</summary>
     public bool ShouldColorAttachment(string? attachName)
     {
-        if (attachName is null || _pattern.MatchSubstring is null) return false;
+        if (attachName is null) return false;
         var slash = attachName.LastIndexOf('/');
-        var name = slash >= 0 && slash < attachName.Length - 1 ? attachName[(slash + 1)..] : attachName;
-        return PatternFields.IsNamed(name) && _pattern.IsMatch(name);
+        return Matches(slash >= 0 && slash < attachName.Length - 1 ? attachName[(slash + 1)..] : attachName);
     }
 
     public bool SetAttachmentColor(Attachment? attachment)
