@@ -206,4 +206,19 @@ public sealed class PlayerCustomizationControllerTests : IDisposable
         Assert.StartsWith("SkeletonCustomizationUtils.SetLayerColors(", errors[1]);
         Assert.StartsWith("SkeletonCustomizationUtils.SetSpineSkin(", errors[2]);
     }
+
+    [Fact]
+    public void A_tinted_clone_copies_the_slots_below_the_count_and_tints_only_the_copies()
+    {
+        var source = _figure.FindSkin("hat/cap")!;
+        var hatSlot = _figure.FindSlot("hat")!.Index;
+
+        var tinted = PlayerCustomizerExtensions.BuildTintedCloneSkin(source, Color.Green, hatSlot);
+
+        Assert.Equal("hat/cap_tinted", tinted.Name);
+        var shirt = (ShapeAttachment)tinted.GetAttachment(_figure.FindSlot("shirt_main")!.Index, "shirt_main")!;
+        Assert.Equal(Color.Green, shirt.Tint);
+        Assert.Equal(Color.White, ((ShapeAttachment)source.GetAttachment(_figure.FindSlot("shirt_main")!.Index, "shirt_main")!).Tint);
+        Assert.Null(tinted.GetAttachment(hatSlot, "hat"));
+    }
 }
