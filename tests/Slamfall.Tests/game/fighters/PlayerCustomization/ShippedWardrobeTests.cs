@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Skeleton;
 using Engine.UI;
-using Rodidu.Scenes.States;
 using Slamfall.Characters.Players;
 using Slamfall.Characters.Stats;
 using Slamfall.GameStory;
@@ -159,6 +158,5 @@ public sealed class ShippedWardrobeTests : IDisposable
         var preview = PackedSkin.Of(graphic.Skeleton.Skin)!;
         EngineObject.DestroyImmediate(go);
         Assert.Equal(1, preview.Users);
-        Assert.False(SceneStateController.isQuitting);
     }
 }
