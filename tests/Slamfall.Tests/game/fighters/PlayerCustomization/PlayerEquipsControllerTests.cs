@@ -108,9 +108,12 @@ public sealed class PlayerEquipsControllerTests : IDisposable
         RodiduRewardsController.Instance.AddCurrency("fedcred", 1000);
         Assert.True(Get("shirt_fancy").TryUnlock());
         _equips.SetEquippableUnlockState(Get("costume"), UnlockState.NewlyUnlocked);
+        // An item outside the catalogue (a reward preview) gets its record on the first read.
+        Assert.Equal(UnlockState.Locked, Item("preview_only", PlayerEquippableType.Misc, price: 50).UnlockState);
 
         Restart();
 
+        Assert.Equal("Locked", SavedEquips()["equippables_data_demo"]!["preview_only"]!["UnlockState"]!.GetValue<string>());
         Assert.Equal(UnlockState.NewlyUnlocked, Get("shirt_fancy").UnlockState);
         Assert.Equal(["shirt_fancy", "costume"], _equips.GetNewlyUnlockedEquippables().Select(e => e.EquippableId));
         Assert.Equal(500, RodiduRewardsController.Instance.GetCurrency("fedcred"));
