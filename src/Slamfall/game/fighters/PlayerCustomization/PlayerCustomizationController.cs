@@ -216,7 +216,8 @@ public class PlayerCustomizationController : RodiduSingletonPersistent<PlayerCus
 
     private static void RedressPlayerFighter()
     {
-        var fighter = FindFirst<CharacterPlayer>();
+        // A fighter is disabled while the match stops or pauses it; it is dressed all the same.
+        var fighter = FindFirst<CharacterPlayer>(includeInactive: true);
         if (fighter == null) return;
         var controller = fighter!.GameObject.GetComponent<SkeletonAnimationCustomizationController>();
         if (controller != null) controller!.SetPlayerCustomizations();
