@@ -4,7 +4,7 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Start-up settings of a host. <see cref="FromCommandLine"/> reads the automation options
-/// "--data-dir PATH", "--frames N", "--screenshot PATH" (which needs "--frames"), "--offline" and "--help", and the
+/// "--data-dir PATH", "--frames N", "--screenshot PATH" (which needs "--frames"), "--offline", "--dev" and "--help", and the
 /// environment variable PRODUCT_DATA_DIR (the product name upper-cased), which tests use to redirect the data folder.
 /// </summary>
 public sealed record EngineOptions
@@ -19,6 +19,8 @@ public sealed record EngineOptions
     public string? ScreenshotPath { get; init; }
     public NetworkReachability? Reachability { get; init; }
     public SystemLanguage? Language { get; init; }
+    /// <summary>"--dev" was given: the game's developer tools exist in this run, and only then.</summary>
+    public bool DeveloperTools { get; init; }
     /// <summary>"--help" was given: print <see cref="Usage"/> and start nothing.</summary>
     public bool HelpRequested { get; init; }
 
@@ -26,11 +28,12 @@ public sealed record EngineOptions
 
     /// <summary>The options, one per line, for "--help".</summary>
     public static string Usage(string productName) =>
-        $"Usage: {productName} [--data-dir PATH] [--frames N [--screenshot PATH]] [--offline]\n"
+        $"Usage: {productName} [--data-dir PATH] [--frames N [--screenshot PATH]] [--offline] [--dev]\n"
         + "  --data-dir PATH     keep saves and Player.log in PATH (created when missing)\n"
         + "  --frames N          quit after N frames\n"
         + "  --screenshot PATH   save the last of those frames as a PNG picture (needs --frames)\n"
         + "  --offline           play as if there were no network\n"
+        + "  --dev               developer console (tilde key): it can change saves and quit without asking\n"
         + "  --help              show this and quit\n";
 
     public static EngineOptions FromCommandLine(string productName, string version, IReadOnlyList<string> args, out string? error)
@@ -62,6 +65,9 @@ public sealed record EngineOptions
                 case "--help":
                 case "-h":
                     return options with { HelpRequested = true };
+                case "--dev":
+                    options = options with { DeveloperTools = true };
+                    break;
                 case "--offline":
                     options = options with { Reachability = NetworkReachability.NotReachable };
                     break;
@@ -104,6 +110,7 @@ public sealed record EngineOptions
             ProductName = ProductName,
             Version = Version,
             DataPath = string.IsNullOrEmpty(DataPath) ? ApplicationState.DefaultDataPath(ProductName) : DataPath,
+            DeveloperTools = DeveloperTools,
         };
         if (Reachability is { } r) state.InternetReachability = r;
         if (Language is { } l) state.SystemLanguage = l;

@@ -6,7 +6,8 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// One frame of the world, in this order: the clock advances; pending scene loads and unloads complete; input is
-/// sampled and the input actions run their callbacks; queued main-thread work runs; new behaviours start; updates; routines resume; frame systems (tweens,
+/// sampled and the input actions run their callbacks; queued main-thread work and log notices run; new behaviours start; updates;
+/// routines resume; frame systems (tweens,
 /// skeletons) advance; late updates; end-of-frame waits; objects destroyed during the frame are removed; the draw
 /// list is built. A quit requested during the frame runs the quit sequence at its end.
 /// </summary>
@@ -36,6 +37,7 @@ public sealed class FrameLoop
         w.Input.Advance(sample);
         InputSystem.For(w).Update(w);
         w.SyncContext.Pump();
+        EngineLog.DeliverMainThreadMessages();
         w.RunStarts();
         w.RunUpdates();
         w.Routines.Resume();

@@ -14,6 +14,7 @@ public static class Application
     public static CultureInfo DeviceCulture => State.DeviceCulture;
     public static bool IsPlaying => State.IsPlaying;
     public static bool IsQuitting => State.IsQuitting;
+    public static bool DeveloperTools => State.DeveloperTools;
 
     public static NetworkReachability InternetReachability
     {

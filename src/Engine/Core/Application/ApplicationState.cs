@@ -12,6 +12,8 @@ public sealed class ApplicationState
     public string Version { get; init; } = "0.1.0";
     /// <summary>The per-user writable folder for saves and logs.</summary>
     public string DataPath { get; init; } = Path.Combine(Path.GetTempPath(), "engine-data");
+    /// <summary>Whether the program was started with its developer tools ("--dev"); off for every player.</summary>
+    public bool DeveloperTools { get; init; }
     public SystemLanguage SystemLanguage { get; set; } = FromCulture(CultureInfo.CurrentUICulture);
     public CultureInfo DeviceCulture { get; set; } = CultureInfo.CurrentCulture;
     public bool IsPlaying { get; internal set; }

@@ -1,19 +1,40 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Engine.Core;
 
 /// <summary>
 /// The engine log: plain, warning, error and exception entries, written to standard error (when enabled) and to
-/// "Player.log" in the data folder (once a host opens it), and raised as <see cref="MessageLogged"/>. Safe to call
-/// from any thread; listeners run on the calling thread.
+/// "Player.log" in the data folder (once a host opens it), and raised twice: <see cref="MessageLogged"/> at once on
+/// the thread that logged, <see cref="MainThreadMessageLogged"/> on the main thread at the start of the next frame.
+/// Safe to call from any thread.
 /// </summary>
 public static class EngineLog
 {
     private static readonly object s_lock = new();
+    private static readonly ConcurrentQueue<LogEntry> s_mainThreadQueue = new();
     private static StreamWriter? s_file;
+    private static Action<LogEntry>? s_mainThreadListeners;
 
-    /// <summary>Raised for every entry, on the thread that logged it.</summary>
+    /// <summary>Raised for every entry, on the thread that logged it (for captures that must see a line at once).</summary>
     public static event Action<LogEntry>? MessageLogged;
+
+    /// <summary>
+    /// Raised for every entry on the main thread, in the order logged, when the frame loop delivers the queue at the
+    /// start of the frame after the entry was written. Game objects listen here: their code never runs on another
+    /// thread. Entries logged while nothing listens are not kept.
+    /// </summary>
+    public static event Action<LogEntry>? MainThreadMessageLogged
+    {
+        add
+        {
+            lock (s_lock) s_mainThreadListeners += value;
+        }
+        remove
+        {
+            lock (s_lock) s_mainThreadListeners -= value;
+        }
+    }
 
     public static bool EchoToStandardError { get; set; } = true;
 
@@ -73,7 +94,37 @@ public static class EngineLog
                 if (kind == LogKind.Exception && stack.Length > 0) s_file.Write(stack + "\n");
             }
         }
-        MessageLogged?.Invoke(new LogEntry(kind, message, stack, context));
+        var entry = new LogEntry(kind, message, stack, context);
+        MessageLogged?.Invoke(entry);
+        if (Volatile.Read(ref s_mainThreadListeners) is not null) s_mainThreadQueue.Enqueue(entry);
+    }
+
+    /// <summary>
+    /// Raises <see cref="MainThreadMessageLogged"/> for the entries queued before this call; the frame loop calls it
+    /// on the main thread. An entry a listener logs waits for the next delivery, so a listener that logs cannot loop.
+    /// </summary>
+    internal static void DeliverMainThreadMessages()
+    {
+        var count = s_mainThreadQueue.Count;
+        if (count == 0) return;
+        Action<LogEntry>? listeners;
+        lock (s_lock) listeners = s_mainThreadListeners;
+        for (var i = 0; i < count && s_mainThreadQueue.TryDequeue(out var entry); i++)
+        {
+            if (listeners is null) continue;
+            // One listener that throws must not keep the entry from the others.
+            foreach (var listener in listeners.GetInvocationList())
+            {
+                try
+                {
+                    ((Action<LogEntry>)listener)(entry);
+                }
+                catch (Exception e)
+                {
+                    LogException(e);
+                }
+            }
+        }
     }
 
     private static void CloseFileLocked()

@@ -130,14 +130,17 @@ public class RodiduDebug : Singleton<RodiduDebug>
         ShouldSendAnalytics = true;
     }
 
+    // Only a run with the developer tools has a console helper; without one nothing is queued and none is made.
     private static void EchoToConsole(LogData logData)
     {
+        var helper = RodiduDevConsoleHelper.GetInstanceAllowNull();
+        if (helper == null) return;
         if (logData.logLevel != LogLevel.Forced)
         {
             var settings = RodiduSettingsController.GetInstanceAllowNull();
             if (settings == null || settings.DebugMode < logData.consoleLogMinimum) return;
         }
-        RodiduDevConsoleHelper.Instance.DisplayLogMessage(logData.logFunc!.Method.Name, TextOf(logData.message!));
+        helper.DisplayLogMessage(logData.logFunc!.Method.Name, TextOf(logData.message!));
     }
 
     private static string TextOf(object message) => message.ToString() ?? "";

@@ -1,19 +1,175 @@
+using System.Text;
+using Engine.Core;
+using Engine.UI;
+using Rodidu.Debug.Console.Commands;
+using Rodidu.Utils.Extensions;
+using Rodidu.Utils.Reflection;
 using Rodidu.Utils.Singleton;
 
 namespace Rodidu.Debug.Console;
 
-/// <summary>The developer console window; so far its output text, which keeps the last 65,536 characters.</summary>
+/// <summary>
+/// The developer console window: the output (the last 65,536 characters), the command line and the commands, every
+/// concrete <see cref="ADevCommand"/> found when the console wakes. Its object is shown and hidden as a whole; only
+/// a run started with the developer tools has one.
+/// </summary>
 public class RodiduDevConsole : RodiduSingleton<RodiduDevConsole>
 {
     public const int MaxOutputLength = 65536;
+    public const int HelpNameWidth = 31;
 
+    private const string _commandErrorHelpMessage =
+        "\n\nType 'help' for a list of valid commands, or 'help <command>' for information on a given command.";
+
+    private List<ADevCommand> _devCommands = new();
     private string _consoleOutput = "";
+
+    public static string CommandErrorHelpMessage => _commandErrorHelpMessage;
+
+    /// <summary>The output area.</summary>
+    public ConsoleOutputText? ConsoleOutputLabel { get; set; }
+
+    /// <summary>The command line; its submit runs <see cref="OnCommandEntered"/>.</summary>
+    public InputField? CommandInputField
+    {
+        get => _commandInputField;
+        set
+        {
+            if (_commandInputField != null) _commandInputField.Submitted -= OnCommandEntered;
+            _commandInputField = value;
+            if (_commandInputField != null) _commandInputField.Submitted += OnCommandEntered;
+        }
+    }
+
+    private InputField? _commandInputField;
+
+    /// <summary>Every command, sorted by command name.</summary>
+    public List<ADevCommand> DevCommands => _devCommands;
 
     public string ConsoleOutput => _consoleOutput;
 
-    public void DisplayConsoleMessage(string consoleOutput) =>
-        _consoleOutput = consoleOutput.Length > MaxOutputLength ? consoleOutput[^MaxOutputLength..] : consoleOutput;
+    public bool IsOpen => GameObject.ActiveSelf;
+
+    public void OpenConsole()
+    {
+        ClearInputLine();
+        GameObject.SetActive(true);
+        if (EventSystem.Current != null && _commandInputField != null) _commandInputField.ActivateInputField();
+    }
+
+    public void CloseConsole()
+    {
+        ClearInputLine();
+        if (_commandInputField != null && _commandInputField.IsFocused) _commandInputField.DeactivateInputField();
+        GameObject.SetActive(false);
+    }
+
+    public void ShowHideConsole(bool hide)
+    {
+        if (hide) CloseConsole();
+        else OpenConsole();
+    }
+
+    public void ToggleConsole() => ShowHideConsole(IsOpen);
+
+    public void ClearConsole() => DisplayConsoleMessage("");
+
+    /// <summary>Replaces the output with the last 65,536 characters of <paramref name="consoleOutput"/>, shown from the bottom.</summary>
+    public void DisplayConsoleMessage(string consoleOutput)
+    {
+        _consoleOutput = consoleOutput.LeftTruncation(MaxOutputLength);
+        if (ConsoleOutputLabel == null) return;
+        ConsoleOutputLabel.Text = _consoleOutput;
+        ConsoleOutputLabel.ScrollToBottom();
+    }
 
     public void DisplayLogMessage(string logLevel, string logMessage) =>
         DisplayConsoleMessage(_consoleOutput + "\n[" + logLevel + "]: " + logMessage);
+
+    public void LoadAllCommands()
+    {
+        if (!RodiduReflection.TryCreateAllSubclassesOf<ADevCommand>(out var commands, this) || commands is null)
+        {
+            RodiduDebug.Log("RodiduDevConsole.LoadAllCommands(): ERROR: Failed to load commands!");
+            return;
+        }
+        commands.Sort(static (a, b) => string.CompareOrdinal(a.CommandName, b.CommandName));
+        _devCommands = commands;
+    }
+
+    /// <summary>Runs one typed line: finds the command, checks its parameters, runs it and echoes the line and its answer.</summary>
+    public void OnCommandEntered(string commandString)
+    {
+        if (_commandInputField != null)
+        {
+            _commandInputField.Clear();
+            _commandInputField.ActivateInputField();
+        }
+        var line = commandString.Trim();
+        var words = line.SplitWords();
+        if (words is null || words.Count == 0)
+        {
+            RodiduDebug.LogError("RodiduDevConsole.OnCommandEntered(" + line + "): ERROR: Failed to parse command string!");
+            return;
+        }
+        var name = words[0].TrimStart('-');
+        var parameters = words.GetRange(1, words.Count - 1).ToArray();
+        RodiduDebug.Log("RodiduDevConsole.OnCommandEntered(" + line + "): Try Execute Command " + name + "(" + string.Join(", ", parameters) + ")");
+        var result = RunCommand(name, parameters);
+        var echo = "\n\n> " + line;
+        if (!string.IsNullOrWhiteSpace(result))
+        {
+            if (result.StartsWith("ERROR", StringComparison.OrdinalIgnoreCase)) result += _commandErrorHelpMessage;
+            echo += "\n" + result;
+        }
+        // Read after the command ran: what it wrote itself (help) stands before the echo, and after "clear" only the echo remains.
+        DisplayConsoleMessage(_consoleOutput + echo);
+    }
+
+    public ADevCommand? GetDevCommand(string commandName, string[]? parameters = null)
+    {
+        foreach (var command in _devCommands)
+            if (command.IsMatchingCommand(commandName)) return command;
+        return null;
+    }
+
+    public void DisplayHelpMessage()
+    {
+        var help = new StringBuilder();
+        foreach (var command in _devCommands)
+            help.Append('\n').Append(command.CommandHelpName.PadRight(HelpNameWidth)).Append(' ').Append(command.GetDescription(command.CommandName, false));
+        DisplayConsoleMessage(_consoleOutput + help);
+    }
+
+    public void DisplayHelpMessage(string commandName)
+    {
+        var command = GetDevCommand(commandName);
+        var help = command is null
+            ? "\nNo command with name \"" + commandName + "\" found!" + _commandErrorHelpMessage
+            : "\n" + command.CommandHelpVerboseName + "\n" + command.GetDescription(commandName, true);
+        DisplayConsoleMessage(_consoleOutput + help);
+    }
+
+    protected override void Awake()
+    {
+        SetSelfInstance(this);
+        LoadAllCommands();
+    }
+
+    protected override void OnDestroy() => CommandInputField = null;
+
+    private string? RunCommand(string name, string[] parameters)
+    {
+        var command = GetDevCommand(name, parameters);
+        if (command is null) return "ERROR: No command with name \"" + name + "\" found!";
+        if (!command.IsValidParameters(parameters))
+            return "ERROR: Invalid parameters '" + string.Join(", ", parameters) + "' for command \"" + name + "\"!\n\n"
+                + command.CommandHelpVerboseName + "\n" + command.GetDescription(name, true);
+        return command.ExecuteCommand(this, parameters);
+    }
+
+    private void ClearInputLine()
+    {
+        if (_commandInputField != null) _commandInputField.Clear();
+    }
 }

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Rodidu.Debug.Console;
+
+/// <summary>
+/// The console's output area: literal text drawn line by line, long lines wrapped, clipped to the rectangle. Only
+/// the lines that fit are laid out, counted back from the end (or from <see cref="ScrollLines"/> above it), so a long
+/// output costs no more to show than a short one; the layout is redone only when the text, the scroll or the size
+/// changes.
+/// </summary>
+public class ConsoleOutputText : Graphic
+{
+    // Average glyph advance as a share of the font size, a little generous so that lines never overflow.
+    private const float GlyphWidthFactor = 0.56f;
+
+    private readonly List<string> _visible = new();
+    private string _text = "";
+    private int _scrollLines;
+    private bool _dirty = true;
+    private Rect _laidOutRect;
+
+    public float FontSize { get; set; } = 24f;
+    public float LineSpacing { get; set; } = 1.3f;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            _text = value ?? "";
+            _dirty = true;
+        }
+    }
+
+    /// <summary>How many lines the view is scrolled up from the end; 0 shows the newest lines.</summary>
+    public int ScrollLines
+    {
+        get => _scrollLines;
+        set
+        {
+            var clamped = Math.Max(0, value);
+            if (clamped == _scrollLines) return;
+            _scrollLines = clamped;
+            _dirty = true;
+        }
+    }
+
+    /// <summary>The lines shown now, top to bottom (laid out on demand).</summary>
+    public IReadOnlyList<string> VisibleLines
+    {
+        get
+        {
+            LayOut(Rect);
+            return _visible;
+        }
+    }
+
+    public void ScrollToBottom() => ScrollLines = 0;
+
+    protected override void Render(DrawList list, Rect rect, float alpha)
+    {
+        LayOut(rect);
+        if (_visible.Count == 0) return;
+        var lineHeight = FontSize * LineSpacing;
+        var color = Color.WithAlpha(Color.A * alpha);
+        list.BeginScissor(rect);
+        var y = rect.YMax - _visible.Count * lineHeight;
+        for (var i = 0; i < _visible.Count; i++, y += lineHeight)
+            if (_visible[i].Length > 0) list.Text(_visible[i], new Vector2(rect.XMin, y), FontSize, color);
+        list.EndScissor();
+    }
+
+    private void LayOut(Rect rect)
+    {
+        if (!_dirty && rect == _laidOutRect) return;
+        _dirty = false;
+        _laidOutRect = rect;
+        _visible.Clear();
+        var rows = Math.Max(1, (int)(rect.Height / (FontSize * LineSpacing)));
+        var columns = Math.Max(8, (int)(rect.Width / (FontSize * GlyphWidthFactor)));
+        var skip = _scrollLines;
+        // Walk the source lines from the end; each is cut into rows of at most `columns` characters.
+        var end = _text.Length;
+        while (end >= 0 && _visible.Count < rows)
+        {
+            var start = end == 0 ? -1 : _text.LastIndexOf('\n', end - 1);
+            var line = _text.AsSpan(start + 1, end - start - 1);
+            var pieces = Math.Max(1, (line.Length + columns - 1) / columns);
+            for (var piece = pieces - 1; piece >= 0 && _visible.Count < rows; piece--)
+            {
+                if (skip > 0)
+                {
+                    skip--;
+                    continue;
+                }
+                var from = piece * columns;
+                _visible.Insert(0, line.Slice(from, Math.Min(columns, line.Length - from)).ToString());
+            }
+            if (start < 0) break;
+            end = start;
+        }
+        // Scrolled past the top: show the top page instead of nothing.
+        if (_visible.Count == 0 && _scrollLines > 0 && _text.Length > 0)
+        {
+            _scrollLines = Math.Max(0, _scrollLines - rows);
+            _dirty = true;
+            LayOut(rect);
+        }
+    }
+}
