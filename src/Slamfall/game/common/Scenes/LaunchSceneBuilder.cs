@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Rodidu.Audio;
+using Rodidu.Debug.Console;
 using Slamfall.Audio;
 using Slamfall.Scenes.States;
 
@@ -24,6 +25,8 @@ public static class LaunchSceneBuilder
         splash.AddComponent<SplashArt>();
         new GameObject("LaunchHandOver").AddComponent<LaunchHandOver>().SplashScreen = splash;
         new GameObject("OnlineServicesStartup").AddComponent<OnlineServicesStartup>();
+        // The console can change saves and quit without asking: only a run started with the developer tools has one.
+        if (Application.DeveloperTools) DevConsoleBuilder.Build();
         new GameObject(nameof(CampaignStartup)).AddComponent<CampaignStartup>();
         new GameObject(nameof(EquipmentStartup)).AddComponent<EquipmentStartup>();
     }

@@ -9,14 +9,16 @@ namespace Rodidu.Debug.Console;
 /// The console's output area: literal text drawn line by line, long lines wrapped, clipped to the rectangle. Only
 /// the lines that fit are laid out, counted back from the end (or from <see cref="ScrollLines"/> above it), so a long
 /// output costs no more to show than a short one; the layout is redone only when the text, the scroll or the size
-/// changes.
+/// changes. The font is proportional, so a run of two or more spaces (the padding of the help list) puts the text
+/// after it at its character column, which keeps padded columns lined up.
 /// </summary>
 public class ConsoleOutputText : Graphic
 {
-    // Average glyph advance as a share of the font size, a little generous so that lines never overflow.
-    private const float GlyphWidthFactor = 0.56f;
+    // Width of one character column as a share of the font size: about the body font's average advance.
+    private const float GlyphWidthFactor = 0.5f;
 
     private readonly List<string> _visible = new();
+    private readonly List<(int Row, int Column, string Text)> _segments = new();
     private string _text = "";
     private int _scrollLines;
     private bool _dirty = true;
@@ -65,11 +67,12 @@ public class ConsoleOutputText : Graphic
         LayOut(rect);
         if (_visible.Count == 0) return;
         var lineHeight = FontSize * LineSpacing;
+        var column = FontSize * GlyphWidthFactor;
         var color = Color.WithAlpha(Color.A * alpha);
         list.BeginScissor(rect);
-        var y = rect.YMax - _visible.Count * lineHeight;
-        for (var i = 0; i < _visible.Count; i++, y += lineHeight)
-            if (_visible[i].Length > 0) list.Text(_visible[i], new Vector2(rect.XMin, y), FontSize, color);
+        var top = rect.YMax - _visible.Count * lineHeight;
+        foreach (var (row, col, text) in _segments)
+            list.Text(text, new Vector2(rect.XMin + col * column, top + row * lineHeight), FontSize, color);
         list.EndScissor();
     }
 
@@ -108,6 +111,23 @@ public class ConsoleOutputText : Graphic
             _scrollLines = Math.Max(0, _scrollLines - rows);
             _dirty = true;
             LayOut(rect);
+            return;
+        }
+        _segments.Clear();
+        for (var row = 0; row < _visible.Count; row++) AddSegments(row, _visible[row]);
+    }
+
+    private void AddSegments(int row, string line)
+    {
+        var start = 0;
+        while (start < line.Length)
+        {
+            var gap = line.IndexOf("  ", start, StringComparison.Ordinal);
+            var end = gap < 0 ? line.Length : gap;
+            if (end > start) _segments.Add((row, start, line[start..end]));
+            if (gap < 0) break;
+            start = gap;
+            while (start < line.Length && line[start] == ' ') start++;
         }
     }
 }

@@ -18,6 +18,7 @@ public class RodiduDevConsoleHelper : RodiduSingleton<RodiduDevConsoleHelper>
     private readonly ConcurrentQueue<Action> _debugLogQueue = new();
     private readonly List<DevConsoleHelperPattern> _consoleHelperPatterns = new();
     private readonly Action<LogEntry> _onLogMessage;
+    private readonly bool[] _touchWasDown = new bool[InputSnapshot.MaxTouches];
     private List<ConsoleHelperPatternPosition> _cheatPattern = new();
     private RodiduTimer? _cheatTimeout;
     private RodiduDevConsole? _devConsole;
@@ -132,13 +133,24 @@ public class RodiduDevConsoleHelper : RodiduSingleton<RodiduDevConsoleHelper>
         return (shift && input.WasKeyPressed(Key.BackQuote)) || input.TypedText.Contains('~');
     }
 
-    // The pointer is the one touch the desktop has. A contact that did not just begin (a finger or button held down)
-    // is passed over, and the key check still runs in that frame.
+    // Touches in index order, then the mouse as one more contact. A contact that did not just begin (a finger or a
+    // button held down) is passed over: the contacts after it and the key check still count in that frame.
     private void CheckCornerTaps()
     {
         var input = World.Current.Input;
-        if (!input.WasMousePressed(MouseButton.Left)) return;
-        if (TryGetCorner(input.MousePosition, out var corner)) OnCornerTapped(corner);
+        for (var i = 0; i < InputSnapshot.MaxTouches; i++)
+        {
+            var down = input.IsTouchDown(i);
+            var began = down && !_touchWasDown[i];
+            _touchWasDown[i] = down;
+            if (began) OnContactBegan(input.TouchPosition(i));
+        }
+        if (input.WasMousePressed(MouseButton.Left)) OnContactBegan(input.MousePosition);
+    }
+
+    private void OnContactBegan(Vector2 position)
+    {
+        if (TryGetCorner(position, out var corner)) OnCornerTapped(corner);
     }
 
     private bool TryGetCorner(Vector2 point, out ConsoleHelperPatternPosition corner)
