@@ -31,7 +31,7 @@ public sealed class CommandLineLauncherTests : IDisposable
     {
         Assert.Equal(0, Launch(new StubBackend(), "--frames", "3", "--help"));
 
-        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--offline", "--help" })
+        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--offline", "--dev", "--help" })
             Assert.Contains(option, _output.ToString(), StringComparison.Ordinal);
         Assert.False(_started);
         Assert.Empty(_errors.ToString());
@@ -57,6 +57,21 @@ public sealed class CommandLineLauncherTests : IDisposable
         Assert.Contains(fragment, ErrorLines[0], StringComparison.Ordinal);
         Assert.DoesNotContain(" at ", _errors.ToString(), StringComparison.Ordinal);
         Assert.False(_started);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_developer_tools_exist_only_in_a_run_started_with_dev(bool dev)
+    {
+        bool? seen = null;
+        string[] args = dev ? ["--data-dir", DataDir, "--frames", "1", "--dev"] : ["--data-dir", DataDir, "--frames", "1"];
+
+        var code = CommandLineLauncher.Run(args, "Slamfall", "1.2.3", () => new StubBackend(), static _ => new BackendOptions(),
+            () => seen = Application.DeveloperTools, _output, _errors);
+
+        Assert.Equal(0, code);
+        Assert.Equal(dev, seen);
     }
 
     [Fact]

@@ -54,7 +54,9 @@ public class RodiduDevConsole : RodiduSingleton<RodiduDevConsole>
     {
         ClearInputLine();
         GameObject.SetActive(true);
-        if (EventSystem.Current != null && _commandInputField != null) _commandInputField.ActivateInputField();
+        // Typing goes to the command line even in a screen without an event system (the field selects itself in
+        // one when there is one), or the console could not be used there.
+        if (_commandInputField != null) _commandInputField.ActivateInputField();
     }
 
     public void CloseConsole()
