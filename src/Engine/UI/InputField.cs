@@ -88,7 +88,9 @@ public class InputField : Selectable
 
     private void HandlePointer(InputState input)
     {
-        if (!input.WasMousePressed(MouseButton.Left) || RectTransform is not { } rect) return;
+        if (!input.WasMousePressed(MouseButton.Left)) return;
+        var rect = RectTransform;
+        if (rect == null) return;
         if (rect.Rect.Contains(input.MousePosition)) ActivateInputField();
         else if (_focused) DeactivateInputField();
     }
