@@ -16,6 +16,7 @@ public class InputField : Selectable
     private const float CaretBlinkPeriod = 1.06f;
 
     private string _text = "";
+    private string? _withCaret;
     private bool _focused;
     private int _focusFrame = -1;
     private float _backspaceHeld;
@@ -158,7 +159,10 @@ public class InputField : Selectable
         if (Placeholder != null) Placeholder.Enabled = empty && !IsFocused;
         if (TextComponent == null) return;
         var caretOn = IsFocused && Time.UnscaledTime % CaretBlinkPeriod < CaretBlinkPeriod / 2;
-        TextComponent.Text = caretOn ? _text + "|" : _text;
+        // The text with its caret is made once per change, not once per frame.
+        if (caretOn && (_withCaret is null || _withCaret.Length != _text.Length + 1 || !_withCaret.StartsWith(_text, StringComparison.Ordinal)))
+            _withCaret = _text + "|";
+        TextComponent.Text = caretOn ? _withCaret! : _text;
     }
 
     private void SetText(string text, bool notify)
