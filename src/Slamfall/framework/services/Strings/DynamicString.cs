@@ -9,6 +9,8 @@ namespace Rodidu.Utils.Strings;
 /// afresh on every <see cref="BuildString"/>, so it follows the current language, player and tutorial progress;
 /// owners rebuild on <c>LanguageSettingChanged</c>. Converting to a string gives the key, not the text.
 /// </summary>
+// Serializable: a copied label gets a string of its own, as a copied editor object would.
+[Serializable]
 public class DynamicString : IComparable, IComparable<DynamicString>
 {
     public const string MoneyFormatStringKey = "money_string_format";

@@ -4,6 +4,8 @@ namespace Rodidu.Utils.Strings;
 /// One placeholder replacement of a <see cref="DynamicString"/>: the placeholder and its replacement are each a
 /// literal text or a string-table key whose text is used.
 /// </summary>
+// Serializable: a copied label gets a string of its own, as a copied editor object would.
+[Serializable]
 public class DynamicStringSwap
 {
     private readonly string _replaceStringKey;

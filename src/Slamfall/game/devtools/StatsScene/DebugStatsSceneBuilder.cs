@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Rodidu.GUI.Buttons;
+using Rodidu.GUI.Dialogs;
 using Rodidu.GUI.Text;
 using Slamfall.GUI.WardrobeScene.Buttons;
 
@@ -35,7 +36,8 @@ public static class DebugStatsSceneBuilder
         var root = UIObject.Create(nameof(DebugStatsController));
         ((RectTransform)root.Transform).Stretch();
         root.AddComponent<Canvas>().SortingOrder = 10;
-        root.AddComponent<EventSystem>();
+        // One selection for the whole GUI: the dialogs' event system serves this screen too.
+        _ = RodiduDialogController.Instance;
         var backdrop = root.AddComponent<Image>();
         backdrop.Color = Backdrop;
         backdrop.RaycastTarget = false;
