@@ -17,6 +17,8 @@ public class RodiduDevConsole : RodiduSingleton<RodiduDevConsole>
 {
     public const int MaxOutputLength = 65536;
     public const int HelpNameWidth = 31;
+    public const int WheelLines = 3;
+    public const int PageLines = 12;
 
     private const string _commandErrorHelpMessage =
         "\n\nType 'help' for a list of valid commands, or 'help <command>' for information on a given command.";
@@ -159,6 +161,18 @@ public class RodiduDevConsole : RodiduSingleton<RodiduDevConsole>
     }
 
     protected override void OnDestroy() => CommandInputField = null;
+
+    // The wheel, or Page Up and Page Down, scroll the output back through older lines.
+    protected override void Update()
+    {
+        var output = ConsoleOutputLabel;
+        if (output == null) return;
+        var input = World.Current.Input;
+        var lines = (int)MathF.Round(input.MouseWheel * WheelLines);
+        if (input.WasKeyPressed(Engine.Input.Key.PageUp)) lines += PageLines;
+        if (input.WasKeyPressed(Engine.Input.Key.PageDown)) lines -= PageLines;
+        if (lines != 0) output.ScrollLines += lines;
+    }
 
     private string? RunCommand(string name, string[] parameters)
     {

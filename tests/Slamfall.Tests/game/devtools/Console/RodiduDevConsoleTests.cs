@@ -24,6 +24,22 @@ public sealed class RodiduDevConsoleTests : IDisposable
     }
 
     [Fact]
+    public void Page_up_scrolls_back_through_older_lines_and_a_new_line_returns_to_the_end()
+    {
+        _world.Open();
+        var console = _world.Console;
+        console.DisplayConsoleMessage(string.Join("\n", Enumerable.Range(1, 200).Select(i => "line " + i)));
+        var view = console.ConsoleOutputLabel!;
+        Assert.Equal("line 200", view.VisibleLines[^1]);
+
+        _world.Host.TapKey(Engine.Input.Key.PageUp);
+        Assert.Equal("line " + (200 - RodiduDevConsole.PageLines), view.VisibleLines[^1]);
+
+        console.DisplayLogMessage("Log", "newest");
+        Assert.Equal("[Log]: newest", view.VisibleLines[^1]);
+    }
+
+    [Fact]
     public void The_commands_are_loaded_once_and_sorted_by_name()
     {
         string[] expected =
