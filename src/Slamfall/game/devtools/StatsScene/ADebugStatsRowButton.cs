@@ -6,7 +6,7 @@ namespace Slamfall.GUI.WardrobeScene.Buttons;
 
 /// <summary>
 /// A row of the debug stats screen's lists: a label, a marker ("btn_carrot") shown on the chosen row, and a move to
-/// the right that acts on the row before the focus moves on.
+/// the right that acts on the row before the focus moves on. The row fades as the base button does.
 /// </summary>
 public abstract class ADebugStatsRowButton : RodiduButton
 {
@@ -31,24 +31,6 @@ public abstract class ADebugStatsRowButton : RodiduButton
         }
     }
 
-    /// <summary>The label's alpha; setting it fades the label, dimmer while the row cannot be clicked.</summary>
-    public override float Alpha
-    {
-        get
-        {
-            var text = Text;
-            return text == null ? 1f : text.Alpha;
-        }
-        set
-        {
-            var text = Text;
-            if (text != null) text.Alpha = value * (Clickable ? 1f : DisabledTextAlpha);
-        }
-    }
-
-    /// <summary>Share of the normal text alpha a row that cannot be clicked is drawn with.</summary>
-    public float DisabledTextAlpha { get; set; } = 0.5f;
-
     public Color NormalColor { get; set; } = Color.White;
     public Color HighlightedColor { get; set; } = Color.White;
 
@@ -59,7 +41,7 @@ public abstract class ADebugStatsRowButton : RodiduButton
     public void ApplyLook()
     {
         var image = Image;
-        if (image != null) image.Color = IsHighlighted ? HighlightedColor : NormalColor;
+        if (image != null) image.Color = (IsHighlighted ? HighlightedColor : NormalColor).WithAlpha(image.Color.A);
     }
 
     public virtual void SetActiveType(bool active)
@@ -70,11 +52,10 @@ public abstract class ADebugStatsRowButton : RodiduButton
     }
 
     /// <summary>A navigation move: to the right the row acts first; then the focus moves to the neighbour in that direction.</summary>
-    public virtual void OnMove(MoveDirection direction)
+    public override void OnMove(AxisEventData eventData)
     {
-        if (direction == MoveDirection.Right) OnMoveRight();
-        var next = FindSelectableOn(direction);
-        if (next != null && next.IsActiveAndEnabled) next.Select();
+        if (eventData.MoveDir == MoveDirection.Right) OnMoveRight();
+        base.OnMove(eventData);
     }
 
     protected abstract void OnMoveRight();

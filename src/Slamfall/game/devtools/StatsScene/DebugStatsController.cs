@@ -44,7 +44,7 @@ public class DebugStatsController : SlamfallSceneController<DebugStatsController
 
     public RodiduButton? BackButton { get; set; }
     public RectTransform? ListContent { get; set; }
-    public DebugStatsScrollList? SubListContent { get; set; }
+    public ScrollRect? SubListContent { get; set; }
     public DebugStatsCharacterButton? CharacterTypeButtonTemplate { get; set; }
     public DebugStatsButton? StatTypeButtonTemplate { get; set; }
     public Image? CharacterPortrait { get; set; }
@@ -101,7 +101,7 @@ public class DebugStatsController : SlamfallSceneController<DebugStatsController
             return;
         }
         HideDisplayedStat();
-        if (SubListContent != null) SubListContent.ScrollToTop();
+        ScrollStatListToTop();
         ShowPortrait(button.Character);
         var stats = new List<CharacterStat>();
         var store = CharacterStatsController.Instance;
@@ -229,8 +229,26 @@ public class DebugStatsController : SlamfallSceneController<DebugStatsController
             row.AddClickListener(() => OnCharacterStatPressed(row));
             _characterStatButtons.Add(row);
         }
-        SubListContent.ContentHeight = stats.Count * StatRowHeight;
-        SubListContent.ScrollToTop();
+        var content = SubListContent.Content;
+        content.SizeDelta = new Vector2(content.SizeDelta.X, stats.Count * StatRowHeight);
+        ScrollStatListToTop();
+    }
+
+    /// <summary>Scrolls the stat list just enough that <paramref name="row"/> lies inside it.</summary>
+    public void KeepInView(DebugStatsButton row)
+    {
+        if (SubListContent == null || SubListContent.Content == null) return;
+        var view = SubListContent.ViewRect.Rect;
+        var rect = ((RectTransform)row.Transform).Rect;
+        var shift = rect.Y < view.Y ? view.Y - rect.Y : rect.YMax > view.YMax ? view.YMax - rect.YMax : 0f;
+        SubListContent.Content.AnchoredPosition += new Vector2(0f, shift);
+    }
+
+    private void ScrollStatListToTop()
+    {
+        if (SubListContent == null || SubListContent.Content == null) return;
+        SubListContent.StopMovement();
+        SubListContent.Content.AnchoredPosition = Vector2.Zero;
     }
 
     // The first stat row leads back left to the fighter and nowhere right; the others lead right to the base field.

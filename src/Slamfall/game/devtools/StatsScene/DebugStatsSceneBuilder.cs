@@ -62,18 +62,19 @@ public static class DebugStatsSceneBuilder
         root.AddComponent<DebugStatsInput>();
     }
 
-    private static DebugStatsScrollList StatList(Transform root)
+    private static ScrollRect StatList(Transform root)
     {
         var viewport = Place("CharacterStatsList", root, 520, 180, 560, 760);
         var panel = viewport.AddComponent<Image>();
         panel.Color = Panel;
         panel.Roundness = 0.04f;
-        panel.RaycastTarget = false;
-        viewport.AddComponent<ScissorGraphic>().RaycastTarget = false;
-        var content = Place("Content", viewport.Transform, 0, 0, 560, 760);
-        Place("CharacterStatsListEnd", root, 520, 180, 0, 0).AddComponent<ScissorGraphic>().EndsClip = true;
-        var list = viewport.AddComponent<DebugStatsScrollList>();
+        viewport.AddComponent<RectMask>();
+        var content = Place("Content", viewport.Transform, 0, 0, 560, 0);
+        var list = viewport.AddComponent<ScrollRect>();
         list.Content = (RectTransform)content.Transform;
+        list.Viewport = (RectTransform)viewport.Transform;
+        list.Movement = ScrollRect.MovementType.Clamped;
+        list.Inertia = false;
         return list;
     }
 
