@@ -108,6 +108,7 @@ public static class DebugStatsSceneBuilder
         controller.ValueLabel = value;
         var description = Text("DescLabel", root, 1160, 390, 660, 220, 30f, Ink.WithAlpha(0.85f));
         description.Text!.WordWrap = true;
+        description.Text.Align = TextAlign.Left;
         description.Text.VerticalAlign = TextVerticalAlign.Top;
         controller.EquippableDescLabel = description;
 
