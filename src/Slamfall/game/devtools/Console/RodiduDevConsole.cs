@@ -79,16 +79,9 @@ public class RodiduDevConsole : RodiduSingleton<RodiduDevConsole>
     public void ClearConsole() => DisplayConsoleMessage("");
 
     /// <summary>Replaces the output with the last 65,536 characters of <paramref name="consoleOutput"/>, shown from the bottom.</summary>
-    public void DisplayConsoleMessage(string consoleOutput)
-    {
-        _consoleOutput = consoleOutput.LeftTruncation(MaxOutputLength);
-        if (ConsoleOutputLabel == null) return;
-        ConsoleOutputLabel.Text = _consoleOutput;
-        ConsoleOutputLabel.ScrollToBottom();
-    }
+    public void DisplayConsoleMessage(string consoleOutput) => ShowOutput(consoleOutput.LeftTruncation(MaxOutputLength));
 
-    public void DisplayLogMessage(string logLevel, string logMessage) =>
-        DisplayConsoleMessage(_consoleOutput + "\n[" + logLevel + "]: " + logMessage);
+    public void DisplayLogMessage(string logLevel, string logMessage) => AppendOutput("\n[" + logLevel + "]: " + logMessage);
 
     public void LoadAllCommands()
     {
@@ -127,7 +120,7 @@ public class RodiduDevConsole : RodiduSingleton<RodiduDevConsole>
             echo += "\n" + result;
         }
         // Read after the command ran: what it wrote itself (help) stands before the echo, and after "clear" only the echo remains.
-        DisplayConsoleMessage(_consoleOutput + echo);
+        AppendOutput(echo);
     }
 
     public ADevCommand? GetDevCommand(string commandName, string[]? parameters = null)
@@ -142,7 +135,7 @@ public class RodiduDevConsole : RodiduSingleton<RodiduDevConsole>
         var help = new StringBuilder();
         foreach (var command in _devCommands)
             help.Append('\n').Append(command.CommandHelpName.PadRight(HelpNameWidth)).Append(' ').Append(command.GetDescription(command.CommandName, false));
-        DisplayConsoleMessage(_consoleOutput + help);
+        AppendOutput(help.ToString());
     }
 
     public void DisplayHelpMessage(string commandName)
@@ -151,7 +144,7 @@ public class RodiduDevConsole : RodiduSingleton<RodiduDevConsole>
         var help = command is null
             ? "\nNo command with name \"" + commandName + "\" found!" + _commandErrorHelpMessage
             : "\n" + command.CommandHelpVerboseName + "\n" + command.GetDescription(commandName, true);
-        DisplayConsoleMessage(_consoleOutput + help);
+        AppendOutput(help);
     }
 
     protected override void Awake()
@@ -182,6 +175,24 @@ public class RodiduDevConsole : RodiduSingleton<RodiduDevConsole>
             return "ERROR: Invalid parameters '" + string.Join(", ", parameters) + "' for command \"" + name + "\"!\n\n"
                 + command.CommandHelpVerboseName + "\n" + command.GetDescription(name, true);
         return command.ExecuteCommand(this, parameters);
+    }
+
+    // The output and the addition joined and cut to the limit in one copy: a full output is 64K characters, and a
+    // verbose log adds many lines a frame.
+    private void AppendOutput(string addition)
+    {
+        var output = _consoleOutput;
+        var keep = Math.Min(output.Length, Math.Max(0, MaxOutputLength - addition.Length));
+        var joined = string.Concat(output.AsSpan(output.Length - keep), addition);
+        ShowOutput(joined.LeftTruncation(MaxOutputLength));
+    }
+
+    private void ShowOutput(string output)
+    {
+        _consoleOutput = output;
+        if (ConsoleOutputLabel == null) return;
+        ConsoleOutputLabel.Text = output;
+        ConsoleOutputLabel.ScrollToBottom();
     }
 
     private void ClearInputLine()
