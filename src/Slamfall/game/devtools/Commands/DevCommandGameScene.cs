@@ -23,10 +23,13 @@ public class DevCommandGameScene : DevCommandSetScene
     public override string? ExecuteCommand(RodiduDevConsole console, string[] parameters)
     {
         if (parameters.Length < 1) return "ERROR: missing parameters!";
-        if (!DevCommandParameters.TryParseMember<CharacterType>(parameters[0], out _))
+        if (!DevCommandParameters.TryParseMember<CharacterType>(parameters[0], out var character))
             return "ERROR: character type '" + parameters[0] + "' not found!";
-        // The game's scene flow has no switch into a fight yet (no match to start), so the fight's controller is
-        // reported missing whether or not the screen-state controller exists.
-        return "ERROR: no SlamfallSceneController found!";
+        var controller = SlamfallSceneController;
+        if (controller == null) return "ERROR: no SlamfallSceneController found!";
+        // A fight without scenes is refused by the scene flow (which logs why); saying nothing would claim it started.
+        if (!controller.SwitchToGameScene(character, modifiedFight: false, setPreviousSceneState: true))
+            return "ERROR: no fight for character type '" + parameters[0] + "' found!";
+        return null;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Rodidu.Debug.Console;
 using Rodidu.Debug.Console.Commands;
 using Slamfall.GameStory;
+using Slamfall.Match.Prestige;
 
 namespace SlamfallDebug.Console.Commands;
 
@@ -37,10 +38,11 @@ public class DevCommandSetPrestige : ADevCommand
             return InvalidPrestigeLevel(parameters[0]);
         var progression = ProgressionController.GetInstanceAllowNull();
         if (progression == null) return "ERROR: no ProgressionController found!";
-        // Both are saved with the story progression; the prestige variants' stat modifiers follow the current level
-        // when a fight is set up.
+        var prestige = PrestigeController.GetInstanceAllowNull();
+        if (prestige == null) return "ERROR: no PrestigeController found!";
         progression.SetHighestPrestigeLevel(level);
-        progression.SetCurrentPrestigeLevel(level);
+        // The current level also lays that level's stat modifiers on every opponent.
+        prestige.SetPrestigeLevel(level);
         return null;
     }
 }

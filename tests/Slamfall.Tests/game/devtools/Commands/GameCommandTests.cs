@@ -6,6 +6,9 @@ using Slamfall.GameStory;
 using Slamfall.Scenes.States;
 using Engine.Core;
 using Slamfall.Storage.Settings;
+using Slamfall.Match.Prestige;
+using Slamfall.PlayerCustomization;
+using Rodidu.Unlockables.Constants;
 
 namespace Slamfall.Tests.Devtools.Commands;
 
@@ -24,6 +27,8 @@ public sealed class GameCommandTests : IDisposable
         _ = RodiduRewardsController.Instance;
         _ = ProgressionController.Instance;
         _ = CharacterChallengeController.Instance;
+        _ = PrestigeController.Instance;
+        _ = PlayerEquipsController.Instance;
         _world.Step();
     }
 
@@ -50,7 +55,9 @@ public sealed class GameCommandTests : IDisposable
         { "challenges.set VodaZivore 0 Completed,Locked", "ERROR: unlock state 'Completed,Locked' not found!" },
         { "challenges.set VodaZivore 99 Completed", "ERROR: No challenge with ID '99' found! Valid IDs are: '0', '1', '2', '3', '4'!" },
         { "challenges.set Player 0 Completed", "ERROR: challenges for character type 'Player' not found!" },
-        { "equips.unlock gloves_0 Unlocked", "ERROR: no Equips found!" },
+        { "equips.unlock nothing_9 Bogus", "ERROR: unlock state 'Bogus' not found!" },
+        { "unlocks nothing_9 Unlocked", "ERROR: No equippable ID 'nothing_9' found! Valid IDs are: '" },
+        { "scenes.game VodaZivorePvP", "ERROR: no fight for character type 'VodaZivorePvP' found!" },
         { "currency.add fedcred 2.5", "ERROR: Invalid value '2.5'! Value must be a whole number!" },
         { "currency.add gold 10", "ERROR: unknown currency 'gold'! Valid currencies are: 'fedcred', 'exp'!" },
         { "currency.add fedcred -100", "ERROR: cannot spend 100 fedcred, the balance is only 0!" },
@@ -115,7 +122,7 @@ public sealed class GameCommandTests : IDisposable
         _world.Enter("prestige.set " + level);
 
         Assert.Equal(int.Parse(level), Progression.GetHighestPrestigeLevel());
-        Assert.Equal(int.Parse(level), Progression.GetCurrentPrestigeLevel());
+        Assert.Equal(int.Parse(level), PrestigeController.Instance.CurrentPrestigeLevel);
     }
 
     [Theory]
@@ -159,6 +166,29 @@ public sealed class GameCommandTests : IDisposable
         Assert.Same(left, _scenes.StateMachine.PreviousSceneState);
     }
 
+    [Fact]
+    public void Equips_unlock_sets_and_saves_an_items_unlock_state()
+    {
+        var equips = PlayerEquipsController.Instance;
+        var item = equips.AllPlayerEquippables[^1];
+
+        _world.Enter("equips.unlock " + item.EquippableId + " NewlyUnlocked");
+
+        Assert.Equal("\n\n> equips.unlock " + item.EquippableId + " NewlyUnlocked", _world.LastAnswer);
+        Assert.Equal(UnlockState.NewlyUnlocked, equips.GetEquippableUnlockState(item));
+        equips.LoadEquippableData();
+        Assert.Equal(UnlockState.NewlyUnlocked, equips.GetEquippableUnlockState(item));
+    }
+
+    [Fact]
+    public void Scenes_game_starts_the_fight_remembering_the_screen_left()
+    {
+        _world.Enter("scenes.game Krazelvra");
+
+        Assert.Equal("\n\n> scenes.game Krazelvra", _world.LastAnswer);
+        Assert.True(_world.Host.RunUntil(() => _scenes.StateMachine!.CurrentState is GameSceneState, 3f));
+    }
+
     private static string SaveSnapshot()
     {
         var progression = Progression;
@@ -167,6 +197,7 @@ public sealed class GameCommandTests : IDisposable
         return string.Join(";", progression.GetHighestPrestigeLevel(), progression.GetCurrentPrestigeLevel(),
             progression.GetCharacterCompletion(CharacterType.VodaZivore, 0), progression.GetCharacterMatchGrade(CharacterType.VodaZivore, 0),
             CharacterChallengeController.Instance.GetChallengeCompletion(CharacterType.VodaZivore, 0, 0),
-            wallet.GetCurrency("fedcred"), wallet.GetCurrency("exp"), settings.MusicVolume, settings.SfxVolume, settings.Difficulty);
+            wallet.GetCurrency("fedcred"), wallet.GetCurrency("exp"), settings.MusicVolume, settings.SfxVolume, settings.Difficulty,
+            string.Join(",", PlayerEquipsController.Instance.AllPlayerEquippables.Select(PlayerEquipsController.Instance.GetEquippableUnlockState)));
     }
 }
