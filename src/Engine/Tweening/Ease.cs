@@ -19,4 +19,8 @@ public enum Ease
     /// value reaches the end, the last one at the end of the tween.
     /// </summary>
     Flash,
+
+    InQuart,
+    OutQuart,
+    InOutCirc,
 }

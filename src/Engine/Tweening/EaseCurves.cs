@@ -20,6 +20,9 @@ public static class EaseCurves
             Ease.OutBounce => BounceOut(p),
             Ease.InOutBounce => p < 0.5f ? (1f - BounceOut(1f - 2f * p)) / 2f : (1f + BounceOut(2f * p - 1f)) / 2f,
             Ease.Flash => Flash(p, overshoot),
+            Ease.InQuart => p * p * p * p,
+            Ease.OutQuart => 1f - (1f - p) * (1f - p) * (1f - p) * (1f - p),
+            Ease.InOutCirc => p < 0.5f ? (1f - MathF.Sqrt(1f - 4f * p * p)) / 2f : (MathF.Sqrt(1f - (2f - 2f * p) * (2f - 2f * p)) + 1f) / 2f,
             _ => p,
         };
     }

@@ -1,0 +1,296 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Tweening;
+using Engine.UI;
+using Rodidu.GUI.Text;
+using Rodidu.Utils.Properties;
+using Rodidu.Utils.Strings;
+using Slamfall.Utils;
+using Slamfall.Utils.Tutorials;
+using Slamfall.Utils.Tutorials.Events;
+
+namespace Slamfall.GUI.Speech;
+
+/// <summary>
+/// A floating bubble of an opponent's remark or the coach's prompt: it fades in, types its text out, stays for a time
+/// that grows with the text (3 to 11 s) and fades out, bobbing all the while. A fully shown bubble is never
+/// interrupted by another remark. <see cref="Visible"/> is the bubble's "enabled" state, its group's alpha at 1.
+/// </summary>
+public class SpeechBubble : Behaviour
+{
+    public const string TextChildName = "SpeechBubbleLbl";
+
+    public static readonly Vector3 DefaultScale = new(1f, 1f, 1f);
+    public static readonly Vector3 FlippedScale = new(-1f, 1f, 1f);
+    public const float MinShowTime = 3f;
+    public const float MaxShowTime = 11f;
+    public const float ShowTimePerCharacter = 0.05f;
+    public const float FadeInTime = 0.25f;
+    public const float FadeOutTime = 0.5f;
+    public const float FastFadeOutDelay = 0.3f;
+    public const float FastFadeOutTime = 0.2f;
+    public const float TypewriterCharacterDelay = 0.032f;
+
+    /// <summary>The prompt text shown instead of a coach prompt while the fun mode is on.</summary>
+    public const string FunModeStringKey = "arrrr";
+
+    private Image? _bgImage;
+    private RodiduText? _text;
+    private CanvasGroup? _canvasGroup;
+    private Sequence? _showSequence;
+    private Sequence? _floatSequence;
+
+    /// <summary>Whether the missions' fun mode is on; the missions controller answers it once it exists.</summary>
+    public static Func<bool> FunModeActive { get; set; } = static () => false;
+
+    public Image? BgImage => SetProperty.GetComponentSetIfNull(this, ref _bgImage);
+
+    public RodiduText? Text => SetProperty.FindChildSetIfNull(this, ref _text, TextChildName);
+
+    public CanvasGroup? CanvasGroup => SetProperty.GetComponentSetIfNull(this, ref _canvasGroup);
+
+    public bool Flipped { get; set; }
+
+    /// <summary>The first half of the bob; the second half goes back up by the same height.</summary>
+    public Vector2 FloatDownDelta { get; set; }
+
+    public Vector2 FloatUpDelta => new(FloatDownDelta.X, -FloatDownDelta.Y);
+
+    public float FloatDuration { get; set; } = 3.5f;
+
+    /// <summary>False from the start of a show until its typing has finished.</summary>
+    public bool IsAnimationDone { get; private set; } = true;
+
+    public bool IsPaused
+    {
+        get => _isPaused;
+        set
+        {
+            _isPaused = value;
+            SetPaused(value);
+        }
+    }
+
+    private bool _isPaused;
+
+    /// <summary>Fully shown: the group's alpha is 1. Setting it shows or hides at once.</summary>
+    public bool Visible
+    {
+        get
+        {
+            var alpha = CanvasGroup != null ? _canvasGroup!.Alpha : 0f;
+            return MathF.Abs(1f - alpha) < MathF.Max(0.000001f * MathF.Max(MathF.Abs(alpha), 1f), 8f * float.Epsilon);
+        }
+        set => SetAlpha(value ? 1f : 0f);
+    }
+
+    public virtual float GetShowTime(string messageText) => Math.Clamp(ShowTimePerCharacter * messageText.Length, MinShowTime, MaxShowTime);
+
+    /// <summary>The time <see cref="ShowString"/> would hold the text, less the fade-in; -1 on a fully shown bubble.</summary>
+    public virtual float GetShowStringTime(DynamicString dynamicString, float stringShowTime = -1f)
+    {
+        if (Visible) return -1f;
+        var text = dynamicString.BuildString(true);
+        if (string.IsNullOrEmpty(text)) text = dynamicString.StringKey;
+        return (stringShowTime <= 0f ? GetShowTime(text) : stringShowTime) - FadeInTime;
+    }
+
+    public virtual void ShowString(DynamicString dynamicString, float stringShowTime = -1f, float delay = 0f, Action? onTypewriterComplete = null)
+    {
+        if (Visible) return;
+        var label = Text;
+        var text = label != null ? label.SetString(dynamicString) : null;
+        if (string.IsNullOrEmpty(text)) text = dynamicString.StringKey;
+        if (stringShowTime <= 0f) stringShowTime = GetShowTime(text);
+        PlayShowAnimation(stringShowTime, TypewriterCharacterDelay * text.Length, delay, onTypewriterComplete);
+        PlayFloatAnimation(FloatDuration);
+    }
+
+    public virtual float GetShowTutorialTime(TutorialEvent tutorialEvent) =>
+        tutorialEvent.PromptType != TutorialPromptType.Normal ? -1f : GetShowStringTime(tutorialEvent.TutorialKey ?? "", tutorialEvent.ForcedTime);
+
+    /// <summary>
+    /// A normal prompt is shown as a timed remark. A prompt that stays names the required direction: "{vert}" and
+    /// "{side}" become the texts of "upper"/"lower" and "left"/"right", their "_space" partners a literal space;
+    /// without that part of the direction all four are left empty. It stays until hidden.
+    /// </summary>
+    public virtual void ShowTutorialPrompt(TutorialEvent tutorialEvent, float delay, Action? onTypewriterComplete = null)
+    {
+        var key = tutorialEvent.TutorialKey ?? "";
+        if (tutorialEvent.PromptType == TutorialPromptType.Normal)
+        {
+            ShowString(key, tutorialEvent.ForcedTime);
+            return;
+        }
+        var direction = tutorialEvent.RequiredDirection;
+        var vertical = direction.verticalPosition != VerticalPosition.NEUTRAL;
+        var horizontal = direction.horizontalPosition != HorizontalPosition.NEUTRAL;
+        var prompt = new DynamicString(key, new List<DynamicStringSwap>
+        {
+            DynamicStringSwap.SwapStrings("{vert_space}", vertical ? " " : ""),
+            vertical ? DynamicStringSwap.SwapStringForKey("{vert}", direction.verticalPosition == VerticalPosition.UPPER ? UpperStringKey : LowerStringKey)
+                : DynamicStringSwap.SwapStrings("{vert}", ""),
+            DynamicStringSwap.SwapStrings("{side_space}", horizontal ? " " : ""),
+            horizontal ? DynamicStringSwap.SwapStringForKey("{side}", direction.horizontalPosition == HorizontalPosition.LEFT ? LeftStringKey : RightStringKey)
+                : DynamicStringSwap.SwapStrings("{side}", ""),
+        });
+        var label = Text;
+        var text = "";
+        if (label != null) text = FunModeActive() ? label.SetStringKey(FunModeStringKey) : label.SetString(prompt);
+        PlayShowAnimation(-1f, TypewriterCharacterDelay * text.Length, delay, onTypewriterComplete);
+        PlayFloatAnimation(FloatDuration);
+    }
+
+    private const string UpperStringKey = "upper";
+    private const string LowerStringKey = "lower";
+    private const string LeftStringKey = "left";
+    private const string RightStringKey = "right";
+
+    public virtual void HideBubble() => PlayHideAnimation();
+
+    /// <summary>Mirrors the background and the text, and aligns the text to the side the bubble points from.</summary>
+    public virtual void SetFlipped(bool flipped)
+    {
+        Flipped = flipped;
+        var scale = flipped ? FlippedScale : DefaultScale;
+        if (BgImage != null) _bgImage!.Transform.LocalScale = scale;
+        var label = Text;
+        if (label == null) return;
+        label.LocalScale = scale;
+        if (label.Text != null) label.Text.Align = flipped ? TextAlign.Left : TextAlign.Right;
+    }
+
+    /// <summary>Builds and starts a show: fade in after the delay while the text types, hold, fade out (when a duration is given).</summary>
+    public virtual void PlayShowAnimation(float duration, float typewriterDuration, float delay, Action? onTypewriterComplete = null)
+    {
+        IsAnimationDone = false;
+        RewindShow();
+        var sequence = Tweens.Sequence().SetTarget(this);
+        sequence.Insert(delay, FadeTo(1f, FadeInTime));
+        sequence.InsertCallback(delay, () => StartTypewriter(typewriterDuration, onTypewriterComplete));
+        if (duration > 0f) sequence.Insert(delay + FadeInTime + duration, FadeTo(0f, FadeOutTime));
+        sequence.OnComplete(() => Forget(sequence));
+        _showSequence = sequence;
+    }
+
+    public virtual void PlayHideAnimation()
+    {
+        RewindShow();
+        var sequence = Tweens.Sequence().SetTarget(this);
+        sequence.AppendInterval(FastFadeOutDelay);
+        sequence.Append(FadeTo(0f, FastFadeOutTime));
+        sequence.OnComplete(() => Forget(sequence));
+        _showSequence = sequence;
+    }
+
+    /// <summary>Shows the whole text at once; the running show reports its typing as done.</summary>
+    public virtual void FinishTypewriterAnimation()
+    {
+        var label = Text;
+        if (label == null) return;
+        var animator = label.TextAnimator;
+        if (animator == null) return;
+        var typing = animator.VertexEffects.Find(e => e is Rodidu.GUI.Animators.Text.TextTypewriterEffect);
+        if (typing == null) return;
+        typing.InvokeEffectFinished();
+        Tweens.Kill(animator);
+        animator.RemoveAllVertexEffects();
+        animator.FadeAllCharactersTo(1f);
+    }
+
+    public virtual void PlayFloatAnimation(float duration)
+    {
+        if (_floatSequence is { IsActive: true })
+        {
+            _floatSequence.Restart();
+            return;
+        }
+        var sequence = Tweens.Sequence().SetTarget(this);
+        sequence.Append(MoveBy(FloatDownDelta, duration));
+        sequence.Append(MoveBy(FloatUpDelta, duration));
+        sequence.SetEase(Ease.Linear).SetLoops(-1).SetAutoKill(false);
+        _floatSequence = sequence;
+    }
+
+    public virtual void SetPaused(bool paused)
+    {
+        if (paused)
+        {
+            _floatSequence?.Pause();
+            _showSequence?.Pause();
+        }
+        else
+        {
+            _floatSequence?.Play();
+            _showSequence?.Play();
+        }
+        var label = Text;
+        if (label != null && label.TextAnimator != null) label.SetTextAnimationsPaused(paused);
+    }
+
+    protected override void Awake()
+    {
+        SetFlipped(Flipped);
+        if (Application.IsPlaying) Visible = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        Tweens.Kill(this);
+        Tweens.Kill(Transform);
+        if (_canvasGroup != null) Tweens.Kill(_canvasGroup);
+        _showSequence?.Kill();
+        _floatSequence?.Kill();
+    }
+
+    private void StartTypewriter(float duration, Action? onTypewriterComplete)
+    {
+        var label = Text;
+        if (label == null || label.TextAnimator == null) return;
+        label.RemoveAllVertexEffects();
+        label.PlayTypewriterAnimation(duration, 0f, () =>
+        {
+            IsAnimationDone = true;
+            onTypewriterComplete?.Invoke();
+        });
+    }
+
+    private void RewindShow()
+    {
+        if (_showSequence is { IsActive: true })
+        {
+            _showSequence.Restart();
+            _showSequence.Kill();
+            _showSequence = null;
+        }
+        else
+        {
+            SetAlpha(0f);
+        }
+    }
+
+    private void Forget(Sequence sequence)
+    {
+        if (_showSequence == sequence) _showSequence = null;
+    }
+
+    private Tweener<float> FadeTo(float alpha, float duration) =>
+        Tweens.To(() => CanvasGroup != null ? _canvasGroup!.Alpha : 0f, SetAlpha, alpha, duration).SetTarget(this);
+
+    private void SetAlpha(float alpha)
+    {
+        if (CanvasGroup != null) _canvasGroup!.Alpha = alpha;
+    }
+
+    /// <summary>A relative move of the anchored position that adds to any other movement; a loop restart moves nothing.</summary>
+    private Tweener<float> MoveBy(Vector2 delta, float duration)
+    {
+        var done = 0f;
+        return Tweens.To(() => 0f, share =>
+        {
+            if (share > done && Transform is RectTransform rect) rect.AnchoredPosition += delta * (share - done);
+            done = share;
+        }, 1f, duration).SetEase(Ease.Linear).SetTarget(this);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Slamfall.GameStory.Dialogue;
+
+/// <summary>A post-fight news broadcast: its lines. A line's speaker ids only name the anchor; there are no speaker objects.</summary>
+public class NewsDialogue
+{
+    public List<StoryDialogueEntry> DialogueEntries { get; set; } = new();
+
+    public static NewsDialogue BuildNewsDialogue(NewsDialogue? dialogue = null) => dialogue ?? new NewsDialogue();
+
+    public static NewsDialogue BuildNewsDialogue(List<StoryDialogueEntry>? entries) => BuildNewsDialogue(null, entries);
+
+    public static NewsDialogue BuildNewsDialogue(NewsDialogue? dialogue, List<StoryDialogueEntry>? entries)
+    {
+        var built = BuildNewsDialogue(dialogue);
+        built.AddDialogueEntries(entries);
+        return built;
+    }
+
+    public virtual void AddDialogueEntries(List<StoryDialogueEntry>? entries)
+    {
+        if (entries is not null) (DialogueEntries ??= new()).AddRange(entries);
+    }
+
+    public StoryDialogueEntry? GetDialogueEntry(int index) => DialoguePositions.Get(DialogueEntries, index);
+
+    public bool IsBeforeFirstDialogueEntry(int index) => index < 0;
+
+    public bool IsFirstDialogueEntry(int index) => index == 0;
+
+    public bool IsLastDialogueEntry(int index) => DialoguePositions.IsLast(DialogueEntries, index);
+
+    public bool IsAfterLastDialogueEntry(int index) => DialoguePositions.IsAfterLast(DialogueEntries, index);
+}
