@@ -114,6 +114,25 @@ public sealed class InputAction
         return -1;
     }
 
+    /// <summary>
+    /// The index of the first binding whose path names <paramref name="control"/> (a composite's parts included), or
+    /// -1: whether a press of that control would drive this action.
+    /// </summary>
+    public int GetBindingIndexForControl(InputControl? control)
+    {
+        if (control is null) return -1;
+        var devices = new[] { control.Device };
+        var found = new List<InputControl>();
+        for (var i = 0; i < _bindings.Count; i++)
+        {
+            if (_bindings[i].IsComposite) continue;
+            found.Clear();
+            InputControlPath.Resolve(_bindings[i].EffectivePath, devices, found);
+            if (found.Contains(control)) return i;
+        }
+        return -1;
+    }
+
     public override string ToString() => Map.Name + "/" + Name;
 
     internal void AddBinding(InputBinding binding) => _bindings.Add(binding);
