@@ -1,0 +1,269 @@
+using Engine.Core;
+using Engine.Skeleton;
+using Rodidu.Audio;
+using Rodidu.GUI.Text;
+using Rodidu.Inputs.Events;
+using Rodidu.Inputs.Haptics;
+using Rodidu.Utils.Properties;
+using Rodidu.Utils.Random;
+using Rodidu.Utils.Singleton;
+using Rodidu.Utils.Spine.Extensions;
+using Rodidu.Utils.Strings;
+using Rodidu.Utils.TimeManagement;
+using Slamfall.GameStory.Dialogue;
+using Slamfall.GUI.Speech;
+
+namespace Slamfall.GUI.NewsScene;
+
+/// <summary>
+/// The news broadcast after a fight: one skeleton holds the set (the anchor, the renegade, the dialogue box) and its
+/// animations set the pace, through timeline events that show the box ("show_dialog_box") and type the line
+/// ("anchor_talking", "renegade_talking", the float value the typing time). Taps skip the typing or go on; after the
+/// last line a tap calls the news scene back.
+/// </summary>
+public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
+{
+    public const float MaxDialogueTypewriterDuration = 10f;
+    public const int ShortStringLengthThreshold = 80;
+    public const float OpenNewsDialogueTapTimeout = 0.5f;
+    public const float BetweenTapTimeout = 0.15f;
+    public const string SkeletonChildName = "news_skeleton";
+    public const string AnchorGenericNameStringKey = "anchor_generic_name";
+    public const string AnchorPlaceholder = "{anchor}";
+    public const string ShortSuffix = "_short";
+
+    /// <summary>Delay before the typing starts, and the fade of the box's text when it shows.</summary>
+    private const float TextDelay = 0.0675f;
+
+    private SkeletonGraphic? _newsSkeleton;
+    private RodiduText? _dialogueLabel;
+    private TapToContinueImage? _tapToContinueInset;
+    private RodiduTimer? _tapTimeout;
+    private int _currentDialogueIndex = -1;
+    private bool _textIsAnimating;
+    private bool _textIsDone;
+    private bool _ignoreNextShowEvent;
+    private bool _ignoreNextTalkingEvent;
+    private bool _initialized;
+    private string _talkingSfxName = "";
+    private int _talkingSfxId = -1;
+    private AnimationState? _listenedState;
+    private readonly DialogueTalkingSound _talkingSound = new("NewsDialogueView");
+
+    public SkeletonGraphic? NewsSkeleton => SetProperty.FindChildSetIfNull(this, ref _newsSkeleton, SkeletonChildName);
+
+    public RodiduText? DialogueLabel => SetProperty.FindChildSetIfNull(this, ref _dialogueLabel, "bg_dialogue_box/lbl_news_dialogue");
+
+    public TapToContinueImage? TapToContinueInset => SetProperty.FindChildSetIfNull(this, ref _tapToContinueInset, "bg_dialogue_box/img_glove_inset");
+
+    public virtual MusicController Music => MusicController.Instance;
+
+    public virtual SoundController Sounds => SoundController.Instance;
+
+    public NewsDialogue? Dialogue { get; private set; }
+
+    public Action? OnDialogueComplete { get; private set; }
+
+    public RodiduTimer? TapTimeout => _tapTimeout;
+
+    public bool DialogueHasStarted { get; set; }
+
+    public bool DialogueIsDone { get; set; }
+
+    public int CurrentDialogueIndex => _currentDialogueIndex;
+
+    public bool TextIsAnimating => _textIsAnimating;
+
+    public bool TextIsDone => _textIsDone;
+
+    private StoryDialogueEntry? CurrentEntry => Dialogue?.GetDialogueEntry(_currentDialogueIndex);
+
+    public bool Initialize() => Initialize(null);
+
+    public virtual bool Initialize(NewsDialogue? dialogue)
+    {
+        if (_initialized) return false;
+        if (dialogue is null)
+        {
+            RodiduDebug.LogError("NewsDialogueView.Initialize(NewsDialogue): ERROR! NewsDialogue cannot be null!");
+            return false;
+        }
+        _initialized = true;
+        SetupStoryDialogue(dialogue);
+        return true;
+    }
+
+    public virtual void SetupStoryDialogue(NewsDialogue? dialogue)
+    {
+        if (ReferenceEquals(dialogue, Dialogue)) return;
+        Dialogue = dialogue;
+        if (dialogue is null || NewsSkeleton == null || DialogueLabel == null) return;
+        _dialogueLabel!.Alpha = 0f;
+        _dialogueLabel.FadeAllCharactersTo(0f);
+    }
+
+    public virtual void PlayDialogue(Action? onDialogueComplete)
+    {
+        if (DialogueHasStarted) return;
+        DialogueHasStarted = true;
+        OnDialogueComplete = onDialogueComplete;
+        if (_currentDialogueIndex == -1) _currentDialogueIndex = 0;
+        ShowDialogueEntry(CurrentEntry);
+    }
+
+    /// <summary>
+    /// Starts a line: its text (with "{anchor}" named), its talking cues (their "_short" forms for a text of at most
+    /// 80 characters, when the skeleton has them) and its idle cues queued behind them.
+    /// </summary>
+    public virtual void ShowDialogueEntry(StoryDialogueEntry? dialogueEntry)
+    {
+        if (dialogueEntry is null) return;
+        _textIsAnimating = true;
+        _textIsDone = false;
+        var label = DialogueLabel;
+        if (label != null)
+        {
+            label.Alpha = 0f;
+            if (dialogueEntry.DialogueString is { } text) label.SetString(text);
+            var anchorKey = dialogueEntry.CharacterIds is { Count: > 0 } ids ? ids[0] + "_name" : AnchorGenericNameStringKey;
+            label.ReplaceStringSwaps(new List<DynamicStringSwap> { DynamicStringSwap.SwapStringForKey(AnchorPlaceholder, anchorKey) });
+        }
+        if (TapToContinueInset != null) _tapToContinueInset!.HideImmediate();
+        var suffix = label != null && label.BuiltText.Length <= ShortStringLengthThreshold ? ShortSuffix : "";
+        var skeleton = NewsSkeleton;
+        if (skeleton == null || !skeleton.Valid) return;
+        var talking = new List<StoryDialogueEntry.AnimationData>();
+        foreach (var cue in dialogueEntry.PortraitTalkingAnimations ?? [])
+        {
+            var named = cue;
+            if (skeleton.SkeletonData!.HasAnimation(cue.animationName + suffix)) named.animationName = cue.animationName + suffix;
+            talking.Add(named);
+        }
+        var wait = skeleton.PlayAllAnimations(talking);
+        if (wait is not null) wait.Complete += _ => EndDialogueEntry(dialogueEntry);
+        foreach (var cue in dialogueEntry.PortraitIdleAnimations ?? []) skeleton.AddAnimation(cue.animationName, cue.looping, cue.trackIndex);
+    }
+
+    /// <summary>Called when a line's talking animation completes; a hook for subclasses.</summary>
+    public virtual void EndDialogueEntry(StoryDialogueEntry? dialogueEntry)
+    {
+    }
+
+    public virtual void OnAnyInput(AnyInputGiven controlEvent)
+    {
+        if (!_initialized || controlEvent.DidRelease || !DialogueHasStarted || DialogueIsDone) return;
+        if (_tapTimeout is null || !_tapTimeout.IsFinished) return;
+        var control = controlEvent.Control;
+        if (control is not null && (control.Path.Contains("leftTrigger", StringComparison.Ordinal) || control.Path.Contains("rightTrigger", StringComparison.Ordinal))) return;
+        _tapTimeout.Reset(BetweenTapTimeout);
+        Sounds.PlaySound("UI/transition_plink_1", RodiduRandom.Volume(), RodiduRandom.ExtremePitch());
+        if (_textIsAnimating) EndDialogueTextAnimationEarly();
+        else if (Dialogue is null || Dialogue.IsAfterLastDialogueEntry(_currentDialogueIndex))
+        {
+            _textIsAnimating = false;
+            _textIsDone = false;
+            DialogueIsDone = true;
+            OnDialogueComplete?.Invoke();
+        }
+        else ShowDialogueEntry(CurrentEntry);
+        RodiduHapticsController.Instance.HandleButtonTap(true);
+    }
+
+    /// <summary>The skeleton's timeline events, in this order: sounds, the two ignore flags, the box, the talking.</summary>
+    protected virtual void OnSkeletonEvent(TrackEntry entry, TimelineEvent e)
+    {
+        if (Sounds.HandleSpineAudioEvent(e)) return;
+        switch (e.Name)
+        {
+            case "ignore_next_show_event":
+                _ignoreNextShowEvent = true;
+                return;
+            case "ignore_next_talking_event":
+                _ignoreNextTalkingEvent = true;
+                return;
+            case "show_dialog_box" when DialogueLabel != null:
+                if (_ignoreNextShowEvent)
+                {
+                    _ignoreNextShowEvent = false;
+                    return;
+                }
+                _dialogueLabel!.Alpha = 0f;
+                _dialogueLabel.DOFade(1f, TextDelay);
+                if (TapToContinueInset != null) _tapToContinueInset!.HideImmediate();
+                return;
+            case "anchor_talking" or "renegade_talking" when DialogueLabel != null:
+                if (_ignoreNextTalkingEvent)
+                {
+                    _ignoreNextTalkingEvent = false;
+                    return;
+                }
+                if (TapToContinueInset != null) _tapToContinueInset!.HideImmediate();
+                var sounds = CurrentEntry?.TalkingSounds;
+                (_talkingSfxName, _talkingSfxId) = _talkingSound.Play(sounds is { Count: > 0 } ? sounds[0] : null);
+                _dialogueLabel!.PlayTypewriterAnimation(Math.Clamp(e.Float, 0f, MaxDialogueTypewriterDuration), TextDelay, EndDialogueTextAnimation);
+                return;
+        }
+    }
+
+    protected virtual void EndDialogueTextAnimation()
+    {
+        _textIsAnimating = false;
+        _textIsDone = true;
+        _currentDialogueIndex++;
+        if (TapToContinueInset != null) _tapToContinueInset!.PlayFadeInAnimation(0.5f);
+    }
+
+    protected virtual void EndDialogueTextAnimationEarly()
+    {
+        _textIsAnimating = false;
+        _textIsDone = true;
+        _ignoreNextShowEvent = false;
+        _ignoreNextTalkingEvent = false;
+        if (!string.IsNullOrEmpty(_talkingSfxName)) Sounds.StopSoundNoPrefix(_talkingSfxName, _talkingSfxId);
+        var label = DialogueLabel;
+        if (label != null)
+        {
+            label.KillTweens();
+            label.RemoveAllVertexEffects();
+            label.FadeAllCharactersTo(1f);
+            label.Alpha = 1f;
+        }
+        var skeleton = NewsSkeleton;
+        if (skeleton != null && skeleton.Valid)
+            foreach (var cue in CurrentEntry?.PortraitIdleAnimations ?? []) skeleton.SetAnimation(cue.animationName, cue.looping, cue.trackIndex);
+        EndDialogueTextAnimation();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        SetSelfInstance(this);
+        var skeleton = NewsSkeleton;
+        if (skeleton != null && skeleton.AnimationState is { } state)
+        {
+            _listenedState = state;
+            state.Event += OnSkeletonEvent;
+        }
+        if (DialogueLabel != null)
+        {
+            _dialogueLabel!.Alpha = 0f;
+            _dialogueLabel.FadeAllCharactersTo(0f);
+        }
+        if (TapToContinueInset != null) _tapToContinueInset!.HideImmediate();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listenedState is not null) _listenedState.Event -= OnSkeletonEvent;
+        Engine.Tweening.Tweens.Kill(this);
+        Engine.Tweening.Tweens.Kill(Transform);
+    }
+
+    protected override void OnEnable()
+    {
+        AnyInputGiven.AddListener(OnAnyInput);
+        RodiduTimer.CreateTimer(ref _tapTimeout, this, OpenNewsDialogueTapTimeout, true);
+    }
+
+    protected override void OnDisable() => AnyInputGiven.RemoveListener(OnAnyInput, 0);
+}

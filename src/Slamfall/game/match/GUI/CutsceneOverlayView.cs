@@ -1,0 +1,113 @@
+using Engine.Core;
+using Engine.Skeleton;
+using Engine.Tweening;
+using Rodidu.Audio;
+using Rodidu.Utils.Properties;
+using Rodidu.Utils.Spine.Extensions;
+using Slamfall.Characters.Players;
+using Slamfall.Characters.States;
+using Slamfall.GameStory.Dialogue;
+using Slamfall.Match.States;
+
+namespace Slamfall.GUI.GameScene;
+
+/// <summary>
+/// The full-screen knock-out cutscene over the match. It starts hidden; the game-scene controller asks whether a
+/// cutscene can play and starts it as a knock-out fall begins, the opponent chooses the animations, and the
+/// animation's events knock the fallen fighter down ("qx_text") and hand the match on to its end ("advance_okay").
+/// The opponent finds it as the object "QXCutsceneOverlay".
+/// </summary>
+public class CutsceneOverlayView : Behaviour
+{
+    public const string ObjectName = "QXCutsceneOverlay";
+    public const string SkeletonChildName = "spine_cutscene_skeleton";
+
+    private ICutsceneMatch? _gameController;
+    private CharacterPlayer? _player;
+    private ICutsceneOpponent? _opponent;
+    private SkeletonAnimation? _cutsceneSkeleton;
+    private AnimationState? _listenedState;
+    private bool _initialized;
+
+    public ICutsceneMatch? GameController => _gameController ??= FindFirst<ICutsceneMatch>(true);
+
+    public CharacterPlayer? Player => SetProperty.FindObjectSetIfNull(ref _player);
+
+    public ICutsceneOpponent? Opponent => _opponent ??= FindFirst<ICutsceneOpponent>(true);
+
+    public SkeletonAnimation? CutsceneSkeleton => SetProperty.FindChildSetIfNull(this, ref _cutsceneSkeleton, SkeletonChildName);
+
+    /// <summary>The knocked-out fighter of the current cutscene is the player.</summary>
+    public bool IsPlayer { get; set; }
+
+    /// <summary>While set, no further cutscene may start.</summary>
+    public bool IsPlaying { get; set; }
+
+    public ACharacterStateMachine? PlayerStates => Player != null ? _player!.StateMachine : null;
+
+    public ACharacterStateMachine? OpponentStates => Opponent.IsNull() ? null : _opponent!.StateMachine;
+
+    /// <summary>Runs once: not playing, and the overlay and its skeleton hidden.</summary>
+    public virtual bool Initialize()
+    {
+        if (_initialized) return false;
+        IsPlaying = false;
+        _initialized = true;
+        GameObject.SetActive(false);
+        if (CutsceneSkeleton != null) _cutsceneSkeleton!.GameObject.SetActive(false);
+        return true;
+    }
+
+    public virtual bool ShouldPlayAnimation(MatchEndResult matchResult, bool isPlayer)
+    {
+        if (IsPlaying || CutsceneSkeleton == null || Opponent.IsNull()) return false;
+        return _opponent!.ShouldPlayCutsceneAnimation(_cutsceneSkeleton!, matchResult, isPlayer);
+    }
+
+    /// <summary>Shows the overlay and has the opponent play the cutscene; false without a skeleton or an opponent.</summary>
+    public virtual bool PlayAnimationIfNeeded(List<StoryDialogueEntry.AnimationData>? animations, MatchEndResult matchResult, bool isPlayer)
+    {
+        IsPlaying = false;
+        if (CutsceneSkeleton == null || Opponent.IsNull()) return false;
+        IsPlayer = isPlayer;
+        GameObject.SetActive(true);
+        _cutsceneSkeleton!.GameObject.SetActive(true);
+        return _opponent!.SetCutsceneAnimation(_cutsceneSkeleton, animations, matchResult, isPlayer);
+    }
+
+    public virtual bool HasAnimation(string animation) => CutsceneSkeleton != null && _cutsceneSkeleton.HasAnimation(animation);
+
+    public virtual bool HasAllAnimations(List<StoryDialogueEntry.AnimationData>? animations) =>
+        CutsceneSkeleton != null && _cutsceneSkeleton.HasAllAnimations(animations);
+
+    protected override void Awake()
+    {
+        var skeleton = CutsceneSkeleton;
+        if (skeleton != null && skeleton.AnimationState is { } state)
+        {
+            _listenedState = state;
+            state.Event += OnCutsceneEvent;
+        }
+        Initialize();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listenedState is not null) _listenedState.Event -= OnCutsceneEvent;
+        Tweens.Kill(this);
+        Tweens.Kill(Transform);
+    }
+
+    protected virtual void OnCutsceneEvent(TrackEntry entry, TimelineEvent e)
+    {
+        if (SoundController.Instance.HandleSpineAudioEvent(e)) return;
+        if (e.Name == "advance_okay")
+        {
+            if (!GameController.IsNull()) _gameController!.EndCutscene();
+            return;
+        }
+        if (e.Name != "qx_text") return;
+        var states = IsPlayer ? PlayerStates : OpponentStates;
+        states?.SetKnockedDownState(true, true, false);
+    }
+}
