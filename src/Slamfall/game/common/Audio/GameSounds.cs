@@ -47,6 +47,12 @@ public static class GameSounds
         ("Match/round_whatever", 0, r => SoundRecipes.ShrugCall(r, 1)),
         ("Match/round_who_cares", 0, r => SoundRecipes.ShrugCall(r, 2)),
         .. RoundCalls(),
+        ("UI/transition_cinematic_bang", 0, CinematicBang),
+        ("UI/transition_paper_slide_1", 0, r => SoundRecipes.Whoosh(r, 0.32f, 2400f, 900f, 0.2f)),
+        ("UI/transition_plink_1", 0, r => SoundRecipes.Bell(r, 0.22f, 1760f, 0.05f)),
+        ("UI/transition_badge_flyby", 0, r => SoundRecipes.Whoosh(r, 0.5f, 400f, 3600f, 0.6f)),
+        ("UI/transition_punch", 0, r => SoundRecipes.Thud(r, 0.35f, 160f, 50f, 1.2f, 3000f)),
+        .. DialogueVoices(),
     ];
 
     private static readonly (MusicType Type, MusicRecipes.Track Track)[] Tracks =
@@ -150,6 +156,29 @@ public static class GameSounds
         var s = SoundRecipes.BlockClick(rng, 0.5f, 420f);
         Synthesis.Mix(s, SoundRecipes.Bell(rng, 0.5f, 1320f, 0.09f), 0.9f);
         return s;
+    }
+
+    private static float[] CinematicBang(NoiseGenerator rng)
+    {
+        var s = SoundRecipes.Slam(rng);
+        Synthesis.Mix(s, SoundRecipes.Bell(rng, 0.6f, 220f, 0.2f), 0.6f);
+        return s;
+    }
+
+    /// <summary>The talking babble of every dialogue speaker ("Dialogue/" + id + "_talk"), five variants each, at its own voice pitch.</summary>
+    private static IEnumerable<(string, int, Func<NoiseGenerator, float[]>)> DialogueVoices()
+    {
+        (string Id, float VoiceHz)[] voices =
+        [
+            ("player", 190f), ("coach", 120f), ("training_dummy", 90f), ("vodazivore", 210f), ("zelvra", 300f), ("dazudevo", 105f),
+            ("vizidaz", 170f), ("dereveruda", 85f), ("zazeduzizi", 340f), ("thezirovez", 150f), ("krazelvra", 65f),
+            ("anchor", 230f), ("renegade", 140f),
+        ];
+        foreach (var (id, hz) in voices)
+        {
+            var voice = hz;
+            yield return ("Dialogue/" + id + "_talk", 5, r => SoundRecipes.Babble(r, voice));
+        }
     }
 
     private static IEnumerable<(string, int, Func<NoiseGenerator, float[]>)> RoundCalls()

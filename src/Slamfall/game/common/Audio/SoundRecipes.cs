@@ -168,6 +168,21 @@ internal static class SoundRecipes
         return s;
     }
 
+    /// <summary>Comic gibberish of a few quick syllables at a speaker's voice pitch: a dialogue's talking sound.</summary>
+    public static float[] Babble(NoiseGenerator rng, float voiceHz)
+    {
+        var s = Synthesis.Samples(0.62f, Rate);
+        var at = 0f;
+        for (var i = 0; i < 4; i++)
+        {
+            var length = rng.Range(0.08f, 0.13f);
+            var from = voiceHz * rng.Range(0.85f, 1.3f);
+            Vowel(s, rng, at, length, from, from * rng.Range(0.8f, 1.2f));
+            at += length + rng.Range(0.02f, 0.05f);
+        }
+        return s;
+    }
+
     /// <summary>Adds a note with a quick attack and release at <paramref name="at"/> seconds.</summary>
     public static void Note(Span<float> into, float at, float seconds, Waveform shape, float hz, float level, int rate = Rate)
     {
