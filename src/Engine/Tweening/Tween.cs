@@ -179,7 +179,10 @@ public abstract class Tween
             Notify(PlayCallback);
             if (Stale(version)) return;
         }
-        var (loop, position) = Split(time - DelaySeconds);
+        // The end is the end: delay plus duration in single precision can fall a hair short of the content's last
+        // instant, and a callback placed there would never run.
+        var atEnd = LoopCount >= 0 && time >= FullDuration;
+        var (loop, position) = atEnd ? (LoopCount - 1, Duration) : Split(time - DelaySeconds);
         if (loop > _loop)
         {
             // Finish the loop it was in before entering the new one, so nothing stops half-way.
@@ -193,13 +196,12 @@ public abstract class Tween
         if (Stale(version)) return;
         Notify(UpdateCallback);
         if (Stale(version)) return;
-        var done = LoopCount >= 0 && time >= FullDuration;
-        if (done && !IsComplete)
+        if (atEnd && !IsComplete)
         {
             IsComplete = true;
             Notify(CompleteCallback);
         }
-        else if (!done)
+        else if (!atEnd)
         {
             IsComplete = false;
         }

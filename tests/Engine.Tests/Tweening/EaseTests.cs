@@ -17,6 +17,10 @@ public sealed class EaseTests
     [InlineData(Ease.OutBounce, 0.5f, 0.765625f)]
     [InlineData(Ease.InBounce, 0.5f, 0.234375f)]
     [InlineData(Ease.InOutBounce, 0.5f, 0.5f)]
+    [InlineData(Ease.InQuart, 0.5f, 0.0625f)]
+    [InlineData(Ease.OutQuart, 0.5f, 0.9375f)]
+    [InlineData(Ease.InOutCirc, 0.25f, 0.0669873f)]
+    [InlineData(Ease.InOutCirc, 0.75f, 0.9330127f)]
     public void Eases_shape_the_way_between_start_and_end(Ease ease, float progress, float expected)
     {
         Assert.Equal(expected, EaseCurves.Evaluate(ease, progress * 2f, 2f), 4);

@@ -90,6 +90,22 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal((first, second, calls), (a.Value, b.Value, called));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    [InlineData(1.3f)]
+    public void A_callback_at_the_very_end_runs_also_when_the_sequence_waits_first(float delay)
+    {
+        var calls = 0;
+        var sequence = Tweens.Sequence().InsertCallback(0.5f + 0.2f, () => calls++);
+        sequence.SetDelay(delay);
+
+        for (var i = 0; i < 200; i++) _host.Step(1f / 60f);
+
+        Assert.Equal(1, calls);
+        Assert.True(sequence.IsComplete);
+    }
+
     [Fact]
     public void Intervals_add_empty_time_before_and_after()
     {

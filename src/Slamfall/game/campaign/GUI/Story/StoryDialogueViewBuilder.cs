@@ -1,0 +1,115 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Skeleton;
+using Engine.UI;
+using Rodidu.GUI.Effects;
+using Rodidu.GUI.Text;
+using Slamfall.GUI.Speech;
+
+namespace Slamfall.GUI.Story;
+
+/// <summary>
+/// Builds the story dialogue view under a canvas, with the parts and places a scene editor would have given it:
+/// the veil, the glow, the two portrait stacks along the bottom corners, the paper dialogue box with its name
+/// plates and blinking glove, and the two big gloves that bump at the end. The view starts inactive and disabled.
+/// </summary>
+public static class StoryDialogueViewBuilder
+{
+    public static readonly Color Ink = Color.FromBytes(28, 24, 48);
+    public static readonly Color Paper = Color.FromBytes(255, 246, 222);
+    public static readonly Color Red = Color.FromBytes(232, 69, 69);
+    public static readonly Color Blue = Color.FromBytes(58, 111, 216);
+
+    public static StoryDialogueView Build(Transform parent)
+    {
+        var root = UIObject.CreateStretched(nameof(StoryDialogueView), parent);
+        var veil = UIObject.CreateStretched("bg_veil", root.Transform).AddComponent<BlurVeilImage>();
+        veil.Color = Color.FromBytes(20, 16, 52, 235);
+        var glow = UIObject.CreateAt("img_glow", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(260f, 260f)).AddComponent<Image>();
+        glow.Color = Color.FromBytes(255, 214, 90);
+        glow.Roundness = 1f;
+        glow.RaycastTarget = false;
+
+        var mask = UIObject.CreateStretched("layout_portrait_mask", root.Transform);
+        Stack(mask.Transform, "layout_left_portraits", "portrait_left", new Vector2(0f, 1f), 0.42f);
+        Stack(mask.Transform, "layout_right_portraits", "portrait_right", new Vector2(1f, 1f), 0.58f);
+
+        var boxObject = UIObject.CreateAt("bg_dialogue_box", root.Transform, new Vector2(0.5f, 1f), new Vector2(1560f, 250f), new Vector2(0f, -36f));
+        ((RectTransform)boxObject.Transform).Pivot = new Vector2(0.5f, 1f);
+        boxObject.AddComponent<CanvasGroup>();
+        var box = boxObject.AddComponent<Image>();
+        box.Color = Paper;
+        box.Roundness = 0.3f;
+        box.OutlineColor = Ink;
+        box.OutlineWidth = 8f;
+        var label = Label(boxObject.Transform, "lbl_story_dialogue", new Vector2(0.5f, 0.54f), new Vector2(1420f, 180f), 46f, FontKind.Body, Ink);
+        label.Text!.Align = TextAlign.Left;
+        label.Text.WordWrap = true;
+        NamePlate(boxObject.Transform, "bg_character_name_left", new Vector2(0.2f, 0f), Blue);
+        NamePlate(boxObject.Transform, "bg_character_name_right", new Vector2(0.8f, 0f), Red);
+        var inset = UIObject.CreateAt("img_glove_inset", boxObject.Transform, new Vector2(1f, 1f), new Vector2(64f, 56f), new Vector2(-62f, -44f));
+        var insetImage = inset.AddComponent<Image>();
+        insetImage.Color = Red;
+        insetImage.Roundness = 0.8f;
+        insetImage.OutlineColor = Ink;
+        insetImage.OutlineWidth = 5f;
+        inset.AddComponent<TapToContinueImage>();
+
+        Glove(root.Transform, "img_glove_left", -170f);
+        Glove(root.Transform, "img_glove_right", 170f);
+
+        root.SetActive(false);
+        var view = root.AddComponent<StoryDialogueView>();
+        view.Enabled = false;
+        return view;
+    }
+
+    private static void Stack(Transform mask, string containerName, string templateName, Vector2 corner, float place)
+    {
+        var container = UIObject.CreateAt(containerName, mask, corner, new Vector2(900f, 820f));
+        ((RectTransform)container.Transform).Pivot = corner;
+        var template = UIObject.CreateAt(templateName, container.Transform, new Vector2(place, 1f), new Vector2(560f, 720f), new Vector2(0f, -150f));
+        ((RectTransform)template.Transform).Pivot = new Vector2(0.5f, 1f);
+        var skeleton = UIObject.CreateStretched(StoryDialoguePortrait.SkeletonChildName, template.Transform);
+        ((RectTransform)skeleton.Transform).Pivot = new Vector2(0.5f, 1f);
+        skeleton.AddComponent<SkeletonGraphic>().RaycastTarget = false;
+        var still = UIObject.CreateStretched(StoryDialoguePortrait.StaticChildName, template.Transform);
+        still.AddComponent<Image>().RaycastTarget = false;
+        still.SetActive(false);
+        template.AddComponent<StoryDialoguePortrait>();
+    }
+
+    private static void NamePlate(Transform box, string name, Vector2 anchor, Color color)
+    {
+        var plate = UIObject.CreateAt(name, box, anchor, new Vector2(380f, 76f), new Vector2(0f, -6f));
+        var image = plate.AddComponent<Image>();
+        image.Color = color;
+        image.Roundness = 0.5f;
+        image.OutlineColor = Ink;
+        image.OutlineWidth = 6f;
+        var label = Label(plate.Transform, "lbl_character_name", new Vector2(0.5f, 0.5f), new Vector2(360f, 64f), 44f, FontKind.Display, Color.White);
+        label.OutlineColor = Ink;
+        label.OutlineWidth = 4f;
+        label.UpperCase = true;
+    }
+
+    private static void Glove(Transform parent, string name, float x)
+    {
+        var glove = UIObject.CreateAt(name, parent, new Vector2(0.5f, 0.5f), new Vector2(300f, 250f), new Vector2(x, 0f)).AddComponent<Image>();
+        glove.Color = Red;
+        glove.Roundness = 0.75f;
+        glove.OutlineColor = Ink;
+        glove.OutlineWidth = 10f;
+        glove.RaycastTarget = false;
+    }
+
+    internal static RodiduText Label(Transform parent, string name, Vector2 anchor, Vector2 size, float fontSize, FontKind font, Color color)
+    {
+        var label = UIObject.CreateAt(name, parent, anchor, size).AddComponent<RodiduText>();
+        label.FontSize = fontSize;
+        label.Font = font;
+        label.Color = color;
+        return label;
+    }
+}
