@@ -40,10 +40,18 @@ public sealed class StoryDialogueScene : VisualTestScene
         fight.OutlineColor = StoryDialogueViewBuilder.Ink;
         fight.OutlineWidth = 9f;
         fight.Enabled = false;
+        fight.Text = "ROUND 1: FIGHT!";
+        var note = UIObject.CreateAt("NoteLabel", root, new Vector2(0.5f, 0.42f), new Vector2(1600f, 80f)).AddComponent<Label>();
+        note.FontSize = 48f;
+        note.Color = Color.White;
+        note.OutlineColor = StoryDialogueViewBuilder.Ink;
+        note.OutlineWidth = 4f;
+        note.Enabled = false;
         var view = StoryDialogueViewBuilder.Build(root);
         var opener = new GameObject(nameof(DialogueOpener)).AddComponent<DialogueOpener>();
         opener.View = view;
         opener.FightLabel = fight;
+        opener.NoteLabel = note;
     }
 
     private static void Ring(Transform root)
@@ -87,6 +95,7 @@ public sealed class StoryDialogueScene : VisualTestScene
 
         public StoryDialogueView? View { get; set; }
         public Label? FightLabel { get; set; }
+        public Label? NoteLabel { get; set; }
 
         protected override void Start()
         {
@@ -111,9 +120,10 @@ public sealed class StoryDialogueScene : VisualTestScene
 
         private void ShowFight(string note)
         {
-            if (FightLabel == null) return;
-            FightLabel.Text = note.Length == 0 ? "ROUND 1: FIGHT!" : "ROUND 1: FIGHT!\n" + note;
-            FightLabel.Enabled = true;
+            if (FightLabel != null) FightLabel.Enabled = true;
+            if (NoteLabel == null || note.Length == 0) return;
+            NoteLabel.Text = note;
+            NoteLabel.Enabled = true;
         }
     }
 }

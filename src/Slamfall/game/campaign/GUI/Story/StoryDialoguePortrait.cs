@@ -60,7 +60,7 @@ public class StoryDialoguePortrait : Behaviour
         var skeleton = Portrait;
         if (skeleton != null)
         {
-            if (!UseStaticPortrait) skeleton.GameObject.SetActive(true);
+            skeleton.GameObject.SetActive(!UseStaticPortrait);
             if (character.PortraitData is not null) skeleton.SkeletonData = character.PortraitData;
             if (CharacterId.Contains("player", StringComparison.OrdinalIgnoreCase) && Wardrobe is not null) Wardrobe.SetPlayerCustomizations(skeleton);
         }

@@ -69,7 +69,7 @@ public static class StoryDialogueViewBuilder
     {
         var container = UIObject.CreateAt(containerName, mask, corner, new Vector2(900f, 820f));
         ((RectTransform)container.Transform).Pivot = corner;
-        var template = UIObject.CreateAt(templateName, container.Transform, new Vector2(place, 1f), new Vector2(560f, 720f), new Vector2(0f, -150f));
+        var template = UIObject.CreateAt(templateName, container.Transform, new Vector2(place, 1f), new Vector2(560f, 720f), new Vector2(0f, -260f));
         ((RectTransform)template.Transform).Pivot = new Vector2(0.5f, 1f);
         var skeleton = UIObject.CreateStretched(StoryDialoguePortrait.SkeletonChildName, template.Transform);
         ((RectTransform)skeleton.Transform).Pivot = new Vector2(0.5f, 1f);

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Slamfall.GameStory.Dialogue;
+using Slamfall.GUI.Story;
+using Side = Slamfall.GameStory.Dialogue.StoryDialogueCharacter.CharacterSide;
+
+namespace Slamfall.Tests.Game.Campaign.GUI;
+
+public sealed class StoryDialogueStagingTests : IDisposable
+{
+    private const string NoFrontWarning = "StoryDialogueView.SetActiveCharacter(StoryDialogueCharacter): WARNING! No active portrait was found!";
+
+    private readonly DialogueRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    private static StoryDialogueCharacter Speaker(string id, Side side, bool visible = true)
+    {
+        var speaker = new StoryDialogueCharacter { CharacterId = id, CharacterNameString = DialogueRig.Text(id.ToUpperInvariant()), Side = side };
+        speaker.SetInitiallyVisible(visible);
+        return speaker;
+    }
+
+    private static StoryDialogue Dialogue(List<StoryDialogueCharacter> speakers, params string[][] lines) =>
+        StoryDialogue.BuildStoryDialogue(speakers, lines.Select((ids, i) => StoryDialogueEntry.BuildStoryDialogueEntry(
+            new StoryDialogueEntry.StoryDialogueEntryData { CharacterIds = [.. ids], DialogueString = DialogueRig.Text("Line " + i) }, 0, i)).ToList());
+
+    /// <summary>Plays into the first line and taps through to the line at <paramref name="index"/>, each settled.</summary>
+    private StoryDialogueView PlayTo(StoryDialogue dialogue, int index)
+    {
+        var view = _rig.Story(dialogue);
+        view.PlayDialogue();
+        _rig.Run(3.2f);
+        for (var i = 0; i < index; i++)
+        {
+            _rig.Tap();
+            _rig.Run(1.7f);
+        }
+        return view;
+    }
+
+    private static Vector2 At(Component c) => ((RectTransform)c.Transform).AnchoredPosition;
+
+    private static bool PlateShown(StoryDialogueView view, bool right) => (right ? view.RightNameLabel : view.LeftNameLabel)!.Transform.Parent!.GameObject.ActiveSelf;
+
+    [Fact]
+    public void Alternating_sides_raise_and_whiten_the_speaker_grey_and_lower_the_other_and_name_the_speaker()
+    {
+        var view = PlayTo(Dialogue([Speaker("hero", Side.Left), Speaker("rival", Side.Right)], ["rival"], ["hero"], ["rival"]), 0);
+        var warnings = _rig.Warnings.Count(w => w == NoFrontWarning);
+
+        for (var line = 0; line < 3; line++)
+        {
+            var rightTalks = line % 2 == 0;
+            var (talker, silent) = rightTalks ? (view.RightPortraits[0], view.LeftPortraits[0]) : (view.LeftPortraits[0], view.RightPortraits[0]);
+            Assert.Equal(StoryDialogueView.ActiveColor, talker.GetColor());
+            Assert.Equal(StoryDialogueView.InactiveColor, silent.GetColor());
+            var (talking, quiet) = rightTalks ? (view.RightPortraitTransform!, view.LeftPortraitTransform!) : (view.LeftPortraitTransform!, view.RightPortraitTransform!);
+            Assert.Equal(view.PortraitActiveOffset, talking.AnchoredPosition);
+            Assert.Equal(Vector2.Zero, quiet.AnchoredPosition);
+            Assert.True(PlateShown(view, rightTalks));
+            Assert.False(PlateShown(view, !rightTalks));
+            Assert.Equal(rightTalks ? "RIVAL" : "HERO", (rightTalks ? view.RightNameLabel : view.LeftNameLabel)!.BuiltText);
+            if (line == 2) break;
+            _rig.Tap();
+            _rig.Run(1.7f);
+        }
+        // Each change finds no one else in front on a single-portrait side.
+        Assert.Equal(warnings + 2, _rig.Warnings.Count(w => w == NoFrontWarning));
+    }
+
+    [Fact]
+    public void The_one_behind_who_starts_talking_changes_places_with_the_front_one_and_ends_on_top()
+    {
+        var view = PlayTo(Dialogue([Speaker("coach", Side.Left), Speaker("hero", Side.Left), Speaker("rival", Side.Right)], ["coach"], ["hero"]), 0);
+        var (coach, hero) = (view.LeftPortraits[0], view.LeftPortraits[1]);
+        Assert.Equal((0, 1), (coach.PositionIndex, hero.PositionIndex));
+        var (front, back) = (At(coach), At(hero));
+        Assert.Equal(view.PortraitLeftOffset, back - front);
+
+        _rig.Tap();
+        _rig.Run(0.5f);
+
+        Assert.Equal((1, 0), (coach.PositionIndex, hero.PositionIndex));
+        Assert.Equal(front, At(hero));
+        Assert.Equal(back, At(coach));
+        Assert.True(hero.Transform.SiblingIndex > coach.Transform.SiblingIndex);
+        Assert.Equal(StoryDialogueView.ActiveColor, hero.GetColor());
+        Assert.Equal(StoryDialogueView.InactiveColor, coach.GetColor());
+    }
+
+    [Fact]
+    public void A_speaker_not_yet_shown_enters_black_from_off_stage_and_the_others_step_back()
+    {
+        var view = PlayTo(Dialogue([Speaker("hero", Side.Left), Speaker("coach", Side.Left, visible: false), Speaker("rival", Side.Right)], ["rival"], ["coach"]), 0);
+        var (hero, coach) = (view.LeftPortraits[0], view.LeftPortraits[1]);
+        Assert.False(coach.IsVisible);
+
+        _rig.Tap();
+        _rig.Host.Step(DialogueRig.Frame);
+        Assert.True(coach.IsVisible);
+        Assert.True(At(coach).X < -1000f);
+        var entering = coach.GetColor();
+        Assert.True(entering.R < 0.5f, "the newcomer starts black");
+
+        _rig.Run(0.5f);
+        Assert.Equal(Vector2.Zero, At(coach));
+        Assert.Equal(StoryDialogueView.ActiveColor, coach.GetColor());
+        Assert.Equal((1, 0), (hero.PositionIndex, coach.PositionIndex));
+        Assert.Equal(view.PortraitLeftOffset, At(hero));
+        Assert.Equal(StoryDialogueView.InactiveColor, hero.GetColor());
+    }
+
+    [Fact]
+    public void A_line_spoken_by_both_sides_raises_both_and_shows_both_name_plates()
+    {
+        var view = PlayTo(Dialogue([Speaker("hero", Side.Left), Speaker("rival", Side.Right)], ["rival"], ["hero", "rival"]), 1);
+
+        Assert.Equal(StoryDialogueView.PortraitsSide.Both, view.ActivePortraitsSide);
+        Assert.Equal(view.PortraitActiveOffset, view.LeftPortraitTransform!.AnchoredPosition);
+        Assert.Equal(view.PortraitActiveOffset, view.RightPortraitTransform!.AnchoredPosition);
+        Assert.True(PlateShown(view, false));
+        Assert.True(PlateShown(view, true));
+    }
+
+    [Fact]
+    public void Closing_sends_the_right_stack_off_to_the_right_and_the_left_one_to_the_left()
+    {
+        var view = PlayTo(Dialogue([Speaker("hero", Side.Left), Speaker("rival", Side.Right)], ["rival"]), 0);
+        _rig.Tap();
+        _rig.Run(0.8f);
+
+        Assert.True(view.RightPortraitTransform!.AnchoredPosition.X > 1000f);
+        Assert.True(view.LeftPortraitTransform!.AnchoredPosition.X < -1000f);
+    }
+}
