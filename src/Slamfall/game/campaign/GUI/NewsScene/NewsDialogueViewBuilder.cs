@@ -13,13 +13,21 @@ public static class NewsDialogueViewBuilder
 {
     public const string BroadcastSkeletonName = "news_broadcast";
 
-    public static NewsDialogueView Build(Transform parent)
+    /// <summary>The view over the shipped broadcast set, or over <paramref name="broadcast"/> when given.</summary>
+    public static NewsDialogueView Build(Transform parent, SkeletonData? broadcast = null)
     {
         var root = UIObject.CreateStretched(nameof(NewsDialogueView), parent);
         var skeleton = UIObject.CreateStretched(NewsDialogueView.SkeletonChildName, root.Transform).AddComponent<SkeletonGraphic>();
         skeleton.RaycastTarget = false;
-        skeleton.SkeletonDataName = BroadcastSkeletonName;
-        skeleton.AnimationState?.SetAnimation(0, "anchor_idle", true);
+        if (broadcast is null)
+        {
+            skeleton.SkeletonDataName = BroadcastSkeletonName;
+            skeleton.AnimationState?.SetAnimation(0, "anchor_idle", true);
+        }
+        else
+        {
+            skeleton.SkeletonData = broadcast;
+        }
         var box = UIObject.CreateAt("bg_dialogue_box", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(1500f, 190f), new Vector2(0f, 390f));
         var label = StoryDialogueViewBuilder.Label(box.Transform, "lbl_news_dialogue", new Vector2(0.5f, 0.5f), new Vector2(1380f, 160f), 44f, FontKind.Body, StoryDialogueViewBuilder.Ink);
         label.Text!.Align = TextAlign.Left;

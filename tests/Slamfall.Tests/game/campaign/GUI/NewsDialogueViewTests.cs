@@ -1,0 +1,154 @@
+using System.Globalization;
+using Engine.Skeleton;
+using Slamfall.GameStory;
+using Slamfall.GameStory.Dialogue;
+using Slamfall.GUI.NewsScene;
+using Slamfall.Match.States;
+
+namespace Slamfall.Tests.Game.Campaign.GUI;
+
+public sealed class NewsDialogueViewTests : IDisposable
+{
+    private readonly DialogueRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    /// <summary>
+    /// A set with a plain and a short talking clip: the box shows at 0.05 s and the typing starts at 0.1 s for
+    /// <paramref name="typing"/> seconds; the clip lasts 4 s. <paramref name="prelude"/> events come first, at 0.08 s.
+    /// </summary>
+    private static SkeletonData Broadcast(float typing = 1f, string prelude = "", string secondTalking = "")
+    {
+        string Clip(string name) => string.Format(CultureInfo.InvariantCulture,
+            "\"{0}\": {{\"duration\": 4, \"events\": [{{\"name\": \"show_dialog_box\", \"time\": 0.05}}{1}, {{\"name\": \"anchor_talking\", \"time\": 0.1, \"float\": {2}}}{3}]}}",
+            name, prelude.Length == 0 ? "" : ", {\"name\": \"" + prelude + "\", \"time\": 0.08}", typing,
+            secondTalking.Length == 0 ? "" : ", {\"name\": \"anchor_talking\", \"time\": 0.2, \"float\": " + secondTalking + "}");
+        var json = "{\"bones\": [{\"name\": \"root\"}], \"clips\": {" + Clip("talk") + ", " + Clip("talk_short") + ", \"idle\": {\"duration\": 1}}}";
+        return SkeletonDataLoader.Parse(json, "test_broadcast")!;
+    }
+
+    private static StoryDialogueEntry Line(string text, params string[] ids)
+    {
+        var line = StoryDialogueEntry.BuildStoryDialogueEntry(new StoryDialogueEntry.StoryDialogueEntryData
+        {
+            CharacterIds = [.. ids],
+            DialogueString = DialogueRig.Text(text),
+        }, 0, 0);
+        line.AddTalkingAnimation("anchor", "talk", false, 0, false);
+        line.AddIdleAnimation("anchor", "idle");
+        line.AddTalkingSounds("anchor", "Dialogue/anchor_talk");
+        return line;
+    }
+
+    private NewsDialogueView Play(SkeletonData broadcast, params StoryDialogueEntry[] lines) => Play(broadcast, NewsDialogue.BuildNewsDialogue([.. lines]));
+
+    private NewsDialogueView Play(SkeletonData? broadcast, NewsDialogue dialogue, Action? onComplete = null)
+    {
+        var view = NewsDialogueViewBuilder.Build(_rig.Canvas, broadcast);
+        view.Initialize(dialogue);
+        view.PlayDialogue(onComplete);
+        return view;
+    }
+
+    private static string Current(NewsDialogueView view) => view.NewsSkeleton!.AnimationState!.GetCurrent(0)!.AnimationName;
+
+    [Theory]
+    [InlineData(80, "talk_short")]
+    [InlineData(81, "talk")]
+    public void Texts_of_up_to_80_characters_play_the_short_talking_clip(int length, string clip)
+    {
+        var view = Play(Broadcast(), Line(new string('a', length)));
+
+        Assert.Equal(clip, Current(view));
+    }
+
+    [Theory]
+    [InlineData(new string[0], "your news anchor reports.")]
+    [InlineData(new[] { "renegade", "anchor" }, "Rita Scoop reports.")]
+    public void The_anchor_placeholder_names_the_first_speaker_or_the_generic_anchor(string[] ids, string expected)
+    {
+        var view = Play(Broadcast(), Line("{anchor} reports.", ids));
+
+        Assert.Equal(expected, view.DialogueLabel!.BuiltText);
+    }
+
+    [Theory]
+    [InlineData(25f, 10f)]
+    [InlineData(-3f, 0f)]
+    [InlineData(2f, 2f)]
+    public void The_talking_event_types_for_its_value_kept_within_0_to_10_s(float value, float seconds)
+    {
+        var view = Play(Broadcast(value), Line("Breaking news!"));
+        _rig.Run(0.1f + 0.0675f + seconds - 0.05f);
+        Assert.True(view.TextIsAnimating);
+
+        _rig.Run(0.15f);
+        Assert.True(view.TextIsDone);
+        Assert.Contains(_rig.Sounds.Played, s => s.StartsWith("Dialogue/anchor_talk_", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_ignore_event_skips_the_next_talking_event_only()
+    {
+        var view = Play(Broadcast(5f, "ignore_next_talking_event", secondTalking: "0.5"), Line("Only the second counts."));
+        _rig.Run(1.05f); // the first event would type for 5 s, the second types for 0.5 s
+
+        Assert.True(view.TextIsDone);
+    }
+
+    [Fact]
+    public void A_tap_before_the_talking_event_ends_the_line_at_once_with_the_idle_clip_and_the_whole_text()
+    {
+        var view = Play(Broadcast(), Line("Early tap."), Line("Next."));
+        _rig.Run(0.6f); // past the tap lock; the clip plays on
+        var sound = _rig.Sounds.Played.Count;
+        _rig.Tap();
+
+        Assert.True(view.TextIsDone);
+        Assert.Equal("idle", Current(view));
+        Assert.Equal(1f, view.DialogueLabel!.Alpha);
+        Assert.All(DialogueRig.Alphas(view.DialogueLabel), a => Assert.Equal(255, a));
+        Assert.Equal(1, view.CurrentDialogueIndex);
+        Assert.Equal(sound + 1, _rig.Sounds.Played.Count); // only the tap's plink
+    }
+
+    [Fact]
+    public void After_the_last_line_the_first_tap_calls_back_once_and_later_taps_do_nothing()
+    {
+        var calls = 0;
+        var view = Play(Broadcast(0.5f), NewsDialogue.BuildNewsDialogue([Line("One.")]), () => calls++);
+        _rig.Run(1f);
+        Assert.True(view.TextIsDone);
+
+        _rig.Tap();
+        _rig.Run(0.3f);
+        _rig.Tap();
+
+        Assert.Equal(1, calls);
+        Assert.True(view.DialogueIsDone);
+        Assert.Equal(1, _rig.Plinks);
+    }
+
+    [Fact]
+    public void A_shipped_broadcast_plays_headless_to_its_end()
+    {
+        var broadcast = NewsDialogueController.Instance.GetNewsDialogueForCharacter(new CharacterTypeWithPrestige(CharacterType.VodaZivore, 0), MatchEndResult.FirstVictory);
+        Assert.NotNull(broadcast);
+        var done = false;
+        var view = Play(null, broadcast!, () => done = true);
+
+        var texts = new List<string>();
+        for (var line = 0; line < broadcast!.DialogueEntries.Count; line++)
+        {
+            Assert.True(_rig.Host.RunUntil(() => view.TextIsDone, 8f, DialogueRig.Frame), "line " + line + " finished typing");
+            texts.Add(view.DialogueLabel!.BuiltText);
+            _rig.Run(0.2f);
+            _rig.Tap();
+        }
+
+        Assert.True(done);
+        Assert.StartsWith("This is Brock Headline.", texts[0]);
+        Assert.DoesNotContain(texts, t => t.Contains('{'));
+        Assert.Equal("", string.Join("\n", _rig.Errors));
+    }
+}
