@@ -1,0 +1,172 @@
+using Engine.Core;
+using Engine.UI;
+using Rodidu.GUI.Text;
+using Rodidu.Utils.Strings;
+using Rodidu.Utils.Strings.Localization;
+using Slamfall.GUI.Speech;
+using Slamfall.Tests.Framework.Strings;
+using Slamfall.Utils;
+using Slamfall.Utils.Tutorials;
+using Slamfall.Utils.Tutorials.Events;
+
+namespace Slamfall.Tests.Game.Campaign.GUI.Speech;
+
+public sealed class SpeechBubbleTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+
+    private readonly LocalizedWorld _world = new();
+    private readonly SpeechBubble _bubble;
+
+    public SpeechBubbleTests()
+    {
+        _world.WriteTable("strings", ("block_prompt", "Block{vert_space}{vert}{side_space}{side}!"), ("upper", "HIGH"), ("lower", "LOW"),
+            ("left", "LEFT"), ("right", "RIGHT"), ("hello", "Hello!"), ("arrrr", "Arrrr!"));
+        _world.StartStrings();
+        new GameObject("Localization").AddComponent<RodiduLocalizationController>();
+        var canvas = UIObject.Create("Canvas");
+        ((RectTransform)canvas.Transform).Stretch();
+        canvas.AddComponent<Canvas>();
+        var bubble = UIObject.CreateAt("Bubble", canvas.Transform, new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(600f, 200f));
+        bubble.AddComponent<Image>();
+        bubble.AddComponent<CanvasGroup>();
+        UIObject.CreateStretched(SpeechBubble.TextChildName, bubble.Transform).AddComponent<RodiduText>();
+        _bubble = bubble.AddComponent<SpeechBubble>();
+    }
+
+    public void Dispose()
+    {
+        SpeechBubble.FunModeActive = static () => false;
+        _world.Dispose();
+    }
+
+    private void Run(float seconds)
+    {
+        for (var t = 0f; t < seconds - Frame / 2f; t += Frame) _world.Host.Step(Frame);
+    }
+
+    private static DynamicString Literal(int length) => new(new string('x', length), false, (DynamicStringSwap[]?)null);
+
+    private float Alpha => _bubble.CanvasGroup!.Alpha;
+
+    [Theory]
+    [InlineData(20, 3f, 0.64f)]
+    [InlineData(100, 5f, 3.2f)]
+    [InlineData(300, 11f, 9.6f)]
+    public void The_show_time_grows_with_the_text_within_3_to_11_s_and_typing_takes_32_ms_a_character(int length, float shown, float typing)
+    {
+        Assert.Equal(shown, _bubble.GetShowTime(new string('x', length)), 4);
+        Assert.Equal(shown - SpeechBubble.FadeInTime, _bubble.GetShowStringTime(Literal(length)), 4);
+        var typed = false;
+        _bubble.ShowString(Literal(length), -1f, 0f, () => typed = true);
+
+        Run(typing - 0.05f);
+        Assert.False(typed);
+        Run(0.1f);
+        Assert.True(typed);
+        Assert.True(_bubble.Visible);
+        Run(shown - typing + SpeechBubble.FadeInTime + SpeechBubble.FadeOutTime);
+        Assert.Equal(0f, Alpha, 3);
+    }
+
+    [Fact]
+    public void A_fully_shown_bubble_is_never_interrupted_but_one_still_fading_in_starts_over()
+    {
+        var calls = new List<string>();
+        _bubble.ShowString("hello", 5f, 0f, () => calls.Add("first"));
+        Run(0.1f);
+        Assert.False(_bubble.Visible);
+        _bubble.ShowString("hello", 5f, 0f, () => calls.Add("second"));
+        Run(0.1f);
+        Assert.True(Alpha < 1f, "the restarted show fades in from 0 again");
+
+        Run(1.8f);
+        Assert.True(_bubble.Visible);
+        Assert.Equal(-1f, _bubble.GetShowStringTime("hello"));
+        _bubble.ShowString("hello", 5f, 0f, () => calls.Add("third"));
+        Run(2f);
+
+        Assert.Equal(["second"], calls);
+    }
+
+    public static TheoryData<EventPosition, string> Directions => new()
+    {
+        { new EventPosition(VerticalPosition.UPPER, HorizontalPosition.LEFT), "Block HIGH LEFT!" },
+        { new EventPosition(VerticalPosition.LOWER, HorizontalPosition.NEUTRAL), "Block LOW!" },
+        { EventPosition.neutral, "Block!" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Directions))]
+    public void A_prompt_that_stays_names_its_direction_with_literal_spaces_and_never_fades_by_itself(EventPosition direction, string expected)
+    {
+        var prompt = new TutorialEvent(TutorialController.Instance, ["block_prompt"], TutorialCompletions.HasBlocked, TutorialPromptType.StayOn, direction);
+        Assert.Equal(-1f, _bubble.GetShowTutorialTime(prompt));
+
+        _bubble.ShowTutorialPrompt(prompt, 0f);
+        Run(20f);
+
+        Assert.Equal(expected, _bubble.Text!.BuiltText);
+        Assert.True(_bubble.Visible);
+        Assert.DoesNotContain(_world.Warnings, w => w.Contains("\" \"", StringComparison.Ordinal) || w.Contains("''", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void In_fun_mode_a_prompt_that_stays_shows_the_pirate_text()
+    {
+        SpeechBubble.FunModeActive = static () => true;
+        _bubble.ShowTutorialPrompt(new TutorialEvent(TutorialController.Instance, ["block_prompt"], TutorialCompletions.HasBlocked, TutorialPromptType.HardStop), 0f);
+
+        Assert.Equal("Arrrr!", _bubble.Text!.BuiltText);
+    }
+
+    [Fact]
+    public void Hiding_in_the_middle_of_a_show_discards_it_and_fades_out_after_0_3_s()
+    {
+        _bubble.ShowString("hello", 5f);
+        Run(1f);
+        _bubble.HideBubble();
+        var (wound, gone) = (Alpha, 0f);
+        Run(0.55f);
+        gone = Alpha;
+        Run(6f);
+
+        Assert.Equal(0f, wound, 3);
+        Assert.Equal(0f, gone, 3);
+        Assert.Equal(0f, Alpha, 3);
+    }
+
+    [Fact]
+    public void Finishing_the_typing_shows_every_character_and_reports_the_typing_done_once()
+    {
+        var calls = 0;
+        _bubble.ShowString(Literal(200), -1f, 0f, () => calls++);
+        Run(1f);
+        Assert.False(_bubble.IsAnimationDone);
+
+        _bubble.FinishTypewriterAnimation();
+        Run(8f);
+
+        Assert.True(_bubble.IsAnimationDone);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void The_tap_glove_fades_in_again_and_blinks_from_the_start_after_being_hidden()
+    {
+        var glove = UIObject.Create("Glove");
+        var image = glove.AddComponent<Image>();
+        var tap = glove.AddComponent<TapToContinueImage>();
+        tap.PlayFadeInAnimation(0.5f);
+        Run(0.7f);
+        Assert.True(image.Color.A < 1f, "blinking");
+
+        tap.HideImmediate();
+        Assert.False(glove.ActiveSelf);
+        tap.PlayFadeInAnimation(0.5f);
+        Run(0.25f);
+        Assert.InRange(image.Color.A, 0.2f, 0.8f);
+        Run(0.3f);
+        Assert.Equal(1f, image.Color.A, 1);
+    }
+}
