@@ -71,6 +71,34 @@ public sealed class InputActionTests : IDisposable
     }
 
     [Theory]
+    [InlineData("High", InputDeviceKind.Keyboard, "upArrow", 1)]
+    [InlineData("High", InputDeviceKind.Keyboard, "z", 2)]
+    [InlineData("Low", InputDeviceKind.Keyboard, "z", 0)]
+    [InlineData("Low", InputDeviceKind.Gamepad, "buttonWest", 1)]
+    [InlineData("Low", InputDeviceKind.Keyboard, "x", -1)]
+    [InlineData("Back", InputDeviceKind.Keyboard, "escape", 0)]
+    [InlineData("Back", InputDeviceKind.Gamepad, "buttonEast", 0)]
+    public void A_control_is_found_among_the_bindings_that_name_it_composite_parts_and_usages_included(string action, InputDeviceKind kind, string control, int index)
+    {
+        _rig.Host.SetGamepadConnected(0, true);
+        _rig.Host.Step();
+        var device = InputSystem.Current.Devices.First(d => d.Kind == kind);
+
+        Assert.Equal(index, _rig[action].GetBindingIndexForControl(device.GetControl(control)));
+        Assert.Equal(-1, _rig[action].GetBindingIndexForControl(null));
+    }
+
+    [Fact]
+    public void A_control_is_found_by_the_binding_that_overrides_its_path()
+    {
+        var keyboard = InputSystem.Current.Devices.First(d => d.Kind == InputDeviceKind.Keyboard);
+        _rig["Low"].ApplyBindingOverride(0, "<Keyboard>/x");
+
+        Assert.Equal(0, _rig["Low"].GetBindingIndexForControl(keyboard.GetControl("x")));
+        Assert.Equal(-1, _rig["Low"].GetBindingIndexForControl(keyboard.GetControl("z")));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_back_usage_answers_escape_and_the_east_face_button(bool keyboard)
