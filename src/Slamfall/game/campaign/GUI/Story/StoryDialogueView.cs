@@ -368,7 +368,7 @@ public partial class StoryDialogueView : RodiduSingleton<StoryDialogueView>
             control(part.Transform);
         }
         foreach (var plate in new[] { LeftNameLabel, RightNameLabel })
-            if (plate != null && plate.Transform.Parent is { } parent) control(parent);
+            if (plate != null && plate.Transform.Parent != null) control(plate.Transform.Parent);
         foreach (var portrait in LeftPortraits.Concat(RightPortraits))
             if (portrait != null) control(portrait);
         if (LeftPortraitTransform != null) control(_leftPortraitTransform!);
@@ -390,6 +390,6 @@ public partial class StoryDialogueView : RodiduSingleton<StoryDialogueView>
 
     private static void SetNamePlateVisible(RodiduText? nameLabel, bool visible)
     {
-        if (nameLabel != null && nameLabel.Transform.Parent is { } plate) plate.GameObject.SetActive(visible);
+        if (nameLabel != null && nameLabel.Transform.Parent != null) nameLabel.Transform.Parent.GameObject.SetActive(visible);
     }
 }
