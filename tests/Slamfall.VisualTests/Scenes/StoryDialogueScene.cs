@@ -12,6 +12,7 @@ using Slamfall.Audio;
 using Slamfall.GameStory;
 using Slamfall.GameStory.Dialogue;
 using Slamfall.GUI.Story;
+using Slamfall.Scenes;
 using Slamfall.Scenes.States;
 
 namespace Slamfall.VisualTests.Scenes;
@@ -105,6 +106,8 @@ public sealed class StoryDialogueScene : VisualTestScene
             _ = RodiduSettingsController.Instance;
             _ = RodiduControlsManager.Instance;
             GameSounds.Preload(AudioController.Instance);
+            // The wardrobe dresses the player's portrait as it dresses the player's figure.
+            new GameObject(nameof(EquipmentStartup)).AddComponent<EquipmentStartup>();
             if (View == null) return;
             if (!PreFightDialogue.IsDue(Fight, out var dialogue))
             {

@@ -14,7 +14,7 @@ public sealed class StoryDialoguePortraitTests : IDisposable
 
     public void Dispose()
     {
-        StoryDialoguePortrait.Wardrobe = null;
+        StoryDialoguePortrait.Wardrobe = new PlayerWardrobe();
         _rig.Dispose();
     }
 
@@ -96,6 +96,26 @@ public sealed class StoryDialoguePortraitTests : IDisposable
         Assert.Equal(["talk"], Playing(a));
         Assert.Empty(Playing(b));
         Assert.Empty(_rig.Log.Messages(LogKind.Exception));
+    }
+
+    [Fact]
+    public void The_players_portrait_wears_the_equipped_gloves_and_skin_colour_of_the_shipped_wardrobe()
+    {
+        StoryDialoguePortrait.Wardrobe = new PlayerWardrobe();
+        new GameObject(nameof(Slamfall.Scenes.EquipmentStartup)).AddComponent<Slamfall.Scenes.EquipmentStartup>();
+        var equips = Slamfall.PlayerCustomization.PlayerEquipsController.Instance;
+        equips.Equip(equips.GetEquippableForId("gloves_golden"));
+        var portrait = Portrait();
+
+        portrait.Setup(Speaker("player", "portrait_player"));
+
+        var skeleton = portrait.Portrait!.Skeleton!;
+        Assert.NotNull(skeleton.Skin);
+        var glove = (ShapeAttachment)skeleton.FindSlot("glove_l")!.Attachment!;
+        Assert.Equal(Color.FromBytes(0xF2, 0xB7, 0x05), glove.Fill * glove.Tint);
+        var head = (ShapeAttachment)skeleton.FindSlot("skin_head")!.Attachment!;
+        Assert.NotEqual(Color.White, head.Fill * head.Tint);
+        Assert.DoesNotContain(_rig.Errors, e => e.Contains("portrait_player", StringComparison.Ordinal));
     }
 
     private sealed class RecordingWardrobe : IPlayerWardrobe

@@ -57,8 +57,9 @@ public sealed class StoryDialogueStagingTests : IDisposable
             Assert.Equal(StoryDialogueView.ActiveColor, talker.GetColor());
             Assert.Equal(StoryDialogueView.InactiveColor, silent.GetColor());
             var (talking, quiet) = rightTalks ? (view.RightPortraitTransform!, view.LeftPortraitTransform!) : (view.LeftPortraitTransform!, view.RightPortraitTransform!);
-            Assert.Equal(view.PortraitActiveOffset, talking.AnchoredPosition);
-            Assert.Equal(Vector2.Zero, quiet.AnchoredPosition);
+            var (talkingEnd, quietEnd) = rightTalks ? (view.RightPortraitPositions.End, view.LeftPortraitPositions.End) : (view.LeftPortraitPositions.End, view.RightPortraitPositions.End);
+            Assert.Equal(talkingEnd + view.PortraitActiveOffset, talking.AnchoredPosition);
+            Assert.Equal(quietEnd, quiet.AnchoredPosition);
             Assert.True(PlateShown(view, rightTalks));
             Assert.False(PlateShown(view, !rightTalks));
             Assert.Equal(rightTalks ? "RIVAL" : "HERO", (rightTalks ? view.RightNameLabel : view.LeftNameLabel)!.BuiltText);
@@ -105,10 +106,11 @@ public sealed class StoryDialogueStagingTests : IDisposable
         Assert.True(entering.R < 0.5f, "the newcomer starts black");
 
         _rig.Run(0.5f);
-        Assert.Equal(Vector2.Zero, At(coach));
+        var end = view.LeftPortraitPositions.End;
+        Assert.Equal(end, At(coach));
         Assert.Equal(StoryDialogueView.ActiveColor, coach.GetColor());
         Assert.Equal((1, 0), (hero.PositionIndex, coach.PositionIndex));
-        Assert.Equal(view.PortraitLeftOffset, At(hero));
+        Assert.Equal(end + view.PortraitLeftOffset, At(hero));
         Assert.Equal(StoryDialogueView.InactiveColor, hero.GetColor());
     }
 
@@ -118,8 +120,8 @@ public sealed class StoryDialogueStagingTests : IDisposable
         var view = PlayTo(Dialogue([Speaker("hero", Side.Left), Speaker("rival", Side.Right)], ["rival"], ["hero", "rival"]), 1);
 
         Assert.Equal(StoryDialogueView.PortraitsSide.Both, view.ActivePortraitsSide);
-        Assert.Equal(view.PortraitActiveOffset, view.LeftPortraitTransform!.AnchoredPosition);
-        Assert.Equal(view.PortraitActiveOffset, view.RightPortraitTransform!.AnchoredPosition);
+        Assert.Equal(view.LeftPortraitPositions.End + view.PortraitActiveOffset, view.LeftPortraitTransform!.AnchoredPosition);
+        Assert.Equal(view.RightPortraitPositions.End + view.PortraitActiveOffset, view.RightPortraitTransform!.AnchoredPosition);
         Assert.True(PlateShown(view, false));
         Assert.True(PlateShown(view, true));
     }

@@ -24,7 +24,7 @@ public class StoryDialoguePortrait : Behaviour
     private StoryDialogueCharacter? _character;
 
     /// <summary>The wardrobe that dresses the player's portrait; none leaves it in its own colours.</summary>
-    public static IPlayerWardrobe? Wardrobe { get; set; }
+    public static IPlayerWardrobe? Wardrobe { get; set; } = new PlayerWardrobe();
 
     public RectTransform? RectTransform => SetProperty.GetCachedRectTransform(this, ref _rectTransform);
 

@@ -67,9 +67,11 @@ public static class StoryDialogueViewBuilder
 
     private static void Stack(Transform mask, string containerName, string templateName, Vector2 corner, float place)
     {
-        var container = UIObject.CreateAt(containerName, mask, corner, new Vector2(900f, 820f));
+        // Portraits stand at the container's own place inside it (the stage adds both), so this lifts them twice:
+        // their busts rise 220 px above the bottom of the screen, the heads well clear of the dialogue box.
+        var container = UIObject.CreateAt(containerName, mask, corner, new Vector2(900f, 820f), new Vector2(0f, -110f));
         ((RectTransform)container.Transform).Pivot = corner;
-        var template = UIObject.CreateAt(templateName, container.Transform, new Vector2(place, 1f), new Vector2(560f, 720f), new Vector2(0f, -260f));
+        var template = UIObject.CreateAt(templateName, container.Transform, new Vector2(place, 1f), new Vector2(560f, 720f));
         ((RectTransform)template.Transform).Pivot = new Vector2(0.5f, 1f);
         var skeleton = UIObject.CreateStretched(StoryDialoguePortrait.SkeletonChildName, template.Transform);
         ((RectTransform)skeleton.Transform).Pivot = new Vector2(0.5f, 1f);
