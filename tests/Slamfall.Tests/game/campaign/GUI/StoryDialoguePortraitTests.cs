@@ -43,10 +43,14 @@ public sealed class StoryDialoguePortraitTests : IDisposable
     public void A_still_template_shows_its_image_tints_it_and_plays_no_animation()
     {
         var portrait = Portrait(still: true);
-        portrait.Setup(Speaker("coach"));
+        var speaker = Speaker("coach");
+        var still = new Engine.UI.Sprite("coach_still");
+        speaker.SetStaticPortraitData(still);
+        portrait.Setup(speaker);
 
         Assert.False(portrait.Portrait!.GameObject.ActiveSelf);
         Assert.True(portrait.StaticPortrait!.GameObject.ActiveSelf);
+        Assert.Same(still, portrait.StaticPortrait.Sprite);
         Assert.Null(portrait.SetAnimation("idle", true));
         portrait.SetColor(StoryDialogueView.InactiveColor);
         Assert.Equal(StoryDialogueView.InactiveColor, portrait.StaticPortrait.Color);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
 using Rodidu.GUI.Text;
@@ -38,6 +37,7 @@ public class SpeechBubble : Behaviour
     private Image? _bgImage;
     private RodiduText? _text;
     private CanvasGroup? _canvasGroup;
+    private LayoutGroup? _layoutGroup;
     private Sequence? _showSequence;
     private Sequence? _floatSequence;
 
@@ -49,6 +49,9 @@ public class SpeechBubble : Behaviour
     public RodiduText? Text => SetProperty.FindChildSetIfNull(this, ref _text, TextChildName);
 
     public CanvasGroup? CanvasGroup => SetProperty.GetComponentSetIfNull(this, ref _canvasGroup);
+
+    /// <summary>Aligns the text to the side the bubble points from.</summary>
+    public LayoutGroup? LayoutGroup => SetProperty.GetComponentSetIfNull(this, ref _layoutGroup);
 
     public bool Flipped { get; set; }
 
@@ -155,10 +158,8 @@ public class SpeechBubble : Behaviour
         Flipped = flipped;
         var scale = flipped ? FlippedScale : DefaultScale;
         if (BgImage != null) _bgImage!.Transform.LocalScale = scale;
-        var label = Text;
-        if (label == null) return;
-        label.LocalScale = scale;
-        if (label.Text != null) label.Text.Align = flipped ? TextAlign.Left : TextAlign.Right;
+        if (Text != null) _text!.LocalScale = scale;
+        if (LayoutGroup != null) _layoutGroup!.ChildAlignment = flipped ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
     }
 
     /// <summary>Builds and starts a show: fade in after the delay while the text types, hold, fade out (when a duration is given).</summary>

@@ -65,7 +65,11 @@ public class StoryDialoguePortrait : Behaviour
             if (CharacterId.Contains("player", StringComparison.OrdinalIgnoreCase) && Wardrobe is not null) Wardrobe.SetPlayerCustomizations(skeleton);
         }
         var image = StaticPortrait;
-        if (image != null) image.GameObject.SetActive(UseStaticPortrait);
+        if (image != null)
+        {
+            image.GameObject.SetActive(UseStaticPortrait);
+            if (character.StaticPortraitData is not null) image.Sprite = character.StaticPortraitData;
+        }
         IsVisible = character.InitiallyVisible;
     }
 

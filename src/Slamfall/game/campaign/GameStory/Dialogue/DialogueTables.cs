@@ -8,7 +8,7 @@ namespace Slamfall.GameStory.Dialogue;
 /// <summary>
 /// Reads the shipped dialogue tables, "story_dialogues" (a pre-fight dialogue per fight) and "news_dialogues" (a
 /// broadcast per fight and results), into dialogue objects. A row without a fight, lines or results is logged and
-/// skipped; a speaker's portrait is the skeleton file its row names.
+/// skipped; a speaker's portrait is the skeleton file its row names (the shipped speakers have no still portraits).
 /// </summary>
 public static class DialogueTables
 {
@@ -36,7 +36,6 @@ public static class DialogueTables
         public string id = "";
         public string name = "";
         public string? portrait;
-        public string? image;
         public StoryDialogueCharacter.CharacterSide side = StoryDialogueCharacter.CharacterSide.Right;
         public bool visible = true;
         public List<string>? starting;
@@ -81,7 +80,6 @@ public static class DialogueTables
         {
             var speaker = new StoryDialogueCharacter { CharacterId = s.id, CharacterNameString = new DynamicString(s.name), Side = s.side };
             speaker.SetPortraitData(SkeletonDataCache.Get(s.portrait));
-            speaker.SetStaticPortraitData(s.image);
             speaker.SetInitiallyVisible(s.visible);
             foreach (var animation in s.starting ?? []) speaker.AddStartingAnimation(animation, true);
             speakers.Add(speaker);

@@ -1,4 +1,5 @@
 using Engine.Skeleton;
+using Engine.UI;
 using Rodidu.Utils.Strings;
 
 namespace Slamfall.GameStory.Dialogue;
@@ -20,8 +21,8 @@ public class StoryDialogueCharacter
     /// <summary>The animated portrait.</summary>
     public SkeletonData? PortraitData { get; private set; }
 
-    /// <summary>The still portrait, by sprite name, for portrait slots that show an image.</summary>
-    public string? StaticPortraitData { get; private set; }
+    /// <summary>The still portrait, for portrait slots that show an image.</summary>
+    public Sprite? StaticPortraitData { get; private set; }
 
     public CharacterSide Side { get; set; } = CharacterSide.Right;
 
@@ -34,7 +35,7 @@ public class StoryDialogueCharacter
 
     public virtual void SetPortraitData(SkeletonData? portraitData) => PortraitData = portraitData;
 
-    public virtual void SetStaticPortraitData(string? staticPortraitData) => StaticPortraitData = staticPortraitData;
+    public virtual void SetStaticPortraitData(Sprite? staticPortraitData) => StaticPortraitData = staticPortraitData;
 
     public virtual void SetInitiallyVisible(bool initiallyVisible) => InitiallyVisible = initiallyVisible;
 

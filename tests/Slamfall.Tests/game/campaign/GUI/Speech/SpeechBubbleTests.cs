@@ -30,6 +30,7 @@ public sealed class SpeechBubbleTests : IDisposable
         var bubble = UIObject.CreateAt("Bubble", canvas.Transform, new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(600f, 200f));
         bubble.AddComponent<Image>();
         bubble.AddComponent<CanvasGroup>();
+        bubble.AddComponent<HorizontalLayoutGroup>();
         UIObject.CreateStretched(SpeechBubble.TextChildName, bubble.Transform).AddComponent<RodiduText>();
         _bubble = bubble.AddComponent<SpeechBubble>();
     }
@@ -149,6 +150,19 @@ public sealed class SpeechBubbleTests : IDisposable
 
         Assert.True(_bubble.IsAnimationDone);
         Assert.Equal(1, calls);
+    }
+
+    [Theory]
+    [InlineData(true, -1f, TextAnchor.MiddleLeft)]
+    [InlineData(false, 1f, TextAnchor.MiddleRight)]
+    public void A_flipped_bubble_mirrors_its_background_and_text_and_aligns_them_to_the_other_side(bool flipped, float x, TextAnchor alignment)
+    {
+        _bubble.SetFlipped(!flipped);
+        _bubble.SetFlipped(flipped);
+
+        Assert.Equal(x, _bubble.BgImage!.Transform.LocalScale.X);
+        Assert.Equal(x, _bubble.Text!.LocalScale.X);
+        Assert.Equal(alignment, _bubble.LayoutGroup!.ChildAlignment);
     }
 
     [Fact]
