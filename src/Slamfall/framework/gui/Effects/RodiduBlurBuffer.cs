@@ -8,6 +8,12 @@ namespace Rodidu.GUI.Effects;
 /// </summary>
 public class RodiduBlurBuffer : RodiduSingleton<RodiduBlurBuffer>
 {
+    protected override void Awake()
+    {
+        base.Awake();
+        SetSelfInstance(this);
+    }
+
     public int Downsample { get; set; }
 
     public int Iterations { get; set; }

@@ -130,6 +130,21 @@ public sealed class NewsDialogueViewTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_dialogue_the_view_stays_unset_ignores_taps_and_shows_nothing()
+    {
+        var view = NewsDialogueViewBuilder.Build(_rig.Canvas, Broadcast());
+
+        Assert.False(view.Initialize(null));
+        view.PlayDialogue(null);
+        _rig.Run(0.7f);
+        _rig.Tap();
+
+        Assert.Contains("NewsDialogueView.Initialize(NewsDialogue): ERROR! NewsDialogue cannot be null!", _rig.Errors);
+        Assert.Equal(0, _rig.Plinks);
+        Assert.False(view.TextIsAnimating);
+    }
+
+    [Fact]
     public void A_shipped_broadcast_plays_headless_to_its_end()
     {
         var broadcast = NewsDialogueController.Instance.GetNewsDialogueForCharacter(new CharacterTypeWithPrestige(CharacterType.VodaZivore, 0), MatchEndResult.FirstVictory);

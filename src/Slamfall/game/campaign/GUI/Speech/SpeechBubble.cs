@@ -5,6 +5,7 @@ using Engine.UI;
 using Rodidu.GUI.Text;
 using Rodidu.Utils.Properties;
 using Rodidu.Utils.Strings;
+using Slamfall.Match.Missions;
 using Slamfall.Utils;
 using Slamfall.Utils.Tutorials;
 using Slamfall.Utils.Tutorials.Events;
@@ -40,9 +41,6 @@ public class SpeechBubble : Behaviour
     private LayoutGroup? _layoutGroup;
     private Sequence? _showSequence;
     private Sequence? _floatSequence;
-
-    /// <summary>Whether the missions' fun mode is on; the missions controller answers it once it exists.</summary>
-    public static Func<bool> FunModeActive { get; set; } = static () => false;
 
     public Image? BgImage => SetProperty.GetComponentSetIfNull(this, ref _bgImage);
 
@@ -140,7 +138,8 @@ public class SpeechBubble : Behaviour
         });
         var label = Text;
         var text = "";
-        if (label != null) text = FunModeActive() ? label.SetStringKey(FunModeStringKey) : label.SetString(prompt);
+        var missions = MissionModifiersController.GetInstanceAllowNull();
+        if (label != null) text = missions != null && missions.FunModeActive ? label.SetStringKey(FunModeStringKey) : label.SetString(prompt);
         PlayShowAnimation(-1f, TypewriterCharacterDelay * text.Length, delay, onTypewriterComplete);
         PlayFloatAnimation(FloatDuration);
     }

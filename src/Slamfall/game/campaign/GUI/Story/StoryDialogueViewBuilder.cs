@@ -12,7 +12,8 @@ namespace Slamfall.GUI.Story;
 /// <summary>
 /// Builds the story dialogue view under a canvas, with the parts and places a scene editor would have given it:
 /// the veil, the glow, the two portrait stacks along the bottom corners, the paper dialogue box with its name
-/// plates and blinking glove, and the two big gloves that bump at the end. The view starts inactive and disabled.
+/// plates and blinking glove, and the two big gloves that bump at the end, with the scene's screen blur. The view
+/// starts inactive and disabled.
 /// </summary>
 public static class StoryDialogueViewBuilder
 {
@@ -23,6 +24,8 @@ public static class StoryDialogueViewBuilder
 
     public static StoryDialogueView Build(Transform parent)
     {
+        // The scene's screen blur, which the veil drives; one per scene.
+        if (RodiduBlurBuffer.GetInstanceAllowNull() == null) UIObject.Create("ScreenBlur", parent).AddComponent<RodiduBlurBuffer>();
         var root = UIObject.CreateStretched(nameof(StoryDialogueView), parent);
         var veil = UIObject.CreateStretched("bg_veil", root.Transform).AddComponent<BlurVeilImage>();
         veil.Color = Color.FromBytes(20, 16, 52, 235);

@@ -1,11 +1,12 @@
 using Slamfall.GameStory.Cutscenes;
+using Slamfall.Match.Missions;
 using Slamfall.Storage.Settings;
 
 namespace Slamfall.GameStory.Dialogue;
 
 /// <summary>
-/// When a fight's pre-fight dialogue is due: the cutscenes setting is on, the fight is not a time trial, its
-/// dialogue has not been shown before and the fight has one. Starting it marks it shown, so the next attempt at the
+/// When a fight's pre-fight dialogue is due: the cutscenes setting is on, the fight is not a time trial, no event
+/// mission or custom modifier is active, its dialogue has not been shown before and the fight has one. Starting it marks it shown, so the next attempt at the
 /// fight goes straight to the match.
 /// </summary>
 public static class PreFightDialogue
@@ -16,6 +17,8 @@ public static class PreFightDialogue
         if (fight.PrestigeLevel < 0) return false;
         var settings = SlamfallSettingsController.TypedInstance;
         if (settings != null && !settings.CutscenesEnabled) return false;
+        var missions = MissionModifiersController.GetInstanceAllowNull();
+        if (missions != null && (missions.ActiveEventMissions.Count > 0 || missions.ActiveCustomModifiers.Count > 0)) return false;
         if (CutscenesLibrary.Instance.GetPreFightCutsceneDisplayed(fight)) return false;
         return StoryDialogueController.Instance.TryGetStoryDialogueForCharacter(fight, out dialogue);
     }

@@ -35,11 +35,7 @@ public sealed class SpeechBubbleTests : IDisposable
         _bubble = bubble.AddComponent<SpeechBubble>();
     }
 
-    public void Dispose()
-    {
-        SpeechBubble.FunModeActive = static () => false;
-        _world.Dispose();
-    }
+    public void Dispose() => _world.Dispose();
 
     private void Run(float seconds)
     {
@@ -115,7 +111,7 @@ public sealed class SpeechBubbleTests : IDisposable
     [Fact]
     public void In_fun_mode_a_prompt_that_stays_shows_the_pirate_text()
     {
-        SpeechBubble.FunModeActive = static () => true;
+        Slamfall.Match.Missions.MissionModifiersController.Instance.EnableFunMode();
         _bubble.ShowTutorialPrompt(new TutorialEvent(TutorialController.Instance, ["block_prompt"], TutorialCompletions.HasBlocked, TutorialPromptType.HardStop), 0f);
 
         Assert.Equal("Arrrr!", _bubble.Text!.BuiltText);
