@@ -86,7 +86,7 @@ public partial class StoryDialogueView : RodiduSingleton<StoryDialogueView>
     public TapToContinueImage? TapToContinueInset => SetProperty.FindChildSetIfNull(this, ref _tapToContinueInset, "bg_dialogue_box/img_glove_inset");
 
     /// <summary>The game-scene controller, set when its scene transition ends; kept for its callers.</summary>
-    public virtual Behaviour? GameController { get; set; }
+    public virtual Slamfall.Scenes.GameController? GameController { get; set; }
 
     public virtual MusicController Music => MusicController.Instance;
 
