@@ -1,13 +1,16 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
+using Rodidu.Inputs.Events;
+using Rodidu.Scenes;
 using Rodidu.Utils.Singleton;
 
 namespace Rodidu.Inputs;
 
 /// <summary>
 /// Owns the UI's event system and the UI action asset for the whole run, with the UI binding overrides saved
-/// under "bindings" of the save file "controls". The UI actions are enabled exactly while the handler is.
+/// under "bindings" of the save file "controls". The UI actions are enabled exactly while the handler is, and
+/// while enabled it is the UI input module: navigation moves and submits reach the event system's selection.
 /// </summary>
 public class EventSystemHandler : RodiduSingletonPersistent<EventSystemHandler>
 {
@@ -67,11 +70,51 @@ public class EventSystemHandler : RodiduSingletonPersistent<EventSystemHandler>
     {
         base.OnEnable();
         Controls.Enable();
+        NavigationMoved.AddListener(OnNavigationMoved, 0);
+        NavigationSubmit.AddListener(OnNavigationSubmit, 0);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         Controls.Disable();
+        NavigationMoved.RemoveListener(OnNavigationMoved, 0);
+        NavigationSubmit.RemoveListener(OnNavigationSubmit, 0);
+    }
+
+    /// <summary>Moves the selection along its links; with nothing selected, the first move only brings the focus in.</summary>
+    public virtual void OnNavigationMoved(NavigationMoved gameEvent)
+    {
+        var direction = ToMoveDirection(gameEvent.Direction);
+        var events = SystemInstance;
+        if (direction == MoveDirection.None || events == null) return;
+        if (events!.CurrentSelectedGameObject == null)
+        {
+            var first = ISceneController.GetFirstFocusItem();
+            if (first != null && first!.IsActiveAndEnabled) first.Select();
+            return;
+        }
+        events.Move(direction);
+    }
+
+    public virtual void OnNavigationSubmit(NavigationSubmit gameEvent)
+    {
+        var events = SystemInstance;
+        if (gameEvent.DidRelease || events == null) return;
+        events!.Submit();
+    }
+
+    /// <summary>The main direction of a navigation vector ((0, 1) is up); none inside the dead zone.</summary>
+    public static MoveDirection ToMoveDirection(System.Numerics.Vector2 direction)
+    {
+        const float deadZone = 0.6f;
+        if (MathF.Abs(direction.X) >= MathF.Abs(direction.Y))
+        {
+            if (direction.X >= deadZone) return MoveDirection.Right;
+            if (direction.X <= -deadZone) return MoveDirection.Left;
+            return MoveDirection.None;
+        }
+        if (direction.Y >= deadZone) return MoveDirection.Up;
+        return direction.Y <= -deadZone ? MoveDirection.Down : MoveDirection.None;
     }
 }

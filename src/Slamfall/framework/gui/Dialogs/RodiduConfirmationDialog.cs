@@ -7,36 +7,79 @@ using Rodidu.Utils.Strings;
 namespace Rodidu.GUI.Dialogs;
 
 /// <summary>
-/// A message with a confirm button and optionally a cancel button, each with a callback. A choice closes the dialog
-/// first, so every close listener has run before the callback.
+/// A message with a confirm button and optionally a cancel button and an alternative-confirm button, each with a
+/// callback. A choice closes the dialog first, so every close listener has run before the callback.
 /// </summary>
 public class RodiduConfirmationDialog : RodiduDialog
 {
     private Action? _onCancelPressed;
+    private Action? _onAltConfirmPressed;
     private Action? _onConfirmPressed;
 
     public RodiduText? Message { get; set; }
     public RodiduButton? CancelButton { get; set; }
+    public RodiduButton? AltConfirmButton { get; set; }
     public RodiduButton? ConfirmButton { get; set; }
+
+    /// <summary>The notice form: the message and the confirm button alone.</summary>
+    public virtual bool Setup(DynamicString messageString, DynamicString confirmString, Action? onConfirmPressed)
+    {
+        if (!SetupMessage(messageString)) return false;
+        if (ConfirmButton != null)
+        {
+            ConfirmButton!.SetString(confirmString);
+            ConfirmButton.SetButtonNavigation(null, null, null, null);
+        }
+        if (CancelButton != null) CancelButton!.SetActive(false);
+        if (AltConfirmButton != null) AltConfirmButton!.SetActive(false);
+        if (onConfirmPressed is not null) _onConfirmPressed = onConfirmPressed;
+        return true;
+    }
 
     /// <summary>The yes/no form: cancel on the left, confirm on the right, linked to each other.</summary>
     public bool Setup(DynamicString messageString, DynamicString confirmString, Action? onConfirmPressed,
         DynamicString cancelString, Action? onCancelPressed)
     {
-        if (!SetupDialog(this)) return false;
-        if (Message != null) Message!.SetString(messageString);
+        if (!SetupMessage(messageString)) return false;
         if (ConfirmButton != null)
         {
             ConfirmButton!.SetString(confirmString);
-            Link(ConfirmButton, left: CancelButton, right: null);
+            ConfirmButton.SetButtonNavigation(null, null, CancelButton, null);
         }
         if (CancelButton != null)
         {
             CancelButton!.SetString(cancelString);
-            Link(CancelButton, left: null, right: ConfirmButton);
+            CancelButton.SetButtonNavigation(null, null, null, ConfirmButton);
+        }
+        if (AltConfirmButton != null) AltConfirmButton!.SetActive(false);
+        if (onConfirmPressed is not null) _onConfirmPressed = onConfirmPressed;
+        if (onCancelPressed is not null) _onCancelPressed = onCancelPressed;
+        return true;
+    }
+
+    /// <summary>The three-button form: left to right the row reads cancel, alternative confirm, confirm.</summary>
+    public bool Setup(DynamicString messageString, DynamicString confirmString, Action? onConfirmPressed,
+        DynamicString cancelString, Action? onCancelPressed, DynamicString altConfirmString, Action? onAltConfirmPressed)
+    {
+        if (!SetupMessage(messageString)) return false;
+        if (ConfirmButton != null)
+        {
+            ConfirmButton!.SetString(confirmString);
+            ConfirmButton.SetButtonNavigation(null, null, AltConfirmButton, null);
+        }
+        if (CancelButton != null)
+        {
+            CancelButton!.SetString(cancelString);
+            CancelButton.SetButtonNavigation(null, null, null, AltConfirmButton);
+        }
+        if (AltConfirmButton != null)
+        {
+            AltConfirmButton!.SetString(altConfirmString);
+            AltConfirmButton.SetButtonNavigation(null, null, CancelButton, ConfirmButton);
         }
         if (onConfirmPressed is not null) _onConfirmPressed = onConfirmPressed;
         if (onCancelPressed is not null) _onCancelPressed = onCancelPressed;
+        if (onAltConfirmPressed is not null) _onAltConfirmPressed = onAltConfirmPressed;
         return true;
     }
 
@@ -44,6 +87,12 @@ public class RodiduConfirmationDialog : RodiduDialog
     {
         if (IsNotInteractable || IsButtonUntappable(button)) return;
         Cancel();
+    }
+
+    public virtual void OnAltConfirmPressed(RodiduButton? button)
+    {
+        if (IsNotInteractable || IsButtonUntappable(button)) return;
+        AltConfirm();
     }
 
     public virtual void OnConfirmPressed(RodiduButton? button)
@@ -56,6 +105,12 @@ public class RodiduConfirmationDialog : RodiduDialog
     {
         CloseDialog();
         _onCancelPressed?.Invoke();
+    }
+
+    public virtual void AltConfirm()
+    {
+        CloseDialog();
+        _onAltConfirmPressed?.Invoke();
     }
 
     public virtual void Confirm()
@@ -72,11 +127,10 @@ public class RodiduConfirmationDialog : RodiduDialog
         else Confirm();
     }
 
-    private static void Link(Selectable button, Selectable? left, Selectable? right)
+    private bool SetupMessage(DynamicString messageString)
     {
-        button.SelectOnUp = null;
-        button.SelectOnDown = null;
-        button.SelectOnLeft = left;
-        button.SelectOnRight = right;
+        if (!SetupDialog(this)) return false;
+        if (Message != null) Message!.SetString(messageString);
+        return true;
     }
 }

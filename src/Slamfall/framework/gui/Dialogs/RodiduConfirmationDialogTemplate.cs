@@ -9,16 +9,21 @@ namespace Rodidu.GUI.Dialogs;
 
 /// <summary>
 /// Builds the confirmation dialog's object tree in code: a dim backdrop that swallows clicks, a paper card with a
-/// thick ink outline and a drop shadow, the message, and the cancel and confirm badges side by side.
+/// thick ink outline and a drop shadow, the message, and a row of badges that reads cancel, alternative confirm,
+/// confirm from left to right; a hidden badge leaves the others centred.
 /// </summary>
 public static class RodiduConfirmationDialogTemplate
 {
     public const string DialogName = "RodiduConfirmationDialog";
 
+    /// <summary>The factory's template of the confirmation dialog.</summary>
+    public static readonly RodiduDialogTemplate Template = new(typeof(RodiduConfirmationDialog), DialogName, Build);
+
     private static readonly Color Ink = Color.FromBytes(28, 22, 38);
     private static readonly Color Paper = Color.FromBytes(255, 244, 214);
-    private static readonly Vector2 CardSize = new(1120f, 600f);
-    private static readonly Vector2 ButtonSize = new(380f, 140f);
+    private static readonly Vector2 CardSize = new(1180f, 600f);
+    private static readonly Vector2 ButtonSize = new(340f, 140f);
+    private const float ButtonSpacing = 36f;
 
     public static RodiduConfirmationDialog Build()
     {
@@ -48,26 +53,35 @@ public static class RodiduConfirmationDialogTemplate
 
         var dialog = root.AddComponent<RodiduConfirmationDialog>();
         dialog.Message = message;
-        var cancel = Badge("btn_cancel", card.Transform, new Vector2(-230f, 190f), Color.FromBytes(236, 84, 74), Color.FromBytes(255, 122, 106));
-        var confirm = Badge("btn_confirm", card.Transform, new Vector2(230f, 190f), Color.FromBytes(88, 196, 92), Color.FromBytes(128, 232, 120));
+        var row = UIObject.CreateAt("ButtonRow", card.Transform, center, new Vector2(CardSize.X - 60f, ButtonSize.Y + 20f), new Vector2(0f, 190f))
+            .AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = ButtonSpacing;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        var cancel = Badge("btn_cancel", row.Transform, Color.FromBytes(236, 84, 74), Color.FromBytes(255, 122, 106));
+        var altConfirm = Badge("btn_alt_confirm", row.Transform, Color.FromBytes(74, 150, 236), Color.FromBytes(112, 186, 255));
+        var confirm = Badge("btn_confirm", row.Transform, Color.FromBytes(88, 196, 92), Color.FromBytes(128, 232, 120));
         cancel.AddClickListener(() => dialog.OnCancelPressed(cancel));
+        altConfirm.AddClickListener(() => dialog.OnAltConfirmPressed(altConfirm));
         confirm.AddClickListener(() => dialog.OnConfirmPressed(confirm));
         dialog.CancelButton = cancel;
+        dialog.AltConfirmButton = altConfirm;
         dialog.ConfirmButton = confirm;
         dialog.FirstFocusItem = confirm;
         return dialog;
     }
 
-    private static RodiduBadgeButton Badge(string name, Transform card, Vector2 offset, Color color, Color highlighted)
+    private static RodiduBadgeButton Badge(string name, Transform row, Color color, Color highlighted)
     {
-        var go = UIObject.CreateAt(name, card, new Vector2(0.5f, 0.5f), ButtonSize, offset);
+        var go = UIObject.CreateAt(name, row, new Vector2(0.5f, 0.5f), ButtonSize);
         var image = go.AddComponent<Image>();
         image.Roundness = 0.6f;
         image.OutlineWidth = 10f;
         // The label comes first: the button takes its colour as the normal text colour when it wakes.
         var label = UIObject.CreateStretched("btn_lbl", go.Transform).AddComponent<RodiduText>();
         label.UpperCase = true;
-        label.FontSize = 64f;
+        label.FontSize = 58f;
         label.Font = FontKind.Display;
         label.Color = Color.White;
         label.OutlineColor = Ink;

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Tweening;
 using Engine.UI;
 using Rodidu.Audio;
 using Rodidu.GUI.Buttons;
+using Rodidu.GUI.Utils;
 using Rodidu.Inputs.Events;
 using Rodidu.Scenes.States;
 using Rodidu.Scenes.Transitions;
@@ -10,18 +12,23 @@ using Rodidu.Scenes.Transitions;
 namespace Rodidu.GUI.Dialogs;
 
 /// <summary>
-/// Base of every dialog window: set up, opened on the dialog controller's priority stack, and closed by its close
-/// button, the back button or code. Closing sets <see cref="IsNotInteractable"/> first, so a second close request in
-/// the frame before the dialog leaves the stack does nothing; only the top dialog reacts.
+/// Base of every dialog window: instantiated from its template, set up, opened on the dialog controller's priority
+/// stack, and closed by its close button, the back button or code. Closing sets <see cref="IsNotInteractable"/>
+/// first, so a second close request in the frame before the dialog leaves the stack does nothing; only the top
+/// dialog reacts, and only once its opening animation is done and no screen transition runs.
 /// </summary>
 public class RodiduDialog : Behaviour
 {
     private const int BackButtonPriority = -1;
+    private const float ZPerSortingStep = 1f / 1000f;
 
-    private Selectable? _firstFocusItem;
     private Canvas? _canvas;
+    private CanvasGroup? _canvasGroup;
     private Image? _screenShade;
+    private Selectable? _firstFocusItem;
     private Action? _onDialogClosed;
+    private bool _animationIsDone = true;
+    private float? _baseZ;
 
     public static RodiduDialogController Controller => RodiduDialogController.Instance;
 
@@ -40,8 +47,21 @@ public class RodiduDialog : Behaviour
     /// <summary>Set by the controller when the dialog opens, cleared when it starts closing.</summary>
     public bool IsOpen { get; set; }
 
-    /// <summary>The opening animation has finished.</summary>
-    public bool AnimationIsDone { get; set; } = true;
+    /// <summary>
+    /// The opening animation has finished. Set to true, every layout-rebuildable component below the dialog
+    /// (inactive ones too) rebuilds at the post-layout stage, as the finished layout is only known then.
+    /// </summary>
+    public bool AnimationIsDone
+    {
+        get => _animationIsDone;
+        set
+        {
+            _animationIsDone = value;
+            if (!value) return;
+            foreach (var rebuildable in GetComponentsInChildren<IRodiduLayoutRebuildable>(includeInactive: true))
+                rebuildable.Rebuild(CanvasUpdate.PostLayout);
+        }
+    }
 
     public Canvas? CanvasComponent
     {
@@ -49,6 +69,15 @@ public class RodiduDialog : Behaviour
         {
             if (_canvas == null) _canvas = GetComponent<Canvas>();
             return _canvas;
+        }
+    }
+
+    public CanvasGroup? CanvasGroup
+    {
+        get
+        {
+            if (_canvasGroup == null) _canvasGroup = GetComponent<CanvasGroup>();
+            return _canvasGroup;
         }
     }
 
@@ -68,7 +97,7 @@ public class RodiduDialog : Behaviour
 
     public virtual bool IsSceneTransitioning => SceneTransitionController.IsSceneTransitioning;
 
-    /// <summary>The element focused when the dialog is navigated with a gamepad or keyboard; may be missing.</summary>
+    /// <summary>The element focused when the dialog is set up and when it opens; may be missing.</summary>
     public virtual Selectable? FirstFocusItem
     {
         get => _firstFocusItem;
@@ -80,13 +109,49 @@ public class RodiduDialog : Behaviour
     /// <summary>Listeners run when the dialog starts closing.</summary>
     public Action? OnDialogClosed => _onDialogClosed;
 
-    /// <summary>Focuses <see cref="FirstFocusItem"/> and hides the dialog until it opens; false for a missing dialog.</summary>
+    /// <summary>A template belongs to no loaded scene; only instances may be set up, opened and closed.</summary>
+    public bool IsTemplate
+    {
+        get
+        {
+            var scene = GameObject.Scene;
+            return scene is null || !scene.IsLoaded;
+        }
+    }
+
+    /// <summary>Focuses <see cref="FirstFocusItem"/> and hides the dialog until it opens; false for a missing dialog or a template.</summary>
     public static bool SetupDialog(RodiduDialog? dialog)
     {
         if (dialog == null) return false;
-        dialog!.SelectFirstFocusItem();
+        if (dialog!.IsTemplate)
+        {
+            RodiduDebug.LogError("RodiduDialog.SetupDialog was called on a Prefab and not an Instance!", dialog);
+            return false;
+        }
+        dialog.SelectFirstFocusItem();
         dialog.GameObject.SetActive(false);
         return true;
+    }
+
+    /// <summary>
+    /// A new instance of <paramref name="template"/> bearing its exact name, at the scene root; neither set up nor
+    /// opened (the caller opens it with its priority).
+    /// </summary>
+    public static T? InstantiateFromPrefab<T>(RodiduDialogTemplate? template, int priority = 0) where T : RodiduDialog
+    {
+        if (template is null) return null;
+        if (Controller == null)
+        {
+            RodiduDebug.LogError("RodiduDialog.InstantiateFromPrefab No RodiduDialogController Instance was found!");
+            return null;
+        }
+        var dialog = template.Instantiate();
+        if (dialog == null) return null;
+        var typed = dialog as T;
+        if (typed != null) return typed;
+        // A template of another class cannot answer for T.
+        Destroy(dialog!.GameObject);
+        return null;
     }
 
     public virtual bool Setup() => SetupDialog(this);
@@ -94,22 +159,40 @@ public class RodiduDialog : Behaviour
     /// <summary>Plays the open sound and puts the dialog on the controller's stack at <paramref name="priority"/>.</summary>
     public virtual void OpenDialog(int priority = 0)
     {
+        var controller = Controller;
+        if (controller == null)
+        {
+            RodiduDebug.LogError("RodiduDialog.OpenDialog No RodiduDialogController Instance was found!", this);
+            return;
+        }
+        if (IsTemplate)
+        {
+            RodiduDebug.LogError("RodiduDialog.OpenDialog was called on a Prefab and not an Instance!", this);
+            return;
+        }
         PlayOpenSound();
-        Controller.OpenDialog(this, priority);
+        controller!.OpenDialog(this, priority);
         SelectFirstFocusItem();
     }
 
-    /// <summary>Gives the dialog its drawing order above every open dialog of the same or a lower priority.</summary>
+    /// <summary>
+    /// Gives the dialog its drawing order above every open dialog of a lower priority and every earlier one of the
+    /// same priority. The z offset is set from the dialog's first z, so priorities given again never pile up.
+    /// </summary>
     public virtual void SetPriority(int priority)
     {
         var controller = Controller;
-        var adjusted = controller.GetAdjustedPriority(priority);
+        var adjusted = controller == null ? priority : controller!.GetAdjustedPriority(priority);
         Priority = priority;
         var order = adjusted + 20 * priority;
         var canvas = CanvasComponent;
-        if (canvas != null) canvas!.SortingOrder = order + 100 + controller.SortingOrderOffset;
-        Transform.Position += new Vector3(0f, 0f, order / 1000f);
-        controller.UpdateDialogPriority(this, priority);
+        if (canvas != null) canvas!.SortingOrder = order + 100 + (controller == null ? 0 : controller!.SortingOrderOffset);
+        var position = Transform.LocalPosition;
+        _baseZ ??= position.Z;
+        Transform.LocalPosition = new Vector3(position.X, position.Y, _baseZ.Value + order * ZPerSortingStep);
+        foreach (var dropdown in GetComponentsInChildren<RodiduDropdown>())
+            dropdown.CorrectSortingOrder();
+        if (controller != null) controller!.UpdateDialogPriority(this, priority);
     }
 
     /// <summary>Starts closing: no further input, the close sound, off the stack a frame later, then the close listeners.</summary>
@@ -121,7 +204,22 @@ public class RodiduDialog : Behaviour
         _onDialogClosed?.Invoke();
     }
 
-    public virtual void CloseDialogInternal() => Controller.CloseDialog(this);
+    /// <summary>Hands the dialog to the controller, which takes it off the stack one frame time later.</summary>
+    public virtual void CloseDialogInternal()
+    {
+        var controller = Controller;
+        if (controller == null)
+        {
+            RodiduDebug.LogError("RodiduDialog.CloseDialog No RodiduDialogController Instance was found!", this);
+            return;
+        }
+        if (IsTemplate)
+        {
+            RodiduDebug.LogError("RodiduDialog.CloseDialog was called on a Prefab and not an Instance!", this);
+            return;
+        }
+        controller!.CloseDialog(this);
+    }
 
     /// <summary>The close button's handler.</summary>
     public virtual void OnClosePressed(RodiduButton? button)
@@ -133,7 +231,11 @@ public class RodiduDialog : Behaviour
     public virtual bool IsButtonUntappable(RodiduButton? button) => button.IsButtonUntappable() || !CanHandleNavigationEvents();
 
     /// <summary>Whether the dialog may react now: its opening has finished, no transition runs and it is on top.</summary>
-    public virtual bool CanHandleNavigationEvents() => AnimationIsDone && !IsSceneTransitioning && Controller.TopDialog == this;
+    public virtual bool CanHandleNavigationEvents()
+    {
+        var controller = Controller;
+        return AnimationIsDone && !IsSceneTransitioning && controller != null && controller!.TopDialog == this;
+    }
 
     /// <summary>Runs <paramref name="listener"/> when the dialog starts closing.</summary>
     public virtual void AddCloseListener(Action? listener)
@@ -142,6 +244,7 @@ public class RodiduDialog : Behaviour
         _onDialogClosed += listener;
     }
 
+    /// <summary>A press of the back button closes the top dialog; a release never does.</summary>
     public virtual void OnBackButton(BackButtonPressed gameEvent)
     {
         if (gameEvent.DidRelease || IsNotInteractable || !CanHandleNavigationEvents()) return;
@@ -170,6 +273,8 @@ public class RodiduDialog : Behaviour
 
     protected virtual void SetEventListeners() { }
     protected virtual void ClearEventListeners() { }
+
+    // Below the default priority, so that listeners at 0 hear the back button first.
     protected virtual void SetDisableableEventListeners() => BackButtonPressed.AddListener(OnBackButton, BackButtonPriority);
     protected virtual void ClearDisableableEventListeners() => BackButtonPressed.RemoveListener(OnBackButton, BackButtonPriority);
 
@@ -180,7 +285,10 @@ public class RodiduDialog : Behaviour
 
     protected override void OnDestroy()
     {
-        if (!SceneStateController.isQuitting) ClearEventListeners();
+        if (SceneStateController.isQuitting) return;
+        ClearEventListeners();
+        Tweens.Kill(this);
+        Tweens.Kill(Transform);
     }
 
     protected override void OnEnable()

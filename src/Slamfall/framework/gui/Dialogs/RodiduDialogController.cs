@@ -10,14 +10,15 @@ namespace Rodidu.GUI.Dialogs;
 /// <summary>
 /// Keeps every open dialog on one priority stack: the top one (highest priority, the latest among equals) is the
 /// only dialog that reacts. Open dialogs live under its child "DialogStack", so they outlast screen changes; a
-/// closed dialog leaves the stack one frame time after it was closed. It also carries the event system and the
-/// input that drive the dialogs' buttons.
+/// closed dialog leaves the stack one frame time after it was closed, unless it opens again first. It also carries
+/// the event system that the UI input drives.
 /// </summary>
 public class RodiduDialogController : RodiduSingletonPersistent<RodiduDialogController>
 {
     public const string DialogStackName = "DialogStack";
 
     private readonly PriorityStack<RodiduDialog, float> _activeDialogs = new();
+    private readonly Dictionary<RodiduDialog, RoutineHandle?> _pendingRemovals = new(ReferenceEqualityComparer.Instance);
     private RectTransform? _dialogStack;
 
     public PriorityStack<RodiduDialog, float> ActiveDialogs => _activeDialogs;
@@ -54,6 +55,8 @@ public class RodiduDialogController : RodiduSingletonPersistent<RodiduDialogCont
     {
         if (dialog == null) return;
         SendDialogEvent("open_dialog", dialog!);
+        // Reopened while still waiting to leave the stack: it stays, as a fresh entry.
+        if (CancelPendingRemoval(dialog)) _activeDialogs.RemoveElement(dialog);
         dialog.SetPriority(priority);
         dialog.Transform.SetParent(DialogStack, keepWorldPosition: false);
         _activeDialogs.Push(dialog, priority);
@@ -66,9 +69,12 @@ public class RodiduDialogController : RodiduSingletonPersistent<RodiduDialogCont
     {
         if (dialog == null) return;
         SendDialogEvent("close_dialog", dialog!);
+        CancelPendingRemoval(dialog);
         var frameRate = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60;
-        Invoke(() =>
+        // Scaled time: slow motion stretches the delay with everything else.
+        _pendingRemovals[dialog] = Invoke(() =>
         {
+            _pendingRemovals.Remove(dialog);
             _activeDialogs.RemoveElement(dialog);
             if (dialog != null) dialog.PlayClosingAnimation();
         }, 1f / frameRate);
@@ -80,6 +86,7 @@ public class RodiduDialogController : RodiduSingletonPersistent<RodiduDialogCont
     {
         if (dialog == null) return;
         SendDialogEvent("remove_dialog", dialog!);
+        CancelPendingRemoval(dialog);
         _activeDialogs.RemoveElement(dialog);
         if (dialog.DestroyOnClose || forceDestroy)
         {
@@ -115,10 +122,16 @@ public class RodiduDialogController : RodiduSingletonPersistent<RodiduDialogCont
         base.Awake();
         if (IsDestroyed || Instance != this) return;
         if (GetComponent<EventSystem>() == null) GameObject.AddComponent<EventSystem>();
-        if (GetComponent<RodiduDialogInput>() == null) GameObject.AddComponent<RodiduDialogInput>();
-        // Escape and the east face button reach the dialogs as the back button through the UI input.
+        // The UI input moves and submits through the event system, and brings the back button to the dialogs.
         _ = EventSystemHandler.Instance;
         _ = RodiduControlsManager.Instance;
+    }
+
+    private bool CancelPendingRemoval(RodiduDialog dialog)
+    {
+        if (!_pendingRemovals.Remove(dialog, out var handle)) return false;
+        StopRoutine(handle);
+        return true;
     }
 
     private static void SendDialogEvent(string action, RodiduDialog dialog) =>

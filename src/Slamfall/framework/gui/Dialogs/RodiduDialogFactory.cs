@@ -5,29 +5,113 @@ using Rodidu.Utils.Strings;
 namespace Rodidu.GUI.Dialogs;
 
 /// <summary>
-/// Makes dialog instances and builds the framework's own confirmation dialogs, among them the analytics consent
-/// question of the launch.
+/// Turns dialog templates into dialog instances: one template per dialog class, found under its exact class. It
+/// builds the framework's own confirmation dialogs (notice, yes/no, three-button) and the analytics consent question.
 /// </summary>
 public class RodiduDialogFactory : RodiduSingletonPersistent<RodiduDialogFactory>
 {
     public const int AnalyticsConfirmationPriority = 100;
+    public const string NoticeConfirmStringKey = "okay";
+    public const string ConfirmStringKey = "confirm";
+    public const string CancelStringKey = "cancel";
 
     private static readonly Action ConfirmAnalytics = static () => RodiduSettingsController.Instance.AnalyticsEnabled = AnalyticsSetting.Enabled;
     private static readonly Action DeclineAnalytics = static () => RodiduSettingsController.Instance.AnalyticsEnabled = AnalyticsSetting.DoNotShare;
 
+    private Dictionary<int, RodiduDialogTemplate>? _dialogPrefabsDictionary;
+
     public static RodiduDialogController Controller => RodiduDialogController.Instance;
 
-    /// <summary>A yes/no dialog; opened at <paramref name="priority"/> when <paramref name="open"/>, otherwise set up and hidden.</summary>
-    public virtual RodiduConfirmationDialog? CreateConfirmationDialog(DynamicString messageKey, Action? onConfirmPressed, Action? onCancelPressed,
-        string confirmTextKey = "confirm", string cancelTextKey = "cancel", bool open = true, int priority = 0)
+    /// <summary>The dialog templates, one per dialog class; the framework's confirmation dialog is there from the start.</summary>
+    public List<RodiduDialogTemplate> DialogPrefabs { get; } = [RodiduConfirmationDialogTemplate.Template];
+
+    /// <summary>The templates with their class keys, filled from <see cref="DialogPrefabs"/> at initialisation.</summary>
+    public List<RodiduDialogWithTypeHash> DialogPrefabsNew { get; } = new();
+
+    /// <summary>Class key to template, built on first use; a second template of a class already there is refused.</summary>
+    public Dictionary<int, RodiduDialogTemplate> DialogPrefabsDictionary
     {
-        var dialog = RodiduConfirmationDialogTemplate.Build();
-        dialog.Setup(messageKey, new DynamicString(confirmTextKey), onConfirmPressed, new DynamicString(cancelTextKey), onCancelPressed);
-        if (open) dialog.OpenDialog(priority);
-        return dialog;
+        get
+        {
+            if (_dialogPrefabsDictionary is not null) return _dialogPrefabsDictionary;
+            var map = new Dictionary<int, RodiduDialogTemplate>();
+            foreach (var entry in DialogPrefabsNew)
+            {
+                if (entry.Dialog is null || entry.TypeHash == RodiduDialogWithTypeHash.NoTypeHash) continue;
+                if (!map.TryAdd(entry.TypeHash, entry.Dialog))
+                    RodiduDebug.LogError("RodiduDialogFactory.DialogPrefabsDictionary a second template for " + entry.Dialog.DialogType.Name + " is ignored!");
+            }
+            return _dialogPrefabsDictionary = map;
+        }
+    }
+
+    public override bool Initialize()
+    {
+        var first = base.Initialize();
+        if (first)
+            foreach (var template in DialogPrefabs)
+                DialogPrefabsNew.Add(new RodiduDialogWithTypeHash(template));
+        return first;
+    }
+
+    /// <summary>The template of exactly class <typeparamref name="T"/>, or none.</summary>
+    public virtual RodiduDialogTemplate? GetPrefabFromType<T>() where T : RodiduDialog
+    {
+        return DialogPrefabsDictionary.TryGetValue(RodiduDialogWithTypeHash.TypeHashOf(typeof(T)), out var template)
+               && template.DialogType == typeof(T) ? template : null;
+    }
+
+    /// <summary>A new instance of the template of <typeparamref name="T"/>, bearing the template's name, neither set up nor opened.</summary>
+    public virtual T? InstantiateFromPrefab<T>(int priority = 0) where T : RodiduDialog
+    {
+        var template = GetPrefabFromType<T>();
+        if (template is null)
+        {
+            RodiduDebug.LogError(string.Format("RodiduDialogController.InstantiateFromPrefab no prefab for {0} found!", typeof(T).Name));
+            return null;
+        }
+        return RodiduDialog.InstantiateFromPrefab<T>(template, priority);
+    }
+
+    /// <summary>A notice: the message and one button.</summary>
+    public virtual RodiduConfirmationDialog? CreateConfirmationDialog(DynamicString messageKey, Action? onConfirmPressed,
+        string confirmTextKey = NoticeConfirmStringKey, bool open = true, int priority = 0)
+    {
+        var dialog = InstantiateFromPrefab<RodiduConfirmationDialog>(priority);
+        if (dialog == null) return null;
+        dialog!.Setup(messageKey, new DynamicString(confirmTextKey), onConfirmPressed);
+        return OpenIf(dialog, open, priority);
+    }
+
+    /// <summary>A yes/no dialog: cancel on the left, confirm on the right.</summary>
+    public virtual RodiduConfirmationDialog? CreateConfirmationDialog(DynamicString messageKey, Action? onConfirmPressed, Action? onCancelPressed,
+        string confirmTextKey = ConfirmStringKey, string cancelTextKey = CancelStringKey, bool open = true, int priority = 0)
+    {
+        var dialog = InstantiateFromPrefab<RodiduConfirmationDialog>(priority);
+        if (dialog == null) return null;
+        dialog!.Setup(messageKey, new DynamicString(confirmTextKey), onConfirmPressed, new DynamicString(cancelTextKey), onCancelPressed);
+        return OpenIf(dialog, open, priority);
+    }
+
+    /// <summary>A three-button dialog: cancel, alternative confirm and confirm, left to right.</summary>
+    public virtual RodiduConfirmationDialog? CreateConfirmationDialog(DynamicString messageKey, Action? onConfirmPressed, Action? onAltConfirmPressed,
+        string altConfirmTextKey, Action? onCancelPressed, string confirmTextKey = ConfirmStringKey, string cancelTextKey = CancelStringKey, bool open = true,
+        int priority = 0)
+    {
+        var dialog = InstantiateFromPrefab<RodiduConfirmationDialog>(priority);
+        if (dialog == null) return null;
+        dialog!.Setup(messageKey, new DynamicString(confirmTextKey), onConfirmPressed, new DynamicString(cancelTextKey), onCancelPressed,
+            new DynamicString(altConfirmTextKey), onAltConfirmPressed);
+        return OpenIf(dialog, open, priority);
     }
 
     /// <summary>Asks the player whether analytics may be shared; "yes" stores Enabled, "no" DoNotShare.</summary>
     public virtual RodiduConfirmationDialog? DisplayAnalyticsConfirmation() =>
         CreateConfirmationDialog("enable_analytics_message", ConfirmAnalytics, DeclineAnalytics, "yes", "no", true, AnalyticsConfirmationPriority);
+
+    private static RodiduConfirmationDialog OpenIf(RodiduConfirmationDialog dialog, bool open, int priority)
+    {
+        if (open) dialog.OpenDialog(priority);
+        return dialog;
+    }
 }

@@ -55,7 +55,7 @@ public sealed class AnalyticsConsentDialogTests : IDisposable
     [Fact]
     public void The_consent_question_opens_on_top_at_priority_100_with_its_texts_from_the_string_table()
     {
-        var below = RodiduDialogFactory.Instance.CreateConfirmationDialog("confirm", null, null)!;
+        var below = RodiduDialogFactory.Instance.CreateConfirmationDialog("confirm", null, onCancelPressed: null)!;
         var dialog = Open();
 
         Assert.Same(dialog, Dialogs.TopDialog);
@@ -145,7 +145,7 @@ public sealed class AnalyticsConsentDialogTests : IDisposable
         Engine.Core.EngineObject.DestroyImmediate(stack.GameObject);
         Assert.True(first == null);
 
-        var next = RodiduDialogFactory.Instance.CreateConfirmationDialog("confirm", null, null)!;
+        var next = RodiduDialogFactory.Instance.CreateConfirmationDialog("confirm", null, onCancelPressed: null)!;
 
         Assert.True(Dialogs.DialogStack != null);
         Assert.NotSame(stack, Dialogs.DialogStack);

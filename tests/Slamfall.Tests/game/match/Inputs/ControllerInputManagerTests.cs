@@ -85,7 +85,7 @@ public sealed class ControllerInputManagerTests : IDisposable
     public void Pause_asks_to_pause_and_closes_the_pause_menu_when_it_is_on_top()
     {
         Play("Escape");
-        var menu = RodiduDialogFactory.Instance.CreateConfirmationDialog("pause", null, null)!;
+        var menu = RodiduDialogFactory.Instance.CreateConfirmationDialog("pause", null, onCancelPressed: null)!;
         GameController.Instance.PauseDialog = menu;
         Play("pad:Start");
 
