@@ -95,6 +95,7 @@ public sealed class InputAction
         if (bindingIndex < 0 || bindingIndex >= _bindings.Count) throw new ArgumentOutOfRangeException(nameof(bindingIndex));
         _bindings[bindingIndex].OverridePath = path;
         InputSystem.Current.MarkBindingsChanged();
+        InputSystem.Current.NotifyActionChange(this, InputActionChange.BoundControlsChanged);
     }
 
     public void RemoveBindingOverride(int bindingIndex)
@@ -104,7 +105,48 @@ public sealed class InputAction
         binding.OverrideInteractions = null;
         binding.OverrideProcessors = null;
         InputSystem.Current.MarkBindingsChanged();
+        InputSystem.Current.NotifyActionChange(this, InputActionChange.BoundControlsChanged);
     }
+
+    /// <summary>Waits for the player's next button and binds it at <paramref name="bindingIndex"/>; call Start on the result.</summary>
+    public InputActionRebindingOperation PerformInteractiveRebinding(int bindingIndex)
+    {
+        if (bindingIndex < 0 || bindingIndex >= _bindings.Count) throw new ArgumentOutOfRangeException(nameof(bindingIndex));
+        return new InputActionRebindingOperation(this, bindingIndex);
+    }
+
+    /// <summary>
+    /// What a player reads for the binding at <paramref name="bindingIndex"/> ("Z", "Up Arrow + Z" for a composite),
+    /// with the device layout ("Keyboard") and control path ("z"; a composite's parts joined by ';') it leads to.
+    /// </summary>
+    public string GetBindingDisplayString(int bindingIndex, out string deviceLayoutName, out string controlPath,
+        DisplayStringOptions options = DisplayStringOptions.None)
+    {
+        deviceLayoutName = "";
+        controlPath = "";
+        if (bindingIndex < 0 || bindingIndex >= _bindings.Count) return "";
+        var binding = _bindings[bindingIndex];
+        if (!binding.IsComposite)
+        {
+            deviceLayoutName = InputControlPath.DeviceLayout(binding.EffectivePath);
+            controlPath = InputControlPath.ControlName(binding.EffectivePath);
+            return InputControlDisplayNames.OfPath(binding.EffectivePath, options);
+        }
+        var names = new List<string>();
+        var paths = new List<string>();
+        for (var i = bindingIndex + 1; i < _bindings.Count && _bindings[i].IsPartOfComposite; i++)
+        {
+            var part = _bindings[i].EffectivePath;
+            if (deviceLayoutName.Length == 0) deviceLayoutName = InputControlPath.DeviceLayout(part);
+            names.Add(InputControlDisplayNames.OfPath(part, options));
+            paths.Add(InputControlPath.ControlName(part));
+        }
+        controlPath = string.Join(";", paths);
+        return string.Join(" + ", names);
+    }
+
+    public string GetBindingDisplayString(int bindingIndex, DisplayStringOptions options = DisplayStringOptions.None) =>
+        GetBindingDisplayString(bindingIndex, out _, out _, options);
 
     /// <summary>The index of the binding with the id, or -1.</summary>
     public int GetBindingIndex(Guid id)

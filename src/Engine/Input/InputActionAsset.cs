@@ -197,6 +197,7 @@ public sealed class InputActionAsset
             binding.OverrideProcessors = o.Processors;
         }
         InputSystem.Current.MarkBindingsChanged();
+        InputSystem.Current.NotifyActionChange(this, InputActionChange.BoundControlsChanged);
     }
 
     public void RemoveAllBindingOverrides()
@@ -208,6 +209,7 @@ public sealed class InputActionAsset
             b.OverrideProcessors = null;
         }
         InputSystem.Current.MarkBindingsChanged();
+        InputSystem.Current.NotifyActionChange(this, InputActionChange.BoundControlsChanged);
     }
 
     public InputBinding? FindBindingById(Guid id)

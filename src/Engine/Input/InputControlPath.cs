@@ -37,6 +37,30 @@ public static class InputControlPath
         }
     }
 
+    /// <summary>Whether <paramref name="path"/> names <paramref name="control"/> ("&lt;Mouse&gt;/*", "*/anyKey", "&lt;Keyboard&gt;/escape").</summary>
+    public static bool Matches(string path, InputControl control)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return false;
+        var p = path.AsSpan().Trim();
+        if (p.Length > 0 && p[0] == '/') p = p[1..];
+        var slash = p.IndexOf('/');
+        if (slash <= 0 || !DeviceMatches(p[..slash], control.Device)) return false;
+        var name = p[(slash + 1)..];
+        if (name.Length > 2 && name[0] == '{' && name[^1] == '}') return control.HasUsage(name[1..^1].ToString());
+        return name.IndexOf('*') < 0 ? name.Equals(control.Name, StringComparison.OrdinalIgnoreCase) : Wildcard(name, control.Name);
+    }
+
+    /// <summary>The binding path of a control, "&lt;Keyboard&gt;/x" for the X key.</summary>
+    public static string ForControl(InputControl control) => "<" + control.Device.Layout + ">/" + control.Name;
+
+    /// <summary>The control part of a path, "dpad/up" for "&lt;Gamepad&gt;/dpad/up"; empty for a malformed path.</summary>
+    public static string ControlName(string path)
+    {
+        var p = path.AsSpan().Trim().TrimStart('/');
+        var slash = p.IndexOf('/');
+        return slash <= 0 ? "" : p[(slash + 1)..].ToString();
+    }
+
     /// <summary>The layout a path names, "Keyboard" for "&lt;Keyboard&gt;/z", "*" for any; empty for a malformed path.</summary>
     public static string DeviceLayout(string path)
     {

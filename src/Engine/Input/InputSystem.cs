@@ -52,6 +52,12 @@ public sealed class InputSystem : IFrameSystem
     /// <summary>A device added, disconnected, reconnected or removed.</summary>
     public event Action<InputDevice, InputDeviceChange>? DeviceChange;
 
+    /// <summary>
+    /// A change of an action, a map or an asset (the object passed): raised at once, inside the call that made it,
+    /// so a screen showing bindings can show the new ones in the same frame.
+    /// </summary>
+    public event Action<object, InputActionChange>? ActionChange;
+
     /// <summary>Calls <paramref name="onPress"/> for every button of any device that goes down; dispose the handle to stop.</summary>
     public IDisposable OnAnyButtonPress(Action<InputControl> onPress)
     {
@@ -73,6 +79,18 @@ public sealed class InputSystem : IFrameSystem
     internal void Unregister(InputAction action) => _actions.Remove(action);
 
     internal void MarkBindingsChanged() => _bindingsChanged = true;
+
+    internal void NotifyActionChange(object changed, InputActionChange change)
+    {
+        try
+        {
+            ActionChange?.Invoke(changed, change);
+        }
+        catch (Exception e)
+        {
+            EngineLog.LogException(e);
+        }
+    }
 
     /// <summary>Reads this frame's device state into the controls and runs the actions.</summary>
     internal void Update(World world)
