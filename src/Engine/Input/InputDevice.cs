@@ -168,6 +168,17 @@ public sealed class InputDevice
     private const int PadDpad = PadButtons, PadLeftStick = PadButtons + 1, PadRightStick = PadButtons + 2;
     private const int PadLeftUp = PadButtons + 3; // then down, left, right; then the right stick's four
 
+    /// <summary>The names of a gamepad's buttons, sticks' directions included ("buttonSouth", "dpad/up", "leftStick/left").</summary>
+    public static IReadOnlyList<string> GamepadButtonNames => BuildGamepadButtonNames();
+
+    private static string[] BuildGamepadButtonNames()
+    {
+        var names = new List<string>(s_padButtonNames);
+        foreach (var stick in new[] { "leftStick/", "rightStick/" })
+            foreach (var direction in s_directions) names.Add(stick + direction);
+        return names.ToArray();
+    }
+
     private static readonly string[] s_padButtonNames =
     [
         "buttonSouth", "buttonEast", "buttonWest", "buttonNorth", "leftShoulder", "rightShoulder", "leftTrigger",
