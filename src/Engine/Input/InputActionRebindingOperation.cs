@@ -17,13 +17,15 @@ public sealed class InputActionRebindingOperation : IDisposable
     {
         Action = action;
         BindingIndex = bindingIndex;
-        ExpectedControlType = string.IsNullOrEmpty(action.ExpectedControlType) ? null : action.ExpectedControlType;
+        // The parts of a composite (a modifier and its button, the four directions) are buttons whatever the action reads.
+        ExpectedControlType = action.Bindings[bindingIndex].IsPartOfComposite ? "Button"
+            : string.IsNullOrEmpty(action.ExpectedControlType) ? null : action.ExpectedControlType;
     }
 
     public InputAction Action { get; }
     public int BindingIndex { get; }
 
-    /// <summary>The kind of control the binding wants ("Button"), or null when any will do.</summary>
+    /// <summary>The kind of control the binding wants ("Button" for a composite's part), or null when any will do.</summary>
     public string? ExpectedControlType { get; private set; }
 
     /// <summary>The control the player chose, once completed.</summary>
