@@ -91,9 +91,13 @@ public class EventSystemHandler : RodiduSingletonPersistent<EventSystemHandler>
         if (events!.CurrentSelectedGameObject == null)
         {
             var first = ISceneController.GetFirstFocusItem();
-            if (first != null && first!.IsActiveAndEnabled) first.Select();
-            return;
+            if (first != null && first!.IsActiveAndEnabled)
+            {
+                first.Select();
+                return;
+            }
         }
+        // With nothing selected, the event system brings its own first selection in.
         events.Move(direction);
     }
 

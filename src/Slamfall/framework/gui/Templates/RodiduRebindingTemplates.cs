@@ -17,8 +17,8 @@ namespace Rodidu.GUI.Templates;
 /// </summary>
 public static class RodiduRebindingTemplates
 {
-    public static readonly Vector2 RowSize = new(1280f, 120f);
-    public static readonly Vector2 BindingButtonSize = new(330f, 100f);
+    public static readonly Vector2 RowSize = new(1280f, 96f);
+    public static readonly Vector2 BindingButtonSize = new(330f, 84f);
 
     private static readonly Color RowPaper = Color.FromBytes(255, 236, 190);
     private static readonly Color ButtonPaper = Color.FromBytes(255, 250, 238);
@@ -33,14 +33,14 @@ public static class RodiduRebindingTemplates
     {
         var go = UIObject.CreateAt(name, parent, new Vector2(0.5f, 0.5f), RowSize, offset);
         go.AddComponent<Image>().Sprite = RodiduSprites.Panel(name + "_panel", RowPaper, roundness: 0.4f, rim: 6f);
-        var header = UIObject.CreateAt("lbl_action_header", go.Transform, new Vector2(0f, 0.5f), new Vector2(520f, 90f), new Vector2(300f, 0f))
+        var header = UIObject.CreateAt("lbl_action_header", go.Transform, new Vector2(0f, 0.5f), new Vector2(560f, 80f), new Vector2(320f, 0f))
             .AddComponent<RodiduText>();
-        header.FontSize = 46f;
+        header.FontSize = 42f;
         header.Font = FontKind.Display;
         header.Color = RodiduSprites.Ink;
         // The primary binding's rebinder writes the row's title.
-        BindingButton<T>("btn_binding", go.Transform, new Vector2(190f, 0f), bindingId, overlay).InputRebinder!.ActionHeader = header;
-        if (altBindingId is not null) BindingButton<T>("btn_alt_binding", go.Transform, new Vector2(450f, 0f), altBindingId, overlay);
+        BindingButton<T>("btn_binding", go.Transform, new Vector2(100f, 0f), bindingId, overlay).InputRebinder!.ActionHeader = header;
+        if (altBindingId is not null) BindingButton<T>("btn_alt_binding", go.Transform, new Vector2(455f, 0f), altBindingId, overlay);
         // The row wakes last, so it hands its action to buttons that already exist.
         var row = go.AddComponent<RodiduRebinderRow>();
         row.ActionReference = action;
@@ -75,7 +75,7 @@ public static class RodiduRebindingTemplates
         var go = UIObject.CreateAt(name, row, new Vector2(0.5f, 0.5f), BindingButtonSize, offset);
         go.AddComponent<Image>().Sprite = RodiduSprites.Panel(name + "_paper", ButtonPaper, roundness: 0.5f);
         var label = UIObject.CreateStretched("btn_lbl", go.Transform).AddComponent<RodiduText>();
-        label.FontSize = 40f;
+        label.FontSize = 32f;
         label.Font = FontKind.Display;
         label.Color = RodiduSprites.Ink;
         Picture("btn_icn_modifier", go.Transform, new Vector2(-85f, 0f));
@@ -94,10 +94,10 @@ public static class RodiduRebindingTemplates
 
     private static void Picture(string name, Transform parent, Vector2 offset)
     {
-        var image = UIObject.CreateAt(name, parent, new Vector2(0.5f, 0.5f), new Vector2(84f, 84f), offset).AddComponent<Image>();
+        var image = UIObject.CreateAt(name, parent, new Vector2(0.5f, 0.5f), new Vector2(72f, 72f), offset).AddComponent<Image>();
         image.RaycastTarget = false;
         var text = UIObject.CreateStretched(RodiduRebinderButton.PictureLabelName, image.Transform).AddComponent<Label>();
-        text.FontSize = 40f;
+        text.FontSize = 36f;
         text.Font = FontKind.Display;
         image.GameObject.SetActive(false);
     }

@@ -29,6 +29,7 @@ public sealed class InputRebinderTests : IDisposable
         Assert.False(_w.Overlay.IsRebinding);
         Assert.Equal("Q", _w.Text(row.RebinderButton.Text));
         Assert.Contains(RebindingWorld.PunchBLZ, _w.SavedBindings);
+        Assert.True(File.Exists(Path.Combine(_w.Host.DataPath, "controls.sav")), "written to the disk at once");
         Assert.Empty(_w.Rig.Controls);
         _w.Tap(Key.Z);
         _w.Tap(Key.Q);

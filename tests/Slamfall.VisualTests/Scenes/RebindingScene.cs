@@ -1,0 +1,137 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Rodidu.GUI.Dialogs;
+using Rodidu.GUI.Inputs.Rebinding;
+using Rodidu.GUI.Templates;
+using Rodidu.Inputs;
+using Rodidu.Inputs.Events;
+using Rodidu.Scenes.States;
+using Rodidu.Storage;
+using Rodidu.Storage.Settings;
+using Rodidu.Utils.Strings;
+using Slamfall.Inputs;
+using Slamfall.Inputs.Events;
+using Slamfall.Inputs.Rebinding;
+using Slamfall.Inputs.Touch;
+
+namespace Slamfall.VisualTests.Scenes;
+
+/// <summary>
+/// The keyboard rebinding screen until the settings dialog hosts it: one row per match action with its two keys.
+/// Enter (or a click) on a key asks for a new one, a key that is taken is refused, Escape cancels, R resets all; the
+/// bindings are saved at once and come back at the next start. The last control event shows at the bottom.
+/// </summary>
+public sealed class RebindingScene : VisualTestScene
+{
+    private static readonly (string Action, string Primary, string Alternative)[] Rows =
+    [
+        ("PunchTL", "9ac99118-1587-58f9-be82-aaa84dcd7822", "079ae27c-dfc0-5516-a7ea-7f95577854dc"),
+        ("PunchTR", "09feafcb-3564-506b-8483-27f43395f252", "9628fbf8-e4d6-52b4-add7-2cf113ba1c91"),
+        ("PunchBL", "95ce8b6a-82b1-514c-96a0-46eed3d28396", "6abf69b3-791a-5ae3-bee7-817f779cb131"),
+        ("PunchBR", "a0678d7b-8fa9-52cb-841a-92e6c8ffbc20", "687588fb-6104-5eab-adbe-4df52fe95adf"),
+        ("DodgeL", "ff710068-ffe6-578b-bf60-9ec37d359a8b", "923f6eb9-af07-5a4b-af2f-c26e59353313"),
+        ("DodgeR", "ec06d1a6-e91e-557b-87ca-3915e0dbb253", "e66ebfd5-b91e-5e57-a1a7-22cc32f7e95e"),
+        ("BlockT", "4a896232-faae-506f-afb2-b5418857acef", "f78393d7-12e2-559a-90b8-099d98a18383"),
+        ("BlockB", "cdcb4cad-4ec2-540f-acf3-4b7090c720a7", "1ec64f97-970e-5c21-8970-0e5d2eda140f"),
+        ("Special", "77d7b845-281b-5cd6-8405-37747ee89093", "952d2df5-1259-5b63-bb91-80426b79ee4a"),
+    ];
+
+    public override string Name => "Rebinding";
+
+    public override string Description =>
+        "the keyboard rebinding rows: Down then Enter on the low-left punch, press a key; a taken key is refused; Escape cancels, R resets; saved at once";
+
+    public override void Build(Scene scene) => new GameObject(nameof(RebindingScreen)).AddComponent<RebindingScreen>();
+
+    private sealed class RebindingScreen : Behaviour
+    {
+        private readonly List<RodiduRebinderRow> _rows = new();
+        private RodiduInputRebinderOverlay? _overlay;
+        private Label? _status;
+        private string _lastControl = "";
+
+        protected override void Start()
+        {
+            _ = SceneStateController.Instance;
+            _ = RodiduStorageController.Instance;
+            _ = RodiduSettingsController.Instance;
+            _ = StringLoader.Instance;
+            // One selection for the whole GUI: the dialogs' event system, which the UI input drives.
+            _ = RodiduDialogController.Instance;
+            var events = EventSystem.Current!;
+            _ = EventSystemHandler.Instance;
+            RodiduControlsManager.Instance.LastUsedControlType = ControlType.Keyboard;
+            // The match input loads the saved bindings first, so the rows show them.
+            var input = new GameObject("MatchInput");
+            input.AddComponent<SlamfallControlsHandler>();
+            input.AddComponent<ControllerInputManager>();
+            ControlPunch.AddListener(e => _lastControl = "punch " + e.Position.verticalPosition + " " + e.Position.horizontalPosition);
+            ControlDodge.AddListener(e => _lastControl = "dodge " + e.HorizontalPosition);
+            ControlBlock.AddListener(e => _lastControl = "block " + e.VerticalPosition + (e.DidRelease ? " (let go)" : ""));
+            ControlSpecial.AddListener(_ => _lastControl = "special");
+            BackButtonPressed.AddListener(OnBack);
+
+            var canvas = UIObject.Create("RebindCanvas");
+            ((RectTransform)canvas.Transform).Stretch();
+            canvas.AddComponent<Canvas>().SortingOrder = 10;
+            var backdrop = UIObject.CreateStretched("Backdrop", canvas.Transform).AddComponent<Image>();
+            backdrop.Color = Color.FromBytes(46, 88, 150);
+            backdrop.RaycastTarget = false;
+            var title = UIObject.CreateAt("Title", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(1600f, 90f), new Vector2(0f, 60f)).AddComponent<Label>();
+            title.FontSize = 56f;
+            title.Font = Engine.Rendering.FontKind.Display;
+            title.Color = Rodidu.GUI.Templates.RodiduSprites.Paper;
+            title.OutlineColor = Rodidu.GUI.Templates.RodiduSprites.Ink;
+            title.OutlineWidth = 4f;
+            title.Text = "KEYBOARD CONTROLS";
+            var overlayParent = UIObject.Create("OverlayCanvas");
+            ((RectTransform)overlayParent.Transform).Stretch();
+            overlayParent.AddComponent<Canvas>().SortingOrder = 20;
+            _overlay = RodiduRebindingTemplates.Overlay(overlayParent.Transform);
+            var actions = SlamfallControlsHandler.Controls.Asset;
+            for (var i = 0; i < Rows.Length; i++)
+            {
+                var (action, primary, alternative) = Rows[i];
+                var y = -400f + 96f * i + 40f;
+                _rows.Add(RodiduRebindingTemplates.Row<SlamfallInputRebinder>("Row" + action, canvas.Transform, new Vector2(0f, y),
+                    actions.FindAction(action)!, primary, alternative, _overlay));
+            }
+            LinkRows();
+            // The low-left punch takes the first focus: it is the binding this scene is about.
+            events.FirstSelectedGameObject = _rows[2].RebinderButton!.GameObject;
+            _status = UIObject.CreateAt("Status", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(1700f, 70f), new Vector2(0f, -50f)).AddComponent<Label>();
+            _status.FontSize = 36f;
+            _status.Color = Rodidu.GUI.Templates.RodiduSprites.Paper;
+        }
+
+        protected override void Update()
+        {
+            if (_overlay != null && !_overlay!.IsRebinding && World.Current.Input.WasKeyPressed(Engine.Input.Key.R))
+                foreach (var row in _rows) row.ResetBindings();
+            if (_status == null) return;
+var text = "last control: " + (_lastControl.Length == 0 ? "none" : _lastControl) + "   |   Enter: rebind   Escape: cancel   R: reset all";
+            if (text != _status!.Text) _status.Text = text;
+        }
+
+        private void OnBack(BackButtonPressed gameEvent)
+        {
+            if (!gameEvent.DidRelease && _overlay != null && _overlay!.IsRebinding) _overlay.CancelRebinding();
+        }
+
+        // Up and down between rows, left and right between a row's two keys.
+        private void LinkRows()
+        {
+            for (var i = 0; i < _rows.Count; i++)
+            {
+                var primary = _rows[i].RebinderButton!;
+                var alternative = _rows[i].RebinderAltButton!;
+                primary.SetButtonNavigation(i > 0 ? _rows[i - 1].RebinderButton : null, i + 1 < _rows.Count ? _rows[i + 1].RebinderButton : null, null, alternative);
+                alternative.SetButtonNavigation(i > 0 ? _rows[i - 1].RebinderAltButton : null, i + 1 < _rows.Count ? _rows[i + 1].RebinderAltButton : null,
+                    primary, null);
+            }
+        }
+
+        protected override void OnDestroy() => BackButtonPressed.RemoveListener(OnBack, 0);
+    }
+}
