@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Input;
 using Engine.UI;
 using Rodidu.GUI.Dialogs;
 using Rodidu.GUI.Utils;
@@ -57,6 +58,26 @@ public sealed class DialogBaseTests : IDisposable
 
         Assert.Equal(["closed", "confirm"], _calls);
         Assert.Equal(1, _w.Count("UI/navigation_back"));
+    }
+
+    [Fact]
+    public void The_pad_moves_between_the_buttons_and_its_south_button_chooses()
+    {
+        var host = _w.World.Host;
+        host.SetGamepadConnected(0, true);
+        host.Step();
+        var dialog = Create("three-button");
+
+        foreach (var button in new[] { GamepadButton.DpadLeft, GamepadButton.DpadLeft, GamepadButton.DpadRight, GamepadButton.FaceSouth })
+        {
+            host.SetGamepadButton(0, button, true);
+            host.Step();
+            host.SetGamepadButton(0, button, false);
+            host.Step();
+        }
+
+        Assert.Equal(["closed", "alt"], _calls);
+        Assert.True(dialog.IsNotInteractable);
     }
 
     [Fact]
