@@ -59,7 +59,6 @@ public sealed class RebindingScene : VisualTestScene
             _ = StringLoader.Instance;
             // One selection for the whole GUI: the dialogs' event system, which the UI input drives.
             _ = RodiduDialogController.Instance;
-            var events = EventSystem.Current!;
             _ = EventSystemHandler.Instance;
             RodiduControlsManager.Instance.LastUsedControlType = ControlType.Keyboard;
             // The match input loads the saved bindings first, so the rows show them.
@@ -70,11 +69,11 @@ public sealed class RebindingScene : VisualTestScene
             ControlDodge.AddListener(e => _lastControl = "dodge " + e.HorizontalPosition);
             ControlBlock.AddListener(e => _lastControl = "block " + e.VerticalPosition + (e.DidRelease ? " (let go)" : ""));
             ControlSpecial.AddListener(_ => _lastControl = "special");
-            BackButtonPressed.AddListener(OnBack);
 
-            var canvas = UIObject.Create("RebindCanvas");
+            // The rows live in a dialog, as the settings' control-remap dialog will host them.
+            var canvas = UIObject.Create("ControlRemapDialog");
             ((RectTransform)canvas.Transform).Stretch();
-            canvas.AddComponent<Canvas>().SortingOrder = 10;
+            canvas.AddComponent<Canvas>();
             var backdrop = UIObject.CreateStretched("Backdrop", canvas.Transform).AddComponent<Image>();
             backdrop.Color = Color.FromBytes(46, 88, 150);
             backdrop.RaycastTarget = false;
@@ -85,24 +84,31 @@ public sealed class RebindingScene : VisualTestScene
             title.OutlineColor = Rodidu.GUI.Templates.RodiduSprites.Ink;
             title.OutlineWidth = 4f;
             title.Text = "KEYBOARD CONTROLS";
-            var overlayParent = UIObject.Create("OverlayCanvas");
-            ((RectTransform)overlayParent.Transform).Stretch();
-            overlayParent.AddComponent<Canvas>().SortingOrder = 20;
-            _overlay = RodiduRebindingTemplates.Overlay(overlayParent.Transform);
             var actions = SlamfallControlsHandler.Controls.Asset;
             for (var i = 0; i < Rows.Length; i++)
             {
                 var (action, primary, alternative) = Rows[i];
                 var y = -400f + 96f * i + 40f;
                 _rows.Add(RodiduRebindingTemplates.Row<SlamfallInputRebinder>("Row" + action, canvas.Transform, new Vector2(0f, y),
-                    actions.FindAction(action)!, primary, alternative, _overlay));
+                    actions.FindAction(action)!, primary, alternative, null));
             }
             LinkRows();
-            // The low-left punch takes the first focus: it is the binding this scene is about.
-            events.FirstSelectedGameObject = _rows[2].RebinderButton!.GameObject;
             _status = UIObject.CreateAt("Status", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(1700f, 70f), new Vector2(0f, -50f)).AddComponent<Label>();
             _status.FontSize = 36f;
             _status.Color = Rodidu.GUI.Templates.RodiduSprites.Paper;
+            // Drawn last, above the rows.
+            _overlay = RodiduRebindingTemplates.Overlay(canvas.Transform);
+            foreach (var row in _rows)
+            {
+                row.RebinderButton!.InputRebinder!.RebinderOverlay = _overlay;
+                row.RebinderAltButton!.InputRebinder!.RebinderOverlay = _overlay;
+            }
+            var dialog = canvas.AddComponent<ControlRemapDialog>();
+            dialog.Overlay = _overlay;
+            // The low-left punch takes the first focus: it is the binding this scene is about.
+            dialog.FirstFocusItem = _rows[2].RebinderButton;
+            dialog.Setup();
+            dialog.OpenDialog();
         }
 
         protected override void Update()
@@ -114,10 +120,6 @@ var text = "last control: " + (_lastControl.Length == 0 ? "none" : _lastControl)
             if (text != _status!.Text) _status.Text = text;
         }
 
-        private void OnBack(BackButtonPressed gameEvent)
-        {
-            if (!gameEvent.DidRelease && _overlay != null && _overlay!.IsRebinding) _overlay.CancelRebinding();
-        }
 
         // Up and down between rows, left and right between a row's two keys.
         private void LinkRows()
@@ -132,6 +134,17 @@ var text = "last control: " + (_lastControl.Length == 0 ? "none" : _lastControl)
             }
         }
 
-        protected override void OnDestroy() => BackButtonPressed.RemoveListener(OnBack, 0);
     }
+
+    /// <summary>The screen's dialog: the back key cancels a rebind under way and never closes the screen.</summary>
+    private sealed class ControlRemapDialog : RodiduDialog
+    {
+        public RodiduInputRebinderOverlay? Overlay { get; set; }
+
+        public override void OnBackButton(BackButtonPressed gameEvent)
+        {
+            if (gameEvent.DidRelease || Overlay == null || !Overlay!.IsRebinding) return;
+            Overlay.CancelRebinding();
+        }
+}
 }

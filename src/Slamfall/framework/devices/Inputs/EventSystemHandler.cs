@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
+using Rodidu.GUI.Dialogs;
 using Rodidu.Inputs.Events;
 using Rodidu.Scenes;
 using Rodidu.Utils.Singleton;
@@ -10,7 +11,8 @@ namespace Rodidu.Inputs;
 /// <summary>
 /// Owns the UI's event system and the UI action asset for the whole run, with the UI binding overrides saved
 /// under "bindings" of the save file "controls". The UI actions are enabled exactly while the handler is, and
-/// while enabled it is the UI input module: navigation moves and submits reach the event system's selection.
+/// while a dialog is open it is the UI input module: navigation moves and submits reach the event system's
+/// selection. Screens without a dialog still move their focus themselves.
 /// </summary>
 public class EventSystemHandler : RodiduSingletonPersistent<EventSystemHandler>
 {
@@ -87,7 +89,7 @@ public class EventSystemHandler : RodiduSingletonPersistent<EventSystemHandler>
     {
         var direction = ToMoveDirection(gameEvent.Direction);
         var events = SystemInstance;
-        if (direction == MoveDirection.None || events == null) return;
+        if (direction == MoveDirection.None || events == null || !IsDialogOpen) return;
         if (events!.CurrentSelectedGameObject == null)
         {
             var first = ISceneController.GetFirstFocusItem();
@@ -104,8 +106,17 @@ public class EventSystemHandler : RodiduSingletonPersistent<EventSystemHandler>
     public virtual void OnNavigationSubmit(NavigationSubmit gameEvent)
     {
         var events = SystemInstance;
-        if (gameEvent.DidRelease || events == null) return;
+        if (gameEvent.DidRelease || events == null || !IsDialogOpen) return;
         events!.Submit();
+    }
+
+    private static bool IsDialogOpen
+    {
+        get
+        {
+            var dialogs = RodiduDialogController.GetInstanceAllowNull();
+            return dialogs != null && dialogs!.TopDialog != null;
+        }
     }
 
     /// <summary>The main direction of a navigation vector ((0, 1) is up); none inside the dead zone.</summary>
