@@ -1,3 +1,4 @@
+using Rodidu.Scenes;
 using Engine.Core;
 using Rodidu.Rewards;
 using Slamfall.Characters.Challenges;
@@ -24,6 +25,12 @@ public sealed class CampaignPlaythroughTests
         ProgressionController.Instance.SetCharacterCompleted(type, level, grade);
     }
 
+    // The campaign's share of the launch: the game's controllers and the campaign's tables.
+    private static void WakeCampaign()
+    {
+        foreach (var step in SlamfallLaunchSceneController.GameControllers().Concat(SlamfallLaunchSceneController.LaterControllers())) step.Run();
+    }
+
     private static (long, long) Wallet() =>
         (RodiduRewardsController.Instance.GetCurrency("fedcred"), RodiduRewardsController.Instance.GetCurrency("exp"));
 
@@ -33,7 +40,7 @@ public sealed class CampaignPlaythroughTests
         var world = new CampaignWorld();
         try
         {
-            new GameObject(nameof(CampaignStartup)).AddComponent<CampaignStartup>();
+            WakeCampaign();
             var campaign = ProgressionController.Instance;
             Assert.Equal(new CharacterTypeWithPrestige(CharacterType.VodaZivore, 0), campaign.TargettedCharacter);
 
@@ -59,7 +66,7 @@ public sealed class CampaignPlaythroughTests
             Assert.Equal(Array.Empty<string>(), world.Errors.Where(e => !e.Contains("Giving out reward", StringComparison.Ordinal)));
 
             world = world.Restart();
-            new GameObject(nameof(CampaignStartup)).AddComponent<CampaignStartup>();
+            WakeCampaign();
             campaign = ProgressionController.Instance;
 
             Assert.Equal((143500L, 4125L), Wallet());

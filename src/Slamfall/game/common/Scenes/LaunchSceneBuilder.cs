@@ -2,32 +2,31 @@ using Engine.Core;
 using Engine.UI;
 using Rodidu.Audio;
 using Rodidu.Debug.Console;
+using Rodidu.Scenes;
 using Slamfall.Audio;
-using Slamfall.Scenes.States;
 
 namespace Slamfall.Scenes;
 
-/// <summary>Builds "LaunchScene": the screen-wide canvas "ControlCanvas" with the splash screen under it, and the hand-over to the transition scene.</summary>
+/// <summary>
+/// Builds "LaunchScene": the screen-wide canvas "ControlCanvas" with the splash screen under it, and the launch
+/// controller, which wakes first of the scene's objects and brings every persistent controller to life.
+/// </summary>
 public static class LaunchSceneBuilder
 {
     public const string SceneName = "LaunchScene";
 
     public static void Build(Scene scene)
     {
-        // The game's scene-flow controller comes first: the persistent controllers add their listeners only once it exists.
-        new GameObject(nameof(SlamfallSceneStateController)).AddComponent<SlamfallSceneStateController>();
-        // Every clip is made now, before the first screen plays one.
-        GameSounds.Preload(AudioController.Instance);
         var canvasObject = UIObject.Create("ControlCanvas");
         ((RectTransform)canvasObject.Transform).Stretch();
         canvasObject.AddComponent<Canvas>().SortingOrder = 100;
         var splash = UIObject.CreateStretched("SplashScreen", canvasObject.Transform);
         splash.AddComponent<SplashArt>();
-        new GameObject("LaunchHandOver").AddComponent<LaunchHandOver>().SplashScreen = splash;
-        new GameObject("OnlineServicesStartup").AddComponent<OnlineServicesStartup>();
+        new GameObject(nameof(SlamfallLaunchSceneController)).AddComponent<SlamfallLaunchSceneController>();
         // The console can change saves and quit without asking: only a run started with the developer tools has one.
+        // It wakes after the launch controller, so every controller it reaches exists.
         if (Application.DeveloperTools) DevConsoleBuilder.Build();
-        new GameObject(nameof(CampaignStartup)).AddComponent<CampaignStartup>();
-        new GameObject(nameof(EquipmentStartup)).AddComponent<EquipmentStartup>();
+        // Every clip is made now, before the first screen plays one.
+        GameSounds.Preload(AudioController.Instance);
     }
 }

@@ -35,7 +35,8 @@ public class CampaignRewardsController : RodiduSingletonPersistent<CampaignRewar
     public override bool Initialize()
     {
         if (!base.Initialize()) return false;
-        AllCampaignRewards = LoadRewardsTable();
+        // The launch hands the table over before waking; a controller made any other way reads it itself.
+        if (AllCampaignRewards.Count == 0) AllCampaignRewards = LoadRewardsTable();
         return true;
     }
 

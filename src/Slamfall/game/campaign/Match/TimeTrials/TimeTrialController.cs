@@ -44,11 +44,18 @@ public class TimeTrialController : RodiduSingletonPersistent<TimeTrialController
     public override bool Initialize()
     {
         if (!base.Initialize()) return false;
+        // The launch hands the tables over before waking; a controller made any other way reads them itself.
+        if (TimeTrialClockParTimes.Count == 0 && TimeTrialRealParTimes.Count == 0) LoadParTimes();
+        LoadTimeTrials();
+        return true;
+    }
+
+    /// <summary>Reads both par-time tables from the shipped data.</summary>
+    public void LoadParTimes()
+    {
         var root = GameDataTable.LoadRoot(ParTimesTableName);
         TimeTrialClockParTimes = ReadParTimes(root, "clockParTimes");
         TimeTrialRealParTimes = ReadParTimes(root, "realParTimes");
-        LoadTimeTrials();
-        return true;
     }
 
     public float GetClockParTimeForCharacter(CharacterType character) => FindSeconds(TimeTrialClockParTimes, character);

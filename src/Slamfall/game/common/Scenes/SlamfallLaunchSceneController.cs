@@ -1,0 +1,66 @@
+using Rodidu.GameServices.RemoteConfig;
+using Rodidu.GUI.Dialogs;
+using Rodidu.Scenes.States;
+using Rodidu.Storage;
+using Rodidu.Storage.Settings;
+using Slamfall.Characters.Challenges;
+using Slamfall.Characters.Stats;
+using Slamfall.GameServices.RemoteConfig;
+using Slamfall.GameStory;
+using Slamfall.GameStory.Cutscenes;
+using Slamfall.GameStory.Rewards;
+using Slamfall.Match;
+using Slamfall.Match.Prestige;
+using Slamfall.Scenes;
+using Slamfall.Scenes.States;
+using Slamfall.Storage.Settings;
+using Slamfall.Utils.Tutorials;
+
+namespace Rodidu.Scenes;
+
+/// <summary>
+/// The game's launch: the framework's controllers (with the game's own classes in their places), then the game's
+/// persistent controllers, then the controllers the game's other parts need from the start. Each list below is the
+/// one place its controllers are woken, in order; a data-holding controller is handed its tables before it wakes.
+/// </summary>
+public class SlamfallLaunchSceneController : RodiduLaunchSceneController
+{
+    /// <summary>The game's persistent controllers, woken right after the framework's; the campaign's progression first.</summary>
+    public static List<LaunchStep> GameControllers() =>
+    [
+        LaunchStep.Wake<ProgressionController>(),
+        LaunchStep.Wake<CharacterStatsController>(),
+        LaunchStep.Wake<PrestigeController>(),
+        LaunchStep.Wake<CharacterChallengeController>(),
+    ];
+
+    /// <summary>The controllers outside the two lists above, woken after them.</summary>
+    public static List<LaunchStep> LaterControllers() =>
+    [
+        LaunchStep.Wake<CampaignRewardsController>(static c => c.AllCampaignRewards = CampaignRewardsController.LoadRewardsTable()),
+        LaunchStep.Wake<CutscenesLibrary>(),
+        LaunchStep.Wake<TimeTrialController>(static c => c.LoadParTimes()),
+        LaunchStep.Wake<TutorialController>(),
+    ];
+
+    public override List<LaunchStep> ControllerSteps()
+    {
+        var steps = base.ControllerSteps();
+        UseGameClass<SceneStateController, SlamfallSceneStateController>(steps);
+        UseGameClass<RodiduSettingsController, SlamfallSettingsController>(steps);
+        UseGameClass<RodiduFirebaseRemoteConfig, SlamfallFirebaseRemoteConfig>(steps);
+        // A reset cut off in an earlier run is finished before any controller reads the files it clears.
+        var storage = steps.FindIndex(static s => s.Controller == typeof(RodiduStorageController));
+        steps.Insert(storage + 1, LaunchStep.Call("GameReset.CompletePendingReset", static () => GameReset.CompletePendingReset()));
+        steps.AddRange(GameControllers());
+        steps.AddRange(LaterControllers());
+        return steps;
+    }
+
+    // The consent question must stay readable over the transition veil.
+    protected override RodiduConfirmationDialog? OpenConsentDialog()
+    {
+        RodiduDialogController.Instance.SortingOrderOffset = TransitionSceneBuilder.SortingOrder;
+        return base.OpenConsentDialog();
+    }
+}

@@ -1,0 +1,89 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+using Rodidu.Analytics;
+using Rodidu.GameServices.RemoteConfig;
+using Rodidu.GUI.Dialogs;
+using Rodidu.Scenes;
+using Rodidu.Scenes.Events;
+using Rodidu.Scenes.States;
+using Rodidu.Storage;
+using Rodidu.Storage.Settings;
+using Slamfall.Characters.Challenges;
+using Slamfall.GameServices.RemoteConfig;
+using Slamfall.GameStory;
+using Slamfall.GameStory.Rewards;
+using Slamfall.Match;
+using Slamfall.Scenes;
+using Slamfall.Scenes.States;
+using Slamfall.Storage.Settings;
+using Slamfall.Tests.Support;
+
+namespace Slamfall.Tests.Common.Scenes;
+
+public sealed class LaunchSequenceTests : IDisposable
+{
+    private readonly GameWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private static void Launch()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(GameScenes.FirstScene);
+    }
+
+    [Fact]
+    public void Every_listed_controller_exists_once_with_its_data_before_the_first_frame()
+    {
+        Launch();
+
+        var steps = new SlamfallLaunchSceneController().ControllerSteps();
+        foreach (var type in steps.Select(static s => s.Controller).OfType<Type>())
+            Assert.True(CountOf(type) == 1, type.Name + " exists " + CountOf(type) + " times");
+        Assert.IsType<SlamfallSceneStateController>(SceneStateController.Instance);
+        Assert.IsType<SlamfallSettingsController>(RodiduSettingsController.Instance);
+        Assert.IsType<SlamfallFirebaseRemoteConfig>(RodiduFirebaseRemoteConfig.Instance);
+        Assert.Equal(27, ProgressionController.Instance.CharacterProgression.Count);
+        Assert.NotEmpty(CampaignRewardsController.Instance.AllCampaignRewards);
+        Assert.Equal(8, TimeTrialController.Instance.TimeTrialClockParTimes.Count);
+        Assert.Equal(80, CharacterChallengeController.Instance.TotalChallenges);
+        // Controllers without tables may be made by a look-up before their turn; one that holds tables never is.
+        string[] dataHolders = [nameof(ProgressionController), nameof(CampaignRewardsController), nameof(TimeTrialController), nameof(CharacterChallengeController)];
+        Assert.DoesNotContain(_world.Lines(LogKind.Warning), l => dataHolders.Any(name => l.Contains("There was no " + name + " ", StringComparison.Ordinal)));
+    }
+
+    private static int CountOf(Type type) =>
+        EngineObject.FindAll<Behaviour>(true).Count(c => type.IsInstanceOfType(c));
+
+    [Fact]
+    public void Offline_the_wait_ends_while_launching_and_the_first_run_is_asked_for_consent_over_the_splash()
+    {
+        Launch();
+        var launch = RodiduLaunchSceneController.GetInstanceAllowNull()!;
+
+        Assert.True(launch.IsInitialized);
+        Assert.Equal(5, launch.TotalPreloaders);
+        Assert.True(RodiduDialogController.Instance.TopDialog is RodiduConfirmationDialog);
+        Assert.Equal("LaunchScreenState", SceneStateController.Instance.StateMachine!.CurrentStateName);
+        Assert.True(GameObject.Find("ControlCanvas/SplashScreen")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Answering_the_consent_counts_the_start_and_asks_for_the_tutorial_fight_which_the_game_does_not_have_yet()
+    {
+        Launch();
+        _world.Host.RunFrames(3);
+        _world.Host.TapKey(Engine.Input.Key.Enter);
+        _world.Host.RunFrames(10);
+
+        var machine = SceneStateController.Instance.StateMachine!;
+        Assert.Equal(AnalyticsSetting.Enabled, RodiduSettingsController.Instance.AnalyticsEnabled);
+        Assert.Equal("GameStartingState", machine.CurrentStateName);
+        Assert.Equal(1L, RodiduStorageController.Instance.GetLong("storage", GameStartingState.StartupCountKey, 0));
+        Assert.Equal("MatchSelectSceneState", machine.PreviousSceneState?.Name);
+        Assert.Single(_world.Lines(LogKind.Error), static l => l.Contains("GetScenesForOpponent(TrainingDummy)", StringComparison.Ordinal));
+        // The splash stays: the launch scene is not unloaded while no first screen can load.
+        Assert.True(GameObject.Find("ControlCanvas/SplashScreen")!.ActiveSelf);
+    }
+}
