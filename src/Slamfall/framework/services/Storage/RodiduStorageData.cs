@@ -237,8 +237,12 @@ public class RodiduStorageData
     /// failure or a kill leaves the previous file; a failure is logged and the entries stay changed in memory. A file
     /// that must be left alone in this run (see <see cref="LoadStorage"/>) is not written.
     /// </summary>
+    /// <summary>True when the last write of this file did not reach the disk (failed, or refused for a file left alone).</summary>
+    public bool LastSaveFailed { get; private set; }
+
     public virtual void SaveStorage()
     {
+        LastSaveFailed = true;
         if (_writeBlocked || !IsValidFileName(_fileName)) return;
         _storage.Remove(_checksumKey);
         // The entries are serialised once: the checksum is the hash of this very text, and the file is this text with the checksum member added.
@@ -248,6 +252,7 @@ public class RodiduStorageData
         try
         {
             SaveFileWriter.Replace(FilePath, text);
+            LastSaveFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
         {

@@ -57,6 +57,23 @@ public class SlamfallLaunchSceneController : RodiduLaunchSceneController
         return steps;
     }
 
+    private bool _readyReported;
+
+    // Cold start is measured to the first frame that takes the player's input: the consent question once it can be
+    // answered, or else the hand-over to the first screen.
+    protected override void Update()
+    {
+        if (_readyReported || !IsInitialized) return;
+        var dialog = AnalyticsConsentDialog;
+        var handedOver = SceneStateController.Instance.StateMachine?.CurrentState is not LaunchScreenState;
+        if (!(dialog != null && dialog!.CanHandleNavigationEvents()) && !handedOver) return;
+        _readyReported = true;
+        var sinceProcessStart = DateTime.UtcNow - System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        RodiduDebug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "SlamfallLaunchSceneController: first interactive frame {0:0} ms after the process started", sinceProcessStart.TotalMilliseconds),
+            Rodidu.Debug.LogLevel.Forced, Rodidu.Debug.LogLevel.None);
+    }
+
     // The consent question must stay readable over the transition veil.
     protected override RodiduConfirmationDialog? OpenConsentDialog()
     {

@@ -24,7 +24,19 @@ public static class GameReset
         foreach (var file in ClearedFiles) storage.GetStorageData(file, true)?.Clear();
     }
 
-    public static void Finish() => RodiduStorageController.Instance.RemoveKey(RodiduStorageController.DefaultFileName, PendingKey);
+    /// <summary>Removes the marker once every wiped file is on disk; a file that could not be written keeps it, for the next start.</summary>
+    public static bool Finish()
+    {
+        var storage = RodiduStorageController.Instance;
+        foreach (var file in ClearedFiles)
+        {
+            if (storage.GetStorageData(file, false) is not { LastSaveFailed: true }) continue;
+            RodiduDebug.ForceLogError("GameReset.Finish(): ERROR! Save file '" + file + "' could not be written; the reset is finished at the next start.");
+            return false;
+        }
+        storage.RemoveKey(RodiduStorageController.DefaultFileName, PendingKey);
+        return true;
+    }
 
     /// <summary>At start, before the controllers that read the wiped files wake: finishes a reset an earlier run began.</summary>
     public static bool CompletePendingReset()
@@ -32,7 +44,6 @@ public static class GameReset
         if (!IsPending) return false;
         RodiduDebug.LogWarning("GameReset.CompletePendingReset(): WARNING! The last game reset was cut off; finishing it now.");
         ClearFiles();
-        Finish();
-        return true;
+        return Finish();
     }
 }
