@@ -1,10 +1,8 @@
 using Engine.Core;
-using Engine.Hosting;
-using Rodidu.Debug.Constants;
 using Rodidu.GUI.Dialogs;
 using Rodidu.Scenes.States;
 using Rodidu.Storage;
-using Slamfall.Scenes;
+using Slamfall.Tests.Support;
 using Slamfall.Scenes.States;
 
 namespace Slamfall.Tests.Frontend.Scenes;
@@ -14,31 +12,9 @@ public sealed class GameResetTests : IDisposable
     private static readonly string[] Wiped = ["progression", "tutorials", "equips", "rewards", "missions", "unlocks"];
     private static readonly string[] Kept = ["settings", "storage", "controls", "timetrials", "leaderboards"];
 
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "reset-" + Guid.NewGuid().ToString("N"));
-    private HeadlessHost? _host;
-    private LogCapture? _log;
+    private readonly RelaunchableGame _game = new();
 
-    public void Dispose()
-    {
-        Stop();
-        if (Directory.Exists(_data)) Directory.Delete(_data, true);
-    }
-
-    private void Start()
-    {
-        _host = new HeadlessHost(new EngineOptions { DataPath = _data });
-        DebugConstants.ForcePrintDebugLogs = true;
-        _log = new LogCapture();
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(GameScenes.FirstScene);
-    }
-
-    private void Stop()
-    {
-        _log?.Dispose();
-        _host?.Dispose();
-        _host = null;
-    }
+    public void Dispose() => _game.Dispose();
 
     private static void MarkEveryFile()
     {
@@ -46,19 +22,19 @@ public sealed class GameResetTests : IDisposable
     }
 
     private string[] FilesWithProbe() =>
-        Wiped.Concat(Kept).Where(f => File.Exists(Path.Combine(_data, f + ".sav")) && File.ReadAllText(Path.Combine(_data, f + ".sav")).Contains("\"probe\"")).ToArray();
+        Wiped.Concat(Kept).Where(f => _game.ReadSaveFile(f)?.Contains("\"probe\"", StringComparison.Ordinal) == true).ToArray();
 
     private static SlamfallSceneStateController Flow => SlamfallSceneStateController.TypedInstance!;
 
     [Fact]
     public void A_reset_empties_the_progress_files_keeps_the_others_and_closes_every_dialog()
     {
-        Start();
+        _game.Start();
         MarkEveryFile();
         Assert.NotEmpty(RodiduDialogController.Instance.GetOpenedDialogs());
 
         Flow.OnResetGame();
-        _host!.RunFrames(3);
+        _game.Host!.RunFrames(3);
 
         Assert.Equal(Kept, FilesWithProbe());
         Assert.False(GameReset.IsPending);
@@ -68,10 +44,10 @@ public sealed class GameResetTests : IDisposable
     [Fact]
     public void A_reset_whose_write_fails_midway_is_finished_by_the_next_start_before_the_files_are_read()
     {
-        Start();
+        _game.Start();
         MarkEveryFile();
         // A folder where the rewards' temporary file goes makes that write fail, after the first wiped files.
-        var blocker = Path.Combine(_data, "rewards.sav.tmp");
+        var blocker = Path.Combine(_game.DataPath, "rewards.sav.tmp");
         Directory.CreateDirectory(blocker);
 
         Flow.OnResetGame();
@@ -79,14 +55,14 @@ public sealed class GameResetTests : IDisposable
         Assert.True(GameReset.IsPending);
         Assert.Contains("rewards", FilesWithProbe());
         Assert.DoesNotContain("progression", FilesWithProbe());
-        Stop();
+        _game.Stop();
 
         Directory.Delete(blocker);
-        Start();
+        _game.Start();
 
         Assert.Equal(Kept, FilesWithProbe());
         Assert.False(GameReset.IsPending);
         Assert.Equal(0, RodiduStorageController.Instance.GetInt("rewards", "probe", 0));
-        Assert.Contains(_log!.Messages(LogKind.Warning), static l => l.Contains("The last game reset was cut off", StringComparison.Ordinal));
+        Assert.Contains(_game.Log!.Messages(LogKind.Warning), static l => l.Contains("The last game reset was cut off", StringComparison.Ordinal));
     }
 }

@@ -37,6 +37,7 @@ public sealed class SceneFlowControllerTests : IDisposable
     [Fact]
     public void Going_back_with_nothing_remembered_heads_for_the_title_screen()
     {
+        SceneManager.Register("TitleScene20250709", _ => new GameObject("TitleRoot"));
         _flow.StartOn(_flow.ScreenA);
         Machine.SetPreviousSceneState(null);
 

@@ -21,6 +21,7 @@ public class SlamfallSceneStateController : SceneStateController
     public const string LaunchSceneName = "LaunchScene";
 
     private SlamfallSceneStateMachine? _typedStateMachine;
+    private ASceneCollectionState? _firstScreen;
 
     /// <summary>The scene-state controller as the game's class; none when there is none or it is of another class.</summary>
     public static SlamfallSceneStateController? TypedInstance
@@ -192,6 +193,7 @@ public class SlamfallSceneStateController : SceneStateController
         if (ProgressionController.Instance.GetCharacterCompletion(CharacterType.TrainingDummy, 0) == ProgressionCompletion.Beaten)
         {
             var title = machine.TitleScene!;
+            _firstScreen = title;
             var titleScene = title.ScenesToLoad[0];
             if (!SceneManager.IsLoaded(titleScene))
             {
@@ -206,6 +208,7 @@ public class SlamfallSceneStateController : SceneStateController
             var scenes = ProgressionController.GetScenesForOpponent(CharacterType.TrainingDummy);
             if (scenes.Count == 0 || !ScenesExist(machine.GameScene!.Name, scenes)) return;
             machine.GameScene!.ScenesToLoad = scenes;
+            _firstScreen = machine.GameScene;
             scenesToLoad++;
             Loader.LoadScenesAsync(scenes, _ => Count());
         }
@@ -221,6 +224,12 @@ public class SlamfallSceneStateController : SceneStateController
     {
         base.OnEnterGameStartState(previousState);
         RodiduDebug.Log("SlamfallSceneStateController.OnEnterGameStartState prev: " + previousState?.Name);
+        // No loaded screen controller named its screen: the screen the start-up loaded is the one shown.
+        if (StateMachine?.CurrentState is GameStartState && _firstScreen is not null)
+        {
+            if (StateMachine.ActiveScenes.Count == 0) StateMachine.ActiveScenes.AppendAll(_firstScreen.ScenesToLoad);
+            StateMachine.SetSceneState(_firstScreen);
+        }
         if (StateMachine?.CurrentState is ASceneCollectionState { ScenesMusicType: { } music } && music != Rodidu.Audio.Enums.MusicType.None)
             Music.PlayMusic(music, 1f);
     }
