@@ -7,7 +7,7 @@ namespace Slamfall.Tests.Framework.Scenes;
 
 public sealed class GameStartTests : IDisposable
 {
-    private readonly ScreenFlow _flow = new();
+    private readonly ScreenFlow _flow = new(frameworkOnly: true);
 
     public GameStartTests()
     {

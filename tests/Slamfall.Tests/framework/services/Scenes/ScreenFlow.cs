@@ -13,11 +13,13 @@ namespace Slamfall.Tests.Framework.Scenes;
 /// </summary>
 public sealed class ScreenFlow : IDisposable
 {
-    public ScreenFlow()
+    /// <param name="frameworkOnly">The framework's own controller in place of the game's, for the framework's start-up.</param>
+    public ScreenFlow(bool frameworkOnly = false)
     {
         World = new GameWorld();
         Music = new GameObject("Music").AddComponent<RecordingMusicController>();
-        Controller = new GameObject("SceneFlow").AddComponent<SlamfallSceneStateController>();
+        var flow = new GameObject("SceneFlow");
+        Base = frameworkOnly ? flow.AddComponent<FrameworkSceneStateController>() : flow.AddComponent<SlamfallSceneStateController>();
         Transitions = TransitionRig.LoadGameTransitionScene();
         ScreenA = Screen("TestScreenA", MusicType.TitleMusic);
         ScreenB = Screen("TestScreenB", MusicType.TitleMusic);
@@ -27,14 +29,15 @@ public sealed class ScreenFlow : IDisposable
 
     public GameWorld World { get; }
     public RecordingMusicController Music { get; }
-    public SlamfallSceneStateController Controller { get; }
+    public SceneStateController Base { get; }
+    public SlamfallSceneStateController Controller => (SlamfallSceneStateController)Base;
     public SceneTransitionController Transitions { get; }
     public TestScreenState ScreenA { get; }
     public TestScreenState ScreenB { get; }
     public TestScreenState ScreenC { get; }
     public TransitionJournal Journal { get; }
 
-    public SceneStateMachine Machine => Controller.StateMachine!;
+    public SceneStateMachine Machine => Base.StateMachine!;
 
     /// <summary>Puts the game on <paramref name="screen"/> as if it had been switched to, its music playing.</summary>
     public void StartOn(TestScreenState screen)
@@ -44,7 +47,7 @@ public sealed class ScreenFlow : IDisposable
         Machine.SetSceneState(screen);
         Music.PlayMusic(screen.ScenesMusicType);
         Music.Calls.Clear();
-        Controller.CurrentFPS = Controller.DefaultFPS;
+        Base.CurrentFPS = Base.DefaultFPS;
     }
 
     public bool SwitchTo(TestScreenState screen, Action? beforeLoad = null) =>
@@ -58,6 +61,6 @@ public sealed class ScreenFlow : IDisposable
     private TestScreenState Screen(string name, MusicType music)
     {
         SceneManager.Register(name, _ => new GameObject(name + "Root"));
-        return new TestScreenState(Controller, name, music);
+        return new TestScreenState(Base, name, music);
     }
 }
