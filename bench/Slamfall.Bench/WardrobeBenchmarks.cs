@@ -1,3 +1,4 @@
+using Rodidu.Scenes;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Hosting;
@@ -30,7 +31,7 @@ public class WardrobeBenchmarks
     {
         _host = new HeadlessHost();
         _ = SceneStateController.Instance;
-        new GameObject(nameof(EquipmentStartup)).AddComponent<EquipmentStartup>();
+        SlamfallLaunchSceneController.WakeGameControllers();
         _data = SkeletonDataCache.Get("player")!;
         _skeleton = new Skeleton(_data);
         _state = new AnimationState(_data);

@@ -1,3 +1,4 @@
+using Rodidu.Scenes;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -33,7 +34,7 @@ public sealed class WardrobeOutfitsScene : VisualTestScene
     public override void Build(Scene scene)
     {
         _ = SceneStateController.Instance;
-        new GameObject(nameof(EquipmentStartup)).AddComponent<EquipmentStartup>();
+        SlamfallLaunchSceneController.WakeGameControllers();
         new GameObject("Ring").AddComponent<RingBackdrop>();
         var canvas = UIObject.Create("Canvas");
         ((RectTransform)canvas.Transform).Stretch();

@@ -25,12 +25,6 @@ public sealed class CampaignPlaythroughTests
         ProgressionController.Instance.SetCharacterCompleted(type, level, grade);
     }
 
-    // The campaign's share of the launch: the game's controllers and the campaign's tables.
-    private static void WakeCampaign()
-    {
-        foreach (var step in SlamfallLaunchSceneController.GameControllers().Concat(SlamfallLaunchSceneController.LaterControllers())) step.Run();
-    }
-
     private static (long, long) Wallet() =>
         (RodiduRewardsController.Instance.GetCurrency("fedcred"), RodiduRewardsController.Instance.GetCurrency("exp"));
 
@@ -40,7 +34,7 @@ public sealed class CampaignPlaythroughTests
         var world = new CampaignWorld();
         try
         {
-            WakeCampaign();
+            SlamfallLaunchSceneController.WakeGameControllers();
             var campaign = ProgressionController.Instance;
             Assert.Equal(new CharacterTypeWithPrestige(CharacterType.VodaZivore, 0), campaign.TargettedCharacter);
 
@@ -66,7 +60,7 @@ public sealed class CampaignPlaythroughTests
             Assert.Equal(Array.Empty<string>(), world.Errors.Where(e => !e.Contains("Giving out reward", StringComparison.Ordinal)));
 
             world = world.Restart();
-            WakeCampaign();
+            SlamfallLaunchSceneController.WakeGameControllers();
             campaign = ProgressionController.Instance;
 
             Assert.Equal((143500L, 4125L), Wallet());

@@ -1,3 +1,4 @@
+using Rodidu.Scenes;
 using Engine.Core;
 using Rodidu.Rewards;
 using Rodidu.Rewards.Events;
@@ -21,8 +22,7 @@ public sealed class CampaignResetTests : IDisposable
     public void The_launch_builds_missions_prestige_and_level_and_the_reset_in_priority_order_leaves_a_fresh_game()
     {
         MissionFixtures.AtPacific(new DateTime(2026, 3, 18, 12, 0, 0));
-        new GameObject(nameof(CampaignStartup)).AddComponent<CampaignStartup>();
-        var controllers = GameObject.Find(CampaignStartup.ControllersObjectName)!;
+        SlamfallLaunchSceneController.WakeGameControllers();
         var missions = MissionModifiersController.Instance;
         Assert.Equal("PersonalDailyMission_03/18/2026_0", missions.CurrentPersonalMissions.Single().MissionId);
         Assert.NotEmpty(missions.CurrentDailyMissions);
@@ -40,7 +40,7 @@ public sealed class CampaignResetTests : IDisposable
 
         CampaignWorld.EmptyProgressFiles();
         // The wallet lives outside the campaign's object; the reset calls it with the others.
-        var resets = controllers.GetComponents<Behaviour>().OfType<IResettableController>().Append(RodiduRewardsController.Instance)
+        var resets = EngineObject.FindAll<IResettableController>().Append(RodiduRewardsController.Instance)
             .OrderByDescending(c => c.ResetPriority).ToList();
         Assert.True(resets.IndexOf(ProgressionController.Instance) < resets.IndexOf(missions));
         Assert.True(resets.IndexOf(ProgressionController.Instance) < resets.IndexOf(PlayerLevelController.Instance));

@@ -10,7 +10,10 @@ using Slamfall.GameStory;
 using Slamfall.GameStory.Cutscenes;
 using Slamfall.GameStory.Rewards;
 using Slamfall.Match;
+using Slamfall.Match.Missions;
 using Slamfall.Match.Prestige;
+using Slamfall.PlayerCustomization;
+using Slamfall.PlayerLevel;
 using Slamfall.Scenes;
 using Slamfall.Scenes.States;
 using Slamfall.Storage.Settings;
@@ -29,19 +32,32 @@ public class SlamfallLaunchSceneController : RodiduLaunchSceneController
     public static List<LaunchStep> GameControllers() =>
     [
         LaunchStep.Wake<ProgressionController>(),
-        LaunchStep.Wake<CharacterStatsController>(),
+        // The fight rewards before the missions, whose generation pays from them; the missions before prestige, which
+        // applies its modifiers through them and asks for the personal mission; prestige before the stats, which read it.
+        LaunchStep.Wake<CampaignRewardsController>(static c => c.AllCampaignRewards = CampaignRewardsController.LoadRewardsTable()),
+        LaunchStep.Wake<MissionModifiersController>(),
         LaunchStep.Wake<PrestigeController>(),
+        LaunchStep.Wake<CharacterStatsController>(),
         LaunchStep.Wake<CharacterChallengeController>(),
+        // The skins the wardrobe dresses the player in, then the wardrobe, which lays its items' modifiers on the player's stats.
+        LaunchStep.Wake<PlayerCustomizationController>(),
+        LaunchStep.Wake<PlayerEquipsController>(),
     ];
 
     /// <summary>The controllers outside the two lists above, woken after them.</summary>
     public static List<LaunchStep> LaterControllers() =>
     [
-        LaunchStep.Wake<CampaignRewardsController>(static c => c.AllCampaignRewards = CampaignRewardsController.LoadRewardsTable()),
         LaunchStep.Wake<CutscenesLibrary>(),
         LaunchStep.Wake<TimeTrialController>(static c => c.LoadParTimes()),
+        LaunchStep.Wake<PlayerLevelController>(),
         LaunchStep.Wake<TutorialController>(),
     ];
+
+    /// <summary>The game's share of the launch alone (both lists in order), for tools and tests that run without the launch scene.</summary>
+    public static void WakeGameControllers()
+    {
+        foreach (var step in GameControllers().Concat(LaterControllers())) step.Run();
+    }
 
     public override List<LaunchStep> ControllerSteps()
     {

@@ -49,7 +49,8 @@ public sealed class LaunchSequenceTests : IDisposable
         Assert.Equal(8, TimeTrialController.Instance.TimeTrialClockParTimes.Count);
         Assert.Equal(80, CharacterChallengeController.Instance.TotalChallenges);
         // Controllers without tables may be made by a look-up before their turn; one that holds tables never is.
-        string[] dataHolders = [nameof(ProgressionController), nameof(CampaignRewardsController), nameof(TimeTrialController), nameof(CharacterChallengeController)];
+        string[] dataHolders = [nameof(ProgressionController), nameof(CampaignRewardsController), nameof(TimeTrialController), nameof(CharacterChallengeController),
+            nameof(Slamfall.Match.Missions.MissionModifiersController), nameof(Slamfall.PlayerLevel.PlayerLevelController), nameof(Slamfall.PlayerCustomization.PlayerEquipsController)];
         Assert.DoesNotContain(_world.Lines(LogKind.Warning), l => dataHolders.Any(name => l.Contains("There was no " + name + " ", StringComparison.Ordinal)));
     }
 

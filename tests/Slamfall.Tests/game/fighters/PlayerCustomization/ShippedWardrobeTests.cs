@@ -1,3 +1,4 @@
+using Rodidu.Scenes;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Skeleton;
@@ -31,7 +32,7 @@ public sealed class ShippedWardrobeTests : IDisposable
 
     private static PlayerEquipsController Equips => PlayerEquipsController.Instance;
 
-    private static void Launch() => new GameObject(nameof(EquipmentStartup)).AddComponent<EquipmentStartup>();
+    private static void Launch() => SlamfallLaunchSceneController.WakeGameControllers();
 
     private IEnumerable<string> Problems() =>
         _world.Errors.Concat(_world.Warnings.Where(w => !w.StartsWith("RodiduSingleton", StringComparison.Ordinal) && !w.StartsWith("RodiduAchievement", StringComparison.Ordinal)));

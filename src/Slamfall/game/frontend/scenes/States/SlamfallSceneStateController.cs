@@ -7,6 +7,8 @@ using Rodidu.Utils.Reflection;
 using Rodidu.Scenes.Transitions;
 using Rodidu.States;
 using Slamfall.GameStory;
+using Slamfall.Match.Missions;
+using Slamfall.Match.Prestige;
 
 namespace Slamfall.Scenes.States;
 
@@ -167,6 +169,7 @@ public class SlamfallSceneStateController : SceneStateController
         var resettables = RodiduReflection.GetAllInstancesImplementing<IResettableController>().Where(static r => r is not null).ToList();
         resettables.Sort(static (a, b) => b!.ResetPriority.CompareTo(a!.ResetPriority));
         foreach (var resettable in resettables) resettable!.OnResetGame();
+        MissionModifiersController.Instance.GeneratePersonalEventMissions(PrestigeController.Instance);
         RodiduStorageController.Instance.SaveStorages();
         GameReset.Finish();
         var dialogs = RodiduDialogController.GetInstanceAllowNull();
