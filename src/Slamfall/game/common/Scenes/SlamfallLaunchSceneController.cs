@@ -7,6 +7,7 @@ using Slamfall.Characters.Challenges;
 using Slamfall.Characters.Stats;
 using Slamfall.GameServices.RemoteConfig;
 using Slamfall.GameStory;
+using Slamfall.GUI.Dialogs;
 using Slamfall.GameStory.Cutscenes;
 using Slamfall.GameStory.Rewards;
 using Slamfall.Match;
@@ -65,6 +66,7 @@ public class SlamfallLaunchSceneController : RodiduLaunchSceneController
         UseGameClass<SceneStateController, SlamfallSceneStateController>(steps);
         UseGameClass<RodiduSettingsController, SlamfallSettingsController>(steps);
         UseGameClass<RodiduFirebaseRemoteConfig, SlamfallFirebaseRemoteConfig>(steps);
+        UseGameClass<RodiduDialogFactory, SlamfallDialogFactory>(steps);
         // A reset cut off in an earlier run is finished before any controller reads the files it clears.
         var storage = steps.FindIndex(static s => s.Controller == typeof(RodiduStorageController));
         steps.Insert(storage + 1, LaunchStep.Call("GameReset.CompletePendingReset", static () => GameReset.CompletePendingReset()));

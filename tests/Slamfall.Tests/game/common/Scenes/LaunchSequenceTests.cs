@@ -44,6 +44,7 @@ public sealed class LaunchSequenceTests : IDisposable
         Assert.IsType<SlamfallSceneStateController>(SceneStateController.Instance);
         Assert.IsType<SlamfallSettingsController>(RodiduSettingsController.Instance);
         Assert.IsType<SlamfallFirebaseRemoteConfig>(RodiduFirebaseRemoteConfig.Instance);
+        Assert.IsType<Slamfall.GUI.Dialogs.SlamfallDialogFactory>(RodiduDialogFactory.Instance);
         Assert.Equal(27, ProgressionController.Instance.CharacterProgression.Count);
         Assert.NotEmpty(CampaignRewardsController.Instance.AllCampaignRewards);
         Assert.Equal(8, TimeTrialController.Instance.TimeTrialClockParTimes.Count);
