@@ -183,6 +183,8 @@ public sealed class GameCommandTests : IDisposable
     [Fact]
     public void Scenes_game_starts_the_fight_remembering_the_screen_left()
     {
+        // The flow refuses a fight whose scenes the game does not have yet; these stand in for them.
+        foreach (var scene in ProgressionController.GetScenesForOpponent(CharacterType.Krazelvra)) SceneManager.Register(scene, _ => { });
         _world.Enter("scenes.game Krazelvra");
 
         Assert.Equal("\n\n> scenes.game Krazelvra", _world.LastAnswer);

@@ -188,6 +188,8 @@ public sealed class DebugStatsControllerTests : IDisposable
     [Fact]
     public void Back_returns_to_the_remembered_screen_or_the_title()
     {
+        // The flow refuses a screen whose scenes the game does not have yet; this stands in for the title's.
+        SceneManager.Register("TitleScene20250709", _ => { });
         Click(_controller.BackButton!);
 
         Assert.True(_world.Host.RunUntil(() => _scenes.StateMachine!.CurrentState is TitleSceneState, 3f));

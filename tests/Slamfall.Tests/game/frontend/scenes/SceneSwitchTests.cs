@@ -2,6 +2,7 @@ using Engine.Core;
 using Rodidu.Audio.Enums;
 using Rodidu.Scenes;
 using Rodidu.Scenes.Transitions;
+using Slamfall.Scenes;
 using Slamfall.Scenes.States;
 using Slamfall.Tests.Framework.Scenes;
 
@@ -147,5 +148,17 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Same(dialogue, Machine.NewsScene!.Dialogue);
         Assert.Equal("MatchSelectSceneState", Machine.PreviousSceneState?.Name);
         Assert.Equal(new[] { "fade 0", "play " + MusicType.NewsMusic }, _flow.Music.Calls);
+    }
+
+    [Fact]
+    public void Only_a_known_screen_controller_names_a_screen_state()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(DebugStatsController.SceneName, LoadSceneMode.Additive);
+        var stats = DebugStatsController.GetInstance()!;
+        var plain = new GameObject("Plain").AddComponent<TestScreenController>();
+
+        Assert.Same(Machine.DebugStatsScene, Machine.GetSceneStateForSceneController(stats));
+        Assert.Null(Machine.GetSceneStateForSceneController(plain));
     }
 }

@@ -26,6 +26,13 @@ public class SlamfallSceneStateMachine : SceneStateMachine
         return found;
     }
 
+    /// <summary>The screen state of a scene's root controller (subclasses included); none for any other controller.</summary>
+    public override ASceneCollectionState? GetSceneStateForSceneController(ISceneController sceneController) => sceneController switch
+    {
+        DebugStatsController => DebugStatsScene,
+        _ => null,
+    };
+
     public virtual void SetupStates(SlamfallSceneStateController? owner)
     {
         if (owner == null)
