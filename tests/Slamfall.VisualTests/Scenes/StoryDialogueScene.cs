@@ -107,7 +107,7 @@ public sealed class StoryDialogueScene : VisualTestScene
             _ = RodiduControlsManager.Instance;
             GameSounds.Preload(AudioController.Instance);
             // The wardrobe dresses the player's portrait as it dresses the player's figure.
-            new GameObject(nameof(EquipmentStartup)).AddComponent<EquipmentStartup>();
+            Rodidu.Scenes.SlamfallLaunchSceneController.WakeGameControllers();
             if (View == null) return;
             if (!PreFightDialogue.IsDue(Fight, out var dialogue))
             {

@@ -9,6 +9,7 @@ using Slamfall.GameServices.RemoteConfig;
 using Slamfall.GameStory;
 using Slamfall.GUI.Dialogs;
 using Slamfall.GameStory.Cutscenes;
+using Slamfall.GameStory.Dialogue;
 using Slamfall.GameStory.Rewards;
 using Slamfall.Match;
 using Slamfall.Match.Missions;
@@ -51,6 +52,8 @@ public class SlamfallLaunchSceneController : RodiduLaunchSceneController
         LaunchStep.Wake<CutscenesLibrary>(),
         LaunchStep.Wake<TimeTrialController>(static c => c.LoadParTimes()),
         LaunchStep.Wake<PlayerLevelController>(),
+        LaunchStep.Wake<StoryDialogueController>(static c => c.AllStoryDialogues = DialogueTables.LoadStoryDialogues()),
+        LaunchStep.Wake<NewsDialogueController>(static c => c.AllNewsDialogues = DialogueTables.LoadNewsDialogues()),
         LaunchStep.Wake<TutorialController>(),
     ];
 

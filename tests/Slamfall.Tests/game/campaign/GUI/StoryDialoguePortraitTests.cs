@@ -106,7 +106,7 @@ public sealed class StoryDialoguePortraitTests : IDisposable
     public void The_players_portrait_wears_the_equipped_gloves_and_skin_colour_of_the_shipped_wardrobe()
     {
         StoryDialoguePortrait.Wardrobe = new PlayerWardrobe();
-        new GameObject(nameof(Slamfall.Scenes.EquipmentStartup)).AddComponent<Slamfall.Scenes.EquipmentStartup>();
+        Rodidu.Scenes.SlamfallLaunchSceneController.WakeGameControllers();
         var equips = Slamfall.PlayerCustomization.PlayerEquipsController.Instance;
         equips.Equip(equips.GetEquippableForId("gloves_golden"));
         var portrait = Portrait();

@@ -49,9 +49,12 @@ public sealed class LaunchSequenceTests : IDisposable
         Assert.NotEmpty(CampaignRewardsController.Instance.AllCampaignRewards);
         Assert.Equal(8, TimeTrialController.Instance.TimeTrialClockParTimes.Count);
         Assert.Equal(80, CharacterChallengeController.Instance.TotalChallenges);
+        Assert.NotEmpty(Slamfall.GameStory.Dialogue.StoryDialogueController.Instance.AllStoryDialogues);
+        Assert.NotEmpty(Slamfall.GameStory.Dialogue.NewsDialogueController.Instance.AllNewsDialogues);
         // Controllers without tables may be made by a look-up before their turn; one that holds tables never is.
         string[] dataHolders = [nameof(ProgressionController), nameof(CampaignRewardsController), nameof(TimeTrialController), nameof(CharacterChallengeController),
-            nameof(Slamfall.Match.Missions.MissionModifiersController), nameof(Slamfall.PlayerLevel.PlayerLevelController), nameof(Slamfall.PlayerCustomization.PlayerEquipsController)];
+            nameof(Slamfall.Match.Missions.MissionModifiersController), nameof(Slamfall.PlayerLevel.PlayerLevelController), nameof(Slamfall.PlayerCustomization.PlayerEquipsController),
+            nameof(Slamfall.GameStory.Dialogue.StoryDialogueController), nameof(Slamfall.GameStory.Dialogue.NewsDialogueController)];
         Assert.DoesNotContain(_world.Lines(LogKind.Warning), l => dataHolders.Any(name => l.Contains("There was no " + name + " ", StringComparison.Ordinal)));
     }
 

@@ -139,7 +139,7 @@ public sealed class SceneSwitchTests : IDisposable
     {
         StartOn(Machine.TitleScene!);
         Machine.SetPreviousSceneState(Machine.MatchSelectScene);
-        var dialogue = new object();
+        var dialogue = new Slamfall.GameStory.Dialogue.NewsDialogue();
 
         Assert.True(Flow.SwitchToNewsScene(dialogue));
         Settle();

@@ -27,7 +27,8 @@ public class NewsDialogueController : RodiduSingletonPersistent<NewsDialogueCont
     public override bool Initialize()
     {
         if (!base.Initialize()) return false;
-        AllNewsDialogues = DialogueTables.LoadNewsDialogues();
+        // The launch hands the table over before waking; a controller made any other way reads it itself.
+        if (AllNewsDialogues.Count == 0) AllNewsDialogues = DialogueTables.LoadNewsDialogues();
         return true;
     }
 

@@ -18,7 +18,8 @@ public class StoryDialogueController : RodiduSingletonPersistent<StoryDialogueCo
     public override bool Initialize()
     {
         if (!base.Initialize()) return false;
-        AllStoryDialogues = DialogueTables.LoadStoryDialogues();
+        // The launch hands the table over before waking; a controller made any other way reads it itself.
+        if (AllStoryDialogues.Count == 0) AllStoryDialogues = DialogueTables.LoadStoryDialogues();
         return true;
     }
 

@@ -8,7 +8,7 @@ namespace Slamfall.Scenes.States;
 public class NewsSceneState : ASlamfallSceneCollectionState
 {
     /// <summary>The news dialogue of the switch that led here, for the news screen's dialogue view; kept until the next switch.</summary>
-    public object? Dialogue;
+    public Slamfall.GameStory.Dialogue.NewsDialogue? Dialogue;
 
     public NewsSceneState(SlamfallSceneStateController controller) : base(controller, new SceneCollection("NewsScene"), MusicType.NewsMusic) => Name = "NewsSceneState";
 

@@ -132,7 +132,7 @@ public class SlamfallSceneStateController : SceneStateController
     }
 
     /// <summary>The news broadcast after a fight; the news screen reads <paramref name="dialogue"/> from its state.</summary>
-    public virtual bool SwitchToNewsScene(object? dialogue)
+    public virtual bool SwitchToNewsScene(Slamfall.GameStory.Dialogue.NewsDialogue? dialogue)
     {
         var news = _typedStateMachine?.NewsScene;
         if (news is null) return false;
