@@ -12,5 +12,6 @@ public static class GameScenes
         SceneManager.Register(LaunchSceneBuilder.SceneName, LaunchSceneBuilder.Build);
         SceneManager.Register(TransitionSceneBuilder.SceneName, TransitionSceneBuilder.Build);
         SceneManager.Register(DebugStatsController.SceneName, DebugStatsSceneBuilder.Build);
+        SceneManager.Register(NewsController.SceneName, NewsSceneBuilder.Build);
     }
 }

@@ -161,4 +161,33 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Same(Machine.DebugStatsScene, Machine.GetSceneStateForSceneController(stats));
         Assert.Null(Machine.GetSceneStateForSceneController(plain));
     }
+
+    [Fact]
+    public void The_news_plays_its_broadcast_ignores_the_back_button_and_goes_back_to_the_remembered_screen_at_its_end()
+    {
+        GameScenes.RegisterAll();
+        StartOn(Machine.MatchSelectScene!);
+        Machine.SetPreviousSceneState(Machine.MatchSelectScene);
+        var broadcast = Slamfall.GameStory.Dialogue.NewsDialogueController.Instance.GetNewsDialogueForCharacter(
+            new Slamfall.GameStory.CharacterTypeWithPrestige(Slamfall.GameStory.CharacterType.VodaZivore, 0), Slamfall.Match.States.MatchEndResult.FirstVictory);
+        Assert.NotNull(broadcast);
+
+        Flow.SwitchToNewsScene(broadcast);
+        Settle();
+        Assert.Equal("NewsSceneState", Machine.CurrentStateName);
+        Assert.True(NewsController.GetInstance()!.DialogueStarted);
+        _flow.World.Host.TapKey(Engine.Input.Key.Escape);
+        _flow.World.Host.RunFrames(5);
+        Assert.Equal("NewsSceneState", Machine.CurrentStateName);
+
+        for (var press = 0; press < 60 && Machine.CurrentStateName == "NewsSceneState"; press++)
+        {
+            _flow.World.Host.TapKey(Engine.Input.Key.Enter);
+            _flow.World.Host.RunFrames(20);
+        }
+        Settle();
+
+        Assert.Equal("MatchSelectSceneState", Machine.CurrentStateName);
+        Assert.False(SceneManager.IsLoaded(NewsController.SceneName));
+    }
 }

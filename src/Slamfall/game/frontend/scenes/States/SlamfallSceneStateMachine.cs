@@ -29,6 +29,7 @@ public class SlamfallSceneStateMachine : SceneStateMachine
     /// <summary>The screen state of a scene's root controller (subclasses included); none for any other controller.</summary>
     public override ASceneCollectionState? GetSceneStateForSceneController(ISceneController sceneController) => sceneController switch
     {
+        NewsController => NewsScene,
         DebugStatsController => DebugStatsScene,
         _ => null,
     };
