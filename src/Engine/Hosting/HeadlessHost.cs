@@ -129,6 +129,12 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Resizes the virtual window, as a player dragging its border would.</summary>
     public void SetScreenSize(int width, int height) => World.Screen.Set(width, height, World.Screen.CurrentResolution);
 
+    /// <summary>Reports a safe rectangle (origin bottom-left) as a device with a notch would; null for the whole screen.</summary>
+    public void SetSafeArea(Rect? safeArea) => World.Screen.SetSafeArea(safeArea);
+
+    /// <summary>Reports an orientation as a turned device would; null to follow the size.</summary>
+    public void SetScreenOrientation(ScreenOrientation? orientation) => World.Screen.SetOrientation(orientation);
+
     public void SetFocus(bool focused) => _loop.NotifyFocus(focused);
 
     public void SetPaused(bool paused) => _loop.NotifyPause(paused);
