@@ -103,6 +103,18 @@ public class SceneStateController : RodiduSingletonPersistent<SceneStateControll
         }
     }
 
+    /// <summary>
+    /// Sets the frame-rate target for the screen now showing, on behalf of <paramref name="requester"/>. The one door
+    /// for widgets that need another rate; it holds until the next screen change sets the rate again, and each change
+    /// is logged once.
+    /// </summary>
+    public void RequestFrameRate(int framesPerSecond, string requester)
+    {
+        if (CurrentFPS == framesPerSecond && Time.TargetFrameRate == framesPerSecond) return;
+        CurrentFPS = framesPerSecond;
+        RodiduDebug.Log("SceneStateController: frame rate " + framesPerSecond + " for " + requester);
+    }
+
     protected override void OnApplicationQuit() => IsQuitting = true;
 
     protected override void Update() => UpdateDebugLabel();
