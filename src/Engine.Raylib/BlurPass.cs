@@ -58,8 +58,8 @@ internal sealed class BlurPass : IDisposable
         """;
 
     private readonly TextureCache _textures;
-    private Shader _downsample;
-    private Shader _separable;
+    private Raylib_cs.Shader _downsample;
+    private Raylib_cs.Shader _separable;
     private bool _loaded;
     private RenderTexture2D _a;
     private RenderTexture2D _b;
@@ -78,12 +78,13 @@ internal sealed class BlurPass : IDisposable
         var h = target.Height;
 
         Rl.BeginTextureMode(_a);
-        Rl.BeginShaderMode(_downsample);
+        var filtered = c.Downsample != 0;
+        if (filtered) Rl.BeginShaderMode(_downsample);
         Rl.SetShaderValue(_downsample, Rl.GetShaderLocation(_downsample, "sourceTexel"),
             new Vector2(0.25f / w, 0.25f / h), ShaderUniformDataType.Vec2);
         // The frame is stored bottom-up, as the working targets are: drawing it flipped keeps every target alike.
         Rl.DrawTexturePro(frame.Texture, new Rectangle(0, 0, frameWidth, -frameHeight), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, RlColor.White);
-        Rl.EndShaderMode();
+        if (filtered) Rl.EndShaderMode();
         Rl.EndTextureMode();
 
         var texelLoc = Rl.GetShaderLocation(_separable, "texel");

@@ -35,7 +35,7 @@ public struct DrawCommand
     /// <summary>Mesh: first index in the list's index buffer and how many (three per triangle).</summary>
     public int IndexStart;
     public int IndexCount;
-    /// <summary>Blur: the divisor, the passes and the direction of each pass's taps (x for the first, y for the second).</summary>
+    /// <summary>Blur: 1 to box-filter the frame down (0 copies it plainly), the passes, and each pass's tap direction (x, then y).</summary>
     public int Downsample;
     public int Iterations;
     public System.Numerics.Vector2 Direction;

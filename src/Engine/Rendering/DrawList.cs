@@ -195,10 +195,14 @@ public sealed class DrawList
     /// <paramref name="iterations"/> times (a pass along (radius.x, 0), then one along (0, radius.y), in texels)
     /// into <paramref name="target"/>, which later commands can sample.
     /// </summary>
-    public void Blur(RenderTexture target, int iterations, Vector2 radius)
+    /// <remarks>Without <paramref name="filtered"/> the frame is copied down plainly (nearest texels) before the passes.</remarks>
+    public void Blur(RenderTexture target, int iterations, Vector2 radius, bool filtered = true)
     {
         ArgumentNullException.ThrowIfNull(target);
-        Add(new DrawCommand { Kind = DrawCommandKind.Blur, Texture = target, Iterations = Math.Max(0, iterations), Direction = radius });
+        Add(new DrawCommand
+        {
+            Kind = DrawCommandKind.Blur, Texture = target, Iterations = Math.Max(0, iterations), Direction = radius, Downsample = filtered ? 1 : 0,
+        });
     }
 
     public void BeginScissor(Rect rect) => Add(new DrawCommand { Kind = DrawCommandKind.ScissorBegin, Rect = rect });

@@ -27,8 +27,13 @@ public class Image : Graphic
     /// <summary>The share shown of a filled image, 0..1.</summary>
     public float FillAmount { get => _fillAmount; set => _fillAmount = Math.Clamp(value, 0f, 1f); }
 
-    /// <summary>How the image mixes with what is below it.</summary>
+    /// <summary>How the image mixes with what is below it, unless a <see cref="Material"/> says so.</summary>
     public BlendMode Blend { get; set; } = BlendMode.Alpha;
+
+    /// <summary>When set, its colour tints the image and its blend mode replaces <see cref="Blend"/>.</summary>
+    public Material? Material { get; set; }
+
+    private BlendMode ActiveBlend => Material != null ? Material.Blend : Blend;
 
     /// <summary>
     /// A texture drawn over the whole rectangle in place of the sprite, looked up by name among the world's shader
@@ -48,6 +53,7 @@ public class Image : Graphic
         var half = OutlineWidth > 0f ? OutlineWidth / 2f : 0f;
         if (!list.VisibleArea.Overlaps(new Rect(bounds.X - half, bounds.Y - half, bounds.Width + 2f * half, bounds.Height + 2f * half))) return;
         var tint = Color * StateTint;
+        if (Material != null) tint *= Material.Color;
         tint = tint.WithAlpha(tint.A * alpha);
         if (Type == ImageType.Filled)
         {
@@ -63,7 +69,7 @@ public class Image : Graphic
                 var b = RectTransform.Bounds(local, toCanvas);
                 var uv = new Rect(b.X / Hosting.ReferenceResolution.Width, 1f - b.YMax / Hosting.ReferenceResolution.Height,
                     b.Width / Hosting.ReferenceResolution.Width, b.Height / Hosting.ReferenceResolution.Height);
-                UIPainter.TexturedQuad(list, global, local, toCanvas, uv, tint, Blend);
+                UIPainter.TexturedQuad(list, global, local, toCanvas, uv, tint, ActiveBlend);
             }
             return;
         }
@@ -71,13 +77,13 @@ public class Image : Graphic
         if (sprite?.Texture != null && Type == ImageType.Filled)
         {
             var uv = sprite.OuterUV;
-            UIPainter.TexturedQuad(list, sprite.Texture, local, toCanvas, new Rect(uv.X, uv.Y, (uv.Z - uv.X) * _fillAmount, uv.W - uv.Y), tint, Blend);
+            UIPainter.TexturedQuad(list, sprite.Texture, local, toCanvas, new Rect(uv.X, uv.Y, (uv.Z - uv.X) * _fillAmount, uv.W - uv.Y), tint, ActiveBlend);
             return;
         }
         if (sprite?.Texture != null)
         {
             var uv = sprite.OuterUV;
-            UIPainter.TexturedQuad(list, sprite.Texture, local, toCanvas, new Rect(uv.X, uv.Y, uv.Z - uv.X, uv.W - uv.Y), tint, Blend);
+            UIPainter.TexturedQuad(list, sprite.Texture, local, toCanvas, new Rect(uv.X, uv.Y, uv.Z - uv.X, uv.W - uv.Y), tint, ActiveBlend);
             return;
         }
         if (sprite != null)
