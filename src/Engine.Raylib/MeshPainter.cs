@@ -40,11 +40,12 @@ internal sealed class MeshPainter
             textureId = gpu.Id;
         }
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(textureId);
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
             Rlgl.CheckRenderBatchLimit(3);
+            // A change of draw mode starts a draw call on the default texture, so the texture is set after it.
             Rlgl.Begin((int)DrawMode.Triangles);
+            Rlgl.SetTexture(textureId);
             for (var k = 0; k < 3; k++)
             {
                 var v = indices[i + k];
