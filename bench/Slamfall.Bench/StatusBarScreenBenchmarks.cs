@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 using Rodidu.GUI;
+using Rodidu.GUI.Effects;
 using Rodidu.GUI.Status;
 using Rodidu.GUI.Templates;
 

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Rodidu.GUI;
+using Rodidu.GUI.Effects;
 using Rodidu.GUI.Status;
 using Rodidu.GUI.Templates;
 using Rodidu.Scenes.States;

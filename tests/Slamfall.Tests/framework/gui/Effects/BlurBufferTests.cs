@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Rodidu.GUI;
+using Rodidu.GUI.Effects;
 using Slamfall.Tests.Support;
 
 namespace Slamfall.Tests.Framework.Gui.Effects;
