@@ -5,7 +5,9 @@ using Engine.UI;
 using Rodidu.GUI;
 using Rodidu.GUI.Effects;
 using Rodidu.GUI.Status;
+using Rodidu.GUI.Animators;
 using Rodidu.GUI.Templates;
+using Rodidu.GUI.Utils;
 using Rodidu.Scenes.States;
 using Random = System.Random;
 
@@ -133,6 +135,21 @@ public class StatusBarsScene : VisualTestScene
             headingRt.Pivot = new Vector2(0.5f, 0f);
             headingRt.SizeDelta = new Vector2(0f, 90f);
             headingRt.AnchoredPosition = new Vector2(0f, 30f);
+            heading.GameObject.AddComponent<RectTransformAnimator>().PlayAnimation(RectTransformAnimator.AnimationType.Float, 1.2f, 6f);
+
+            // A gold ribbon swinging under the heading, and a chalk tick beside it: the self-meshing widgets.
+            var ribbon = UIObject.CreateStretched("Ribbon", panel.Transform);
+            var path = ribbon.AddComponent<RodiduPathCreator>();
+            path.path = RodiduVertexPath.FromBezier([new(600, 478), new(800, 448), new(1120, 508), new(1320, 478)], closed: false, spacing: 12f);
+            var band = ribbon.AddComponent<RodiduSplineRendererWidget>();
+            band.SplineWidth = 5f;
+            band.SplineMaterial = new Material(Shader.Default, "ribbon") { Color = Color.FromBytes(255, 214, 64) };
+            band.pathCreator = path;
+            var tick = UIObject.CreateAt("Tick", panel.Transform, new Vector2(0.93f, 0.12f), new Vector2(60, 60)).AddComponent<RodiduLineRendererWidget>();
+            tick.points = [new(-22, 2), new(-6, -16), new(24, 20)];
+            tick.thickness = 9f;
+            tick.center = false;
+            tick.Color = Color.FromBytes(88, 214, 92);
 
             (string Label, Color Fill, Color Trail)[] bars =
             [
