@@ -8,7 +8,7 @@ namespace Rodidu.GUI.Utils;
 /// <summary>
 /// A band of a given half-width along a vertex path (canvas pixels), drawn inside a canvas and textured along its
 /// length. It is rebuilt before a canvas draw only when marked dirty, when its path changed or when its element moved,
-/// turned, grew or changed pivot.
+/// turned, grew or changed pivot, or while the layout is being rebuilt.
 /// </summary>
 public class RodiduSplineRendererWidget : Behaviour
 {
@@ -61,7 +61,8 @@ public class RodiduSplineRendererWidget : Behaviour
     /// <summary>How many times the band was built.</summary>
     public int BuildCount { get; private set; }
 
-    public bool NeedsRebuild => _isDirty || LastTransformPropertiesChanged() || !_hasMesh || _meshHolder == null;
+    public bool NeedsRebuild => _isDirty || CanvasUpdateRegistry.In(World.Current).IsRebuildingLayout || LastTransformPropertiesChanged()
+        || !_hasMesh || _meshHolder == null;
 
     public void MarkForRebuild() => _isDirty = true;
 
