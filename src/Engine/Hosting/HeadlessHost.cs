@@ -60,6 +60,8 @@ public sealed class HeadlessHost : IDisposable
     {
         World.Current = World;
         _loop.RunFrame(seconds, Input);
+        // No GPU copies here: released textures are simply forgotten, as a backend would free them.
+        while (RenderResources.TryTakeReleased(out _)) { }
         Input.TypedText.Clear();
         Input.QueuedKeyPressCount = 0;
     }
