@@ -22,6 +22,10 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly TextPainter _text;
     private readonly GlyphQuadPainter _glyphQuads;
     private readonly ScissorStack _scissor = new();
+    private readonly TextureCache _textures = new();
+    private readonly MeshPainter _meshes;
+    private readonly BlurPass _blur;
+    private bool _inTexture;
     private RenderTexture2D _target;
     private bool _hasTarget;
     private bool _hasFrame;
@@ -30,11 +34,14 @@ internal sealed class RaylibRenderer : IDisposable
     {
         _text = new TextPainter(fonts);
         _glyphQuads = new GlyphQuadPainter(fonts);
+        _meshes = new MeshPainter(_textures);
+        _blur = new BlurPass(_textures);
     }
 
     public void Present(DrawList list, Letterbox box)
     {
         EnsureTarget();
+        _textures.DrainReleased();
         Rl.BeginTextureMode(_target);
         Rl.ClearBackground(list.ClearColor.ToOpaqueRaylib());
         BeginFrameBlend();
@@ -44,6 +51,7 @@ internal sealed class RaylibRenderer : IDisposable
         _scissor.Clear();
         Rl.EndBlendMode();
         Rl.EndTextureMode();
+        _inTexture = false;
 
         Rl.BeginDrawing();
         Rl.ClearBackground(RlColor.Black);
@@ -77,6 +85,8 @@ internal sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         if (_hasTarget) Rl.UnloadRenderTexture(_target);
+        _blur.Dispose();
+        _textures.Dispose();
         _hasTarget = false;
         _hasFrame = false;
     }
@@ -96,7 +106,7 @@ internal sealed class RaylibRenderer : IDisposable
     private static void BeginFrameBlend()
     {
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Rl.BeginBlendMode(BlendMode.CustomSeparate);
+        Rl.BeginBlendMode(Raylib_cs.BlendMode.CustomSeparate);
     }
 
     private void Draw(DrawList list, in DrawCommand c)
@@ -118,6 +128,79 @@ internal sealed class RaylibRenderer : IDisposable
             case DrawCommandKind.ScissorBegin: BeginScissor(c.Rect); break;
             case DrawCommandKind.ScissorEnd: EndScissor(); break;
             case DrawCommandKind.Triangles: _glyphQuads.Draw(list, c); break;
+            case DrawCommandKind.Image: Blended(c.Blend); _meshes.Image(c); Blended(Rendering.BlendMode.Alpha); break;
+            case DrawCommandKind.Mesh: Blended(c.Blend); _meshes.Mesh(list, c); Blended(Rendering.BlendMode.Alpha); break;
+            case DrawCommandKind.BeginTexture: BeginTexture(c); break;
+            case DrawCommandKind.EndTexture: EndTexture(); break;
+            case DrawCommandKind.ClearTexture: ClearTexture(c); break;
+            case DrawCommandKind.Blur: Blur(c); break;
+        }
+    }
+
+    private static void Blended(Rendering.BlendMode mode)
+    {
+        switch (mode)
+        {
+            case Rendering.BlendMode.Additive:
+                Rl.EndBlendMode();
+                Rl.BeginBlendMode(Raylib_cs.BlendMode.Additive);
+                break;
+            case Rendering.BlendMode.Multiply:
+                Rl.EndBlendMode();
+                Rl.BeginBlendMode(Raylib_cs.BlendMode.Multiplied);
+                break;
+            default:
+                Rl.EndBlendMode();
+                BeginFrameBlend();
+                break;
+        }
+    }
+
+    private void BeginTexture(in DrawCommand c)
+    {
+        if (c.Texture is not Rendering.RenderTexture target || target.IsReleased) return;
+        Rl.EndBlendMode();
+        Rl.EndTextureMode();
+        Rl.BeginTextureMode(_textures.Target(target));
+        BeginFrameBlend();
+        _inTexture = true;
+    }
+
+    private void EndTexture()
+    {
+        if (!_inTexture) return;
+        Rl.EndBlendMode();
+        Rl.EndTextureMode();
+        Rl.BeginTextureMode(_target);
+        BeginFrameBlend();
+        _inTexture = false;
+    }
+
+    private void ClearTexture(in DrawCommand c)
+    {
+        if (c.Texture is not Rendering.RenderTexture target || target.IsReleased) return;
+        Rl.EndBlendMode();
+        Rl.EndTextureMode();
+        Rl.BeginTextureMode(_textures.Target(target));
+        Rl.ClearBackground(c.Color.ToRaylib());
+        Rl.EndTextureMode();
+        Rl.BeginTextureMode(_inTexture ? _textures.Target(target) : _target);
+        BeginFrameBlend();
+    }
+
+    private void Blur(in DrawCommand c)
+    {
+        if (c.Texture is not Rendering.RenderTexture target || target.IsReleased || _inTexture) return;
+        if (_scissor.IsActive) Rl.EndScissorMode();
+        Rl.EndBlendMode();
+        Rl.EndTextureMode();
+        _blur.Run(c, _target, ReferenceResolution.Width, ReferenceResolution.Height);
+        Rl.BeginTextureMode(_target);
+        BeginFrameBlend();
+        if (_scissor.IsActive)
+        {
+            var clip = _scissor.Current;
+            Rl.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
         }
     }
 

@@ -60,6 +60,8 @@ public sealed class HeadlessHost : IDisposable
     {
         World.Current = World;
         _loop.RunFrame(seconds, Input);
+        // No GPU copies here: released textures are simply forgotten, as a backend would free them.
+        while (RenderResources.TryTakeReleased(out _)) { }
         Input.TypedText.Clear();
         Input.QueuedKeyPressCount = 0;
     }
@@ -128,6 +130,12 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Resizes the virtual window, as a player dragging its border would.</summary>
     public void SetScreenSize(int width, int height) => World.Screen.Set(width, height, World.Screen.CurrentResolution);
+
+    /// <summary>Reports a safe rectangle (origin bottom-left) as a device with a notch would; null for the whole screen.</summary>
+    public void SetSafeArea(Rect? safeArea) => World.Screen.SetSafeArea(safeArea);
+
+    /// <summary>Reports an orientation as a turned device would; null to follow the size.</summary>
+    public void SetScreenOrientation(ScreenOrientation? orientation) => World.Screen.SetOrientation(orientation);
 
     public void SetFocus(bool focused) => _loop.NotifyFocus(focused);
 

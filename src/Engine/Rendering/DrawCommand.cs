@@ -27,6 +27,18 @@ public struct DrawCommand
     public FontKind Font;
     public float FontSize;
     public TextAlign Align;
+    /// <summary>The image, mesh, render-target or blur texture.</summary>
+    public Texture? Texture;
+    /// <summary>Image: the part of the texture drawn, in 0..1 with (0,0) at the bottom-left.</summary>
+    public Rect Source;
+    public BlendMode Blend;
+    /// <summary>Mesh: first index in the list's index buffer and how many (three per triangle).</summary>
+    public int IndexStart;
+    public int IndexCount;
+    /// <summary>Blur: 1 to box-filter the frame down (0 copies it plainly), the passes, and each pass's tap direction (x, then y).</summary>
+    public int Downsample;
+    public int Iterations;
+    public System.Numerics.Vector2 Direction;
 
     public readonly Vector2 Center => Rect.Center;
 }

@@ -14,6 +14,9 @@ public sealed class DrawList
     private Vector2[] _points = new Vector2[1024];
     private Color32[] _vertexColors = new Color32[1024];
     private int[] _glyphs = new int[256];
+    private Vector2[] _uvs = new Vector2[1024];
+    private int[] _indices = new int[1024];
+    private int _indexCount;
     private int _glyphCount;
     private int _count;
     private int _pointCount;
@@ -67,6 +70,7 @@ public sealed class DrawList
         _count = 0;
         _pointCount = 0;
         _glyphCount = 0;
+        _indexCount = 0;
     }
 
     public void Rectangle(Rect rect, Color color, float rotation = 0f) =>
@@ -131,6 +135,74 @@ public sealed class DrawList
         Add(new DrawCommand { Kind = DrawCommandKind.Triangles, Font = font, PointStart = _pointCount, PointCount = vertexCount, GlyphStart = _glyphCount });
         _pointCount += vertexCount;
         _glyphCount += quadCount;
+    }
+
+    /// <summary>
+    /// A part of <paramref name="texture"/> (<paramref name="source"/> in 0..1, (0,0) bottom-left; the whole texture
+    /// when null) stretched over <paramref name="rect"/>, multiplied by <paramref name="tint"/>.
+    /// </summary>
+    public void Image(Texture texture, Rect rect, Color tint, Rect? source = null, BlendMode blend = BlendMode.Alpha, float rotation = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        Add(new DrawCommand
+        {
+            Kind = DrawCommandKind.Image, Texture = texture, Rect = rect, Color = tint, Rotation = rotation,
+            Source = source ?? new Rect(0f, 0f, 1f, 1f), Blend = blend,
+        });
+    }
+
+    /// <summary>
+    /// Adds a mesh of <paramref name="vertexCount"/> vertices and <paramref name="indexCount"/> indices (three per
+    /// triangle, either winding) and answers the spans to fill in place: positions in reference pixels, UVs in 0..1
+    /// with (0,0) at the texture's bottom-left, colours multiplied into the texture (white without one).
+    /// </summary>
+    public void Mesh(Texture? texture, int vertexCount, int indexCount, out Span<Vector2> positions, out Span<Vector2> uvs,
+        out Span<Color32> colors, out Span<int> indices, BlendMode blend = BlendMode.Alpha)
+    {
+        if (_pointCount + vertexCount > _points.Length)
+            Array.Resize(ref _points, Math.Max(_points.Length * 2, _pointCount + vertexCount));
+        if (_points.Length > _vertexColors.Length) Array.Resize(ref _vertexColors, _points.Length);
+        if (_points.Length > _uvs.Length) Array.Resize(ref _uvs, _points.Length);
+        if (_indexCount + indexCount > _indices.Length)
+            Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + indexCount));
+        positions = _points.AsSpan(_pointCount, vertexCount);
+        uvs = _uvs.AsSpan(_pointCount, vertexCount);
+        colors = _vertexColors.AsSpan(_pointCount, vertexCount);
+        indices = _indices.AsSpan(_indexCount, indexCount);
+        Add(new DrawCommand
+        {
+            Kind = DrawCommandKind.Mesh, Texture = texture, Blend = blend, PointStart = _pointCount, PointCount = vertexCount,
+            IndexStart = _indexCount, IndexCount = indexCount,
+        });
+        _pointCount += vertexCount;
+        _indexCount += indexCount;
+    }
+
+    public ReadOnlySpan<Vector2> UVsOf(in DrawCommand command) => _uvs.AsSpan(command.PointStart, command.PointCount);
+
+    public ReadOnlySpan<int> IndicesOf(in DrawCommand command) => _indices.AsSpan(command.IndexStart, command.IndexCount);
+
+    /// <summary>Following commands draw into <paramref name="target"/> (in its own pixels) until <see cref="EndTexture"/>.</summary>
+    public void BeginTexture(RenderTexture target) => Add(new DrawCommand { Kind = DrawCommandKind.BeginTexture, Texture = target });
+
+    public void EndTexture() => Add(new DrawCommand { Kind = DrawCommandKind.EndTexture });
+
+    public void ClearTexture(RenderTexture target, Color color) =>
+        Add(new DrawCommand { Kind = DrawCommandKind.ClearTexture, Texture = target, Color = color });
+
+    /// <summary>
+    /// Downsamples the frame drawn so far to the size of <paramref name="target"/>, then blurs it
+    /// <paramref name="iterations"/> times (a pass along (radius.x, 0), then one along (0, radius.y), in texels)
+    /// into <paramref name="target"/>, which later commands can sample.
+    /// </summary>
+    /// <remarks>Without <paramref name="filtered"/> the frame is copied down plainly (nearest texels) before the passes.</remarks>
+    public void Blur(RenderTexture target, int iterations, Vector2 radius, bool filtered = true)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Add(new DrawCommand
+        {
+            Kind = DrawCommandKind.Blur, Texture = target, Iterations = Math.Max(0, iterations), Direction = radius, Downsample = filtered ? 1 : 0,
+        });
     }
 
     public void BeginScissor(Rect rect) => Add(new DrawCommand { Kind = DrawCommandKind.ScissorBegin, Rect = rect });

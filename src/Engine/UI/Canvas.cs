@@ -15,6 +15,23 @@ public class Canvas : Behaviour, IScreenSpaceDrawable
 
     public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
 
+    /// <summary>The camera a screen-space-camera canvas renders through; canvases here draw in the reference frame either way.</summary>
+    public Rendering.Camera? WorldCamera { get; set; }
+
+    /// <summary>
+    /// Screen pixels per canvas unit: the enabled <see cref="CanvasScaler"/>'s on this object, else the scale of the
+    /// letterboxed reference frame in the window.
+    /// </summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            var scaler = GetComponent<CanvasScaler>();
+            if (scaler != null && scaler.Enabled) return scaler.ScaleFactor;
+            return MathF.Min(Screen.Width / (float)Hosting.ReferenceResolution.Width, Screen.Height / (float)Hosting.ReferenceResolution.Height);
+        }
+    }
+
     /// <summary>The outermost enabled canvas on this object or above.</summary>
     public Canvas RootCanvas
     {

@@ -19,6 +19,28 @@ public class Image : Graphic
 
     public Sprite? OverrideSprite { get; set; }
 
+    /// <summary>How the sprite fills the rectangle; <see cref="ImageType.Filled"/> shows <see cref="FillAmount"/> of it from the left.</summary>
+    public ImageType Type { get; set; } = ImageType.Simple;
+
+    private float _fillAmount = 1f;
+
+    /// <summary>The share shown of a filled image, 0..1.</summary>
+    public float FillAmount { get => _fillAmount; set => _fillAmount = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>How the image mixes with what is below it, unless a <see cref="Material"/> says so.</summary>
+    public BlendMode Blend { get; set; } = BlendMode.Alpha;
+
+    /// <summary>When set, its colour tints the image and its blend mode replaces <see cref="Blend"/>.</summary>
+    public Material? Material { get; set; }
+
+    private BlendMode ActiveBlend => Material != null ? Material.Blend : Blend;
+
+    /// <summary>
+    /// A texture drawn over the whole rectangle in place of the sprite, looked up by name among the world's shader
+    /// globals at each draw (a blurred copy of the screen behind a panel); nothing is drawn while none is published.
+    /// </summary>
+    public string? GlobalTextureName { get; set; }
+
     /// <summary>The sprite drawn now: the override when set, else the sprite.</summary>
     public Sprite? ActiveSprite => OverrideSprite ?? Sprite;
 
@@ -31,8 +53,39 @@ public class Image : Graphic
         var half = OutlineWidth > 0f ? OutlineWidth / 2f : 0f;
         if (!list.VisibleArea.Overlaps(new Rect(bounds.X - half, bounds.Y - half, bounds.Width + 2f * half, bounds.Height + 2f * half))) return;
         var tint = Color * StateTint;
+        if (Material != null) tint *= Material.Color;
         tint = tint.WithAlpha(tint.A * alpha);
+        if (Type == ImageType.Filled)
+        {
+            if (_fillAmount <= 0f) return;
+            local = new Rect(local.X, local.Y, local.Width * _fillAmount, local.Height);
+        }
+        if (GlobalTextureName != null)
+        {
+            var global = ShaderGlobals.Current.GetTexture(GlobalTextureName);
+            if (global != null)
+            {
+                // The screen copy is sampled where the rectangle lies on screen, so the backdrop lines up with what it blurs.
+                var b = RectTransform.Bounds(local, toCanvas);
+                var uv = new Rect(b.X / Hosting.ReferenceResolution.Width, 1f - b.YMax / Hosting.ReferenceResolution.Height,
+                    b.Width / Hosting.ReferenceResolution.Width, b.Height / Hosting.ReferenceResolution.Height);
+                UIPainter.TexturedQuad(list, global, local, toCanvas, uv, tint, ActiveBlend);
+            }
+            return;
+        }
         var sprite = ActiveSprite;
+        if (sprite?.Texture != null && Type == ImageType.Filled)
+        {
+            var uv = sprite.OuterUV;
+            UIPainter.TexturedQuad(list, sprite.Texture, local, toCanvas, new Rect(uv.X, uv.Y, (uv.Z - uv.X) * _fillAmount, uv.W - uv.Y), tint, ActiveBlend);
+            return;
+        }
+        if (sprite?.Texture != null)
+        {
+            var uv = sprite.OuterUV;
+            UIPainter.TexturedQuad(list, sprite.Texture, local, toCanvas, new Rect(uv.X, uv.Y, uv.Z - uv.X, uv.W - uv.Y), tint, ActiveBlend);
+            return;
+        }
         if (sprite != null)
         {
             UIPainter.Sprite(list, sprite, local, toCanvas, tint);

@@ -62,6 +62,12 @@ public static class UIPainter
     /// <summary>Draws every layer of <paramref name="sprite"/> into <paramref name="local"/>, tinted by <paramref name="tint"/>.</summary>
     public static void Sprite(DrawList list, Sprite sprite, Rect local, in Matrix3x2 m, Color tint)
     {
+        if (sprite.Texture != null)
+        {
+            var uv = sprite.OuterUV;
+            TexturedQuad(list, sprite.Texture, local, m, new Rect(uv.X, uv.Y, uv.Z - uv.X, uv.W - uv.Y), tint);
+            return;
+        }
         var shapes = sprite.Shapes;
         for (var i = 0; i < shapes.Count; i++)
         {
@@ -77,6 +83,27 @@ public static class UIPainter
                 case SpriteShapeKind.Polyline: Polygon(list, area, m, s.Points, fill, outline, s.OutlineWidth, open: true); break;
             }
         }
+    }
+
+    /// <summary>
+    /// A part of a texture (<paramref name="uv"/>, (0,0) bottom-left) over a local rectangle (y down) under a
+    /// placement, as a two-triangle mesh so that turned elements keep their picture.
+    /// </summary>
+    public static void TexturedQuad(DrawList list, Texture texture, Rect local, in Matrix3x2 m, Rect uv, Color tint, BlendMode blend = BlendMode.Alpha)
+    {
+        if (tint.A <= 0f) return;
+        list.Mesh(texture, 4, 6, out var p, out var t, out var c, out var idx, blend);
+        p[0] = Vector2.Transform(new Vector2(local.X, local.YMax), m);
+        p[1] = Vector2.Transform(new Vector2(local.X, local.Y), m);
+        p[2] = Vector2.Transform(new Vector2(local.XMax, local.Y), m);
+        p[3] = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
+        t[0] = new Vector2(uv.X, uv.Y);
+        t[1] = new Vector2(uv.X, uv.YMax);
+        t[2] = new Vector2(uv.XMax, uv.YMax);
+        t[3] = new Vector2(uv.XMax, uv.Y);
+        Color32 c32 = tint;
+        c.Fill(c32);
+        idx[0] = 0; idx[1] = 1; idx[2] = 2; idx[3] = 2; idx[4] = 3; idx[5] = 0;
     }
 
     private static int RoundedCorners(Rect r, float roundness, in Matrix3x2 m, Span<Vector2> points)

@@ -9,4 +9,5 @@ public static class Screen
     public static int Height => State.Height;
     public static Resolution CurrentResolution => State.CurrentResolution;
     public static Rect SafeArea => State.SafeArea;
+    public static ScreenOrientation Orientation => State.Orientation;
 }

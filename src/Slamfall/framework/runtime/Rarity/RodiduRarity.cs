@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Core;
+using Engine.Rendering;
 using Rodidu.Utils.Strings;
 
 namespace Rodidu.Utils.Rarity;
@@ -24,6 +25,9 @@ public readonly struct RodiduRarity : IEquatable<RodiduRarity>, IEquatable<int>
     public float Weight { get; init; }
 
     public Color BaseColor { get; init; }
+
+    /// <summary>The material the tier's price backgrounds blend with; none from the constructor.</summary>
+    public Material? BlendBaseMaterial { get; init; }
 
     /// <summary>The tier's localised name, key "rarity_" and the id.</summary>
     public DynamicString RarityName => new(string.Format(CultureInfo.InvariantCulture, NameKeyFormat, Id));

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 using Rodidu.Utils.Rarity;
 using Slamfall.Tests.Support;
 
@@ -41,13 +42,15 @@ public sealed class RarityTests : IDisposable
     public void A_tier_is_its_id()
     {
         var plain = new RodiduRarity(2);
-        var gold = new RodiduRarity(2, 9f) { BaseColor = Color.Yellow };
+        var gold = new RodiduRarity(2, 9f) { BaseColor = Color.Yellow, BlendBaseMaterial = new Material(Shader.Default, "gold") { Blend = BlendMode.Additive } };
 
         Assert.True(plain == gold);
         Assert.Equal(plain.GetHashCode(), gold.GetHashCode());
         Assert.True(gold == 2);
         Assert.True(gold.Equals((object)2));
         Assert.Equal(Color.White, plain.BaseColor);
+        Assert.Null(plain.BlendBaseMaterial);
+        Assert.Equal("gold", gold.BlendBaseMaterial!.Name);
         Assert.Equal("rarity_3", new RodiduRarity(3).ToString());
         Assert.Equal("rarity_-1", RodiduRarity.Invalid.ToString());
         Assert.Equal("rarity_2", gold.RarityName.StringKey);

@@ -96,11 +96,23 @@ public class SceneStateController : RodiduSingletonPersistent<SceneStateControll
     public int CurrentFPS
     {
         get => StateMachine?.CurrentFPS ?? Time.TargetFrameRate;
-        set
-        {
-            if (StateMachine is { } machine) machine.CurrentFPS = value;
-            Time.TargetFrameRate = value;
-        }
+        set => ApplyFrameRate(value, null);
+    }
+
+    /// <summary>
+    /// Sets the frame-rate target for the screen now showing, on behalf of <paramref name="requester"/>. The one door
+    /// for widgets that need another rate; it holds until the next screen change sets the rate again, and each change
+    /// is logged once.
+    /// </summary>
+    public void RequestFrameRate(int framesPerSecond, string requester) => ApplyFrameRate(framesPerSecond, requester);
+
+    /// <summary>Every change of the target frame rate passes here and is logged once, when the rate really changes.</summary>
+    private void ApplyFrameRate(int framesPerSecond, string? requester)
+    {
+        if (StateMachine is { } machine) machine.CurrentFPS = framesPerSecond;
+        if (Time.TargetFrameRate == framesPerSecond) return;
+        Time.TargetFrameRate = framesPerSecond;
+        RodiduDebug.Log("SceneStateController: frame rate " + framesPerSecond + (requester != null ? " for " + requester : ""));
     }
 
     protected override void OnApplicationQuit() => IsQuitting = true;

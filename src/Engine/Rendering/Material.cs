@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>How a surface is drawn: a shader, a tint, a main texture with its scale, a blend mode and named vectors.</summary>
+public sealed class Material
+{
+    private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
+
+    public Material(Shader shader, string name = "")
+    {
+        ArgumentNullException.ThrowIfNull(shader);
+        Shader = shader;
+        Name = name.Length > 0 ? name : shader.Name;
+    }
+
+    /// <summary>A copy of <paramref name="source"/>, vectors included.</summary>
+    public Material(Material source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        Shader = source.Shader;
+        Name = source.Name;
+        Color = source.Color;
+        MainTexture = source.MainTexture;
+        MainTextureScale = source.MainTextureScale;
+        Blend = source.Blend;
+        foreach (var (key, value) in source._vectors) _vectors[key] = value;
+    }
+
+    public Shader Shader { get; }
+    public string Name { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public Texture? MainTexture { get; set; }
+    public Vector2 MainTextureScale { get; set; } = Vector2.One;
+    public BlendMode Blend { get; set; } = BlendMode.Alpha;
+
+    /// <summary>Kept out of saved scenes and lists of assets (materials effects make for themselves).</summary>
+    public bool HideAndDontSave { get; set; }
+
+    public void SetVector(string name, Vector4 value) => _vectors[name] = value;
+
+    public Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
+
+    public override string ToString() => Name;
+}

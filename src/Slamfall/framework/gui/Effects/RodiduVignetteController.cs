@@ -1,0 +1,168 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Tweening;
+using Engine.UI;
+using Rodidu.Utils.Singleton;
+
+namespace Rodidu.GUI;
+
+/// <summary>
+/// Drives a full-screen vignette image: a colour toggled on or off with a fade (and pulsing while on), a short flash
+/// that returns to the toggled colour, pause and resume of all of it together.
+/// </summary>
+public class RodiduVignetteController : RodiduSingleton<RodiduVignetteController>
+{
+    private Image? _vignetteImage;
+    private Color _toggledColor = Color.Clear;
+    private Tween? _vignetteToggleFade;
+    private Sequence? _vignettePulse;
+    private Sequence? _vignetteFlash;
+
+    public Image? VignetteImage
+    {
+        get
+        {
+            if (_vignetteImage == null) _vignetteImage = GetComponent<Image>();
+            return _vignetteImage;
+        }
+        set => _vignetteImage = value;
+    }
+
+    /// <summary>The colour the vignette rests at: the last toggled-on colour, or clear.</summary>
+    public Color ToggledColor => _toggledColor;
+
+    public bool VignetteVisible
+    {
+        get
+        {
+            var image = VignetteImage;
+            return image != null && image.Enabled && image.Color.A > 0f;
+        }
+    }
+
+    protected override void Start()
+    {
+        var image = VignetteImage;
+        if (image == null)
+        {
+            RodiduDebug.LogError("RodiduVignetteController.Start: No Vignette Image was found!");
+            return;
+        }
+        image.Color = Color.Clear;
+    }
+
+    protected override void OnDestroy()
+    {
+        var image = VignetteImage;
+        if (image != null)
+        {
+            Tweens.Kill(image);
+            Tweens.Kill(image.Transform);
+        }
+        base.OnDestroy();
+    }
+
+    public virtual void Pause()
+    {
+        var image = VignetteImage;
+        if (image == null) return;
+        Tweens.Pause(image);
+        Tweens.Pause(image.Transform);
+    }
+
+    public virtual void Resume()
+    {
+        var image = VignetteImage;
+        if (image == null) return;
+        Tweens.Play(image);
+        Tweens.Play(image.Transform);
+    }
+
+    /// <summary>Stops everything and leaves the vignette clear (the image stays enabled).</summary>
+    public virtual void EndVignette()
+    {
+        _vignetteToggleFade?.Kill();
+        _vignetteToggleFade = null;
+        _vignettePulse?.Pause();
+        _vignetteFlash?.Kill();
+        _vignetteFlash = null;
+        ToggleVignette(false, Color.Clear, false, 0.2f);
+    }
+
+    public virtual void ToggleVignette(bool visible, Color color, bool animated = true, float fadeDuration = 0.2f)
+    {
+        var image = VignetteImage;
+        if (image == null)
+        {
+            RodiduDebug.LogError("RodiduVignetteController.ToggleVignette: No Vignette Image was found!");
+            return;
+        }
+        _toggledColor = visible ? color : Color.Clear;
+        if (!animated)
+        {
+            image.Color = color;
+            image.Enabled = true;
+            return;
+        }
+        var startAlpha = VignetteVisible || !visible ? image.Color.A : 0f;
+        image.Color = new Color(color.R, color.G, color.B, startAlpha);
+        image.Enabled = true;
+        Tweens.Pause(image);
+        _vignetteToggleFade?.Kill();
+        _vignetteToggleFade = image.TweenAlpha(visible ? color.A : 0f, fadeDuration).SetAutoKill(false)
+            .OnComplete(() =>
+            {
+                if (visible) PulseVignette();
+                else image.Enabled = false;
+            });
+        _vignetteToggleFade.Play();
+    }
+
+    /// <summary>Swells the vignette a tenth and back, for ever; a kept pulse restarts from its beginning.</summary>
+    public virtual void PulseVignette()
+    {
+        var image = VignetteImage;
+        if (image == null)
+        {
+            RodiduDebug.LogError("RodiduVignetteController.PulseVignette: No Vignette Image was found!");
+            return;
+        }
+        if (_vignettePulse != null && _vignettePulse.IsActive)
+        {
+            _vignettePulse.Restart();
+            _vignettePulse.Play();
+            return;
+        }
+        var pulse = Tweens.Sequence().SetTarget(image);
+        pulse.Append(image.Transform.TweenLocalScale(Vector3.One * 1.1f, 0.4f).SetEase(Ease.OutQuad));
+        pulse.AppendInterval(0.5f);
+        pulse.Append(image.Transform.TweenLocalScale(Vector3.One, 0.1f).SetEase(Ease.InQuad));
+        pulse.SetLoops(-1).SetAutoKill(false);
+        _vignettePulse = pulse;
+        pulse.Play();
+    }
+
+    /// <summary>Flashes the vignette in <paramref name="color"/>, then returns to the toggled colour (or hides).</summary>
+    public virtual void FlashVignette(Color color)
+    {
+        var image = VignetteImage;
+        if (image == null)
+        {
+            RodiduDebug.LogError("RodiduVignetteController.ToggleVignette: No Vignette Image was found!");
+            return;
+        }
+        image.Color = new Color(color.R, color.G, color.B, VignetteVisible ? image.Color.A : 0f);
+        image.Enabled = true;
+        _vignetteFlash?.Kill();
+        var flash = Tweens.Sequence().SetTarget(image);
+        flash.Append(image.Transform.TweenLocalScale(Vector3.One, 0.1f).SetEase(Ease.OutQuad));
+        flash.Insert(0f, image.TweenColor(color, 0.1f).SetEase(Ease.OutQuad));
+        flash.Append(image.TweenColor(_toggledColor, 0.3f).SetEase(Ease.Flash));
+        flash.SetAutoKill(false).OnComplete(() =>
+        {
+            if (MathF.Abs(image.Color.A) <= 0.01f) image.Enabled = false;
+        });
+        _vignetteFlash = flash;
+        flash.Play();
+    }
+}
