@@ -172,7 +172,7 @@ public sealed class PlayerRing : Behaviour, IMatchController, IDisposable
     protected override void Update()
     {
         var dt = Time.DeltaTime;
-        if (Foe != null) Foe.ManualUpdate(dt);
+        if (Opponent != null) Opponent!.ManualUpdate(dt);
         if (Fighter != null) Fighter.ManualUpdate(dt);
     }
 
