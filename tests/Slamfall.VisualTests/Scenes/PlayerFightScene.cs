@@ -32,6 +32,8 @@ public sealed class PlayerFightScene : VisualTestScene
         _ = RodiduStorageController.Instance;
         _ = RodiduSettingsController.Instance;
         _ = RodiduControlsManager.Instance;
+        // The wardrobe starts as the launch starts it, so the player wears the current look.
+        new GameObject(nameof(Slamfall.Scenes.EquipmentStartup)).AddComponent<Slamfall.Scenes.EquipmentStartup>();
         new GameObject("Ring").AddComponent<RingBackdrop>();
         new GameObject("Sounds").AddComponent<SoundLoader>();
         var input = new GameObject("MatchInput");
@@ -43,11 +45,13 @@ public sealed class PlayerFightScene : VisualTestScene
         boxer.FirstPunchDelay = 1.5f;
         boxer.Skeleton!.SortingOrder = 10;
         var go = new GameObject("Player");
-        go.Transform.Position = new Vector3(960f, 1080f, 0f);
+        go.Transform.Position = new Vector3(960f, 1400f, 0f);
         var skeleton = go.AddComponent<Engine.Skeleton.SkeletonAnimation>();
         skeleton.SkeletonDataName = "player";
         skeleton.SortingOrder = 20;
         go.AddComponent<Engine.Skeleton.SkeletonRenderTexture>();
+        // Dressed in the wardrobe's current look.
+        go.AddComponent<Slamfall.PlayerCustomization.SpineUtils.SkeletonAnimationCustomizationController>().IsPlayerSkeleton = true;
         var player = go.AddComponent<CharacterPlayer>();
         new GameObject("Fight").AddComponent<Fight>().Set(player, boxer);
     }

@@ -143,6 +143,7 @@ public sealed class PlayerRing : Behaviour, IMatchController, IDisposable
         go.Transform.Position = new Vector3(960f, 1080f, 0f);
         go.AddComponent<SkeletonAnimation>().SkeletonDataName = "player";
         go.AddComponent<SkeletonRenderTexture>();
+        go.AddComponent<Slamfall.PlayerCustomization.SpineUtils.SkeletonAnimationCustomizationController>().IsPlayerSkeleton = true;
         return go.AddComponent<CharacterPlayer>();
     }
 
