@@ -138,10 +138,11 @@ public partial class CharacterPlayer
         }
         PlayerStateMachine!.SetSpecialHitState(gameEvent.Position, gameEvent.AttackIndex);
         PlayGenericSound("Player/special_hit", RodiduRandom.Range(0.25f, 0.35f), RodiduRandom.Range(0.9f, 1.05f));
-        // A landed special refills stamina whatever the event carried; the event itself stays as dispatched.
-        var changes = gameEvent.StatChanges;
+        // A landed special refills stamina whatever the event carried and whatever the gain factor: the rest is
+        // factored as usual. The event itself stays as dispatched.
+        var changes = CalculateStatChanges(gameEvent.StatChanges, gameEvent.Character, StatModifySource.Special);
         changes.Y = MaxStamina;
-        ChangeStats(changes, gameEvent, StatModifySource.Special);
+        ChangeStats(changes, gameEvent.Character, gameEvent.Position, gameEvent.AttackIndex, StatModifySource.Special, ignoreFactors: true);
         if (counts) GiveAttackMoney();
         _displayDodgeTutorialTimer?.FinishEarly(true);
     }

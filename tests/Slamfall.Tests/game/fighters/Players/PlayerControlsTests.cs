@@ -156,6 +156,8 @@ public sealed class PlayerControlsTests : IDisposable
     {
         var player = _ring.Fighter;
         player.SpecialCharge = 100f;
+        // Not even a weak gain factor keeps the bar from filling.
+        player.StaminaGainFactorStat = new CharacterStat(CharacterType.Player, "StaminaGainFactor", 0.5f);
         player.ModifyStamina(-60f, player, EventPosition.neutral, -1, StatModifySource.Punch);
         _ring.Foe.AnswerChanges = new Vector3(0f, -30f, 0f);
         SpecialHit? answer = null;
