@@ -13,4 +13,13 @@ public interface IMatchController
 
     /// <summary>True while the match's own state machine ends the match or a round (the end states); false without one.</summary>
     bool IsEnding { get; }
+
+    /// <summary>Not paused and the match's machine is in its fight state; false while the controller has no machine.</summary>
+    bool IsFighting => !IsEnding;
+
+    /// <summary>Not paused and the match's machine counts down before a round.</summary>
+    bool IsCountdown => false;
+
+    /// <summary>The count shown over a knocked-down fighter (0 while none runs).</summary>
+    int CountdownTime => 0;
 }

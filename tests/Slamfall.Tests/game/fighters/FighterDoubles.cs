@@ -83,6 +83,9 @@ public sealed class TestPlayer : CharacterPlayer
 
     public override void OnEnterExhaustedState(IState? previousState) => OnExhausted?.Invoke(this);
 
+    // The machine's own tests see each request on its own: the recovery does not move on to Idle here.
+    public override void OnEnterExhaustedRecoveryState(IState? previousState) { }
+
     public override void OnEnterMatchStartingState(IState? previousState)
     {
         if (ChainMatchStart) base.OnEnterMatchStartingState(previousState);
@@ -101,6 +104,7 @@ public static class FighterObject
     {
         var go = new GameObject(name);
         go.AddComponent<Engine.Skeleton.SkeletonAnimation>();
+        go.AddComponent<Engine.Skeleton.SkeletonRenderTexture>();
         return go;
     }
 }

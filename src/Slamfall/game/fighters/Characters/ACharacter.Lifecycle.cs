@@ -20,7 +20,7 @@ public abstract partial class ACharacter
     private bool _matchListenersSet;
 
     /// <summary>Paused by the match: disabled until resumed.</summary>
-    public bool IsPaused { get; private set; }
+    public bool IsPaused { get; protected set; }
 
     /// <summary>Stopped by the match (as every fighter wakes): disabled until started.</summary>
     public bool IsStopped { get; private set; }

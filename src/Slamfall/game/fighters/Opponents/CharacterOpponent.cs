@@ -5,7 +5,7 @@ using Slamfall.Match.Events;
 namespace Slamfall.Characters.Opponents;
 
 /// <summary>Base of every opponent; each opponent class names its fighter type through a static OpponentType.</summary>
-public abstract class CharacterOpponent : ACharacter
+public abstract partial class CharacterOpponent : ACharacter
 {
     public override ACharacterStats GetCharacterStats() => new OpponentCharacterStats(this);
 

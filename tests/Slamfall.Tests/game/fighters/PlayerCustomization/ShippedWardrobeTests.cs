@@ -56,8 +56,10 @@ public sealed class ShippedWardrobeTests : IDisposable
         // On screen, feet near the bottom: shapes off screen are not drawn.
         go.Transform.Position = new System.Numerics.Vector3(960f, 1000f, 0f);
         go.SetActive(false);
-        if (asFighter) go.AddComponent<CharacterPlayer>();
         go.AddComponent<SkeletonAnimation>().SkeletonDataName = PlayerSkeleton;
+        // The player fighter's object carries the render texture it draws through.
+        if (asFighter) go.AddComponent<SkeletonRenderTexture>();
+        if (asFighter) go.AddComponent<CharacterPlayer>();
         go.AddComponent<SkeletonAnimationCustomizationController>().IsPlayerSkeleton = isPlayer;
         go.SetActive(true);
         return go.GetComponent<SkeletonAnimation>()!;

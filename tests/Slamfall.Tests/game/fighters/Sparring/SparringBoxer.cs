@@ -37,6 +37,9 @@ public sealed class SparringBoxer : CharacterOpponent
 
     public float DownSeconds = 1f;
 
+    /// <summary>Raw damage a special taken deals before the factors.</summary>
+    public float SpecialDamage = 25f;
+
     /// <summary>A named skin of the skeleton file to wear ("back": seen from behind); none: the default.</summary>
     public string? SkinName;
 
@@ -148,6 +151,25 @@ public sealed class SparringBoxer : CharacterOpponent
         }
         return AttackCheckResult.Hit;
     }
+
+    /// <summary>A special taken: as a punch, but never blocked.</summary>
+    public override AttackCheckResult BaseSpecialCheck(SpecialHitCheck gameEvent)
+    {
+        _idleTime = 0f;
+        TakeDamage(SpecialDamage, gameEvent);
+        if (!IsKnockedDown)
+        {
+            SetAnimation("hit_upper_right");
+            AddIdleAnimation();
+            Interrupted();
+        }
+        return AttackCheckResult.Hit;
+    }
+
+    // What the player asks of this boxer's punches: the health a landed one costs, the stamina and charge a block gives.
+    public override Vector3 GetPunchStatChanges(int attackIdx = 0) => new(-PunchDamage, 0f, 0f);
+
+    public override Vector3 GetPunchBlockedStatChanges(bool perfectBlocked, int attackIdx = 0) => perfectBlocked ? new(0f, 15f, 10f) : new(0f, 5f, 0f);
 
     public override void OnEnterFallingDownState(IState? previousState)
     {

@@ -1,0 +1,103 @@
+using Engine.Skeleton;
+using Rodidu.Utils.Spine.Extensions;
+using Slamfall.Utils;
+
+namespace Slamfall.Characters.Players;
+
+// The player's clips by name, and the rest scene's figure of the player with the coach between rounds.
+public partial class CharacterPlayer
+{
+    public const float RestMixDuration = 0.2f;
+
+    public override string RestTalkingAnimation => "coach_talking";
+
+    public override bool RestTalkingAnimationLoops => true;
+
+    public override int RestTalkingAnimationIndex => 1;
+
+    public override string RestIdleAnimation => "player_idle";
+
+    public override bool RestIdleAnimationLoops => true;
+
+    public virtual string RestCoachIdleAnimation => "coach_idle";
+
+    public virtual bool RestCoachIdleAnimationLoops => true;
+
+    public virtual int RestCoachIdleAnimationIndex => 1;
+
+    public virtual string RestCoachFloatingAnimation => "coach_layer_floating";
+
+    public virtual bool RestCoachFloatingAnimationLoops => true;
+
+    public virtual int RestCoachFloatingAnimationIndex => 2;
+
+    public virtual TrackEntry? PlayPunchAnimation(EventPosition position)
+    {
+        var high = position.verticalPosition == VerticalPosition.UPPER;
+        var left = position.horizontalPosition == HorizontalPosition.LEFT;
+        return SetPunchThrowAnimation("jab_" + (high ? "high" : "low") + "_" + (left ? "l" : "r"));
+    }
+
+    /// <summary>A neutral part matches either way here, so a neutral position gives the high left clip.</summary>
+    public virtual TrackEntry? PlayBlockedPunchAnimation(EventPosition position) =>
+        SetAnimation("jab_" + (position == VerticalPosition.UPPER ? "high" : "low") + "_blocked_" + (position == HorizontalPosition.LEFT ? "l" : "r"));
+
+    public virtual TrackEntry? PlaySpecialAnimation() => SetSpecialThrowAnimation("special");
+
+    public virtual TrackEntry? PlayBlockAnimation(VerticalPosition vertical) => SetAnimation(vertical == VerticalPosition.UPPER ? "block_high" : "block_low");
+
+    public virtual TrackEntry? PlayEndBlockAnimation(VerticalPosition vertical) =>
+        SetAnimation(vertical == VerticalPosition.UPPER ? "block_high_reset" : "block_low_reset");
+
+    public virtual TrackEntry? PlayDodgeAnimation(HorizontalPosition horizontal) => SetAnimation(horizontal == HorizontalPosition.LEFT ? "dodge_l" : "dodge_r");
+
+    public virtual TrackEntry? PlayDamagedAnimation(HorizontalPosition horizontal) =>
+        SetAnimation(horizontal == HorizontalPosition.LEFT ? "damaged_l" : "damaged_r");
+
+    /// <summary>A neutral height takes the held block's.</summary>
+    public virtual TrackEntry? PlayBlockDamagedAnimation(EventPosition position, bool wasPerfect)
+    {
+        var vertical = position.verticalPosition == VerticalPosition.NEUTRAL ? LastBlockPosition.verticalPosition : position.verticalPosition;
+        return SetAnimation((vertical == VerticalPosition.UPPER ? "block_high_" : "block_low_") + (wasPerfect ? "perfect" : "damaged"));
+    }
+
+    public virtual TrackEntry? PlayBlockBrokenLayerAnimation() => SetAnimationIgnoreSpeed("vfx_shield_break", false, BlockBreakLayerAnimationTrackIndex);
+
+    public override TrackEntry? PlayIdleAnimation() => SetAnimationIgnoreSpeed(IdleClip, true, 0);
+
+    public override TrackEntry? AddIdleAnimation() => AddAnimationIgnoreSpeed(IdleClip, true, 0);
+
+    public virtual TrackEntry? PlayKnockedDownAnimation() => SetAnimationIgnoreSpeed("knocked_down");
+
+    /// <summary>The won match's end: the jump, then the standing cheer.</summary>
+    public virtual TrackEntry? PlayWinAnimation()
+    {
+        var entry = SetAnimationIgnoreSpeed("win_jump_version");
+        AddAnimationIgnoreSpeed("win_idle_female", true);
+        return entry;
+    }
+
+    public override void SetupRestSpine(ISkeletonComponent skeleton)
+    {
+        skeleton.Skeleton?.SetSlotsToSetupPose();
+        ApplyRestCustomizations(skeleton);
+        skeleton.SetAnimation(RestIdleAnimation, RestIdleAnimationLoops, RestIdleAnimationIndex);
+        skeleton.SetAnimation(RestCoachIdleAnimation, RestCoachIdleAnimationLoops, RestCoachIdleAnimationIndex);
+        skeleton.SetAnimation(RestCoachFloatingAnimation, RestCoachFloatingAnimationLoops, RestCoachFloatingAnimationIndex);
+    }
+
+    public override void SetRestIdleAnimations(ISkeletonComponent skeleton) => SetRestAnimation(skeleton, RestCoachIdleAnimation, RestCoachIdleAnimationIndex);
+
+    public override void SetRestTalkingAnimations(ISkeletonComponent skeleton) => SetRestAnimation(skeleton, RestTalkingAnimation, RestTalkingAnimationIndex);
+
+    /// <summary>The player's look on the rest figure; the wardrobe dresses it.</summary>
+    protected virtual void ApplyRestCustomizations(ISkeletonComponent skeleton) { }
+
+    private string IdleClip => IsExhausted ? "exhausted" : "idle";
+
+    private static void SetRestAnimation(ISkeletonComponent skeleton, string name, int track)
+    {
+        var entry = skeleton.SetAnimation(name, true, track);
+        if (entry is not null) entry.MixDuration = RestMixDuration;
+    }
+}
