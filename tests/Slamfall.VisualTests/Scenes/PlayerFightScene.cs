@@ -33,7 +33,7 @@ public sealed class PlayerFightScene : VisualTestScene
         _ = RodiduSettingsController.Instance;
         _ = RodiduControlsManager.Instance;
         // The wardrobe starts as the launch starts it, so the player wears the current look.
-        new GameObject(nameof(Slamfall.Scenes.EquipmentStartup)).AddComponent<Slamfall.Scenes.EquipmentStartup>();
+        Rodidu.Scenes.SlamfallLaunchSceneController.WakeGameControllers();
         new GameObject("Ring").AddComponent<RingBackdrop>();
         new GameObject("Sounds").AddComponent<SoundLoader>();
         var input = new GameObject("MatchInput");
