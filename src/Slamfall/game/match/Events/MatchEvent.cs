@@ -20,6 +20,5 @@ public abstract class MatchEvent<T> : AGameEvent<T> where T : class
     /// <summary>The game-scene controller the event concerns; none when no game scene runs.</summary>
     public Behaviour? Controller { get; }
 
-    // The game scene does not exist yet, so no match ever runs.
-    private static Behaviour? RunningController() => null;
+    private static Behaviour? RunningController() => Slamfall.Scenes.GameController.GetInstanceAllowNull();
 }

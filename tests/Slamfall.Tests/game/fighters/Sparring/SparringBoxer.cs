@@ -19,6 +19,9 @@ namespace Slamfall.Tests.Game.Fighters.Sparring;
 /// </summary>
 public sealed class SparringBoxer : CharacterOpponent
 {
+    // It throws on its own idle clock (see ManualUpdate), never from the attack timer.
+    public override void Attack() { }
+
     public const string SkeletonName = "test_boxer";
 
     private static readonly EventPosition[] s_pattern = [EventPosition.upperRight, EventPosition.upperLeft, EventPosition.lowerRight, EventPosition.upperLeft];
