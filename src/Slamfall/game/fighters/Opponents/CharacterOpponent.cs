@@ -9,7 +9,6 @@ using Rodidu.Utils.TimeManagement.Events;
 using Slamfall.Characters.Events;
 using Slamfall.Characters.States;
 using Slamfall.Characters.Stats;
-using Slamfall.Characters.Stats.Constants;
 using Slamfall.Match.Events;
 using Slamfall.Match.Prestige;
 using Slamfall.GameStory;
@@ -29,8 +28,8 @@ public abstract partial class CharacterOpponent : ACharacter
     /// <summary>The seed of every time-trial fight, so the same inputs meet the same opponent decisions.</summary>
     public const ulong DETERMINISTIC_TIME_TRIAL_RANDOM_SEED = 3735928559UL;
 
-    /// <summary>The stat keys the developer stats scene lists for an opponent.</summary>
-    public static List<string> StatKeys = [.. OpponentStatConstants.GenericStatKeys];
+    // No static StatKeys here: the stats scene reads each opponent class's own list through the class hierarchy, and
+    // one on the base would hide a class that declares none. Concrete classes start theirs from OpponentStatConstants.
 
     private CharacterOpponentStateMachine? _opponentStateMachine;
     private OpponentCharacterStats? _opponentStats;
