@@ -221,8 +221,9 @@ public static class RingBody
 
     private static SkeletonData Build()
     {
-        var boxer = Resources.LoadText("Skeletons/test_boxer") ?? throw new InvalidOperationException("the test boxer's skeleton is missing");
-        var root = JsonNode.Parse(boxer.Text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!.AsObject();
+        // Read from the shipped assets beside the build, so a test with assets of its own still has the body.
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Skeletons", "test_boxer.json"));
+        var root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!.AsObject();
         root.Remove("timing");
         root["clips"] = JsonNode.Parse(Clips);
         return SkeletonDataLoader.Parse(root.ToJsonString(), "ring_boxer") ?? throw new InvalidOperationException("the ring's clips do not load");
