@@ -326,6 +326,28 @@ public sealed class OpponentBaseTests : IDisposable
         Assert.Equal(grade, _boxer.CalculateMatchGrade(_player));
     }
 
+    // ---- the knock-out cutscene -----------------------------------------------------------------------------------------------
+
+    [Theory]
+    [InlineData(0, false, "animation", "animation")]
+    [InlineData(2, false, "animation_2", "animation")]
+    [InlineData(2, true, "player_animation_2", "player_animation")]
+    public void The_cutscene_names_its_prestige_animation_and_falls_back_when_the_overlay_lacks_it(int prestige, bool wasPlayer, string alone, string withOverlay)
+    {
+        _boxer.PrestigeLevel = prestige;
+        Assert.Equal(alone, Assert.Single(_boxer.GetCutsceneAnimations(Slamfall.Match.States.MatchEndResult.FirstVictory, wasPlayer)).animationName);
+
+        var overlay = new GameObject(Slamfall.GUI.GameScene.CutsceneOverlayView.ObjectName);
+        var body = new GameObject(Slamfall.GUI.GameScene.CutsceneOverlayView.SkeletonChildName);
+        body.Transform.SetParent(overlay.Transform);
+        body.AddComponent<SkeletonAnimation>().SkeletonData = RingBody.Data;
+        overlay.AddComponent<Slamfall.GUI.GameScene.CutsceneOverlayView>();
+
+        var names = _boxer.GetCutsceneAnimations(Slamfall.Match.States.MatchEndResult.FirstVictory, wasPlayer);
+        Assert.Equal(withOverlay, Assert.Single(names).animationName);
+        Assert.False(_boxer.SetCutsceneAnimation(_boxer.CutsceneSkeleton, names, Slamfall.Match.States.MatchEndResult.FirstVictory, wasPlayer));
+    }
+
     // ---- rest lines -----------------------------------------------------------------------------------------------------------------
 
     [Fact]

@@ -1,5 +1,10 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Rodidu.GUI.Text;
 using Rodidu.Utils.Strings;
-using Slamfall.Characters.Opponents;
+using Rodidu.Utils.Strings.Localization;
+using Slamfall.GUI.Speech;
 using Slamfall.Tests.Framework.Strings;
 
 namespace Slamfall.Tests.Game.Opponents;
@@ -47,37 +52,38 @@ public sealed class OpponentDialogueTests : IDisposable
     }
 
     [Fact]
-    public void A_line_goes_to_the_first_free_bubble_and_is_dropped_when_every_bubble_is_busy()
+    public void A_line_goes_to_the_first_free_bubble_is_dropped_when_every_bubble_is_busy_and_a_reset_hides_them()
     {
-        var busy = new Bubble { IsInUse = true };
-        var free = new Bubble();
+        new GameObject("Localization").AddComponent<RodiduLocalizationController>();
+        var canvas = UIObject.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        var busy = Bubble(canvas, "Busy");
+        var free = Bubble(canvas, "Free");
         _boxer.SpeechBubbles.AddRange([busy, free]);
+        busy.ShowString(new DynamicString("tip_0"));
 
         _boxer.SayGloatDialogue(playSound: false);
-        free.IsInUse = true;
-        _boxer.SayGloatDialogue(playSound: false);
+        _boxer.SayKnockedDownDialogue(playSound: false);
 
-        Assert.Empty(busy.Shown);
-        Assert.Equal(["gloat"], free.Shown);
+        Assert.Equal("Stay down!", free.Text!.BuiltText);
+        Assert.Equal("Watch the glove that glows.", busy.Text!.BuiltText);
 
         _boxer.SetPaused(true);
-        _boxer.ResetState();
         Assert.True(busy.IsPaused && free.IsPaused);
-        Assert.True(busy.Disabled && free.Disabled);
+        _boxer.SetPaused(false);
+        _world.Host.RunFrames(30);
+        Assert.True(free.Visible);
+        _boxer.ResetState();
+        Assert.False(busy.Visible || free.Visible);
     }
 
-    private sealed class Bubble : IOpponentSpeechBubble
+    private static SpeechBubble Bubble(GameObject canvas, string name)
     {
-        public readonly List<string> Shown = new();
-
-        public bool IsInUse { get; set; }
-
-        public bool IsPaused { get; set; }
-
-        public bool Disabled { get; private set; }
-
-        public void ShowString(DynamicString text) => Shown.Add(text.StringKey);
-
-        public void Disable() => Disabled = true;
+        var bubble = UIObject.CreateAt(name, canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(600f, 200f));
+        bubble.AddComponent<Image>();
+        bubble.AddComponent<CanvasGroup>();
+        bubble.AddComponent<HorizontalLayoutGroup>();
+        UIObject.CreateStretched(SpeechBubble.TextChildName, bubble.Transform).AddComponent<RodiduText>();
+        return bubble.AddComponent<SpeechBubble>();
     }
 }

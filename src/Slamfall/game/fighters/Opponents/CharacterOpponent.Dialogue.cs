@@ -7,6 +7,8 @@ using Rodidu.Utils.Spine.Extensions;
 using Rodidu.Utils.Strings;
 using Slamfall.Characters.States;
 using Slamfall.GameStory.Dialogue;
+using Slamfall.GUI.GameScene;
+using Slamfall.GUI.Speech;
 using Slamfall.Match.States;
 
 namespace Slamfall.Characters.Opponents;
@@ -20,8 +22,10 @@ public abstract partial class CharacterOpponent
     private List<int>? _restLosingDialogueList;
     private List<int>? _restWinningDialogueList;
 
-    /// <summary>The opponent's speech bubbles; may be empty (its lines then only play their sounds).</summary>
-    public List<IOpponentSpeechBubble> SpeechBubbles { get; } = new();
+    private CutsceneOverlayView? _cutsceneView;
+
+    /// <summary>The opponent's speech bubbles, set up with its scene; may be empty (its lines then only play their sounds).</summary>
+    public List<SpeechBubble> SpeechBubbles { get; } = new();
 
     public virtual string DialoguePrefix => AssetPrefix;
 
@@ -104,21 +108,30 @@ public abstract partial class CharacterOpponent
 
     // ---- bubbles and voice ------------------------------------------------------------------------------------------
 
-    /// <summary>The first free bubble shows the line; with every bubble busy (or none) the line is dropped.</summary>
+    /// <summary>The first free bubble shows the line for its automatic time; with every bubble busy (or none) the line is dropped.</summary>
     public virtual void ShowSpeechBubble(DynamicString text)
     {
         foreach (var bubble in SpeechBubbles)
         {
-            if (bubble.IsInUse) continue;
+            if (bubble == null || IsInUse(bubble)) continue;
             bubble.ShowString(text);
             return;
         }
     }
 
+    /// <summary>Every bubble out of sight at once, its show stopped.</summary>
     public virtual void HideSpeechBubbles()
     {
-        foreach (var bubble in SpeechBubbles) bubble.Disable();
+        foreach (var bubble in SpeechBubbles)
+        {
+            if (bubble == null) continue;
+            bubble.HideBubble();
+            bubble.Visible = false;
+        }
     }
+
+    // Busy from the start of a show while it types and while it stands fully shown.
+    private static bool IsInUse(SpeechBubble bubble) => !bubble.IsAnimationDone || bubble.Visible;
 
     /// <summary>A mumbled voice: a long one in the rest scene, a short one in the fight.</summary>
     public virtual (string, int) PlayDialogueSound(bool isRestScene = false) =>
@@ -216,8 +229,31 @@ public abstract partial class CharacterOpponent
 
     // ---- the knock-out cutscene ---------------------------------------------------------------------------------------------
 
-    /// <summary>The skeleton of the knock-out overlay; none until the overlay is in the scene.</summary>
-    public virtual ISkeletonComponent? CutsceneSkeleton => null;
+    /// <summary>The knock-out overlay of the scene (the object named for it), found once; none without one.</summary>
+    public CutsceneOverlayView? CutsceneView
+    {
+        get
+        {
+            if (_cutsceneView == null)
+                foreach (var view in FindAll<CutsceneOverlayView>(true))
+                    if (view.GameObject.Name == CutsceneOverlayView.ObjectName)
+                    {
+                        _cutsceneView = view;
+                        break;
+                    }
+            return _cutsceneView;
+        }
+    }
+
+    /// <summary>The overlay's skeleton; none without the overlay.</summary>
+    public virtual ISkeletonComponent? CutsceneSkeleton
+    {
+        get
+        {
+            var view = CutsceneView;
+            return view == null ? null : view!.CutsceneSkeleton;
+        }
+    }
 
     /// <summary>
     /// The knock-out cutscene's animation: "animation" (with "_" and the prestige level above 0; "player_" in front
@@ -238,13 +274,21 @@ public abstract partial class CharacterOpponent
     public virtual bool ShouldPlayCutsceneAnimation(ISkeletonComponent? skeleton, MatchEndResult matchResult, bool wasPlayer) =>
         ShouldPlayCutsceneAnimation(skeleton, GetCutsceneAnimations(matchResult, wasPlayer));
 
-    public virtual bool SetCutsceneAnimation(ISkeletonComponent? skeleton, List<StoryDialogueEntry.AnimationData> animations, MatchEndResult matchResult,
+    public virtual bool SetCutsceneAnimation(ISkeletonComponent? skeleton, List<StoryDialogueEntry.AnimationData>? animations, MatchEndResult matchResult,
         bool wasPlayer)
     {
-        if (skeleton is null || !ShouldPlayCutsceneAnimation(skeleton, animations)) return false;
+        if (skeleton is null || animations is null || !ShouldPlayCutsceneAnimation(skeleton, animations)) return false;
         skeleton.PlayAllAnimations(animations);
         return true;
     }
+
+    ACharacterStateMachine? ICutsceneOpponent.StateMachine => base.StateMachine;
+
+    bool ICutsceneOpponent.ShouldPlayCutsceneAnimation(SkeletonAnimation skeleton, MatchEndResult matchResult, bool isPlayer) =>
+        ShouldPlayCutsceneAnimation(skeleton, matchResult, isPlayer);
+
+    bool ICutsceneOpponent.SetCutsceneAnimation(SkeletonAnimation skeleton, List<StoryDialogueEntry.AnimationData>? animations, MatchEndResult matchResult,
+        bool isPlayer) => SetCutsceneAnimation(skeleton, animations, matchResult, isPlayer);
 
     // ---- match hooks --------------------------------------------------------------------------------------------------------
 

@@ -9,6 +9,7 @@ using Rodidu.Utils.TimeManagement.Events;
 using Slamfall.Characters.Events;
 using Slamfall.Characters.States;
 using Slamfall.Characters.Stats;
+using Slamfall.GUI.GameScene;
 using Slamfall.Match.Events;
 using Slamfall.Match.Prestige;
 using Slamfall.GameStory;
@@ -23,7 +24,7 @@ namespace Slamfall.Characters.Opponents;
 /// its static identity (<c>OpponentType</c>, scenes, asset directory and prefix, <c>PopulateDefaultStats</c>),
 /// overrides the hooks and implements <see cref="Attack"/>. This part: data, creation, timers and the attack loop.
 /// </summary>
-public abstract partial class CharacterOpponent : ACharacter
+public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
 {
     /// <summary>The seed of every time-trial fight, so the same inputs meet the same opponent decisions.</summary>
     public const ulong DETERMINISTIC_TIME_TRIAL_RANDOM_SEED = 3735928559UL;
@@ -149,7 +150,7 @@ public abstract partial class CharacterOpponent : ACharacter
     public override void ResetState()
     {
         base.ResetState();
-        foreach (var bubble in SpeechBubbles) bubble.Disable();
+        HideSpeechBubbles();
     }
 
     // ---- the attack loop -----------------------------------------------------------------------------------------
@@ -211,7 +212,7 @@ public abstract partial class CharacterOpponent : ACharacter
         RodiduDebug.Log("CharacterOpponent.SetPaused(" + (paused ? "true)" : "false)"));
         base.SetPaused(paused, forceSet);
         foreach (var bubble in SpeechBubbles)
-            if (forceSet || bubble.IsPaused != paused) bubble.IsPaused = paused;
+            if (bubble != null && (forceSet || bubble.IsPaused != paused)) bubble.IsPaused = paused;
     }
 
     /// <summary>The four timers freeze with the fighter and resume with it (a resumed timer runs only with time left).</summary>
