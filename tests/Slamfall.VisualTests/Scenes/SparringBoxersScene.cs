@@ -39,13 +39,13 @@ public sealed class SparringBoxersScene : VisualTestScene
     }
 
     /// <summary>Makes the game's synthesised sounds, as the launch does, so the punches are heard.</summary>
-    private sealed class SoundLoader : Behaviour
+    internal sealed class SoundLoader : Behaviour
     {
         protected override void Awake() => GameSounds.Preload(AudioController.Instance);
     }
 
     /// <summary>The ring: a dark hall, the canvas with its shadow, the ropes and the corner posts.</summary>
-    private sealed class RingBackdrop : Behaviour, IDrawable
+    internal sealed class RingBackdrop : Behaviour, IDrawable
     {
         private static readonly Color Hall = Hex("#2A1B3D");
         private static readonly Color Light = Hex("#4B2F6B");

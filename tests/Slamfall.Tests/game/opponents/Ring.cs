@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Core;
@@ -31,7 +32,7 @@ public sealed class RingBoxer : CharacterOpponent
 
     public override CharacterType Type => OpponentType;
 
-    public static RingBoxer Create(string name = "Ring") => RingBody.Make(name).AddComponent<RingBoxer>();
+    public static RingBoxer Create(string name = "Ring", Vector3 position = default) => RingBody.Make(name, position).AddComponent<RingBoxer>();
 
     public override void Attack() => StateMachine!.SetPunchingState(EventPosition.upperLeft, 1);
 
@@ -115,7 +116,7 @@ public sealed class RingBoxer : CharacterOpponent
 /// <summary>The player as a script: it punches when told, and every opponent punch that reaches it lands for the opponent's stated damage.</summary>
 public sealed class RingPlayer : CharacterPlayer
 {
-    public static RingPlayer Create() => RingBody.Make("Player").AddComponent<RingPlayer>();
+    public static RingPlayer Create(Vector3 position = default) => RingBody.Make("Player", position).AddComponent<RingPlayer>();
 
     public void Punch(EventPosition position)
     {
@@ -150,7 +151,7 @@ public sealed class RingPlayer : CharacterPlayer
 
 /// <summary>
 /// The read-only state of a running match that the fighters read, and its frame: the opponent's manual update
-/// first, then the player's. <see cref="Count"/> stands for the count label's ticks.
+/// first, then the player's. <see cref="Count"/> stands for the count label's ticks. It starts the match on its first frame.
 /// </summary>
 public sealed class RingMatch : Behaviour, IMatchController
 {
@@ -169,13 +170,19 @@ public sealed class RingMatch : Behaviour, IMatchController
         match.Opponent = opponent;
         player.GameController = match;
         opponent.GameController = match;
-        if (start)
-        {
-            opponent.SetStopped(false);
-            player.SetStopped(false);
-            new MatchStart(match).Dispatch();
-        }
+        match._start = start;
         return match;
+    }
+
+    private bool _start;
+
+    // On the first frame, once both fighters have woken (stopped, as every fighter wakes).
+    protected override void Start()
+    {
+        if (!_start) return;
+        Opponent!.SetStopped(false);
+        Player!.SetStopped(false);
+        new MatchStart(this).Dispatch();
     }
 
     public static void Count(byte number) => new MatchCountdownTick(number).Dispatch();
@@ -212,9 +219,10 @@ public static class RingBody
 
     public static SkeletonData Data => s_data ??= Build();
 
-    public static GameObject Make(string name)
+    public static GameObject Make(string name, Vector3 position = default)
     {
         var go = new GameObject(name);
+        go.Transform.Position = position;
         go.AddComponent<SkeletonAnimation>().SkeletonData = Data;
         return go;
     }
