@@ -12,7 +12,7 @@ public class CharacterKrazelvra : CharacterOpponent
     public override CharacterType Type => OpponentType;
 
     /// <summary>The boss's roster entry for the stat model: the opponent defaults, until the boss has stats of its own.</summary>
-    public static List<CharacterStat> PopulateDefaultStats(CharacterType type) => OpponentCharacterStats.PopulateDefaultStats(type);
+    public static new List<CharacterStat> PopulateDefaultStats(CharacterType type) => OpponentCharacterStats.PopulateDefaultStats(type);
 
     public const string SeenKey = "krazelvra_has_been_seen";
 
@@ -35,4 +35,7 @@ public class CharacterKrazelvra : CharacterOpponent
         get => RodiduStorageController.Instance.GetBool(RodiduStorageData.DefaultFileName, SeenKey);
         set => RodiduStorageController.Instance.SetBool(RodiduStorageData.DefaultFileName, SeenKey, value);
     }
+
+    // The boss's own fight comes with its behaviour; until then it never starts an attack of its own.
+    public override void Attack() { }
 }

@@ -12,7 +12,7 @@ public class CharacterZirovez : CharacterOpponent
     public override CharacterType Type => OpponentType;
 
     /// <summary>The boss's roster entry for the stat model: the opponent defaults, until the boss has stats of its own.</summary>
-    public static List<CharacterStat> PopulateDefaultStats(CharacterType type) => OpponentCharacterStats.PopulateDefaultStats(type);
+    public static new List<CharacterStat> PopulateDefaultStats(CharacterType type) => OpponentCharacterStats.PopulateDefaultStats(type);
 
     public const string SeenSecondPhaseKey = "the_zirovez_has_entered_phase_two";
 
@@ -36,4 +36,7 @@ public class CharacterZirovez : CharacterOpponent
         get => RodiduStorageController.Instance.GetBool(RodiduStorageData.DefaultFileName, SeenSecondPhaseKey);
         set => RodiduStorageController.Instance.SetBool(RodiduStorageData.DefaultFileName, SeenSecondPhaseKey, value);
     }
+
+    // The boss's own fight comes with its behaviour; until then it never starts an attack of its own.
+    public override void Attack() { }
 }

@@ -17,6 +17,9 @@ namespace Slamfall.Tests.Game.Fighters;
 /// </summary>
 public sealed class TestOpponent : CharacterOpponent
 {
+    // The tests drive its states themselves.
+    public override void Attack() { }
+
     public CharacterType FighterType = CharacterType.VodaZivore;
     public readonly List<string> Journal = new();
     public bool ChainMatchStart;
@@ -32,12 +35,12 @@ public sealed class TestOpponent : CharacterOpponent
     }
 
     /// <summary>The opponent's roster entry: its stats class populated for its type.</summary>
-    public static List<CharacterStat> PopulateDefaultStats(CharacterType type) => OpponentCharacterStats.PopulateDefaultStats(type);
+    public static new List<CharacterStat> PopulateDefaultStats(CharacterType type) => OpponentCharacterStats.PopulateDefaultStats(type);
 
     public ACharacterStateMachine Build()
     {
-        Stats = GetCharacterStats();
-        StateMachine = GetCharacterStateMachine();
+        Stats = (OpponentCharacterStats)GetCharacterStats();
+        StateMachine = (CharacterOpponentStateMachine)GetCharacterStateMachine();
         FighterJournal.Follow(StateMachine, Journal);
         return StateMachine;
     }

@@ -38,6 +38,7 @@ public static class GameSounds
         ("Generic/dodge", 0, r => SoundRecipes.Whoosh(r, 0.24f, 1800f, 400f, 0.35f)),
         ("Generic/block", 0, r => SoundRecipes.BlockClick(r, 0.14f, 320f)),
         ("Generic/perfect_block", 0, PerfectBlock),
+        ("Generic/dazed_start", 0, DazedStart),
         ("Generic/time_slow_down", 0, r => SoundRecipes.TimeBend(r, 700f, 140f, 0.6f)),
         ("Generic/time_speed_up", 0, r => SoundRecipes.TimeBend(r, 140f, 700f, 0.5f)),
         ("Player/special_hit", 0, SoundRecipes.SpecialHit),
@@ -179,6 +180,15 @@ public static class GameSounds
             var voice = hz;
             yield return ("Dialogue/" + id + "_talk", 5, r => SoundRecipes.Babble(r, voice));
         }
+    }
+
+    // Seeing stars: a wobbling slide down with two little chimes circling over it.
+    private static float[] DazedStart(NoiseGenerator rng)
+    {
+        var s = SoundRecipes.TimeBend(rng, 880f, 260f, 0.55f);
+        Synthesis.Mix(s, SoundRecipes.Bell(rng, 0.55f, 1760f, 0.08f), 0.5f);
+        Synthesis.Mix(s, SoundRecipes.Bell(rng, 0.55f, 2093f, 0.12f), 0.35f);
+        return s;
     }
 
     private static IEnumerable<(string, int, Func<NoiseGenerator, float[]>)> RoundCalls()

@@ -217,7 +217,7 @@ public abstract partial class ACharacter
     public virtual void OnMatchStart(MatchStart gameEvent)
     {
         var round = gameEvent.Controller != null && gameEvent.Controller is IMatchController controller ? controller.RoundCount : 1;
-        OnRoundStart(new RoundStart(round, gameEvent.Controller));
+        OnRoundStart(new RoundStart(gameEvent.Controller, round));
     }
 
     public virtual void OnMatchRestart(MatchRestart gameEvent) { }
@@ -226,7 +226,7 @@ public abstract partial class ACharacter
 
     public virtual void OnRoundStart(RoundStart gameEvent) => StateMachine?.SetRoundStartingState();
 
-    public virtual void OnRoundRestart(RoundRestart gameEvent) => OnRoundStart(new RoundStart(gameEvent.Round, gameEvent.Controller));
+    public virtual void OnRoundRestart(RoundRestart gameEvent) => OnRoundStart(new RoundStart(gameEvent.Controller, gameEvent.Round));
 
     public virtual void OnMatchEnd(MatchEnd gameEvent) { }
 

@@ -113,7 +113,7 @@ public partial class CharacterPlayer
     /// <summary>Counted out at ten, once: a later tick while already out changes nothing.</summary>
     public override void OnCountdownTick(MatchCountdownTick gameEvent)
     {
-        if (StateMachine is null || !IsKnockedDown || IsKnockedOut || gameEvent.Count < 10) return;
+        if (StateMachine is null || !IsKnockedDown || IsKnockedOut || gameEvent.CountdownTime < 10) return;
         Machine.SetKnockedOutState();
     }
 

@@ -1,15 +1,16 @@
-using Engine.Core;
+using Rodidu.Events;
 
 namespace Slamfall.Match.Events;
 
-/// <summary>One step of the count before the match starts (3, 2, 1 ...).</summary>
-public sealed class MatchCountdownTick : MatchEvent<MatchCountdownTick>
+/// <summary>The count label shows a number while a fighter is down; each fighter decides from it whether it gets up or is out.</summary>
+public sealed class MatchCountdownTick : AGameEvent<MatchCountdownTick>
 {
-    public MatchCountdownTick(int count, Behaviour? controller = null) : base(controller)
+    public MatchCountdownTick(byte countdownTime)
     {
-        Name = "MatchCountdownTick";
-        Count = count;
+        Name = "CountdownTick";
+        CountdownTime = countdownTime;
     }
 
-    public int Count { get; }
+    /// <summary>The count number just displayed.</summary>
+    public byte CountdownTime { get; }
 }

@@ -20,6 +20,10 @@ public abstract class MatchEvent<T> : AGameEvent<T> where T : class
     /// <summary>The game-scene controller the event concerns; none when no game scene runs.</summary>
     public Behaviour? Controller { get; }
 
-    // The game scene does not exist yet, so no match ever runs.
-    private static Behaviour? RunningController() => null;
+    // The controller of the game scene, registered or merely present; events about a match are rare, so the scene search is cheap enough.
+    private static Behaviour? RunningController()
+    {
+        var registered = Slamfall.Scenes.GameController.GetInstanceAllowNull();
+        return registered != null ? registered : EngineObject.FindFirst<Slamfall.Scenes.GameController>();
+    }
 }

@@ -2,8 +2,14 @@ using Engine.Core;
 
 namespace Slamfall.Match.Events;
 
-/// <summary>A round is over.</summary>
+/// <summary>The round is over.</summary>
 public sealed class RoundEnd : MatchEvent<RoundEnd>
 {
-    public RoundEnd(Behaviour? controller = null) : base(controller) => Name = "RoundEnd";
+    public RoundEnd(Behaviour? controller, int round) : base(controller)
+    {
+        Name = "RoundEnd";
+        Round = round;
+    }
+
+    public int Round { get; }
 }

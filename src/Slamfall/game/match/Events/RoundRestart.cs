@@ -2,10 +2,10 @@ using Engine.Core;
 
 namespace Slamfall.Match.Events;
 
-/// <summary>The current round is played again from its start.</summary>
+/// <summary>Fighting resumes after a get-up.</summary>
 public sealed class RoundRestart : MatchEvent<RoundRestart>
 {
-    public RoundRestart(int round, Behaviour? controller = null) : base(controller)
+    public RoundRestart(Behaviour? controller, int round) : base(controller)
     {
         Name = "RoundRestart";
         Round = round;

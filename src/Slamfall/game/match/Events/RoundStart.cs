@@ -5,7 +5,14 @@ namespace Slamfall.Match.Events;
 /// <summary>A round begins; <see cref="Round"/> counts from 1.</summary>
 public sealed class RoundStart : MatchEvent<RoundStart>
 {
-    public RoundStart(int round, Behaviour? controller = null) : base(controller)
+    /// <summary>A round of the running match.</summary>
+    public RoundStart(int round)
+    {
+        Name = "RoundStart";
+        Round = round;
+    }
+
+    public RoundStart(Behaviour? controller, int round) : base(controller)
     {
         Name = "RoundStart";
         Round = round;

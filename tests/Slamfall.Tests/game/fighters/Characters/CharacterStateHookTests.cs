@@ -101,7 +101,8 @@ public sealed class CharacterStateHookTests : IDisposable
     public void Round_start_comes_to_idle_without_cutting_the_clip_that_plays()
     {
         var fighter = _duel.Attacker;
-        Assert.Equal("NoState", fighter.CurrentStateName);
+        // An opponent wakes into the match start, which leads on to idle while it is still stopped.
+        Assert.True(fighter.IsIdle);
 
         new Slamfall.Match.Events.RoundStart(2).Dispatch();
         _duel.Tick();

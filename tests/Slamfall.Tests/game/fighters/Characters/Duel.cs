@@ -14,6 +14,9 @@ namespace Slamfall.Tests.Game.Fighters.Characters;
 /// <summary>A fighter whose checks answer what the test says, and which records the clips it is told are about to start.</summary>
 public sealed class ScriptedFighter : CharacterOpponent
 {
+    // Its blows come from the script, never from an attack timer.
+    public override void Attack() { }
+
     public AttackCheckResult PunchAnswer = AttackCheckResult.Miss;
     public float PunchDamage;
     public readonly List<string> Starts = new();

@@ -46,8 +46,11 @@ public sealed class ScriptedOpponent : CharacterOpponent
     public override float GetSpecialPerfectBlockMaxTime(int attackIdx = 0) => PerfectWindow;
     public override Vector3 GetPunchStatChanges(int attackIdx = 0) => Landed;
     public override Vector3 GetSpecialStatChanges(int attackIdx = 0) => Landed;
-    public override Vector3 GetPunchBlockedStatChanges(bool perfectBlocked, int attackIdx = 0) => perfectBlocked ? PerfectBlocked : Blocked;
-    public override Vector3 GetSpecialBlockedStatChanges(bool perfectBlocked, int attackIdx = 0) => perfectBlocked ? PerfectBlocked : Blocked;
+    public override Vector3 GetPunchBlockedStatChanges(int attackIdx = 0) => Blocked;
+    public override Vector3 GetPunchPerfectBlockedStatChanges(int attackIdx = 0) => PerfectBlocked;
+    public override Vector3 GetSpecialBlockedStatChanges(int attackIdx = 0) => Blocked;
+    public override Vector3 GetSpecialPerfectBlockedStatChanges(int attackIdx = 0) => PerfectBlocked;
+    public override void Attack() { }
 
     public override void OnOpponentPunchHitCheck(PunchHitCheck gameEvent)
     {

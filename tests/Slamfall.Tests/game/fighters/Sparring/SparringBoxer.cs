@@ -19,6 +19,9 @@ namespace Slamfall.Tests.Game.Fighters.Sparring;
 /// </summary>
 public sealed class SparringBoxer : CharacterOpponent
 {
+    // It throws on its own idle clock (see ManualUpdate), never from the attack timer.
+    public override void Attack() { }
+
     public const string SkeletonName = "test_boxer";
 
     private static readonly EventPosition[] s_pattern = [EventPosition.upperRight, EventPosition.upperLeft, EventPosition.lowerRight, EventPosition.upperLeft];
@@ -169,7 +172,9 @@ public sealed class SparringBoxer : CharacterOpponent
     // What the player asks of this boxer's punches: the health a landed one costs, the stamina and charge a block gives.
     public override Vector3 GetPunchStatChanges(int attackIdx = 0) => new(-PunchDamage, 0f, 0f);
 
-    public override Vector3 GetPunchBlockedStatChanges(bool perfectBlocked, int attackIdx = 0) => perfectBlocked ? new(0f, 15f, 10f) : new(0f, 5f, 0f);
+    public override Vector3 GetPunchBlockedStatChanges(int attackIdx = 0) => new(0f, 5f, 0f);
+
+    public override Vector3 GetPunchPerfectBlockedStatChanges(int attackIdx = 0) => new(0f, 15f, 10f);
 
     public override void OnEnterFallingDownState(IState? previousState)
     {

@@ -105,6 +105,9 @@ public sealed class CharacterStatSetTests : IDisposable
 
     private sealed class RenamedStatsOpponent : Slamfall.Characters.Opponents.CharacterOpponent
     {
+    // Only its stats are looked at.
+    public override void Attack() { }
+
         public override CharacterType Type => CharacterType.Zelvra;
 
         public static RenamedStatsOpponent Create() => FighterObject.Make("Renamed").AddComponent<RenamedStatsOpponent>();

@@ -2,6 +2,7 @@ using Rodidu.Analytics;
 using Rodidu.Storage;
 using Rodidu.Storage.Settings;
 using Rodidu.Utils.Singleton;
+using Slamfall.Characters.Opponents;
 using Slamfall.Utils.Tutorials.Events;
 
 namespace Slamfall.Utils.Tutorials;
@@ -296,6 +297,12 @@ public class TutorialController : RodiduSingletonPersistent<TutorialController>,
         if (!NeedsDirectionalDodgePrompt()) return;
         ClearCompletionFlag(TutorialCompletions.HasDodged);
         DisplayDodgeReminderTutorial();
+    }
+
+    /// <summary>The reminder for an opponent's attack; only a direction-dodgeable one can call for it.</summary>
+    public void TryDisplayDodgeReminder(CharacterOpponent.DodgeableLevel attackDodgeability)
+    {
+        if (attackDodgeability == CharacterOpponent.DodgeableLevel.DirectionDodgeable) TryDisplayDirectionDodgeReminder();
     }
 
     public void TryDisplayDirectionalDodgeTutorial()

@@ -159,6 +159,20 @@ public sealed class TutorialProgressTests : IDisposable
         Assert.Equal(HasBlocked, Tutorials.CompletionState);
     }
 
+    [Theory]
+    [InlineData(Slamfall.Characters.Opponents.CharacterOpponent.DodgeableLevel.Dodgeable, false)]
+    [InlineData(Slamfall.Characters.Opponents.CharacterOpponent.DodgeableLevel.DirectionDodgeable, true)]
+    [InlineData(Slamfall.Characters.Opponents.CharacterOpponent.DodgeableLevel.Undodgeable, false)]
+    public void Only_a_direction_dodgeable_attack_asks_for_the_dodge_reminder(Slamfall.Characters.Opponents.CharacterOpponent.DodgeableLevel level, bool reminds)
+    {
+        Learnt(HasPunched | HasDodged);
+
+        Tutorials.TryDisplayDodgeReminder(level);
+
+        Assert.Equal(reminds ? 1 : 0, _prompts.Count(p => p.TutorialKey == "tutorial_dodge_reminder_text"));
+        Assert.Equal(reminds ? HasPunched : HasPunched | HasDodged, Tutorials.CompletionState);
+    }
+
     [Fact]
     public void An_attack_only_a_side_dodge_escapes_unlearns_dodging_and_reminds_until_the_directional_lesson_was_shown_four_times()
     {
