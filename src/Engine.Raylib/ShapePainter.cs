@@ -8,13 +8,15 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the shape commands. Outlines of closed shapes lie inside the shape's edge, as Raylib's
-/// rectangle outline does; polygon outlines and lines are centred on their points.
+/// rectangle outline does; polygon outlines and lines are centred on their points, with round joints at their
+/// sharp corners (see <see cref="ThickLine"/>).
 /// Positive rotation turns clockwise on screen.
 /// </summary>
 internal sealed class ShapePainter
 {
     private Vector2[] _scratch = new Vector2[256];
     private Vector2[] _inner = new Vector2[256];
+    private readonly ThickLine _line = new();
 
     public void Rectangle(in DrawCommand c)
     {
@@ -39,7 +41,7 @@ internal sealed class ShapePainter
         var inset = new Core.Rect(r.X + half, r.Y + half, r.Width - c.Thickness, r.Height - c.Thickness);
         Span<Vector2> corners = stackalloc Vector2[4];
         Geometry.RotatedCorners(inset, c.Rotation, corners);
-        ClosedOutline(corners, c.Thickness, color);
+        PolygonOutline(corners, c.Thickness, color);
     }
 
     public void RoundedRectangle(in DrawCommand c)
@@ -106,33 +108,16 @@ internal sealed class ShapePainter
         Rl.DrawTriangleFan(_scratch, points.Length, color);
     }
 
-    public void PolygonOutline(ReadOnlySpan<Vector2> points, float thickness, RlColor color)
-    {
-        if (points.Length < 2) return;
-        ClosedOutline(points, thickness, color);
-    }
+    public void PolygonOutline(ReadOnlySpan<Vector2> points, float thickness, RlColor color) =>
+        Triangles(_line.Build(points, thickness, closed: true), color);
 
-    public void Line(ReadOnlySpan<Vector2> points, float thickness, RlColor color)
-    {
-        for (var i = 0; i + 1 < points.Length; i++)
-            Rl.DrawLineEx(points[i], points[i + 1], thickness, color);
-        for (var i = 1; i + 1 < points.Length; i++)
-            Joint(points[i], thickness, color);
-    }
+    public void Line(ReadOnlySpan<Vector2> points, float thickness, RlColor color) =>
+        Triangles(_line.Build(points, thickness, closed: false), color);
 
-    private static void ClosedOutline(ReadOnlySpan<Vector2> points, float thickness, RlColor color)
+    private static void Triangles(ReadOnlySpan<Vector2> vertices, RlColor color)
     {
-        for (var i = 0; i < points.Length; i++)
-        {
-            Rl.DrawLineEx(points[i], points[(i + 1) % points.Length], thickness, color);
-            Joint(points[i], thickness, color);
-        }
-    }
-
-    /// <summary>Rounds the corner between two thick segments, which otherwise leaves a notch.</summary>
-    private static void Joint(Vector2 point, float thickness, RlColor color)
-    {
-        if (thickness > 2f) Rl.DrawCircleV(point, thickness / 2f, color);
+        for (var i = 0; i + 2 < vertices.Length; i += 3)
+            Rl.DrawTriangle(vertices[i], vertices[i + 1], vertices[i + 2], color);
     }
 
     private static void Triangle(Vector2 a, Vector2 b, Vector2 c, RlColor color)

@@ -110,6 +110,10 @@ public sealed class DrawList
         AddWithPoints(DrawCommandKind.Line, pts, color, thickness);
     }
 
+    /// <summary>One thick line through all the points, joined at its bends and square at its ends; the points are copied.</summary>
+    public void Polyline(ReadOnlySpan<Vector2> points, Color color, float thickness) =>
+        AddWithPoints(DrawCommandKind.Line, points, color, thickness);
+
     /// <summary>Text whose top edge is at <paramref name="position"/>.y, anchored horizontally by <paramref name="align"/>.</summary>
     public void Text(string text, Vector2 position, float fontSize, Color color, FontKind font = FontKind.Body, TextAlign align = TextAlign.Left) =>
         Add(new DrawCommand { Kind = DrawCommandKind.Text, Rect = new Rect(position.X, position.Y, 0, fontSize), Color = color, Text = text, FontSize = fontSize, Font = font, Align = align });

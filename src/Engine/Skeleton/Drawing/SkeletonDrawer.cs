@@ -197,12 +197,13 @@ internal sealed class SkeletonDrawer
         return n;
     }
 
-    /// <summary>A thick line through the points with round joints and caps.</summary>
+    /// <summary>A thick line through the points with round caps; the backend rounds its sharp bends.</summary>
     private static void Stroke(DrawList list, ReadOnlySpan<Vector2> points, float width, Color color)
     {
-        if (width <= 0f) return;
-        for (var i = 0; i + 1 < points.Length; i++) list.Line(points[i], points[i + 1], color, width);
-        foreach (var p in points) list.Circle(p, width / 2f, color);
+        if (width <= 0f || points.IsEmpty) return;
+        list.Polyline(points, color, width);
+        list.Circle(points[0], width / 2f, color);
+        list.Circle(points[^1], width / 2f, color);
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
