@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Rodidu.Scenes.States;
 using Rodidu.Utils.Properties;
 
 namespace Rodidu.GUI.Buttons;
@@ -37,10 +36,10 @@ public class RodiduDropdownSelectorButton : RodiduToggleButton
         return true;
     }
 
+    /// <summary>The check mark and the bold label follow the state even before the option has woken.</summary>
     public override void UpdateToggleGUI(bool animated = false)
     {
         base.UpdateToggleGUI(false);
-        if (SceneStateController.isQuitting) return;
         ShowToggleLook();
     }
 

@@ -9,6 +9,7 @@ namespace Rodidu.GUI.Buttons;
 public class RodiduToggleButton : RodiduButton, IRodiduToggleable
 {
     private bool _toggled;
+    private bool _startsToggled;
     private Color _toggledTextColor = new(0.227451f, 0.3529412f, 0.5647059f, 1f);
 
     public Sprite? ToggledSprite { get; set; }
@@ -17,8 +18,19 @@ public class RodiduToggleButton : RodiduButton, IRodiduToggleable
     public SpriteState DefaultState { get; set; }
     public Color ToggledTextColor { get => _toggledTextColor; set => _toggledTextColor = value; }
 
-    /// <summary>Whether the template starts toggled; read once, when the button initialises.</summary>
-    public bool StartsToggled { get => _toggled; set => _toggled = value; }
+    /// <summary>
+    /// Whether the template starts toggled, showing the toggled looks; read once, when the button initialises. A
+    /// button merely toggled before it initialises keeps its template's looks as the untoggled ones.
+    /// </summary>
+    public bool StartsToggled
+    {
+        get => _startsToggled;
+        set
+        {
+            _startsToggled = value;
+            _toggled = value;
+        }
+    }
 
     public virtual bool Toggled
     {
@@ -44,7 +56,7 @@ public class RodiduToggleButton : RodiduButton, IRodiduToggleable
         if (!base.Initialize() || SceneStateController.isQuitting) return false;
         var image = Image;
         var currentSprite = image == null ? null : image!.Sprite;
-        if (_toggled)
+        if (_startsToggled)
         {
             // The template shows the toggled look, so the two looks trade places.
             DefaultState = ToggledState;
@@ -58,6 +70,7 @@ public class RodiduToggleButton : RodiduButton, IRodiduToggleable
             DefaultSprite = currentSprite;
             DefaultState = SpriteState;
         }
+        UpdateToggleGUI(false);
         return true;
     }
 

@@ -161,6 +161,8 @@ public static class RodiduWidgetTemplates
         var check = UIObject.CreateAt("btn_checkmark", go.Transform, new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(42f, 0f)).AddComponent<Image>();
         check.Sprite = RodiduSprites.Check;
         check.RaycastTarget = false;
+        // Hidden until the option is chosen: an option that has not woken yet shows no check.
+        check.GameObject.SetActive(false);
         var option = go.AddComponent<RodiduDropdownSelectorButton>();
         option.ToggledSprite = RodiduSprites.Panel(name + "_on", Color.FromBytes(210, 236, 255), roundness: 0.3f, rim: 4f);
         option.Colors = ColorBlock.Default with { HighlightedColor = new Color(0.9f, 0.95f, 1f), SelectedColor = new Color(0.9f, 0.95f, 1f) };

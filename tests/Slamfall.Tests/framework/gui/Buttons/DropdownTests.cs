@@ -59,6 +59,20 @@ public sealed class DropdownTests : IDisposable
     }
 
     [Fact]
+    public void After_another_option_is_picked_only_it_shows_the_chosen_look_and_the_check_mark()
+    {
+        var dropdown = Dropdown(new Vector2(0f, -300f));
+        Open(dropdown);
+        _w.Click(WidgetWorld.CenterOf(dropdown.OrderedButtons[2]));
+        _w.Step(30);
+        Open(dropdown);
+
+        var options = dropdown.OrderedButtons;
+        Assert.Equal(new[] { false, false, true, false }, options.Select(o => o.ActiveToggleImage!.GameObject.ActiveSelf));
+        Assert.Equal(new[] { "_panel", "_panel", "_on", "_panel" }, options.Select(o => o.Image!.Sprite!.Name[o.Name.Length..]));
+    }
+
+    [Fact]
     public void A_tap_inside_the_list_keeps_it_open_and_a_tap_outside_both_closes_it()
     {
         var dropdown = Dropdown(new Vector2(0f, -300f));
