@@ -1,6 +1,5 @@
 using Engine.Core;
 using Rodidu.GUI.Text;
-using Rodidu.Utils.Strings;
 
 namespace Slamfall.GUI.GameScene;
 
@@ -45,6 +44,6 @@ public class GameSceneTimer : Behaviour
         var clock = controller!.GetGameTimeString();
         if (string.Equals(clock, _shown, StringComparison.Ordinal)) return;
         _shown = clock;
-        text.SetString(new DynamicString(clock, false, (DynamicStringSwap[]?)null));
+        text.SetStringKey(clock, false);
     }
 }
