@@ -34,7 +34,7 @@ public class MatchHudBenchmarks
         var clock = UIObject.CreateAt("Clock", canvas.Transform, new Vector2(0.5f, 0.08f), new Vector2(230, 96)).AddComponent<RodiduText>();
         clock.GameObject.AddComponent<GameSceneTimer>().Controller = _match;
         var round = UIObject.CreateAt("Round", canvas.Transform, new Vector2(0.1f, 0.08f), new Vector2(300, 80)).AddComponent<RodiduText>();
-        round.String = new DynamicString("round_counter");
+        round.String = new DynamicString(GameSceneRoundCounter.RoundCounterStringKey);
         round.GameObject.AddComponent<GameSceneRoundCounter>().Controller = _match;
         var centre = UIObject.CreateAt("lbl_countdown_text", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(1600, 320)).AddComponent<RodiduText>();
         centre.FontSize = 160f;

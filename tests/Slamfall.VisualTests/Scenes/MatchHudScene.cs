@@ -46,7 +46,7 @@ public sealed class MatchHudScene : VisualTestScene
 
         var roundBadge = Badge(root, "RoundBadge", new Vector2(0.11f, 0.08f), new Vector2(330f, 96f), Color.FromBytes(240, 62, 70));
         var round = Label(roundBadge, "Round", new Vector2(300f, 80f), 54f);
-        round.String = new DynamicString("round_counter");
+        round.String = new DynamicString(GameSceneRoundCounter.RoundCounterStringKey);
         round.GameObject.AddComponent<GameSceneRoundCounter>().Controller = director;
 
         var clockBadge = Badge(root, "ClockBadge", new Vector2(0.5f, 0.08f), new Vector2(250f, 110f), Color.FromBytes(255, 246, 222));
@@ -133,7 +133,7 @@ public sealed class MatchHudScene : VisualTestScene
             switch (_step++ % 4)
             {
                 case 0:
-                    Label.PlayIntroAnimation(new DynamicString("round_count_announce",
+                    Label.PlayIntroAnimation(new DynamicString(GameSceneCountdownLabel.RoundCountAnnounceStringKey,
                         [new DynamicStringSwap("{count}", RoundCount.ToString(CultureInfo.InvariantCulture), false)]), true, () =>
                     {
                         _clockRunning = true;
@@ -146,7 +146,7 @@ public sealed class MatchHudScene : VisualTestScene
                     CountOn();
                     break;
                 case 2:
-                    Label.PlayKnockedOutAnimation(new DynamicString("qx"), false, () => Invoke(Next, 0.6f));
+                    Label.PlayKnockedOutAnimation(new DynamicString(GameSceneCountdownLabel.SlamfallStringKey), false, () => Invoke(Next, 0.6f));
                     break;
                 default:
                     Label.PlayDecisionAnimation(ACharacter.DecisionResult.CharacterLost, () =>

@@ -28,6 +28,21 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     public const float RestScale = 1f;
     public const float BigScale = 10f;
 
+    // The label's own texts.
+    public const string FightStringKey = "fight_exclam";
+    public const string MatchOverStringKey = "match_over";
+    public const string DecisionPrefixStringKey = "decision_prefix";
+    public const string WinStringKey = "win";
+    public const string LoseStringKey = "lose";
+
+    // The texts the game-scene controller hands to the label: the intros ("{count}" = the round), the knock-out calls.
+    public const string RoundCountAnnounceStringKey = "round_count_announce";
+    public const string ReadyAnnounceStringKey = "ready_announce";
+    public const string SlamfallStringKey = "qx";
+    public const string TechnicalSlamfallStringKey = "tqx";
+    public const string GoodJobStringKey = "good_job";
+    public const string TutorialCompleteStringKey = "tutorial_complete";
+
     /// <summary>Upward jump of a punched number, in canvas units.</summary>
     public const float NumberPunchedHeight = 175f;
 
@@ -177,7 +192,7 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
         var text = BeginAnimation("GameSceneCountdownLabel.PlayDecisionAnimation()");
         if (text == null) return;
         var playerWon = opponentDecision == ACharacter.DecisionResult.CharacterLost;
-        text.SetString(new DynamicString("match_over"));
+        text.SetString(new DynamicString(MatchOverStringKey));
         Prepare(text);
         var sequence = NewSequence(text)
             .AppendInterval(0.3f)
@@ -286,7 +301,7 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     {
         Sounds.PlayRandomSound("Match/fight", 10, 0.7f);
         Sounds.PlaySound("Match/start_round");
-        text.SetString(new DynamicString("fight_exclam"));
+        text.SetString(new DynamicString(FightStringKey));
         text.FontSize = text.BuiltText.Length >= 8 ? 150f : 200f;
         text.LocalScale = Vector3.One * (BigScale * ScaleFactor);
         FlashOverlay();
@@ -294,7 +309,7 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
 
     private void Verdict(RodiduText text, bool playerWon)
     {
-        text.SetString(new DynamicString("decision_prefix", [new DynamicStringSwap("{decision}", playerWon ? "win" : "lose")]));
+        text.SetString(new DynamicString(DecisionPrefixStringKey, [new DynamicStringSwap("{decision}", playerWon ? WinStringKey : LoseStringKey)]));
         Prepare(text);
         Sounds.PlayRandomSound(playerWon ? "Match/decision_win" : "Match/decision_lose", 1);
         FlashOverlay();

@@ -8,6 +8,9 @@ namespace Slamfall.GUI.GameScene;
 /// <summary>Shows the current round through its text's key (holding "{count}"), rewritten only when the round changes.</summary>
 public class GameSceneRoundCounter : Behaviour
 {
+    /// <summary>The counter's text as the game scene sets it up.</summary>
+    public const string RoundCounterStringKey = "round_counter";
+
     private IMatchHud? _gameController;
     private RodiduText? _text;
     private int _lastRoundCount;
