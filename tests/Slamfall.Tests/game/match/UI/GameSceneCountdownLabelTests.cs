@@ -30,8 +30,7 @@ public sealed class GameSceneCountdownLabelTests : IDisposable
     {
         _label = _world.Literal("").GameObject.AddComponent<GameSceneCountdownLabel>();
         _label.Initialize(_match);
-        // Which number was up when each tick came.
-        MatchCountdownTick.AddListener(_ => _ticks.Add((int.Parse(_label.Text!.BuiltText), _time)), 0);
+        MatchCountdownTick.AddListener(e => _ticks.Add((e.CountdownTime, _time)), 0);
     }
 
     public void Dispose() => _world.Dispose();
