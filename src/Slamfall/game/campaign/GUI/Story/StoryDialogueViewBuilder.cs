@@ -25,7 +25,8 @@ public static class StoryDialogueViewBuilder
     public static StoryDialogueView Build(Transform parent)
     {
         // The scene's screen blur, which the veil drives; one per scene.
-        if (RodiduBlurBuffer.GetInstanceAllowNull() == null) UIObject.Create("ScreenBlur", parent).AddComponent<RodiduBlurBuffer>();
+        // It starts without blurring (the opening tweens it up), so nothing is blurred before a dialogue shows.
+        if (RodiduBlurBuffer.GetInstanceAllowNull() == null) UIObject.Create("ScreenBlur", parent).AddComponent<RodiduBlurBuffer>().Downsample = 0;
         var root = UIObject.CreateStretched(nameof(StoryDialogueView), parent);
         var veil = UIObject.CreateStretched("bg_veil", root.Transform).AddComponent<BlurVeilImage>();
         veil.Color = Color.FromBytes(20, 16, 52, 235);
