@@ -132,6 +132,25 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void Play_pause_and_stop_reach_the_systems_on_child_objects()
+    {
+        var parent = Make(s => s.Bursts = [new ParticleBurst(0f, 2)]);
+        var child = Make(s => s.Bursts = [new ParticleBurst(0f, 3)]);
+        child.Transform.SetParent(parent.Transform);
+
+        parent.Play();
+        Assert.Equal(3, child.ParticleCount);
+        parent.Pause();
+        Assert.True(child.IsPaused);
+        parent.Play();
+        Assert.True(child.IsPlaying);
+        parent.Stop();
+
+        Assert.Equal(0, child.ParticleCount);
+        Assert.False(child.IsPlaying);
+    }
+
+    [Fact]
     public void A_full_system_skips_new_particles()
     {
         var system = Make(s =>

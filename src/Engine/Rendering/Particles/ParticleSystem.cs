@@ -12,6 +12,8 @@ namespace Engine.Rendering;
 /// <see cref="SizeOverLifetime"/> times its start size. Particles live in world space, so they stay where they were
 /// born when the object moves. Storage is fixed at <see cref="MaxParticles"/>: a running effect allocates nothing.
 /// It advances by the scaled frame time in <see cref="Behaviour"/> update, or by <see cref="Simulate"/>.
+/// Play, pause, stop and clear reach the particle systems on child objects too, so layered looks (stars, a ring and
+/// drops) act as one effect; <see cref="IsPlaying"/> and <see cref="IsPaused"/> are this system's own.
 /// </summary>
 public sealed class ParticleSystem : Behaviour, IDrawable
 {
@@ -109,22 +111,15 @@ public sealed class ParticleSystem : Behaviour, IDrawable
     /// </summary>
     public void Play()
     {
-        if (IsPaused)
-        {
-            IsPaused = false;
-            return;
-        }
-        IsEmitting = true;
-        _time = 0f;
-        _nextBurst = 0;
-        _rateCarry = 0f;
-        FireDueBursts();
+        PlayOwn();
+        ForChildren(static s => s.Play());
     }
 
     /// <summary>Freezes the emitter and every particle where they are, until <see cref="Play"/>.</summary>
     public void Pause()
     {
         if (IsPlaying) IsPaused = true;
+        ForChildren(static s => s.Pause());
     }
 
     /// <summary>Stops emitting; with <paramref name="clear"/> the particles alive go too.</summary>
@@ -132,11 +127,17 @@ public sealed class ParticleSystem : Behaviour, IDrawable
     {
         IsEmitting = false;
         IsPaused = false;
-        if (clear) Clear();
+        if (clear) _count = 0;
+        if (clear) ForChildren(static s => s.Stop());
+        else ForChildren(static s => s.Stop(false));
     }
 
     /// <summary>Removes every particle alive; the emitter keeps its state.</summary>
-    public void Clear() => _count = 0;
+    public void Clear()
+    {
+        _count = 0;
+        ForChildren(static s => s.Clear());
+    }
 
     /// <summary>Emits <paramref name="count"/> particles now, whether or not the emitter runs.</summary>
     public void Emit(int count)
@@ -162,6 +163,31 @@ public sealed class ParticleSystem : Behaviour, IDrawable
     protected override void Update()
     {
         if (AutoUpdate) Simulate(Core.Time.DeltaTime);
+    }
+
+    private void PlayOwn()
+    {
+        if (IsPaused)
+        {
+            IsPaused = false;
+            return;
+        }
+        IsEmitting = true;
+        _time = 0f;
+        _nextBurst = 0;
+        _rateCarry = 0f;
+        FireDueBursts();
+    }
+
+    // Static lambdas and indexed children keep these calls free of garbage.
+    private void ForChildren(Action<ParticleSystem> action)
+    {
+        var transform = Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            var child = transform.GetChild(i).GetComponent<ParticleSystem>();
+            if (child != null) action(child);
+        }
     }
 
     private void Age(float dt)
