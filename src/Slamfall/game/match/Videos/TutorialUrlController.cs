@@ -161,8 +161,8 @@ public class TutorialUrlController : RodiduSingletonPersistent<TutorialUrlContro
         if (download.Result == WebRequestResult.Success)
         {
             RodiduDebug.Log(LogPrefix + "Video downloaded!");
-            // A copy removed while it was downloading stays removed: the entry no longer waits for it.
-            if (download.Error is null && File.Exists(download.DestinationPath)) UseCopy(fight, address, download.DestinationPath);
+            // A copy removed the moment it landed stays removed: the entry keeps the remote address.
+            if (File.Exists(download.DestinationPath)) UseCopy(fight, address, download.DestinationPath);
         }
         else
         {
