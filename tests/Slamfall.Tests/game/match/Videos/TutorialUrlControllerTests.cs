@@ -210,6 +210,23 @@ public sealed class TutorialUrlControllerTests : IDisposable
     }
 
     [Fact]
+    public void Removing_the_video_of_a_fight_still_downloading_ends_the_download_without_a_copy()
+    {
+        Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        using var server = new TestHttpServer(null);
+        var address = server.Url("/tutorial.mp4");
+        Launch(address);
+        _controller.GetTutorialUrl(_fight);
+        PumpUntil(() => server.Requests.Count == 1);
+
+        _controller.RemoveCachedVideo(_fight);
+        PumpUntil(() => !_controller.IsDownloading(_fight));
+
+        Assert.Equal(address, _controller.GetTutorialUrl(_fight, false));
+        Assert.False(File.Exists(CopyOf(address)));
+    }
+
+    [Fact]
     public void A_copy_lost_outside_the_game_falls_back_to_the_remote_address_at_once()
     {
         const string address = "https://videos.example/tutorial.mp4";
