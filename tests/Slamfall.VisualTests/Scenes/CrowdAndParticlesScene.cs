@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Skeleton;
-using Rodidu.Audio;
-using Slamfall.Audio;
 using Slamfall.Characters;
 using Slamfall.Characters.Events;
 using Slamfall.Match;
@@ -36,11 +34,6 @@ public sealed class CrowdAndParticlesScene : VisualTestScene
         PlayerParticleLooks.Build(particles);
         var script = new GameObject("FightScript").AddComponent<FightScript>();
         script.Crowd = crowd;
-    }
-
-    private sealed class SoundLoader : Behaviour
-    {
-        protected override void Awake() => GameSounds.Preload(AudioController.Instance);
     }
 
     /// <summary>Plays one fight event after another, round and round.</summary>

@@ -29,9 +29,12 @@ public sealed class MatchCrowdTests : IDisposable
     private readonly GameWorld _world = new();
     private readonly TestPlayer _player;
     private readonly TestOpponent _opponent;
+    private readonly VolumeRecordingSoundController _sounds;
 
     public MatchCrowdTests()
     {
+        // First, so the fighters find this sound channel rather than building their own.
+        _sounds = new GameObject("Sounds").AddComponent<VolumeRecordingSoundController>();
         _player = TestPlayer.Create();
         _player.Build();
         _opponent = TestOpponent.Create();
@@ -184,7 +187,6 @@ public sealed class MatchCrowdTests : IDisposable
     [Fact]
     public void Audio_events_play_their_sound_or_a_random_variant_at_their_volume_or_at_half()
     {
-        var sounds = new GameObject("Sounds").AddComponent<VolumeRecordingSoundController>();
         StartCrowd(Figure([],
             new TimelineEvent("audio", 0.1f) { String = "Match/crowd_cheer", Int = 3, Float = 0.4f },
             new TimelineEvent("audio", 0.2f) { String = "Match/camera_flash" },
@@ -192,10 +194,10 @@ public sealed class MatchCrowdTests : IDisposable
 
         _world.Host.RunFrames(20, 0.02f);
 
-        Assert.Equal(2, sounds.Played.Count);
-        Assert.Matches("^Match/crowd_cheer_[0-2]$", sounds.Played[0].Name);
-        Assert.Equal(0.4f, sounds.Played[0].Volume);
-        Assert.Equal(("Match/camera_flash", 0.5f), sounds.Played[1]);
+        Assert.Equal(2, _sounds.Played.Count);
+        Assert.Matches("^Match/crowd_cheer_[0-2]$", _sounds.Played[0].Name);
+        Assert.Equal(0.4f, _sounds.Played[0].Volume);
+        Assert.Equal(("Match/camera_flash", 0.5f), _sounds.Played[1]);
     }
 
     [Fact]
