@@ -54,8 +54,8 @@ public sealed class CrowdAndParticlesScene : VisualTestScene
             ("the special winds up", (p, _) => new SpecialStarted(p, EventPosition.upperRight, 0, 0.6f).Dispatch()),
             ("the special lands", (p, _) => new SpecialHit(p, null, EventPosition.upperRight, 0).Dispatch()),
             ("the opponent goes down", (_, o) => new FallingDown(o).Dispatch()),
-            ("the round ends", (_, _) => new RoundEnd().Dispatch()),
-            ("the round ends", (_, _) => new RoundEnd().Dispatch()),
+            ("the round ends", (_, _) => new RoundEnd(null, 1).Dispatch()),
+            ("the round ends", (_, _) => new RoundEnd(null, 2).Dispatch()),
         ];
 
         private TestPlayer? _player;

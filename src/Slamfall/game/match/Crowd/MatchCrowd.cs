@@ -35,8 +35,6 @@ public class MatchCrowd : Behaviour
     private TrackEntry? _cameraFlashTrack;
     private SkeletonAnimation? _skeleton;
     private AnimationState? _listenedState;
-    // Opponents whose dazed window is open, as their own events report it.
-    private readonly HashSet<ACharacter> _dazedOpponents = new();
 
     /// <summary>The colour of each row of fans, row n (from 1, the back row) using entry n - 1.</summary>
     public Color[] LayerColors { get; set; } =
@@ -114,7 +112,6 @@ public class MatchCrowd : Behaviour
         SpecialHit.AddListener(OnSpecialHit);
         HealthChanged.AddListener(OnHealthChanged);
         FallingDown.AddListener(OnFallingDown);
-        DazedStateChanged.AddListener(OnDazedStateChanged);
     }
 
     protected override void OnDisable()
@@ -125,7 +122,6 @@ public class MatchCrowd : Behaviour
         SpecialHit.RemoveListener(OnSpecialHit, 0);
         HealthChanged.RemoveListener(OnHealthChanged, 0);
         FallingDown.RemoveListener(OnFallingDown, 0);
-        DazedStateChanged.RemoveListener(OnDazedStateChanged, 0);
     }
 
     protected override void Start()
@@ -137,9 +133,6 @@ public class MatchCrowd : Behaviour
         _excitementLevel = MinimumExcitement;
         RefreshExcitement();
     }
-
-    /// <summary>Whether the opponent is dazed now.</summary>
-    protected virtual bool IsDazed(CharacterOpponent opponent) => _dazedOpponents.Contains(opponent);
 
     private void ApplyLayerColors()
     {
@@ -192,7 +185,7 @@ public class MatchCrowd : Behaviour
                 ModifyExcitement(0.3f);
                 break;
             case CharacterOpponent opponent:
-                ModifyExcitement(IsDazed(opponent) ? 0.15f : 0.05f);
+                ModifyExcitement(opponent.IsDazed ? 0.15f : 0.05f);
                 break;
         }
     }
@@ -225,11 +218,4 @@ public class MatchCrowd : Behaviour
     }
 
     private void OnRoundEnd(RoundEnd gameEvent) => ModifyExcitement(-0.4f);
-
-    private void OnDazedStateChanged(DazedStateChanged gameEvent)
-    {
-        if (gameEvent.Character is not CharacterOpponent opponent) return;
-        if (gameEvent.Enabled) _dazedOpponents.Add(opponent);
-        else _dazedOpponents.Remove(opponent);
-    }
 }

@@ -54,8 +54,7 @@ public sealed class MatchCrowdTests : IDisposable
         return crowd;
     }
 
-    // The round's own number joins this event once the match counts rounds.
-    private static RoundEnd RoundOver() => new();
+    private static RoundEnd RoundOver() => new(null, 1);
 
     /// <summary>Slots wearing the named attachments, and the crowd's clips with the given events on "idle".</summary>
     private static SkeletonData Figure(string[] attachments, params TimelineEvent[] idleEvents)
@@ -105,7 +104,7 @@ public sealed class MatchCrowdTests : IDisposable
             case "player loses health": new HealthChanged(_player, 100f, 90f, StatModifySource.Punch).Dispatch(); break;
             case "opponent loses health": new HealthChanged(_opponent, 100f, 90f, StatModifySource.Punch).Dispatch(); break;
             case "dazed opponent loses health":
-                new DazedStateChanged(_opponent, true).Dispatch();
+                _opponent.StateMachine!.SetDazedState(1f);
                 new HealthChanged(_opponent, 100f, 90f, StatModifySource.Punch).Dispatch();
                 break;
             case "player gains health": new HealthChanged(_player, 80f, 90f, StatModifySource.Reset).Dispatch(); break;
@@ -129,8 +128,10 @@ public sealed class MatchCrowdTests : IDisposable
     public void A_dazed_window_that_closed_counts_as_ordinary_again()
     {
         var crowd = StartCrowd();
-        new DazedStateChanged(_opponent, true).Dispatch();
-        new DazedStateChanged(_opponent, false).Dispatch();
+        _opponent.StateMachine!.SetDazedState(1f);
+        _opponent.StateMachine.SetIdleState();
+        _world.Host.Step();
+        Assert.False(_opponent.IsDazed);
 
         new HealthChanged(_opponent, 100f, 90f, StatModifySource.Punch).Dispatch();
 

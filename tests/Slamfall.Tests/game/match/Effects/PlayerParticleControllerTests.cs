@@ -44,8 +44,7 @@ public sealed class PlayerParticleControllerTests : IDisposable
         _ => EventPosition.neutral,
     };
 
-    // The round's own number joins this event once the match counts rounds.
-    private static RoundEnd RoundOver() => new();
+    private static RoundEnd RoundOver() => new(null, 1);
 
     /// <summary>The names of the systems playing, in field order.</summary>
     private string Playing()
