@@ -11,6 +11,9 @@ namespace Engine.Web;
 /// </summary>
 internal static class HttpTransport
 {
+    /// <summary>The one client every exchange shares, downloads included.</summary>
+    internal static HttpClient Client => s_client;
+
     private static readonly HttpClient s_client = new(new SocketsHttpHandler
     {
         AllowAutoRedirect = false,
@@ -95,6 +98,6 @@ internal static class HttpTransport
         return true;
     }
 
-    private static string Describe(HttpRequestException e) =>
+    internal static string Describe(HttpRequestException e) =>
         e.InnerException is SocketException socket ? $"{e.Message} ({socket.SocketErrorCode})" : e.Message;
 }

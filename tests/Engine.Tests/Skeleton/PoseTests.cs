@@ -53,6 +53,27 @@ public sealed class PoseTests
         Assert.Equal(angleHalfway, skeleton.FindBone("arm")!.Rotation, 3);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.25f, 10f)]
+    [InlineData(1f, 40f)]
+    [InlineData(1.4f, 40f)]
+    public void A_layers_alpha_blends_it_over_the_tracks_below_and_poses_fully_from_1_up(float alpha, float angle)
+    {
+        Swing("swing", KeyEase.Linear);
+        Swing("still", KeyEase.Linear, 0f);
+        var skeleton = new SkeletonPose(_data);
+        var state = new AnimationState(_data);
+        state.SetAnimation(0, "still", false);
+        state.SetAnimation(1, "swing", false)!.Alpha = alpha;
+
+        state.Update(1f);
+        state.Apply(skeleton);
+
+        Assert.Equal(alpha, state.GetCurrent(1)!.Alpha);
+        Assert.Equal(angle, skeleton.FindBone("arm")!.Rotation, 3);
+    }
+
     [Fact]
     public void What_a_clip_keys_returns_to_setup_when_the_track_is_cleared_but_a_tint_set_by_code_stays()
     {

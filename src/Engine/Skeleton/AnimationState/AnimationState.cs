@@ -218,9 +218,9 @@ public sealed class AnimationState
             if (e.MixingFrom is { } from && e.MixDuration > 0f)
             {
                 mix = Math.Clamp(e.MixTime / e.MixDuration, 0f, 1f);
-                if (mix < 1f) from.Animation.Apply(skeleton, from.AnimationTime, 1f - mix, attachments: false);
+                if (mix < 1f) from.Animation.Apply(skeleton, from.AnimationTime, (1f - mix) * Math.Min(from.Alpha, 1f), attachments: false);
             }
-            e.Animation.Apply(skeleton, e.AnimationTime, mix, attachments: true);
+            e.Animation.Apply(skeleton, e.AnimationTime, mix * Math.Min(e.Alpha, 1f), attachments: true);
             applied = true;
         }
         return applied;

@@ -40,6 +40,8 @@ public sealed class TrackEntry
     public bool IsEmptyAnimation => ReferenceEquals(Animation, Animation.Empty);
 
     /// <summary>Speed of this entry, multiplied with the state's; read at every update, so a change takes effect at once.</summary>
+    private float _alpha = 1f;
+
     public float TimeScale
     {
         get => _timeScale;
@@ -60,6 +62,16 @@ public sealed class TrackEntry
     public float AnimationTime => Loop
         ? Duration > 0f ? TrackTime % Duration : 0f
         : Math.Min(TrackTime, Duration);
+
+    /// <summary>
+    /// How strongly the entry poses over the tracks below it (1: fully, 0: not at all); a layer fades in with it.
+    /// Values above 1 are kept as set and pose as 1.
+    /// </summary>
+    public float Alpha
+    {
+        get => _alpha;
+        set => _alpha = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
+    }
 
     /// <summary>Seconds over which this entry fades in over the one it replaced (0: at once).</summary>
     public float MixDuration { get; set; }

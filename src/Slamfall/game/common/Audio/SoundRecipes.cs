@@ -242,4 +242,47 @@ internal static class SoundRecipes
         Synthesis.ApplyAdsr(voice, Rate, 0.03f, seconds * 0.3f, 0.8f, seconds * 0.3f);
         Synthesis.Mix(into[start..], voice);
     }
+
+    /// <summary>
+    /// Many voices at once: band-passed noise whose loudness wobbles slowly, with a few vowel-like hums on top; the
+    /// more <paramref name="excitement"/>, the brighter, louder and more swelling it gets.
+    /// </summary>
+    public static float[] Crowd(NoiseGenerator rng, float seconds, float excitement)
+    {
+        var s = Synthesis.Samples(seconds * rng.Range(0.95f, 1.05f), Rate);
+        Synthesis.AddNoise(s, rng);
+        var top = 900f + 1600f * excitement;
+        Synthesis.LowPass(s, Rate, top * rng.Range(0.9f, 1.1f), top * 0.8f);
+        Synthesis.HighPass(s, Rate, 220f, 260f);
+        for (var v = 0; v < 4; v++)
+        {
+            var hum = Synthesis.Samples(seconds, Rate);
+            var pitch = rng.Range(180f, 420f) * (1f + 0.4f * excitement);
+            Synthesis.AddTone(hum, Rate, Waveform.Sine, pitch, pitch * rng.Range(0.95f, 1.25f), 0.04f + 0.05f * excitement);
+            Synthesis.Mix(s, hum);
+        }
+        var rateHz = rng.Range(1.5f, 3.5f);
+        for (var i = 0; i < s.Length; i++)
+            s[i] *= 0.7f + 0.3f * MathF.Sin(MathF.Tau * rateHz * i / Rate);
+        Synthesis.ApplyAdsr(s, Rate, seconds * (0.15f + 0.2f * excitement), seconds * 0.2f, 0.8f, seconds * 0.35f);
+        return s;
+    }
+
+    /// <summary>A camera shutter: a sharp double click with a short hiss of the flash charging.</summary>
+    public static float[] CameraFlash(NoiseGenerator rng)
+    {
+        var s = Synthesis.Samples(0.18f, Rate);
+        var click = Synthesis.Samples(0.02f, Rate);
+        Synthesis.AddNoise(click, rng);
+        Synthesis.HighPass(click, Rate, 2500f, 2500f);
+        Synthesis.ApplyDecay(click, Rate, 0.003f);
+        Synthesis.Mix(s, click);
+        var second = (int)(Rate * rng.Range(0.05f, 0.07f));
+        Synthesis.Mix(s.AsSpan(second), click, 0.7f);
+        var hiss = Synthesis.Samples(0.18f, Rate);
+        Synthesis.AddTone(hiss, Rate, Waveform.Sine, 5200f * rng.Range(0.95f, 1.05f), 7400f, 0.05f);
+        Synthesis.ApplyDecay(hiss, Rate, 0.05f);
+        Synthesis.Mix(s, hiss);
+        return s;
+    }
 }
