@@ -92,6 +92,9 @@ public class RodiduStatusBar : Behaviour
         return Set(value, changePerSecond, fadedForegroundDelay);
     }
 
+    /// <summary>Records a value an override of <see cref="OnValueChanged"/> animates to itself.</summary>
+    protected void StoreValue(float value) => _value = value;
+
     public static float ClampValue(float value, float min = 0f, float max = 1f) => Math.Clamp(value, min, max);
 
     public virtual float OnValueChanged(float oldValue, float newValue, float changePerSecond = 0.5f, float fadedForegroundDelay = 0.4f)
