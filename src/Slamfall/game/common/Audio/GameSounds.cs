@@ -42,6 +42,7 @@ public static class GameSounds
         ("Generic/time_slow_down", 0, r => SoundRecipes.TimeBend(r, 700f, 140f, 0.6f)),
         ("Generic/time_speed_up", 0, r => SoundRecipes.TimeBend(r, 140f, 700f, 0.5f)),
         ("Player/special_hit", 0, SoundRecipes.SpecialHit),
+        ("Player/special_bar_filled", 0, SpecialBarFilled),
         ("Player/winded_female_start", 0, r => SoundRecipes.Gasp(r, 300f)),
         ("Player/winded_male_start", 0, r => SoundRecipes.Gasp(r, 135f)),
         ("Match/round_i_forgot", 0, r => SoundRecipes.ShrugCall(r, 0)),
@@ -168,6 +169,20 @@ public static class GameSounds
     {
         var s = SoundRecipes.BlockClick(rng, 0.5f, 420f);
         Synthesis.Mix(s, SoundRecipes.Bell(rng, 0.5f, 1320f, 0.09f), 0.9f);
+        return s;
+    }
+
+    /// <summary>A bright rising three-bell chime over a soft swell: the special is ready.</summary>
+    private static float[] SpecialBarFilled(NoiseGenerator rng)
+    {
+        var s = SoundRecipes.Whoosh(rng, 0.7f, 600f, 4200f, 0.35f);
+        for (var i = 0; i < s.Length; i++) s[i] *= 0.35f;
+        float[] notes = [1046.5f, 1318.5f, 1568f];
+        for (var n = 0; n < notes.Length; n++)
+        {
+            var at = (int)(n * 0.08f * SoundRecipes.Rate);
+            Synthesis.Mix(s.AsSpan(at), SoundRecipes.Bell(rng, 0.7f - n * 0.08f, notes[n], 0.12f), 0.7f);
+        }
         return s;
     }
 

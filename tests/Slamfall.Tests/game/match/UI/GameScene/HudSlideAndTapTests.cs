@@ -1,0 +1,141 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Slamfall.GUI.Events;
+using Slamfall.GUI.GameScene;
+using Slamfall.Inputs.Events;
+using Slamfall.Inputs.Touch;
+using Slamfall.Match.Events;
+using Slamfall.Tests.Support;
+using Slamfall.Utils;
+
+namespace Slamfall.Tests.Game.Match.UI.GameScene;
+
+public sealed class HudSlideAndTapTests : IDisposable
+{
+    private static readonly Vector2 Home = new(100f, 50f);
+    private static readonly Vector2 Away = new(0f, 300f);
+    private readonly GameWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private void Seconds(float seconds) => _world.Host.RunFrames((int)MathF.Round(seconds * 60f));
+
+    private SlideGUIHandler Piece(string name, bool playerGui)
+    {
+        var go = UIObject.Create(name);
+        ((RectTransform)go.Transform).AnchoredPosition = Home;
+        go.SetActive(false);
+        var piece = go.AddComponent<SlideGUIHandler>();
+        piece.SlideVector = Away;
+        piece.IsPlayerGui = playerGui;
+        go.SetActive(true);
+        _world.Host.Step();
+        return piece;
+    }
+
+    private static Vector2 At(SlideGUIHandler piece) => piece.RectTransform!.AnchoredPosition;
+
+    [Fact]
+    public void A_slide_without_the_player_gui_moves_only_the_other_pieces()
+    {
+        var player = Piece("PlayerBars", playerGui: true);
+        var other = Piece("Clock", playerGui: false);
+
+        new SlideGUI(true, withPlayerGui: false).Dispatch();
+        Seconds(0.5f);
+        Assert.NotEqual(Home, At(other));
+        Assert.NotEqual(Home + Away, At(other));
+        Seconds(0.6f);
+
+        Assert.Equal(Home, At(player));
+        Assert.Equal(Home + Away, At(other));
+        Assert.True(other.IsSlidOut);
+    }
+
+    [Fact]
+    public void A_second_slide_out_does_nothing_and_one_without_animation_snaps()
+    {
+        var piece = Piece("Clock", playerGui: false);
+        new SlideGUI(true).Dispatch();
+        Seconds(0.5f);
+        var midway = At(piece);
+
+        new SlideGUI(true).Dispatch();
+        Assert.Equal(midway, At(piece));
+
+        new SlideGUI(false, withAnimation: false).Dispatch();
+        Assert.Equal(Home, At(piece));
+        Seconds(1f);
+        Assert.Equal(Home, At(piece));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Slides_pause_with_the_match_and_resume_on_every_unpause(bool fromMatchEnd)
+    {
+        var piece = Piece("Clock", playerGui: false);
+        new SlideGUI(true).Dispatch();
+        Seconds(0.3f);
+        new OnMatchPauseChanged(true).Dispatch();
+        var frozen = At(piece);
+        Seconds(1f);
+        Assert.Equal(frozen, At(piece));
+
+        new OnMatchPauseChanged(false, fromMatchEnd).Dispatch();
+        Seconds(1f);
+
+        Assert.Equal(Home + Away, At(piece));
+    }
+
+    private T Indicator<T>(VerticalPosition vertical, HorizontalPosition horizontal) where T : ScreenTapIndicator, new()
+    {
+        var go = UIObject.Create("Indicator");
+        go.AddComponent<Image>();
+        go.SetActive(false);
+        var indicator = go.AddComponent<T>();
+        indicator.VertPosition = vertical;
+        indicator.HoriPosition = horizontal;
+        go.SetActive(true);
+        _world.Host.Step();
+        return indicator;
+    }
+
+    private static void Tap(EventPosition zone, bool release) =>
+        new ScreenTapped(new TouchInputData(0) { EventPosition = zone }, release).Dispatch();
+
+    [Theory]
+    [InlineData(HorizontalPosition.NEUTRAL, HorizontalPosition.LEFT, true)]
+    [InlineData(HorizontalPosition.NEUTRAL, HorizontalPosition.RIGHT, true)]
+    [InlineData(HorizontalPosition.LEFT, HorizontalPosition.RIGHT, false)]
+    public void A_touch_lights_its_zone_until_shortly_after_the_release(HorizontalPosition zone, HorizontalPosition touched, bool lights)
+    {
+        var indicator = Indicator<ScreenTapIndicator>(VerticalPosition.LOWER, zone);
+        Assert.False(indicator.Image!.Enabled);
+
+        Tap(new EventPosition(VerticalPosition.LOWER, touched), release: false);
+        Seconds(0.1f);
+        Assert.Equal(lights, indicator.Image.Enabled && indicator.Image.Color.A > 0.9f);
+
+        Tap(new EventPosition(VerticalPosition.LOWER, touched), release: true);
+        Seconds(0.25f);
+        Assert.False(indicator.Image.Enabled);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_punch_blinks_its_zone_unless_raised_without_its_gui(bool showGui, bool lights)
+    {
+        var indicator = Indicator<PunchTapIndicator>(VerticalPosition.UPPER, HorizontalPosition.LEFT);
+        Tap(EventPosition.upperLeft, release: false);
+        Assert.False(indicator.Image!.Enabled, "the punch indicator ignores touches");
+
+        new ControlPunch(EventPosition.upperLeft) { ShowGui = showGui }.Dispatch();
+        _world.Host.Step();
+        Assert.Equal(lights, indicator.Image.Enabled);
+        Seconds(0.25f);
+        Assert.False(indicator.Image.Enabled);
+    }
+}
