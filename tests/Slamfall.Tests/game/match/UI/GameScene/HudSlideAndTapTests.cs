@@ -8,6 +8,9 @@ using Slamfall.Inputs.Touch;
 using Slamfall.Match.Events;
 using Slamfall.Tests.Support;
 using Slamfall.Utils;
+using Slamfall.Characters.Events;
+using Slamfall.Tests.Game.Fighters;
+using Slamfall.Tests.Game.Match.Crowd;
 
 namespace Slamfall.Tests.Game.Match.UI.GameScene;
 
@@ -137,5 +140,117 @@ public sealed class HudSlideAndTapTests : IDisposable
         Assert.Equal(lights, indicator.Image.Enabled);
         Seconds(0.25f);
         Assert.False(indicator.Image.Enabled);
+    }
+
+    private TestPlayer Player()
+    {
+        _ = new GameObject("Sounds").AddComponent<VolumeRecordingSoundController>();
+        var player = TestPlayer.Create();
+        player.Build();
+        return player;
+    }
+
+    private BlockHoldIndicator BlockIndicator()
+    {
+        var go = UIObject.Create("Block");
+        go.AddComponent<Image>();
+        var shield = UIObject.Create(BlockHoldIndicator.ShieldName, go.Transform);
+        shield.AddComponent<Image>();
+        ((RectTransform)shield.Transform).AnchoredPosition = new Vector2(200f, 900f);
+        go.SetActive(false);
+        var indicator = go.AddComponent<BlockHoldIndicator>();
+        indicator.VertPosition = VerticalPosition.NEUTRAL;
+        indicator.HoriPosition = HorizontalPosition.NEUTRAL;
+        go.SetActive(true);
+        _world.Host.Step();
+        return indicator;
+    }
+
+    [Fact]
+    public void The_block_shield_centres_while_held_and_never_while_the_player_is_down()
+    {
+        var player = Player();
+        var block = BlockIndicator();
+        var shield = block.ShieldImage!.RectTransform!;
+
+        Tap(EventPosition.lowerLeft, release: false);
+        Seconds(0.2f);
+        Assert.True(block.IsShieldSlideIn);
+        Assert.NotEqual(200f, shield.AnchoredPosition.X);
+
+        new FallingDown(player).Dispatch();
+        Seconds(0.4f);
+        Assert.False(block.IsShieldSlideIn);
+        Assert.Equal(new Vector2(200f, 900f), shield.AnchoredPosition);
+
+        Tap(EventPosition.lowerLeft, release: true);
+        Seconds(0.3f);
+        Assert.True(block.Image!.Enabled, "a release while down is ignored as well");
+        new GotBackUp(player).Dispatch();
+        Tap(EventPosition.lowerLeft, release: true);
+        Seconds(0.3f);
+        new FallingDown(player).Dispatch();
+        Tap(EventPosition.lowerLeft, release: false);
+        Seconds(0.2f);
+        Assert.False(block.IsShieldSlideIn);
+        Assert.False(block.Image.Enabled);
+
+        new GotBackUp(player).Dispatch();
+        Tap(EventPosition.lowerLeft, release: false);
+        Seconds(0.2f);
+        Assert.True(block.IsShieldSlideIn);
+        new RoundEnding(null, 1).Dispatch();
+        Assert.False(block.IsShieldSlideIn);
+    }
+
+    private ExhaustedGUIHandler ExhaustionPiece(bool showOnExhausted)
+    {
+        var go = UIObject.Create("Winded");
+        ((RectTransform)go.Transform).AnchoredPosition = Home;
+        go.AddComponent<CanvasGroup>();
+        go.SetActive(false);
+        var piece = go.AddComponent<ExhaustedGUIHandler>();
+        piece.SlideVector = Away;
+        piece.ShowOnExhausted = showOnExhausted;
+        go.SetActive(true);
+        _world.Host.Step();
+        return piece;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_exhaustion_piece_shows_or_hides_with_the_players_exhaustion(bool showOnExhausted)
+    {
+        var player = Player();
+        var piece = ExhaustionPiece(showOnExhausted);
+        var group = piece.CanvasGroup!;
+        Assert.Equal(showOnExhausted ? 0f : 1f, group.Alpha);
+
+        new DazedStateChanged(player, true).Dispatch();
+        Seconds(0.5f);
+        Assert.Equal(showOnExhausted ? 1f : 0f, group.Alpha, 3);
+        if (showOnExhausted) Assert.NotEqual(Home, At(piece));
+        Seconds(1f);
+        Assert.Equal(Home, At(piece));
+
+        new DazedStateChanged(player, false).Dispatch();
+        Seconds(0.5f);
+        Assert.Equal(showOnExhausted ? 0f : 1f, group.Alpha, 3);
+    }
+
+    [Fact]
+    public void An_exhaustion_piece_only_fades_in_while_the_player_is_down()
+    {
+        var player = Player();
+        var piece = ExhaustionPiece(showOnExhausted: true);
+        player.StateMachine!.SetKnockedDownState();
+
+        new DazedStateChanged(player, true).Dispatch();
+        Seconds(0.2f);
+
+        Assert.Equal(1f, piece.CanvasGroup!.Alpha, 3);
+        Assert.False(piece.IsSlidOut);
+        Assert.Equal(Home, At(piece));
     }
 }
