@@ -254,3 +254,41 @@ public sealed class HudSlideAndTapTests : IDisposable
         Assert.Equal(Home, At(piece));
     }
 }
+
+public sealed class GameSceneButtonHandlersTests : IDisposable
+{
+    private readonly GameWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_hud_pause_button_asks_the_match_to_pause_only_while_tappable(bool tappable, int pauses)
+    {
+        _world.StartSceneStates();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        new GameObject("GameController").AddComponent<Slamfall.Scenes.GameController>();
+        var root = UIObject.Create("Hud");
+        ((RectTransform)root.Transform).Stretch();
+        root.AddComponent<Canvas>();
+        var button = Rodidu.GUI.Templates.RodiduWidgetTemplates.Button<Rodidu.GUI.Buttons.RodiduButton>("btn_pause", root.Transform, Vector2.Zero, new Vector2(200f, 200f), "II", Color.White);
+        button.Interactable = tappable;
+        var handlers = new GameObject("Handlers");
+        handlers.SetActive(false);
+        var handler = handlers.AddComponent<GameSceneButtonHandlers>();
+        handler.PauseButton = button;
+        handlers.SetActive(true);
+        var asked = new List<bool>();
+        PauseMatch.AddListener(e => asked.Add(e.Pause));
+        _world.Host.Step();
+
+        var point = button.RectTransform!.Rect.Center;
+        _world.Host.SetMouse(point, leftDown: true);
+        _world.Host.Step();
+        _world.Host.SetMouse(point, leftDown: false);
+        _world.Host.Step();
+
+        Assert.Equal(Enumerable.Repeat(true, pauses), asked);
+    }
+}
