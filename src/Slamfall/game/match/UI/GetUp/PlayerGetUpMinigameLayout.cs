@@ -80,7 +80,10 @@ public static class PlayerGetUpMinigameLayout
         var go = UIObject.CreateAt(name, parent, new Vector2(0.5f, 0.5f), new Vector2(520f, 60f), at);
         var label = go.AddComponent<RodiduText>();
         label.FontSize = size;
+        label.Font = FontKind.Display;
         label.Color = color;
+        label.OutlineColor = new Color(0.09f, 0.06f, 0.14f, 1f);
+        label.OutlineWidth = 5f;
         label.SetString(key.Length == 0 ? new DynamicString("", false, null) : new DynamicString(key));
         return label;
     }
