@@ -44,12 +44,8 @@ public static class GameSounds
         ("Player/special_hit", 0, SoundRecipes.SpecialHit),
         ("Player/winded_female_start", 0, r => SoundRecipes.Gasp(r, 300f)),
         ("Player/winded_male_start", 0, r => SoundRecipes.Gasp(r, 135f)),
-        // The get-up taps climb a major arpeggio, so five hits sound like rising back to the feet.
-        ("Player/get_back_up_0", 0, r => SoundRecipes.Bell(r, 0.2f, 523.25f, 0.06f)),
-        ("Player/get_back_up_1", 0, r => SoundRecipes.Bell(r, 0.2f, 659.26f, 0.06f)),
-        ("Player/get_back_up_2", 0, r => SoundRecipes.Bell(r, 0.2f, 783.99f, 0.06f)),
-        ("Player/get_back_up_3", 0, r => SoundRecipes.Bell(r, 0.22f, 1046.5f, 0.07f)),
-        ("Player/get_back_up_4", 0, r => SoundRecipes.Bell(r, 0.4f, 1318.5f, 0.12f)),
+        // Five bright dings for the five get-up taps, one variant per tap already landed.
+        ("Player/get_back_up", 5, r => SoundRecipes.Bell(r, 0.22f, 880f, 0.07f)),
         ("Player/get_back_up_miss", 0, r => SoundRecipes.Blip(r, 180f, rising: false)),
         ("Match/round_i_forgot", 0, r => SoundRecipes.ShrugCall(r, 0)),
         ("Match/round_whatever", 0, r => SoundRecipes.ShrugCall(r, 1)),

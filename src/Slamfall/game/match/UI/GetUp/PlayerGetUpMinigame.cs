@@ -28,7 +28,8 @@ public class PlayerGetUpMinigame : Behaviour
     public const float MissedAlpha = 127f / 255f;
     public const string TooSoonStringKey = PlayerGetUpMinigameKeys.TooSoon;
     public const string TooLateStringKey = PlayerGetUpMinigameKeys.TooLate;
-    public const string HitSoundPrefix = "Player/get_back_up_";
+    // Played as its variants: "_0" for the first hit up to "_4" for the fifth.
+    public const string HitSound = "Player/get_back_up";
     public const string MissSound = "Player/get_back_up_miss";
 
     // Canvas units; the canvas counts down the screen, so "up" is negative y.
@@ -288,7 +289,7 @@ public class PlayerGetUpMinigame : Behaviour
     {
         if (_hitCount >= HitsToGetUp) return;
         if (_hitCount < _pips.Length) SetPip(_pips[_hitCount], true);
-        Sounds.PlaySound(HitSoundPrefix + _hitCount);
+        Sounds.PlaySound(HitSound + "_" + _hitCount);
         _hitCount++;
         if (_hitCount == HitsToGetUp)
         {
