@@ -631,6 +631,5 @@ public class CharacterTutorial : CharacterOpponent
     private static T? FindNamed<T>(string name) where T : Behaviour =>
         FindAll<T>(true).FirstOrDefault(c => c.GameObject.Name == name);
 
-    private static GameObject? FindObject(string name) =>
-        FindAll<Transform>(true).Select(t => t.GameObject).FirstOrDefault(g => g.Name == name);
+    private static GameObject? FindObject(string name) => GameObject.Find(name);
 }

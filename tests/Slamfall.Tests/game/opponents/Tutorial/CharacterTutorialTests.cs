@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Slamfall.Tests.Support;
 using Engine.Skeleton;
+using Rodidu.Inputs;
+using Rodidu.Inputs.Events;
 using Slamfall.Characters;
 using Slamfall.Characters.Events;
 using Slamfall.Characters.Opponents;
@@ -154,5 +156,30 @@ public sealed class CharacterTutorialTests : IDisposable
         Assert.All(played, Assert.NotNull);
         Assert.Equal(11, played.Select(e => e!.AnimationName).Distinct().Count());
         Assert.Contains(TrainingDummySkeleton.Data.FindAnimation("hit_haymaker_end")!.Events, e => e.Name == "mat_impact");
+    }
+
+    [Fact]
+    public void Switching_controls_swaps_the_hint_skeletons_for_the_keyboard_hint_of_the_current_lesson_and_back()
+    {
+        var punchKeys = new GameObject("TutorialKeyboardPunchControls");
+        var specialKeys = new GameObject("TutorialKeyboardSpecialControls");
+        foreach (var corner in Corners) Punch(corner);
+
+        new ControlTypeChanged(ControlType.Touch, ControlType.Keyboard).Dispatch();
+        Assert.False(_phone.GameObject.ActiveSelf);
+        Assert.False(_controller.GameObject.ActiveSelf);
+        Assert.True(_bag.PauseControls);
+        Assert.True(specialKeys.ActiveSelf); // every corner done: the special lesson
+        Assert.False(punchKeys.ActiveSelf);
+
+        new ControlTypeChanged(ControlType.Keyboard, ControlType.Touch).Dispatch();
+        Assert.True(_phone.GameObject.ActiveSelf);
+        Assert.False(_controller.GameObject.ActiveSelf);
+        Assert.False(specialKeys.ActiveSelf);
+        Assert.False(_bag.PauseControls);
+
+        new ControlTypeChanged(ControlType.Touch, ControlType.XboxController).Dispatch();
+        Assert.False(_phone.GameObject.ActiveSelf);
+        Assert.True(_controller.GameObject.ActiveSelf);
     }
 }
