@@ -23,4 +23,10 @@ public enum Ease
     InQuart,
     OutQuart,
     InOutCirc,
+
+    /// <summary>Overshoots the end by the overshoot amount, then settles back.</summary>
+    OutBack,
+
+    /// <summary>Springs past the end and rings down to it; period 0 means 0.3 of the duration.</summary>
+    OutElastic,
 }

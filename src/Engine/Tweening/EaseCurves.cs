@@ -23,11 +23,20 @@ public static class EaseCurves
             Ease.InQuart => p * p * p * p,
             Ease.OutQuart => 1f - (1f - p) * (1f - p) * (1f - p) * (1f - p),
             Ease.InOutCirc => p < 0.5f ? (1f - MathF.Sqrt(1f - 4f * p * p)) / 2f : (MathF.Sqrt(1f - (2f - 2f * p) * (2f - 2f * p)) + 1f) / 2f,
+            Ease.OutBack => 1f + (overshoot + 1f) * Cube(p - 1f) + overshoot * (p - 1f) * (p - 1f),
+            Ease.OutElastic => ElasticOut(p, period),
             _ => p,
         };
     }
 
     private static float Cube(float x) => x * x * x;
+
+    private static float ElasticOut(float p, float period)
+    {
+        if (p <= 0f || p >= 1f) return p;
+        var t = period > 0f ? period : 0.3f;
+        return MathF.Pow(2f, -10f * p) * MathF.Sin((p - t / 4f) * (2f * MathF.PI) / t) + 1f;
+    }
 
     // Four parabolic hops of falling height, the last touching down at 1.
     private static float BounceOut(float p)

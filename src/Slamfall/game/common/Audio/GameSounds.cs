@@ -45,6 +45,9 @@ public static class GameSounds
         ("Player/special_bar_filled", 0, SpecialBarFilled),
         ("Player/winded_female_start", 0, r => SoundRecipes.Gasp(r, 300f)),
         ("Player/winded_male_start", 0, r => SoundRecipes.Gasp(r, 135f)),
+        // Five bright dings for the five get-up taps, one variant per tap already landed.
+        ("Player/get_back_up", 5, r => SoundRecipes.Bell(r, 0.22f, 880f, 0.07f)),
+        ("Player/get_back_up_miss", 0, r => SoundRecipes.Blip(r, 180f, rising: false)),
         ("Match/round_i_forgot", 0, r => SoundRecipes.ShrugCall(r, 0)),
         ("Match/round_whatever", 0, r => SoundRecipes.ShrugCall(r, 1)),
         ("Match/round_who_cares", 0, r => SoundRecipes.ShrugCall(r, 2)),

@@ -87,7 +87,8 @@ public sealed class LaunchSequenceTests : IDisposable
         Assert.Equal("GameStartingState", machine.CurrentStateName);
         Assert.Equal(1L, RodiduStorageController.Instance.GetLong("storage", GameStartingState.StartupCountKey, 0));
         Assert.Equal("MatchSelectSceneState", machine.PreviousSceneState?.Name);
-        Assert.Single(_world.Lines(LogKind.Error), static l => l.Contains("GetScenesForOpponent(TrainingDummy)", StringComparison.Ordinal));
+        // The tutorial fight's opponent exists; the game scene it plays in does not yet.
+        Assert.Single(_world.Lines(LogKind.Error), static l => l.Contains("needs the scene 'GameScene'", StringComparison.Ordinal));
         // The splash stays: the launch scene is not unloaded while no first screen can load.
         Assert.True(GameObject.Find("ControlCanvas/SplashScreen")!.ActiveSelf);
     }
