@@ -16,6 +16,7 @@ internal sealed class RingBackdrop : Behaviour, IDrawable
     private static readonly Color Apron = Hex("#C8323C");
     private static readonly Color Rope = Hex("#F4F1EA");
     private static readonly Color Ink = Hex("#1B1020");
+    private static readonly float[] PostXs = [250f, 1670f];
 
     public int SortingOrder => 0;
 
@@ -37,7 +38,7 @@ internal sealed class RingBackdrop : Behaviour, IDrawable
             list.Line(new Vector2(250f, y), new Vector2(1670f, y), Ink, 12f);
             list.Line(new Vector2(250f, y), new Vector2(1670f, y), Rope, 7f);
         }
-        foreach (var x in new[] { 250f, 1670f })
+        foreach (var x in PostXs)
         {
             list.RoundedRectangle(new Rect(x - 18f, 400f, 36f, 250f), 0.5f, Ink);
             list.RoundedRectangle(new Rect(x - 13f, 405f, 26f, 240f), 0.5f, Apron);

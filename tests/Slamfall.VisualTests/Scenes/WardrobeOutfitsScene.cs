@@ -76,19 +76,4 @@ public sealed class WardrobeOutfitsScene : VisualTestScene
             GameObject.GetComponent<SkeletonGraphic>()!.AnimationState?.SetAnimation(0, "idle", true);
         }
     }
-
-    private sealed class RingBackdrop : Behaviour, IDrawable
-    {
-        public int SortingOrder => 0;
-
-        public void Draw(DrawList list)
-        {
-            list.ClearColor = new Color(0.13f, 0.1f, 0.2f);
-            Span<Vector2> mat = [new(160, 700), new(1760, 700), new(1920, 1080), new(0, 1080)];
-            list.Polygon(mat, new Color(0.25f, 0.47f, 0.8f));
-            for (var i = 0; i < 3; i++) list.Line(new Vector2(0, 330 + i * 90), new Vector2(1920, 330 + i * 90), new Color(0.92f, 0.3f, 0.35f), 12);
-            list.Rectangle(new Rect(150, 260, 40, 460), new Color(0.92f, 0.88f, 0.8f));
-            list.Rectangle(new Rect(1730, 260, 40, 460), new Color(0.92f, 0.88f, 0.8f));
-        }
-    }
 }
