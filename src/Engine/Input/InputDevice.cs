@@ -92,6 +92,12 @@ public sealed class InputDevice
         }
     }
 
+    /// <summary>Reads every control of the device as at rest this frame.</summary>
+    internal void Release()
+    {
+        for (var k = 0; k < _slots.Length; k++) _slots[k].Set(0f);
+    }
+
     // ---- keyboard ----------------------------------------------------------------------------
 
     private static readonly string[] s_keyNames = BuildKeyNames();

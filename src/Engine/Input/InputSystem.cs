@@ -16,6 +16,7 @@ public sealed class InputSystem : IFrameSystem
     private readonly List<InputAction> _iteration = new();
     private readonly List<Action<InputControl>> _anyButton = new();
     private readonly List<Action<InputControl>> _anyButtonIteration = new();
+    private readonly List<object> _keyboardCaptors = new();
     private InputDevice? _keyboard;
     private InputDevice? _mouse;
     private InputDevice? _touchscreen;
@@ -58,6 +59,21 @@ public sealed class InputSystem : IFrameSystem
     /// </summary>
     public event Action<object, InputActionChange>? ActionChange;
 
+    /// <summary>
+    /// True while something takes the keyboard for typing (a focused text field): the keyboard's controls then
+    /// read as released, so typed letters never reach the actions. The raw key state stays readable.
+    /// </summary>
+    public bool KeyboardCaptured => _keyboardCaptors.Count > 0;
+
+    /// <summary>Takes the keyboard from the actions for <paramref name="captor"/> from the next sampling on.</summary>
+    public void CaptureKeyboard(object captor)
+    {
+        if (!_keyboardCaptors.Contains(captor)) _keyboardCaptors.Add(captor);
+    }
+
+    /// <summary>Gives back what <paramref name="captor"/> took; the keyboard returns once no captor is left.</summary>
+    public void ReleaseKeyboard(object captor) => _keyboardCaptors.Remove(captor);
+
     /// <summary>Calls <paramref name="onPress"/> for every button of any device that goes down; dispose the handle to stop.</summary>
     public IDisposable OnAnyButtonPress(Action<InputControl> onPress)
     {
@@ -98,7 +114,12 @@ public sealed class InputSystem : IFrameSystem
         _world = world;
         var input = world.Input;
         SyncDevices(input);
-        for (var i = 0; i < _devices.Count; i++) _devices[i].Update(input);
+        for (var i = 0; i < _devices.Count; i++)
+        {
+            var device = _devices[i];
+            if (device == _keyboard && KeyboardCaptured) device.Release();
+            else device.Update(input);
+        }
         if (_bindingsChanged)
         {
             _bindingsChanged = false;

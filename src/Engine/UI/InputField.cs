@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// A one-line text input field. While focused it takes the characters typed each frame, Backspace removes the last
 /// one (repeating while held), Enter submits and Escape lets go of the focus. Clicking inside the field focuses it,
 /// clicking elsewhere lets go. The text is shown on <see cref="TextComponent"/> with a blinking caret at its end,
-/// or <see cref="Placeholder"/> while the field is empty.
+/// or <see cref="Placeholder"/> while the field is empty. While focused it takes the keyboard from the input actions.
 /// </summary>
 public class InputField : Selectable
 {
@@ -61,6 +61,7 @@ public class InputField : Selectable
         if (!IsActiveAndEnabled || !IsInteractable()) return;
         if (!_focused) _focusFrame = Time.FrameCount;
         _focused = true;
+        InputSystem.Current.CaptureKeyboard(this);
         _backspaceHeld = 0f;
         Select();
     }
@@ -69,6 +70,7 @@ public class InputField : Selectable
     public void DeactivateInputField()
     {
         _focused = false;
+        InputSystem.Current.ReleaseKeyboard(this);
         var events = EventSystem.Current;
         if (events != null && events.CurrentSelectedGameObject == GameObject) events.ClearSelection();
     }
@@ -77,6 +79,7 @@ public class InputField : Selectable
     {
         base.OnDisable();
         _focused = false;
+        InputSystem.Current.ReleaseKeyboard(this);
     }
 
     protected override void Update()

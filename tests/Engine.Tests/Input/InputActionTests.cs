@@ -199,4 +199,37 @@ public sealed class InputActionTests : IDisposable
     [InlineData("{\"maps\":[{\"name\":\"M\",\"actions\":[{\"name\":\"A\",\"type\":\"Sideways\"}]}]}")]
     public void An_asset_text_naming_an_unknown_action_or_type_fails_to_build(string json) =>
         Assert.Throws<FormatException>(() => InputActionAsset.FromJson(json));
+
+    [Fact]
+    public void A_focused_text_field_keeps_typed_keys_from_the_actions_until_it_lets_go()
+    {
+        var canvas = Engine.UI.UIObject.Create("Canvas");
+        canvas.AddComponent<Engine.UI.Canvas>();
+        var field = Engine.UI.UIObject.CreateAt("Field", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(600f, 60f))
+            .AddComponent<Engine.UI.InputField>();
+        _rig.Host.Step();
+        _rig.Host.SetKey(Key.Z, true);
+        _rig.Host.Step();
+        field.ActivateInputField();
+        _rig.Host.Step();
+        // The held key lets go as the field takes the keyboard, and a new press while typing starts nothing.
+        Assert.Equal(["Low:Started", "Low:Performed", "Low:Canceled"], _rig.Of("Low"));
+        _rig.Host.SetKey(Key.Z, false);
+        _rig.Host.Step();
+        _rig.Host.SetKey(Key.Z, true);
+        _rig.Host.Step();
+        Assert.Equal(3, _rig.Of("Low").Count);
+
+        field.DeactivateInputField();
+        _rig.Host.Step();
+        Assert.Equal(["Low:Started", "Low:Performed", "Low:Canceled", "Low:Started", "Low:Performed"], _rig.Of("Low"));
+
+        _rig.Host.SetKey(Key.Z, false);
+        _rig.Host.Step();
+        field.ActivateInputField();
+        field.GameObject.SetActive(false);
+        _rig.Host.SetKey(Key.Z, true);
+        _rig.Host.Step();
+        Assert.Equal(8, _rig.Of("Low").Count);
+    }
 }
