@@ -7,6 +7,7 @@ using Rodidu.GameServices.Achievements;
 using Rodidu.GameServices.Firebase;
 using Rodidu.GameServices.RemoteConfig;
 using Rodidu.GUI.Dialogs;
+using Rodidu.GUI.Utils;
 using Rodidu.Inputs;
 using Rodidu.Inputs.Haptics;
 using Rodidu.Rewards;
@@ -95,6 +96,7 @@ public class RodiduLaunchSceneController : RodiduSingleton<RodiduLaunchSceneCont
         LaunchStep.Wake<RodiduLocalizationController>(),
         LaunchStep.Wake<SoundController>(),
         LaunchStep.Wake<RodiduSettingsController>(),
+        LaunchStep.Wake<RodiduSafeAreaController>(),
         LaunchStep.Wake<RodiduAnalyticsController>(),
         // The remote configuration starts the cloud SDK through this controller.
         LaunchStep.Wake<RodiduFirebaseController>(),

@@ -55,6 +55,7 @@ public class SlamfallLaunchSceneController : RodiduLaunchSceneController
         LaunchStep.Wake<StoryDialogueController>(static c => c.AllStoryDialogues = DialogueTables.LoadStoryDialogues()),
         LaunchStep.Wake<NewsDialogueController>(static c => c.AllNewsDialogues = DialogueTables.LoadNewsDialogues()),
         LaunchStep.Wake<TutorialController>(),
+        LaunchStep.Wake<TutorialUrlController>(),
     ];
 
     /// <summary>The game's share of the launch alone (both lists in order), for tools and tests that run without the launch scene.</summary>
