@@ -29,4 +29,6 @@ public enum Ease
 
     /// <summary>Springs past the end and rings down to it; period 0 means 0.3 of the duration.</summary>
     OutElastic,
+
+    OutCirc,
 }

@@ -22,6 +22,7 @@ public static class EaseCurves
             Ease.Flash => Flash(p, overshoot),
             Ease.InQuart => p * p * p * p,
             Ease.OutQuart => 1f - (1f - p) * (1f - p) * (1f - p) * (1f - p),
+            Ease.OutCirc => MathF.Sqrt(1f - (1f - p) * (1f - p)),
             Ease.InOutCirc => p < 0.5f ? (1f - MathF.Sqrt(1f - 4f * p * p)) / 2f : (MathF.Sqrt(1f - (2f - 2f * p) * (2f - 2f * p)) + 1f) / 2f,
             Ease.OutBack => 1f + (overshoot + 1f) * Cube(p - 1f) + overshoot * (p - 1f) * (p - 1f),
             Ease.OutElastic => ElasticOut(p, period),

@@ -12,6 +12,7 @@ using Slamfall.Characters.Stats;
 using Slamfall.GameStory;
 using Slamfall.GUI;
 using Slamfall.GUI.Status;
+using Slamfall.Match.Scenes;
 using Slamfall.Match.Events;
 using Slamfall.Tests.Game.Fighters;
 
@@ -77,20 +78,9 @@ public sealed class FighterBarsScene : VisualTestScene
 
         private static void HealthBar(Transform hud, ACharacter fighter, Vector2 at, Color fill)
         {
-            var bar = RodiduStatusBarTemplate.Create<CharacterHealthBar>("Health_" + fighter.Name, hud, at, new Vector2(760f, 64f), fill, Color.FromBytes(236, 84, 74));
-            var danger = Text(bar.Transform, "hud_danger", new Vector2(0f, 70f), 54f, Color.FromBytes(255, 80, 70));
-            danger.GameObject.SetActive(false);
-            bar.DangerText = danger;
-            var area = UIObject.CreateAt(CharacterHealthBar.PipBoundsName, bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(200f, 50f), new Vector2(0f, -64f));
-            var pip = UIObject.CreateAt(CharacterHealthBar.FirstPipName, area.Transform, new Vector2(0.5f, 0.5f), new Vector2(44f, 44f), new Vector2(-60f, 0f));
-            pip.AddComponent<Image>();
-            var pipComponent = pip.AddComponent<CharacterKnockdownPip>();
-            pipComponent.InactiveSprites = [RodiduSprites.Badge("pip_off", Color.FromBytes(70, 62, 96))];
-            pipComponent.ActiveSprites = [RodiduSprites.Badge("pip_on_red", Color.FromBytes(240, 62, 70)), RodiduSprites.Badge("pip_on_gold", Color.FromBytes(255, 214, 64))];
-            pipComponent.Toggled = false;
-            bar.PipBounds = (RectTransform)area.Transform;
+            var bar = GameSceneBuilder.HealthBar(hud, "Health_" + fighter.Name, at, fill);
             bar.Character = fighter;
-            bar.GameObject.AddComponent<PipSpacer>().Area = (RectTransform)area.Transform;
+            bar.GameObject.AddComponent<PipSpacer>().Area = bar.PipBounds;
         }
 
         private static void StaminaBar(Transform hud, TestPlayer player)

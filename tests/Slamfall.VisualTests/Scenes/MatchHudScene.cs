@@ -11,6 +11,7 @@ using Slamfall.Audio;
 using Slamfall.Characters;
 using Slamfall.GUI.GameScene;
 using Slamfall.Match.Events;
+using Slamfall.Match.Scenes;
 
 namespace Slamfall.VisualTests.Scenes;
 
@@ -44,12 +45,12 @@ public sealed class MatchHudScene : VisualTestScene
 
         var director = new GameObject("GameController").AddComponent<HudDirector>();
 
-        var roundBadge = Badge(root, "RoundBadge", new Vector2(0.11f, 0.08f), new Vector2(330f, 96f), Color.FromBytes(240, 62, 70));
+        var roundBadge = GameSceneBuilder.Badge(root, "RoundBadge", new Vector2(0.11f, 0.08f), new Vector2(330f, 96f), Color.FromBytes(240, 62, 70));
         var round = Label(roundBadge, "Round", new Vector2(300f, 80f), 54f);
         round.String = new DynamicString(GameSceneRoundCounter.RoundCounterStringKey);
         round.GameObject.AddComponent<GameSceneRoundCounter>().Controller = director;
 
-        var clockBadge = Badge(root, "ClockBadge", new Vector2(0.5f, 0.08f), new Vector2(250f, 110f), Color.FromBytes(255, 246, 222));
+        var clockBadge = GameSceneBuilder.Badge(root, "ClockBadge", new Vector2(0.5f, 0.08f), new Vector2(250f, 110f), Color.FromBytes(255, 246, 222));
         var clock = Label(clockBadge, "Clock", new Vector2(230f, 96f), 72f);
         clock.Color = Ink;
         clock.OutlineWidth = 0f;
@@ -65,16 +66,6 @@ public sealed class MatchHudScene : VisualTestScene
 
         director.Label = label;
         director.Overlay = flash;
-    }
-
-    private static Transform Badge(Transform parent, string name, Vector2 anchor, Vector2 size, Color color)
-    {
-        var badge = UIObject.CreateAt(name, parent, anchor, size).AddComponent<Image>();
-        badge.Color = color;
-        badge.Roundness = 0.5f;
-        badge.OutlineColor = Ink;
-        badge.OutlineWidth = 6f;
-        return badge.Transform;
     }
 
     private static RodiduText Label(Transform parent, string name, Vector2 size, float fontSize)

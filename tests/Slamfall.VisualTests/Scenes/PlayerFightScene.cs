@@ -1,3 +1,4 @@
+using Slamfall.Match.Scenes;
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;

@@ -1,4 +1,5 @@
 using Slamfall.Characters;
+using Slamfall.GameStory;
 
 namespace Slamfall.Match;
 
@@ -22,4 +23,7 @@ public interface IMatchController
 
     /// <summary>The count shown over a knocked-down fighter (0 while none runs).</summary>
     int CountdownTime => 0;
+
+    /// <summary>The opponent's opener animation is over (its fight key).</summary>
+    void OnOpenerFinished(CharacterTypeWithPrestige characterKey) { }
 }

@@ -64,6 +64,14 @@ public static class GameSounds
         ("Match/decision_win", 1, r => MatchCallRecipes.Verdict(r, true)),
         ("Match/decision_lose", 1, r => MatchCallRecipes.Verdict(r, false)),
         ("Generic/mat_impact", 0, MatchCallRecipes.MatImpact),
+        // The referee's count, one call per number (0 to 10), the bell and calls between rounds and after a get-up.
+        ("Match/countdown", 11, r => MatchCallRecipes.Shout(r, 1, 205f, 0.38f)),
+        ("Match/times_up", 10, r => MatchCallRecipes.Shout(r, 3, 185f, 0.7f)),
+        ("Match/end_round", 0, r => MatchCallRecipes.RingBell(r, 2)),
+        ("Match/ready", 21, r => MatchCallRecipes.Shout(r, 2, 215f, 0.5f)),
+        // The fall that ends a match lands heavier than a knock-down.
+        ("Generic/impact_tqx", 0, r => SoundRecipes.Thud(r, 0.6f, 120f, 30f, 1.4f, 2400f)),
+        ("Generic/impact_knockdown", 0, r => SoundRecipes.Thud(r, 0.45f, 150f, 42f, 1.2f, 2200f)),
         ("UI/transition_cinematic_bang", 0, CinematicBang),
         ("UI/transition_paper_slide_1", 0, r => SoundRecipes.Whoosh(r, 0.32f, 2400f, 900f, 0.2f)),
         ("UI/transition_plink_1", 0, r => SoundRecipes.Bell(r, 0.22f, 1760f, 0.05f)),

@@ -1,4 +1,6 @@
 using Engine.Core;
+using Slamfall.Characters.Opponents;
+using Slamfall.Match.Scenes;
 
 namespace Slamfall.Scenes;
 
@@ -13,5 +15,8 @@ public static class GameScenes
         SceneManager.Register(TransitionSceneBuilder.SceneName, TransitionSceneBuilder.Build);
         SceneManager.Register(DebugStatsController.SceneName, DebugStatsSceneBuilder.Build);
         SceneManager.Register(NewsController.SceneName, NewsSceneBuilder.Build);
+        GameSceneBuilder.Register();
+        FighterSceneBuilder.RegisterPlayer();
+        FighterSceneBuilder.RegisterOpponent<CharacterTutorial>("0_Tutorial", "training_dummy");
     }
 }

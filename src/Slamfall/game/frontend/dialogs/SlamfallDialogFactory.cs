@@ -1,4 +1,8 @@
 using Rodidu.GUI.Dialogs;
+using Slamfall.Characters.Opponents;
+using Slamfall.GameStory;
+using Slamfall.Match.States;
+using Slamfall.Scenes;
 
 namespace Slamfall.GUI.Dialogs;
 
@@ -21,5 +25,21 @@ public class SlamfallDialogFactory : RodiduDialogFactory
         setup?.Invoke(dialog!);
         if (open) dialog!.OpenDialog(priority);
         return dialog;
+    }
+
+    /// <summary>The match's pause menu; none until the pause dialog is built.</summary>
+    public virtual RodiduDialog? CreatePauseDialog(GameController gameController, CharacterOpponent? opponent, bool open = true, int priority = 0) => null;
+
+    /// <summary>The results of a match; none until the results dialog is built.</summary>
+    public virtual RodiduDialog? CreateMatchResultsDialog(GameController gameController, MatchEndResult matchResult, bool open = true, int priority = 0) => null;
+
+    /// <summary>
+    /// The items the fight newly unlocked, calling <paramref name="onFinished"/> when it closes; with nothing to show
+    /// it calls <paramref name="onFinished"/> at once and returns none.
+    /// </summary>
+    public virtual RodiduDialog? CreateUnlockDialog(CharacterType characterType, Action? onFinished = null, bool open = true, int priority = 0)
+    {
+        onFinished?.Invoke();
+        return null;
     }
 }

@@ -75,7 +75,7 @@ public sealed class LaunchSequenceTests : IDisposable
     }
 
     [Fact]
-    public void Answering_the_consent_counts_the_start_and_asks_for_the_tutorial_fight_which_the_game_does_not_have_yet()
+    public void Answering_the_consent_counts_the_start_and_starts_the_tutorial_fight()
     {
         Launch();
         _world.Host.RunFrames(3);
@@ -84,12 +84,19 @@ public sealed class LaunchSequenceTests : IDisposable
 
         var machine = SceneStateController.Instance.StateMachine!;
         Assert.Equal(AnalyticsSetting.Enabled, RodiduSettingsController.Instance.AnalyticsEnabled);
-        Assert.Equal("GameStartingState", machine.CurrentStateName);
         Assert.Equal(1L, RodiduStorageController.Instance.GetLong("storage", GameStartingState.StartupCountKey, 0));
         Assert.Equal("MatchSelectSceneState", machine.PreviousSceneState?.Name);
-        // The tutorial fight's opponent exists; the game scene it plays in does not yet.
-        Assert.Single(_world.Lines(LogKind.Error), static l => l.Contains("needs the scene 'GameScene'", StringComparison.Ordinal));
-        // The splash stays: the launch scene is not unloaded while no first screen can load.
-        Assert.True(GameObject.Find("ControlCanvas/SplashScreen")!.ActiveSelf);
+        string[] fight = ["GameScene", "PlayerCharacter", "0_Tutorial"];
+        Assert.Equal(fight, fight.Where(SceneManager.IsLoaded));
+        Assert.False(SceneManager.IsLoaded("LaunchScene"));
+        // The coach's pre-fight talk goes on with a key press at a time; then the round-1 intro and the fight.
+        var match = Slamfall.Scenes.GameController.Instance;
+        for (var taps = 0; taps < 60 && !match.IsFighting; taps++)
+        {
+            if (match.StateMachine!.IsPreFightDialogue) _world.Host.TapKey(Engine.Input.Key.Enter);
+            _world.Host.RunFrames(20);
+        }
+        Assert.True(match.IsFighting);
+        Assert.DoesNotContain(_world.Lines(LogKind.Error), static l => l.Contains("GameController", StringComparison.Ordinal) || l.Contains("needs the scene", StringComparison.Ordinal));
     }
 }

@@ -82,14 +82,15 @@ public sealed class ControllerInputManagerTests : IDisposable
     }
 
     [Fact]
-    public void Pause_asks_to_pause_and_closes_the_pause_menu_when_it_is_on_top()
+    public void Pause_pauses_the_match_and_closes_the_pause_menu_when_it_is_on_top()
     {
         Play("Escape");
+        Assert.True(GameController.Instance.IsPaused);
         var menu = RodiduDialogFactory.Instance.CreateConfirmationDialog("pause", null, onCancelPressed: null)!;
         GameController.Instance.PauseDialog = menu;
         Play("pad:Start");
 
-        Assert.Equal(["Pause", "Resume"], _rig.Controls);
+        Assert.NotSame(menu, RodiduDialogController.Instance.TopDialog);
     }
 
     [Fact]

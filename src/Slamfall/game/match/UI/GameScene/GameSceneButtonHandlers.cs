@@ -36,7 +36,7 @@ public class GameSceneButtonHandlers : Behaviour
     public void OnPausePressed(RodiduButton button)
     {
         var controller = GameController;
-        if (controller != null) controller.OnControllerPausePressed();
+        if (controller != null) controller.OnPausePressed(button);
     }
 
     private void OnPauseClicked()

@@ -268,7 +268,7 @@ public sealed class GameSceneButtonHandlersTests : IDisposable
     {
         _world.StartSceneStates();
         new GameObject("EventSystem").AddComponent<EventSystem>();
-        new GameObject("GameController").AddComponent<Slamfall.Scenes.GameController>();
+        var controller = new GameObject("GameController").AddComponent<Slamfall.Scenes.GameController>();
         var root = UIObject.Create("Hud");
         ((RectTransform)root.Transform).Stretch();
         root.AddComponent<Canvas>();
@@ -280,7 +280,7 @@ public sealed class GameSceneButtonHandlersTests : IDisposable
         handler.PauseButton = button;
         handlers.SetActive(true);
         var asked = new List<bool>();
-        PauseMatch.AddListener(e => asked.Add(e.Pause));
+        OnMatchPauseChanged.AddListener(e => asked.Add(e.Paused));
         _world.Host.Step();
 
         var point = button.RectTransform!.Rect.Center;
@@ -290,5 +290,6 @@ public sealed class GameSceneButtonHandlersTests : IDisposable
         _world.Host.Step();
 
         Assert.Equal(Enumerable.Repeat(true, pauses), asked);
+        Assert.Equal(pauses == 1, controller.IsPaused);
     }
 }

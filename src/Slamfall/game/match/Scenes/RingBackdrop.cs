@@ -1,13 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Rodidu.Audio;
-using Slamfall.Audio;
 
-namespace Slamfall.VisualTests.Scenes;
+namespace Slamfall.Match.Scenes;
 
 /// <summary>The ring: a dark hall, the canvas with its shadow, the ropes and the corner posts.</summary>
-internal sealed class RingBackdrop : Behaviour, IDrawable
+public sealed class RingBackdrop : Behaviour, IDrawable
 {
     private static readonly Color Hall = Hex("#2A1B3D");
     private static readonly Color Light = Hex("#4B2F6B");

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Skeleton;
+using Slamfall.Characters.Opponents;
+using Slamfall.Characters.Players;
+using Slamfall.Match.Effects;
+using Slamfall.PlayerCustomization.SpineUtils;
+
+namespace Slamfall.Match.Scenes;
+
+/// <summary>
+/// Builds the scenes that place the fighters of a fight. An opponent's scene is registered in one line, for example
+/// <c>FighterSceneBuilder.RegisterOpponent&lt;CharacterTutorial&gt;("0_Tutorial", "training_dummy")</c>; the optional
+/// callback adds the opponent's own extra objects once it stands in the scene.
+/// </summary>
+public static class FighterSceneBuilder
+{
+    public const string PlayerSceneName = "PlayerCharacter";
+    public const string PlayerObjectName = "Player";
+    public const string PlayerSkeletonName = "player";
+
+    /// <summary>The opponent faces the camera in the middle of the ring; the player stands in front, seen from behind.</summary>
+    public static readonly Vector3 OpponentPosition = new(960f, 820f, 0f);
+    public static readonly Vector3 PlayerPosition = new(960f, 1400f, 0f);
+    public const int OpponentSortingOrder = 10;
+    public const int PlayerSortingOrder = 20;
+
+    public static void RegisterPlayer() => SceneManager.Register(PlayerSceneName, BuildPlayer);
+
+    /// <summary>Places the player, dressed in the wardrobe's look, with its particle effects; nothing when a player already stands.</summary>
+    public static void BuildPlayer(Scene scene)
+    {
+        if (EngineObject.FindFirst<CharacterPlayer>(true) != null) return;
+        var go = new GameObject(PlayerObjectName);
+        go.Transform.Position = PlayerPosition;
+        var skeleton = go.AddComponent<SkeletonAnimation>();
+        skeleton.SkeletonDataName = PlayerSkeletonName;
+        skeleton.SortingOrder = PlayerSortingOrder;
+        go.AddComponent<SkeletonRenderTexture>();
+        go.AddComponent<SkeletonAnimationCustomizationController>().IsPlayerSkeleton = true;
+        var particles = new GameObject("ParticleController");
+        particles.Transform.SetParent(go.Transform, false);
+        // The effects are placed in screen space: the controller sits at the origin, whatever the body does.
+        particles.Transform.LocalPosition = -PlayerPosition;
+        PlayerParticleLooks.Build(particles.AddComponent<PlayerParticleController>());
+        go.AddComponent<CharacterPlayer>();
+    }
+
+    /// <summary>Registers <paramref name="sceneName"/> as a scene placing an opponent of class <typeparamref name="T"/> on the named skeleton.</summary>
+    public static void RegisterOpponent<T>(string sceneName, string skeletonName, Action<T>? more = null) where T : CharacterOpponent, new() =>
+        SceneManager.Register(sceneName, _ => BuildOpponent(skeletonName, more));
+
+    /// <summary>Places an opponent of class <typeparamref name="T"/> on the named skeleton; its extras come before it wakes.</summary>
+    public static T BuildOpponent<T>(string skeletonName, Action<T>? more = null) where T : CharacterOpponent, new()
+    {
+        var go = new GameObject(typeof(T).Name);
+        go.Transform.Position = OpponentPosition;
+        var skeleton = go.AddComponent<SkeletonAnimation>();
+        skeleton.SkeletonDataName = skeletonName;
+        skeleton.SortingOrder = OpponentSortingOrder;
+        var opponent = go.AddComponent<T>();
+        more?.Invoke(opponent);
+        return opponent;
+    }
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Skeleton;
+using Engine.UI;
+using Rodidu.GUI;
+using Rodidu.GUI.Templates;
+using Rodidu.GUI.Text;
+using Rodidu.Utils.Strings;
+using Slamfall.GUI;
+using Slamfall.GUI.GameScene;
+using Slamfall.GUI.Status;
+using Slamfall.GUI.Story;
+using Slamfall.Scenes;
+
+namespace Slamfall.Match.Scenes;
+
+/// <summary>
+/// Builds "GameScene": the ring and the crowd, the HUD (round badge, clock, both fighters' bars, the centre label,
+/// the get-up minigame), the white flash, the vignette, the knock-out overlay, the pre-fight dialogue view, and last
+/// the game controller, which finds them as it wakes. The fighters come with the fight's other scenes.
+/// </summary>
+public static class GameSceneBuilder
+{
+    private static readonly Color Ink = RodiduSprites.Ink;
+    private static readonly Color Paper = Color.FromBytes(255, 246, 222);
+
+    public static void Register() => SceneManager.Register(Slamfall.GameStory.ProgressionController.GameSceneName, Build);
+
+    public static void Build(Scene scene)
+    {
+        new GameObject("Ring").AddComponent<RingBackdrop>();
+        var crowd = new GameObject("Crowd");
+        crowd.Transform.Position = new Vector3(960f, 40f, 0f);
+        var crowdSkeleton = crowd.AddComponent<SkeletonAnimation>();
+        crowdSkeleton.SkeletonDataName = "crowd";
+        crowdSkeleton.SortingOrder = 5;
+        crowd.AddComponent<MatchCrowd>();
+
+        var canvasObject = UIObject.Create("GameCanvas");
+        ((RectTransform)canvasObject.Transform).Stretch();
+        canvasObject.AddComponent<Canvas>().SortingOrder = 30;
+        var root = canvasObject.Transform;
+        var hud = canvasObject.AddComponent<GameSceneHud>();
+        Bars(root, hud);
+        RoundAndClock(root);
+        var centre = Label(root, GameController.CountdownTextName, new Vector2(0.5f, 0.42f), new Vector2(1600f, 320f), 160f);
+        centre.OutlineWidth = 9f;
+        centre.GameObject.AddComponent<GameSceneCountdownLabel>();
+        PlayerGetUpMinigameLayout.Build(root);
+        StoryDialogueViewBuilder.Build(root).GameObject.SetActive(false);
+
+        Vignette();
+        CutsceneOverlay();
+        var overlayRoot = UIObject.Create("GameOverlay");
+        ((RectTransform)overlayRoot.Transform).Stretch();
+        overlayRoot.AddComponent<Canvas>().SortingOrder = 60;
+        var flash = UIObject.CreateStretched("FullScreenOverlay", overlayRoot.Transform).AddComponent<Image>();
+        flash.Color = Color.White.WithAlpha(0f);
+        flash.RaycastTarget = false;
+        flash.GameObject.SetActive(false);
+
+        // Last, so that everything it looks up exists when it wakes.
+        new GameObject("GameController").AddComponent<GameController>();
+    }
+
+    private static void Bars(Transform root, GameSceneHud hud)
+    {
+        hud.PlayerHealth = HealthBar(root, "PlayerHealthBar", new Vector2(-520f, -460f), Color.FromBytes(88, 214, 92));
+        hud.OpponentHealth = HealthBar(root, "OpponentHealthBar", new Vector2(520f, -460f), Color.FromBytes(255, 150, 60));
+        var stamina = RodiduStatusBarTemplate.Create<PlayerStaminaBar>("StaminaBar", root, new Vector2(-600f, 440f), new Vector2(560f, 44f),
+            Color.FromBytes(120, 196, 255), Color.FromBytes(255, 160, 64));
+        stamina.WindedText = Label(stamina.Transform, "hud_winded", new Vector2(0.5f, 0.5f), new Vector2(520f, 70f), 46f, new Vector2(0f, -58f), "hud_winded");
+        stamina.WindedText.Color = Color.FromBytes(200, 170, 255);
+        stamina.WindedText.GameObject.SetActive(false);
+        var low = Label(stamina.Transform, "hud_low_stamina", new Vector2(0.5f, 0.5f), new Vector2(520f, 70f), 42f, new Vector2(0f, -58f), "hud_low_stamina");
+        low.Color = Color.FromBytes(120, 196, 255);
+        stamina.LowStaminaText = low.GameObject;
+        low.GameObject.SetActive(false);
+        hud.Stamina = stamina;
+        var special = RodiduStatusBarTemplate.Create<PlayerSpecialBar>("SpecialBar", root, new Vector2(600f, 440f), new Vector2(560f, 44f),
+            Color.FromBytes(255, 214, 64), Color.FromBytes(255, 120, 200));
+        var bloom = UIObject.CreateAt("Bloom", special.Transform, new Vector2(0.5f, 0.5f), new Vector2(120f, 120f), Vector2.Zero).AddComponent<Image>();
+        bloom.Sprite = RodiduSprites.Badge("bloom", Color.FromBytes(255, 240, 160).WithAlpha(0.7f));
+        bloom.Enabled = false;
+        special.Bloom = bloom;
+        var ready = Label(special.Transform, "hud_special_ready", new Vector2(0.5f, 0.5f), new Vector2(520f, 70f), 46f, new Vector2(0f, -58f), "hud_special_ready");
+        ready.Color = Color.FromBytes(255, 214, 64);
+        special.MaxSpecialText = ready.GameObject;
+        ready.GameObject.SetActive(false);
+        special.Value = 0f;
+        hud.Special = special;
+    }
+
+    /// <summary>A fighter's health bar with its danger text and its row of knock-down pips.</summary>
+    public static CharacterHealthBar HealthBar(Transform root, string name, Vector2 at, Color fill)
+    {
+        var bar = RodiduStatusBarTemplate.Create<CharacterHealthBar>(name, root, at, new Vector2(720f, 58f), fill, Color.FromBytes(236, 84, 74));
+        var danger = Label(bar.Transform, "hud_danger", new Vector2(0.5f, 0.5f), new Vector2(520f, 70f), 50f, new Vector2(0f, 66f), "hud_danger");
+        danger.Color = Color.FromBytes(255, 80, 70);
+        danger.GameObject.SetActive(false);
+        bar.DangerText = danger;
+        var area = UIObject.CreateAt(CharacterHealthBar.PipBoundsName, bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(200f, 46f), new Vector2(0f, -60f));
+        var pip = UIObject.CreateAt(CharacterHealthBar.FirstPipName, area.Transform, new Vector2(0.5f, 0.5f), new Vector2(40f, 40f), new Vector2(-60f, 0f));
+        pip.AddComponent<Image>();
+        var pipComponent = pip.AddComponent<CharacterKnockdownPip>();
+        pipComponent.InactiveSprites = [RodiduSprites.Badge("pip_off", Color.FromBytes(70, 62, 96))];
+        pipComponent.ActiveSprites = [RodiduSprites.Badge("pip_on_red", Color.FromBytes(240, 62, 70)), RodiduSprites.Badge("pip_on_gold", Color.FromBytes(255, 214, 64))];
+        pipComponent.Toggled = false;
+        bar.PipBounds = (RectTransform)area.Transform;
+        return bar;
+    }
+
+    private static void RoundAndClock(Transform root)
+    {
+        var roundBadge = Badge(root, "RoundBadge", new Vector2(0.11f, 0.08f), new Vector2(330f, 96f), Color.FromBytes(240, 62, 70));
+        var round = Label(roundBadge, "Round", new Vector2(0.5f, 0.5f), new Vector2(300f, 80f), 54f);
+        round.String = new DynamicString(GameSceneRoundCounter.RoundCounterStringKey);
+        round.GameObject.AddComponent<GameSceneRoundCounter>();
+        var clockBadge = Badge(root, "ClockBadge", new Vector2(0.5f, 0.08f), new Vector2(250f, 110f), Paper);
+        var clock = Label(clockBadge, "Clock", new Vector2(0.5f, 0.5f), new Vector2(230f, 96f), 72f);
+        clock.Color = Ink;
+        clock.OutlineWidth = 0f;
+        clock.GameObject.AddComponent<GameSceneTimer>();
+    }
+
+    private static void Vignette()
+    {
+        var root = UIObject.Create("VignetteCanvas");
+        ((RectTransform)root.Transform).Stretch();
+        root.AddComponent<Canvas>().SortingOrder = 25;
+        var go = UIObject.CreateStretched("Vignette", root.Transform);
+        var image = go.AddComponent<Image>();
+        image.Sprite = RodiduTextures.Vignette;
+        image.RaycastTarget = false;
+        go.AddComponent<SlamfallVignetteController>();
+    }
+
+    // The opponents bring the cutscene's skeleton data; until then the overlay stays hidden.
+    private static void CutsceneOverlay()
+    {
+        var overlay = new GameObject(CutsceneOverlayView.ObjectName);
+        var body = new GameObject(CutsceneOverlayView.SkeletonChildName);
+        body.Transform.SetParent(overlay.Transform, false);
+        body.Transform.LocalPosition = new Vector3(960f, 540f, 0f);
+        body.AddComponent<SkeletonAnimation>().SortingOrder = 55;
+        overlay.AddComponent<CutsceneOverlayView>();
+    }
+
+    /// <summary>A rounded plate with an ink rim, for the round and the clock.</summary>
+    public static Transform Badge(Transform parent, string name, Vector2 anchor, Vector2 size, Color color)
+    {
+        var badge = UIObject.CreateAt(name, parent, anchor, size).AddComponent<Image>();
+        badge.Color = color;
+        badge.Roundness = 0.5f;
+        badge.OutlineColor = Ink;
+        badge.OutlineWidth = 6f;
+        return badge.Transform;
+    }
+
+    private static RodiduText Label(Transform parent, string name, Vector2 anchor, Vector2 size, float fontSize, Vector2 offset = default, string? key = null)
+    {
+        var label = UIObject.CreateAt(name, parent, anchor, size, offset).AddComponent<RodiduText>();
+        label.FontSize = fontSize;
+        label.Font = FontKind.Display;
+        label.Color = Color.White;
+        label.OutlineColor = Ink;
+        label.OutlineWidth = 5f;
+        if (key is not null) label.SetStringKey(key);
+        return label;
+    }
+}
