@@ -28,7 +28,8 @@ public sealed class FrameLoop
 
     public bool HasQuit { get; private set; }
 
-    public void RunFrame(double realSeconds, InputSnapshot sample)
+    /// <summary>One frame: time, scenes, input, the components' callbacks and systems, destruction, then the draw list when <paramref name="draw"/>.</summary>
+    public void RunFrame(double realSeconds, InputSnapshot sample, bool draw = true)
     {
         if (HasQuit) return;
         var w = _world;
@@ -46,7 +47,7 @@ public sealed class FrameLoop
         w.Routines.ResumeEndOfFrame();
         w.FlushDestroys();
         DrawList.Clear();
-        w.Draw(DrawList);
+        if (draw) w.Draw(DrawList);
         if (w.Application.QuitRequested) Quit();
     }
 

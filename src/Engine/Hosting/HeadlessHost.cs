@@ -55,11 +55,14 @@ public sealed class HeadlessHost : IDisposable
 
     public string DataPath => World.Application.DataPath;
 
+    /// <summary>Each frame builds its draw list (<see cref="LastFrame"/>); off, a run that looks at no picture goes faster.</summary>
+    public bool DrawFrames { get; set; } = true;
+
     /// <summary>Runs one frame in which <paramref name="seconds"/> of real time passed.</summary>
     public void Step(float seconds = 1f / 60f)
     {
         World.Current = World;
-        _loop.RunFrame(seconds, Input);
+        _loop.RunFrame(seconds, Input, DrawFrames);
         // No GPU copies here: released textures are simply forgotten, as a backend would free them.
         while (RenderResources.TryTakeReleased(out _)) { }
         Input.TypedText.Clear();

@@ -255,7 +255,7 @@ public partial class GameController
         }
         if (flow == null) return;
         var machine = flow!.TypedStateMachine;
-        if (machine != null && machine.PreviousSceneState == null) machine.SetPreviousSceneState(machine.MatchSelectScene);
+        if (machine != null && machine.PreviousSceneCollectionState == null) machine.SetPreviousSceneState(machine.MatchSelectScene);
         flow.SwitchToPreviousScene(TransitionType.WipeOutFightEnd, TransitionType.FadeIn);
     }
 

@@ -9,6 +9,8 @@ using Rodidu.States;
 using Slamfall.Characters.Opponents;
 using Slamfall.Characters.Players;
 using Slamfall.GameStory;
+using Slamfall.GameStory.Cutscenes;
+using Slamfall.Storage.Settings;
 using Slamfall.Match.States;
 using Slamfall.Scenes;
 using Slamfall.Scenes.States;
@@ -41,37 +43,55 @@ public sealed class MatchHarness : IDisposable
     /// <param name="registerScenes">Registers the test's own scenes after the game's.</param>
     /// <param name="scenes">The scenes to load in place of the roster's.</param>
     /// <param name="printLogs">Every log line goes to the engine log and is captured.</param>
+    /// <param name="preFightDialogue">The fight's pre-fight dialogue plays when it is due; off, it counts as seen and the match starts at once.</param>
     public MatchHarness(CharacterType opponent, int prestigeLevel = 0, string? savesFolder = null, Action? prepare = null, Action? registerScenes = null,
-        SceneCollection? scenes = null, bool printLogs = true)
+        SceneCollection? scenes = null, bool printLogs = true, bool preFightDialogue = false)
     {
-        Host = new HeadlessHost();
+        // Nothing here looks at the picture; a test that does sets Host.DrawFrames again.
+        Host = new HeadlessHost { DrawFrames = false };
         if (savesFolder is not null)
             foreach (var file in Directory.EnumerateFiles(savesFolder, "*.sav"))
                 File.Copy(file, Path.Combine(Host.DataPath, Path.GetFileName(file)), true);
         DebugConstants.ForcePrintDebugLogs = printLogs;
         Log = new LogCapture();
+        // The hub first, so that every report of the run reaches it.
+        Analytics = new GameObject("Analytics").AddComponent<MatchAnalytics>();
+        Achievements = new GameObject("Achievements").AddComponent<MatchAchievements>();
         GameSounds.Preload(AudioController.Instance);
         GameScenes.RegisterAll();
+        // Until the rest screen is built, the player rests in an empty scene; the harness presses "ready" (see RestSeconds).
+        StandIn(CharacterPlayer.PlayerRestScenes[0]);
+        // The fight is entered from match select, which the match goes back to; an empty scene until that screen exists.
+        StandIn(MatchSelectScene);
         registerScenes?.Invoke();
         Flow = new GameObject("SceneFlow").AddComponent<SlamfallSceneStateController>();
+        // The game's own settings, as the launch makes them (the cutscenes switch lives there).
+        new GameObject("Settings").AddComponent<SlamfallSettingsController>();
         Dialogs = new GameObject("DialogFactory").AddComponent<MatchDialogs>();
-        Analytics = new GameObject("Analytics").AddComponent<MatchAnalytics>();
         SceneManager.LoadScene(TransitionSceneBuilder.SceneName, LoadSceneMode.Additive);
         SlamfallLaunchSceneController.WakeGameControllers();
         prepare?.Invoke();
         ProgressionController.Instance.SetCurrentPrestigeLevel(prestigeLevel);
+        if (!preFightDialogue) CutscenesLibrary.Instance.SetPreFightCutsceneDisplayed(new CharacterTypeWithPrestige(opponent, prestigeLevel), true);
         var machine = Flow.TypedStateMachine!;
-        if (scenes is null) Started = Flow.SwitchToGameScene(opponent);
+        machine.SetPreviousSceneState(machine.MatchSelectScene);
+        if (scenes is null) Started = Flow.SwitchToGameScene(opponent, false, false);
         else
         {
             machine.GameScene!.ScenesToLoad = scenes;
-            Started = machine.SetStartScenesTransitionState(TransitionType.WipeOutLeftSlow, TransitionType.WipeInZipper, machine.GameScene);
+            Started = machine.SetStartScenesTransitionState(TransitionType.WipeOutLeftSlow, TransitionType.WipeInZipper, machine.GameScene,
+                setPreviousSceneState: false);
         }
         if (Started) RunUntil(() => Controller != null && Controller.StateMachine != null, 10f);
         WatchStates();
     }
 
+    public const string MatchSelectScene = "MatchSelectSceneNew";
+
     public HeadlessHost Host { get; }
+
+    /// <summary>The screen the scene flow shows now ("GameSceneState", "MatchSelectSceneState", "NewsSceneState").</summary>
+    public string ScreenName => Flow.TypedStateMachine!.CurrentStateName ?? "";
 
     public LogCapture Log { get; }
 
@@ -80,6 +100,9 @@ public sealed class MatchHarness : IDisposable
     public MatchDialogs Dialogs { get; }
 
     public MatchAnalytics Analytics { get; }
+
+    /// <summary>The achievements awarded, in order.</summary>
+    public MatchAchievements Achievements { get; }
 
     /// <summary>The scene flow accepted the switch to the fight.</summary>
     public bool Started { get; }
@@ -113,16 +136,57 @@ public sealed class MatchHarness : IDisposable
     public IEnumerable<string> UnknownEvents =>
         Log.Messages(LogKind.Warning).Where(static l => l.Contains("Unknown event fired", StringComparison.Ordinal));
 
-    public void Run(float seconds) => Host.RunFrames((int)MathF.Round(seconds / Step), Step);
+    /// <summary>Seconds the rest between rounds lasts before the harness presses the rest scene's ready button; negative: never.</summary>
+    public float RestSeconds { get; set; } = 1f;
+
+    /// <summary>Runs every frame, after the frame (a bot's turn, say).</summary>
+    public Action? EveryFrame { get; set; }
+
+    private float _resting;
+
+    public void Frame()
+    {
+        Host.Step(Step);
+        var controller = Controller;
+        if (controller != null && controller.StateMachine is { } machine && machine.CurrentState is MatchRestState)
+        {
+            _resting += Step;
+            if (RestSeconds >= 0f && _resting >= RestSeconds)
+            {
+                _resting = 0f;
+                controller.EndRestScene();
+            }
+        }
+        else _resting = 0f;
+        EveryFrame?.Invoke();
+    }
+
+    public void Run(float seconds)
+    {
+        for (var i = (int)MathF.Round(seconds / Step); i > 0; i--) Frame();
+    }
 
     /// <summary>Steps until the condition holds (checked after every frame); false when <paramref name="maxSeconds"/> pass first.</summary>
-    public bool RunUntil(Func<bool> condition, float maxSeconds) => Host.RunUntil(condition, maxSeconds, Step);
+    public bool RunUntil(Func<bool> condition, float maxSeconds)
+    {
+        for (var i = (int)MathF.Ceiling(maxSeconds / Step); i > 0; i--)
+        {
+            Frame();
+            if (condition()) return true;
+        }
+        return false;
+    }
 
     public bool RunUntilState(string state, float maxSeconds) => RunUntil(() => StateName == state, maxSeconds);
 
     /// <summary>Steps until the state has been entered since <paramref name="since"/> entries of <see cref="States"/>.</summary>
     public bool RunUntilEntered(string state, float maxSeconds, int since = 0) =>
         RunUntil(() => States.Skip(since).Contains(state), maxSeconds);
+
+    private static void StandIn(string scene)
+    {
+        if (!SceneManager.IsRegistered(scene)) SceneManager.Register(scene, static _ => { });
+    }
 
     private void WatchStates()
     {

@@ -1,38 +1,60 @@
 using Engine.Core;
 using Rodidu.Scenes;
+using Slamfall.Characters.Stats;
+using Slamfall.Characters.Stats.Constants;
 using Slamfall.GameStory;
 using Slamfall.Match.Scenes;
 using Slamfall.Tests.Game.Opponents;
 using Slamfall.Tests.Support.Match;
+using Slamfall.Inputs.Events;
 using Slamfall.Utils;
 
 namespace Slamfall.Tests.Game.Match.Controller;
 
 /// <summary>
-/// A match against the ring boxer with the scripted ring player, in the real game scene. The player counters the
-/// boxer's tell and punches it while it is dazed; the boxer's jab lands on a player who stands still.
+/// A match against the ring boxer in the real game scene, with the real player driven by control events: it counters
+/// the boxer's tell and punches it while it is dazed; the boxer's jab lands on a player who stands still.
 /// </summary>
 public static class TestRing
 {
     public const string OpponentScene = "TestRingBoxer";
 
-    public static MatchHarness Start(int prestigeLevel = 0, Action? prepare = null, Action<RingBoxer>? boxer = null, string? savesFolder = null) =>
-        new(Opponents.RingBoxer.OpponentType, prestigeLevel, savesFolder, prepare, () => Register(boxer),
-            new SceneCollection { "GameScene", FighterSceneBuilder.PlayerSceneName, OpponentScene });
+    /// <param name="rules">The boxer's stats (<see cref="Rules"/>); none: the defaults.</param>
+    /// <param name="attackDelay">Seconds between the boxer's attacks.</param>
+    /// <param name="prepare">More set-up before the fight loads.</param>
+    public static MatchHarness Start(Action? rules = null, float attackDelay = 0.8f, int prestigeLevel = 0, Action? prepare = null, string? savesFolder = null,
+        bool printLogs = true) =>
+        new(Opponents.RingBoxer.OpponentType, prestigeLevel, savesFolder, () =>
+            {
+                (rules ?? Rules())();
+                prepare?.Invoke();
+            }, () => Register(attackDelay),
+            new SceneCollection { "GameScene", FighterSceneBuilder.PlayerSceneName, OpponentScene }, printLogs);
 
-    private static void Register(Action<RingBoxer>? setUp)
-    {
-        SceneManager.Register(FighterSceneBuilder.PlayerSceneName, _ => Opponents.RingPlayer.Create(FighterSceneBuilder.PlayerPosition));
-        SceneManager.Register(OpponentScene, _ =>
-        {
-            var boxer = Opponents.RingBoxer.Create("RingBoxer", FighterSceneBuilder.OpponentPosition);
-            setUp?.Invoke(boxer);
-        });
-    }
-
-    public static RingPlayer Ringside(this MatchHarness match) => (RingPlayer)match.Player!;
+    private static void Register(float attackDelay) =>
+        SceneManager.Register(OpponentScene, _ => Opponents.RingBoxer.Create("RingBoxer", FighterSceneBuilder.OpponentPosition).AttackDelay = attackDelay);
 
     public static RingBoxer Boxer(this MatchHarness match) => (RingBoxer)match.Opponent!;
+
+    /// <summary>
+    /// The boxer's rules, set before the fight loads: rounds, knock-downs to a knock-out, knock-downs in a round to a
+    /// technical one (0: none).
+    /// </summary>
+    public static Action Rules(int rounds = 3, int knockdowns = 5, int technical = 3) => () =>
+    {
+        var stats = CharacterStatsController.Instance;
+        var type = Opponents.RingBoxer.OpponentType;
+        stats.GetCharacterStat(type, CharacterStatConstants.StatNames.MaxRounds, rounds).Base = rounds;
+        stats.GetCharacterStat(type, CharacterStatConstants.StatNames.MaxKnockdowns, knockdowns).Base = knockdowns;
+        stats.GetCharacterStat(type, CharacterStatConstants.StatNames.MaxKnockdownsTQX, technical).Base = technical;
+    };
+
+    /// <summary>Steps through the rest of the round and the rest between rounds, to the next round's fight.</summary>
+    public static bool SitOutRound(this MatchHarness match)
+    {
+        var round = match.Controller!.RoundCount;
+        return match.RunUntil(() => match.Controller!.RoundCount > round && match.Controller.IsFighting, 90f);
+    }
 
     /// <summary>One frame of the player's script: a counter in the tell, a blow every few frames while the boxer is dazed.</summary>
     public static void Brawl(this MatchHarness match, ref int cooldown)
@@ -42,7 +64,7 @@ public static class TestRing
         if (--cooldown > 0 || !controller.IsFighting || boxer.IsKnockedDown) return;
         if (boxer.InTellState || boxer.IsDazed)
         {
-            match.Ringside().Punch(EventPosition.upperLeft);
+            new ControlPunch(EventPosition.upperLeft).Dispatch();
             cooldown = 12;
         }
     }

@@ -1,0 +1,70 @@
+using BenchmarkDotNet.Attributes;
+using Slamfall.Inputs.Events;
+using Slamfall.Tests.Game.Match.Controller;
+using Slamfall.Tests.Support.Match;
+using Slamfall.Utils;
+
+namespace Slamfall.Bench;
+
+/// <summary>
+/// Whole matches through the game controller on the headless host at 1/60 s a frame, logs off. <see cref="ThreeRoundMatch"/>
+/// plays a three-round match against the ring boxer to its decision (rounds by the clock, the rests, the end label,
+/// the results): one operation is one frame, so the real-time multiple is (1/60 s) / (time per operation).
+/// <see cref="FightFrames"/> is the fight itself, the boxer attacking and the player punching back, for the
+/// bytes allocated per frame.
+/// </summary>
+[MemoryDiagnoser]
+public class WholeMatchBenchmarks
+{
+    // Three rounds of 60 s, two rests with their wipes, the intros and the decision label: 220 s in frames, the results dialog open at the end.
+    private const int MatchFrames = 13200;
+
+    private MatchHarness? _match;
+    private MatchHarness? _fight;
+    private int _cooldown;
+
+    [IterationSetup(Target = nameof(ThreeRoundMatch))]
+    public void SetupMatch()
+    {
+        _match = TestRing.Start(TestRing.Rules(rounds: 3), attackDelay: 1000f, printLogs: false);
+    }
+
+    [IterationCleanup(Target = nameof(ThreeRoundMatch))]
+    public void CleanupMatch()
+    {
+        if (_match is not null && _match.Results is null) throw new InvalidOperationException("the match did not reach its results: " + _match.StateName);
+        _match?.Dispose();
+    }
+
+    [Benchmark(OperationsPerInvoke = MatchFrames)]
+    public void ThreeRoundMatch()
+    {
+        for (var i = 0; i < MatchFrames; i++) _match!.Frame();
+    }
+
+    [GlobalSetup(Target = nameof(FightFrames))]
+    public void SetupFight()
+    {
+        _fight = TestRing.Start(TestRing.Rules(rounds: 99, knockdowns: 1000, technical: 0), attackDelay: 0.5f, printLogs: false);
+        _fight.RunUntil(() => _fight.Controller!.IsFighting, 10f);
+        _fight.Player!.MaxHealthStat!.Base = 1e9f;
+        _fight.Player.Health = _fight.Player.MaxHealth;
+        _fight.Run(5f);
+    }
+
+    [GlobalCleanup(Target = nameof(FightFrames))]
+    public void CleanupFight() => _fight?.Dispose();
+
+    [Benchmark(OperationsPerInvoke = 1000)]
+    public void FightFrames()
+    {
+        var fight = _fight!;
+        for (var i = 0; i < 1000; i++)
+        {
+            fight.Frame();
+            if (--_cooldown > 0) continue;
+            _cooldown = 20;
+            new ControlPunch(EventPosition.upperLeft).Dispatch();
+        }
+    }
+}

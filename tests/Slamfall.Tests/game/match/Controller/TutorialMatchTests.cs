@@ -1,0 +1,46 @@
+using Slamfall.GameStory;
+using Slamfall.Inputs.Events;
+using Slamfall.Match.Constants;
+using Slamfall.Tests.Support.Match;
+using Slamfall.Utils;
+
+namespace Slamfall.Tests.Game.Match.Controller;
+
+public sealed class TutorialMatchTests
+{
+    private static readonly EventPosition[] Corners = [EventPosition.upperLeft, EventPosition.upperRight, EventPosition.lowerLeft, EventPosition.lowerRight];
+
+    private static void Throw(MatchHarness match, Rodidu.Events.IGameEvent control)
+    {
+        control.Dispatch();
+        match.Run(0.7f);
+    }
+
+    [Fact]
+    public void The_training_dummy_falls_to_the_lesson_with_no_clock_and_no_results_and_the_campaign_goes_on()
+    {
+        using var match = new MatchHarness(CharacterType.TrainingDummy);
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 10f));
+
+        foreach (var corner in Corners) Throw(match, new ControlPunch(corner));
+        Throw(match, new ControlSpecial(EventPosition.upperRight));
+        foreach (var corner in Corners.Concat(Corners)) Throw(match, new ControlPunch(corner));
+        Throw(match, new ControlSpecial(EventPosition.upperRight));
+        Assert.True(match.RunUntilEntered("MatchEndState", 15f), string.Join(" > ", match.States));
+
+        var controller = match.Controller!;
+        Assert.False(controller.TimerTicking);
+        Assert.Equal(MatchConstants.DefaultRoundTime, controller.MatchTime);
+        Assert.Equal("good_job", controller.CountdownText!.Text!.String.StringKey);
+        Assert.Equal(0, match.Dialogs.ResultsDialogsMade);
+        Assert.Equal(ProgressionCompletion.NewlyBeaten, ProgressionController.Instance.GetCharacterCompletion(CharacterType.TrainingDummy, 0));
+        Assert.Equal(3, ProgressionController.Instance.GetCharacterMatchGrade(CharacterType.TrainingDummy, 0));
+        Assert.Equal(
+            ["tutorial_begin", "level_start TrainingDummy_P0 #1", "level_end TrainingDummy_P0 #1", "tutorial_complete", "level_up TrainingDummy_P0 #1"],
+            match.Analytics.Levels);
+        // Straight on to the campaign's next fight.
+        Assert.Contains(match.Log.Messages(Engine.Core.LogKind.Log).Concat(match.Errors), static l => l.Contains("SwitchToGameScene(VodaZivore)", StringComparison.Ordinal)
+            || l.Contains("GameSceneState", StringComparison.Ordinal) && l.Contains("OnEnterStartScenesTransitionState", StringComparison.Ordinal));
+        Assert.Empty(match.MissingClips);
+    }
+}
