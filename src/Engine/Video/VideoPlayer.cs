@@ -17,6 +17,7 @@ public sealed class VideoPlayer : Behaviour
     private VideoClip? _clip;
     private bool _preparing;
     private string? _pendingError;
+    private int _preparedOnFrame;
 
     /// <summary>The address of the clip: a local path or a "file://" address.</summary>
     public string? Url { get; set; }
@@ -36,8 +37,6 @@ public sealed class VideoPlayer : Behaviour
     /// <summary>The clip's length in seconds; 0 before it is prepared.</summary>
     public double Length => _clip?.Length ?? 0d;
 
-    /// <summary>How many times the target texture was cleared.</summary>
-    public int TargetClears { get; private set; }
 
     public event Action<VideoPlayer>? PrepareCompleted;
     public event Action<VideoPlayer>? LoopPointReached;
@@ -52,6 +51,7 @@ public sealed class VideoPlayer : Behaviour
     {
         _clip = null;
         _preparing = true;
+        _preparedOnFrame = Engine.Core.Time.FrameCount;
         _pendingError = null;
         var url = Url;
         if (string.IsNullOrWhiteSpace(url)) _pendingError = "No video address was given.";
@@ -99,17 +99,11 @@ public sealed class VideoPlayer : Behaviour
         _pendingError = null;
     }
 
-    /// <summary>Fills the target texture with <paramref name="color"/>, so its last frame does not show again.</summary>
-    public void ClearTargetTexture(Color color)
-    {
-        if (TargetTexture is null) return;
-        TargetClears++;
-    }
-
     protected override void Update()
     {
         if (_preparing)
         {
+            if (Engine.Core.Time.FrameCount <= _preparedOnFrame) return;
             _preparing = false;
             if (_pendingError is not null)
             {

@@ -27,6 +27,7 @@ public class TutorialVideoDialog : RodiduDialog
     private CharacterTypeWithPrestige _character = CharacterTypeWithPrestige.invalid;
     private bool _videoEndReached;
     private VideoPlayer? _subscribed;
+    private Engine.Rendering.RenderTexture? _targetTexture;
 
     public VideoPlayer? Video => SetProperty.FindChildSetIfNull(this, ref _video, "vid_player");
     public RodiduPlayPauseButton? PlayPauseButton => SetProperty.FindChildSetIfNull(this, ref _playPauseButton, "btn_playpause");
@@ -43,6 +44,7 @@ public class TutorialVideoDialog : RodiduDialog
         if (video != null)
         {
             video!.Url = TutorialUrl(character);
+            _targetTexture = video.TargetTexture;
             var settings = RodiduSettingsController.GetInstanceAllowNull();
             video.SetDirectAudioVolume(0, settings == null ? 1f : settings!.SfxVolume);
         }
@@ -128,8 +130,7 @@ public class TutorialVideoDialog : RodiduDialog
     {
         base.OnDestroy();
         // The target texture is shared: its last frame must not show the next time it is used.
-        var video = Video;
-        if (video != null) video!.ClearTargetTexture(Color.Clear);
+        _targetTexture?.Clear(Color.Clear);
     }
 
     private void TogglePlaying(RodiduPlayPauseButton button)

@@ -44,9 +44,10 @@ public static class TutorialVideoDialogTemplate
             knob.OutlineColor = Ink;
             knob.OutlineWidth = 7f;
         }
-        var player = Place("vid_player", screen.Transform, new Vector2(1200f, 675f)).AddComponent<VideoPlayer>();
+        // The player and the buttons are the dialog's own children, where it looks for them.
+        var player = Place("vid_player", root.Transform, new Vector2(1200f, 675f), new Vector2(-40f, -10f)).AddComponent<VideoPlayer>();
         player.TargetTexture = VideoTexture;
-        var playPause = RodiduWidgetTemplates.PlayPause("btn_playpause", screen.Transform, Vector2.Zero);
+        var playPause = RodiduWidgetTemplates.PlayPause("btn_playpause", root.Transform, new Vector2(-40f, -10f));
         var retry = Button("btn_close", root.Transform, new Vector2(-260f, 470f), new Vector2(420f, 110f), "retry", Gold);
         var chat = Button("btn_discord", root.Transform, new Vector2(260f, 470f), new Vector2(420f, 110f), "join_chat", Blue);
         LinkRow(retry, chat);
