@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine.UI;
+using Rodidu.GUI.Buttons;
 using Rodidu.GUI.Dialogs;
+using Rodidu.Utils.Extensions;
 using Rodidu.GUI.Text;
 using Rodidu.Utils.Properties;
 using Slamfall.Match.Prestige;
@@ -33,6 +35,18 @@ public class PrestigePromotionDialog : RodiduDialog
         SetKey(PrestigeLevelSubtitle, "prestige_award_subtitle_{0}", prestigeLevel);
         SetKey(PrestigeLevelQuip, "prestige_award_quip_{0}", prestigeLevel);
         return true;
+    }
+
+    /// <summary>The close badge, focused one frame after opening (the press that opened the dialog must not also close it).</summary>
+    public RodiduButton? CloseButton { get; set; }
+
+    public override void OpenDialog(int priority = 0)
+    {
+        base.OpenDialog(priority);
+        this.InvokeAfterOneFrame(() =>
+        {
+            if (CloseButton != null) CloseButton!.SetSelectedButton();
+        });
     }
 
     public override void CloseDialog() => base.CloseDialog();

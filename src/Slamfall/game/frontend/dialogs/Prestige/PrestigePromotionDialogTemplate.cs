@@ -31,7 +31,7 @@ public static class PrestigePromotionDialogTemplate
         var close = Button("btn_close", root.Transform, new Vector2(0f, 370f), new Vector2(380f, 110f), "okay", Green);
         var dialog = root.AddComponent<PrestigePromotionDialog>();
         close.AddClickListener(() => dialog.OnClosePressed(close));
-        dialog.FirstFocusItem = close;
+        dialog.CloseButton = close;
         return dialog;
     }
 }
