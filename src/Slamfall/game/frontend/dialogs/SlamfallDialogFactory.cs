@@ -27,13 +27,16 @@ public class SlamfallDialogFactory : RodiduDialogFactory
         PlayerLevelUpDialogTemplate.Template,
     ];
 
+    /// <summary>The templates this factory adds to the framework's.</summary>
+    protected virtual IReadOnlyList<RodiduDialogTemplate> GameTemplates => GameDialogTemplates;
+
     /// <summary>The factory when it is the game's; none when there is none or it is of another class.</summary>
     public static new SlamfallDialogFactory? Instance => GetInstanceAllowNull() as SlamfallDialogFactory;
 
     public override bool Initialize()
     {
         if (!Initialized)
-            foreach (var template in GameDialogTemplates)
+            foreach (var template in GameTemplates)
                 if (!DialogPrefabs.Contains(template)) DialogPrefabs.Add(template);
         return base.Initialize();
     }

@@ -26,11 +26,7 @@ public class PrestigePromotionDialog : RodiduDialog
     {
         if (!SetupDialog(this)) return false;
         var inset = PrestigeLevelInset;
-        if (inset != null)
-        {
-            var prestige = PrestigeController.GetInstanceAllowNull();
-            inset!.Sprite = prestige == null ? null : prestige!.GetPrestigeLevelSprite(prestigeLevel);
-        }
+        if (inset != null) inset!.Sprite = PrestigeController.Instance.GetPrestigeLevelSprite(prestigeLevel);
         SetKey(PrestigeLevelName, "prestige_level_{0}", prestigeLevel);
         SetKey(PrestigeLevelSubtitle, "prestige_award_subtitle_{0}", prestigeLevel);
         SetKey(PrestigeLevelQuip, "prestige_award_quip_{0}", prestigeLevel);
