@@ -16,8 +16,8 @@ public sealed class GameDialogCreatorsTests : IDisposable
 
     private static RodiduDialog? Create(SlamfallDialogFactory factory, string creator) => creator switch
     {
-        "pause" => factory.CreatePauseDialog(null, null, true, 0),
-        "results" => factory.CreateMatchResultsDialog(null, MatchEndResult.FirstLoss, true, 0),
+        "pause" => factory.CreatePauseDialog((Slamfall.Scenes.IGameSceneController?)null, null, true, 0),
+        "results" => factory.CreateMatchResultsDialog((Slamfall.Scenes.IGameSceneController?)null, MatchEndResult.FirstLoss, true, 0),
         "level-up" => factory.CreatePlayerLevelUpDialog(10, null, true, 0),
         "reveal" => factory.ForceCreateUnlockDialog([new UnlockDialogDisplayItem()], null, true, 0),
         "promotion" => factory.CreatePrestigePromotionDialog(1, null, true, 0),
