@@ -10,14 +10,15 @@ namespace Slamfall.GUI.Dialogs.GameScene;
 /// <summary>
 /// The pause menu: a paper card with "PAUSED" in comic letters, the opponent's portrait pinned at a slant beside
 /// its line in a speech bubble, a big resume badge, and the row Quit, Retry, Settings, Boosts, Screenshot. The row
-/// starts at a left padding of 195, so at 855 the last three stay where they are when Quit and Retry are hidden.
+/// starts at a left padding of 195 with its badges 330 apart, so at 855 the last three stay where they are when Quit and Retry are
+/// hidden.
 /// </summary>
 public static class PauseDialogTemplate
 {
     public const string DialogName = "PauseDialog";
     public static readonly RodiduDialogTemplate Template = new(typeof(PauseDialog), DialogName, Build);
 
-    private static readonly Vector2 ButtonSize = new(300f, 120f);
+    private static readonly Vector2 ButtonSize = new(290f, 120f);
 
     public static PauseDialog Build()
     {
@@ -47,7 +48,8 @@ public static class PauseDialogTemplate
         var layoutGo = Place("btn_layout", root.Transform, new Vector2(1820f, 150f), new Vector2(0f, 350f));
         var layout = layoutGo.AddComponent<HorizontalLayoutGroup>();
         layout.Padding = new RectOffset(195, 0, 0, 0);
-        layout.Spacing = 30f;
+        // Five badges 330 apart from 195: at a padding of 855 the third one is where it was.
+        layout.Spacing = 40f;
         layout.ChildAlignment = TextAnchor.MiddleLeft;
         layout.ChildControlWidth = layout.ChildControlHeight = false;
         layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;

@@ -37,14 +37,16 @@ public static class PlayerLevelUpDialogTemplate
         var bottom = Place("layout_bottom_card", wallet.Transform, new Vector2(10f, 10f), new Vector2(0f, 500f));
         Place("img_prestige_badge", bottom.Transform, new Vector2(10f, 10f)).AddComponent<Image>().Enabled = false;
 
-        var portraitFrame = Card("layout_portrait", top.Transform, new Vector2(340f, 340f), new Vector2(-380f, -150f), Color.FromBytes(120, 180, 230), 0.1f);
-        var portrait = Place("skeleton_portrait", portraitFrame.Transform, new Vector2(10f, 10f), new Vector2(0f, 150f)).AddComponent<SkeletonGraphic>();
+        var portraitFrame = Card("layout_portrait", top.Transform, new Vector2(300f, 300f), new Vector2(-400f, -180f), Color.FromBytes(120, 180, 230), 0.1f);
+        // The portrait is cut to its frame: head and shoulders.
+        portraitFrame.GameObject.AddComponent<RectMask>();
+        var portrait = Place("skeleton_portrait", portraitFrame.Transform, new Vector2(10f, 10f), new Vector2(0f, 250f)).AddComponent<SkeletonGraphic>();
         portrait.SkeletonDataName = "portrait_player";
-        portrait.MeshScale = 0.9f;
-        Place("img_prestige_inset", top.Transform, new Vector2(110f, 110f), new Vector2(-250f, -290f)).AddComponent<Image>().RaycastTarget = false;
-        Title("lbl_prestige_name", top.Transform, new Vector2(340f, 60f), new Vector2(-380f, 60f), 40f, "", Gold);
+        portrait.MeshScale = 0.62f;
+        Place("img_prestige_inset", top.Transform, new Vector2(100f, 100f), new Vector2(-270f, -310f)).AddComponent<Image>().RaycastTarget = false;
+        Title("lbl_prestige_name", top.Transform, new Vector2(340f, 60f), new Vector2(-400f, 10f), 40f, "", Gold);
 
-        var levelExp = Place("layout_level_exp", top.Transform, new Vector2(640f, 300f), new Vector2(220f, -190f));
+        var levelExp = Place("layout_level_exp", top.Transform, new Vector2(640f, 300f), new Vector2(200f, -190f));
         var level = Title("lbl_level_count", levelExp.Transform, new Vector2(340f, 110f), new Vector2(-150f, -90f), 84f, "player_level_count", Gold);
         var next = Place("layout_next_level", level.Transform, new Vector2(300f, 100f), new Vector2(320f, 0f));
         next.AddComponent<HorizontalLayoutGroup>().ChildAlignment = TextAnchor.MiddleLeft;
@@ -56,15 +58,16 @@ public static class PlayerLevelUpDialogTemplate
         RodiduStatusBarTemplate.Create<RodiduStatusBar>("bar_exp_progress", levelExp.Transform, new Vector2(0f, 100f), new Vector2(620f, 64f),
             Color.FromBytes(120, 210, 255), Color.White);
 
-        var stats = Place("layout_quick_stats", top.Transform, new Vector2(1120f, 330f), new Vector2(0f, 180f));
+        var stats = Place("layout_quick_stats", top.Transform, new Vector2(1120f, 290f), new Vector2(0f, 205f));
         var grid = stats.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(540f, 62f);
-        grid.Spacing = new Vector2(30f, 8f);
+        grid.CellSize = new Vector2(540f, 54f);
+        grid.Spacing = new Vector2(30f, 4f);
         grid.ConstraintKind = GridLayoutGroup.Constraint.FixedColumnCount;
         grid.ConstraintCount = 2;
-        var row = GameDialogLook.Text<PlayerStatLevelUpLabel>("lbl_stat_value_template", stats.Transform, new Vector2(540f, 62f), Vector2.Zero, 34f, Ink, "",
+        var row = GameDialogLook.Text<PlayerStatLevelUpLabel>("lbl_stat_value_template", stats.Transform, new Vector2(540f, 62f), Vector2.Zero, 32f, Ink, "",
             font: FontKind.Body);
-        var rowNext = Place("layout_next_level", row.Transform, new Vector2(200f, 60f), new Vector2(170f, 0f));
+        row.Text!.Align = TextAlign.Left;
+        var rowNext = Place("layout_next_level", row.Transform, new Vector2(200f, 60f), new Vector2(190f, 0f));
         var green = Place("img_green_arrow", rowNext.Transform, new Vector2(44f, 40f), new Vector2(-60f, 0f)).AddComponent<Image>();
         green.Sprite = ArrowSprite("stat_arrow", Arrow);
         green.RaycastTarget = false;
