@@ -24,6 +24,7 @@ public sealed class GameHost : IDisposable
         _backend = backend;
         Options = options;
         World = new World(options.CreateApplicationState());
+        World.Application.UrlOpener ??= SystemBrowser.Open;
         World.Current = World;
         Resources.Root = options.AssetsRoot;
         _loop = new FrameLoop(World);

@@ -7,6 +7,8 @@ namespace Engine.Rendering;
 public sealed class Material
 {
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, float> _floats = new();
+    private readonly Dictionary<int, int> _ints = new();
 
     public Material(Shader shader, string name = "")
     {
@@ -26,6 +28,8 @@ public sealed class Material
         MainTextureScale = source.MainTextureScale;
         Blend = source.Blend;
         foreach (var (key, value) in source._vectors) _vectors[key] = value;
+        foreach (var (key, value) in source._floats) _floats[key] = value;
+        foreach (var (key, value) in source._ints) _ints[key] = value;
     }
 
     public Shader Shader { get; }
@@ -41,6 +45,30 @@ public sealed class Material
     public void SetVector(string name, Vector4 value) => _vectors[name] = value;
 
     public Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
+
+    public void SetFloat(int propertyId, float value) => _floats[propertyId] = value;
+
+    public float GetFloat(int propertyId) => _floats.GetValueOrDefault(propertyId);
+
+    public void SetInt(int propertyId, int value) => _ints[propertyId] = value;
+
+    public int GetInt(int propertyId) => _ints.GetValueOrDefault(propertyId);
+
+    public bool IsReleased { get; private set; }
+
+    /// <summary>
+    /// Gives the material up, on the main thread, when its owner is destroyed (never from a finalizer); it no longer
+    /// tints or textures what still refers to it.
+    /// </summary>
+    public void Release()
+    {
+        if (IsReleased) return;
+        IsReleased = true;
+        MainTexture = null;
+        _floats.Clear();
+        _ints.Clear();
+        _vectors.Clear();
+    }
 
     public override string ToString() => Name;
 }

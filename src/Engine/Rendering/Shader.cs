@@ -19,6 +19,7 @@ public sealed class Shader
     public static readonly Shader SeparableBlur = new("Blur/Separable");
 
     private static readonly Shader[] s_builtIn = [Default, Downsample, SeparableBlur];
+    private static readonly List<Shader> s_declared = new();
 
     private Shader(string name) => Name = name;
 
@@ -29,7 +30,26 @@ public sealed class Shader
     {
         foreach (var shader in s_builtIn)
             if (shader.Name == name) return shader;
+        lock (s_lock)
+            foreach (var shader in s_declared)
+                if (shader.Name == name) return shader;
         return null;
+    }
+
+    /// <summary>
+    /// Makes a shader known by name, as content that ships one would; a backend without a program of that name
+    /// draws it as <see cref="Default"/>. Declaring a name twice gives the same shader.
+    /// </summary>
+    public static Shader Declare(string name)
+    {
+        var found = Find(name);
+        if (found is not null) return found;
+        lock (s_lock)
+        {
+            var shader = new Shader(name);
+            s_declared.Add(shader);
+            return shader;
+        }
     }
 
     /// <summary>A number standing for a property name, the same for the whole run.</summary>

@@ -31,4 +31,7 @@ public enum Ease
     OutElastic,
 
     OutCirc,
+
+    /// <summary>Pulls back by the overshoot amount before it leaves, then speeds to the end.</summary>
+    InBack,
 }

@@ -24,18 +24,7 @@ namespace Slamfall.VisualTests.Scenes;
 /// </summary>
 public sealed class RebindingScene : VisualTestScene
 {
-    private static readonly (string Action, string Primary, string Alternative)[] Rows =
-    [
-        ("PunchTL", "9ac99118-1587-58f9-be82-aaa84dcd7822", "079ae27c-dfc0-5516-a7ea-7f95577854dc"),
-        ("PunchTR", "09feafcb-3564-506b-8483-27f43395f252", "9628fbf8-e4d6-52b4-add7-2cf113ba1c91"),
-        ("PunchBL", "95ce8b6a-82b1-514c-96a0-46eed3d28396", "6abf69b3-791a-5ae3-bee7-817f779cb131"),
-        ("PunchBR", "a0678d7b-8fa9-52cb-841a-92e6c8ffbc20", "687588fb-6104-5eab-adbe-4df52fe95adf"),
-        ("DodgeL", "ff710068-ffe6-578b-bf60-9ec37d359a8b", "923f6eb9-af07-5a4b-af2f-c26e59353313"),
-        ("DodgeR", "ec06d1a6-e91e-557b-87ca-3915e0dbb253", "e66ebfd5-b91e-5e57-a1a7-22cc32f7e95e"),
-        ("BlockT", "4a896232-faae-506f-afb2-b5418857acef", "f78393d7-12e2-559a-90b8-099d98a18383"),
-        ("BlockB", "cdcb4cad-4ec2-540f-acf3-4b7090c720a7", "1ec64f97-970e-5c21-8970-0e5d2eda140f"),
-        ("Special", "77d7b845-281b-5cd6-8405-37747ee89093", "952d2df5-1259-5b63-bb91-80426b79ee4a"),
-    ];
+    private static readonly (string Action, string Main, string Alternative)[] Rows = Slamfall.GUI.Dialogs.ControlRemapDialogTemplate.KeyboardRows;
 
     public override string Name => "Rebinding";
 

@@ -22,6 +22,9 @@ public static class Application
         set => State.InternetReachability = value;
     }
 
+    /// <summary>Opens an absolute https address in the system browser; false when refused or there is no browser.</summary>
+    public static bool OpenURL(string? address) => State.OpenUrl(address);
+
     /// <summary>Asks the host to run the quit sequence at the end of the current frame.</summary>
     public static void Quit() => State.Quit();
 }

@@ -30,6 +30,25 @@ public sealed class ApplicationState
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Opens an address in the system browser; none set (headless, tests) opens nothing.</summary>
+    public Action<Uri>? UrlOpener { get; set; }
+
+    /// <summary>
+    /// Opens <paramref name="address"/> when it is an absolute https address; anything else is refused, so no text
+    /// from outside can start a program or open a file.
+    /// </summary>
+    public bool OpenUrl(string? address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
+        {
+            EngineLog.LogWarning("Application.OpenURL: refused the address '" + address + "'.");
+            return false;
+        }
+        if (UrlOpener is null) return false;
+        UrlOpener(uri);
+        return true;
+    }
+
     public static SystemLanguage FromCulture(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
     {
         "en" => SystemLanguage.English,

@@ -43,7 +43,7 @@ namespace Slamfall.Scenes;
 /// This part: data, set-up, arrival and the rest between rounds, opener and pre-fight dialogue, round intros, the
 /// fight, the frame loop with its clock and the dazed slowdown, and the count ticks.
 /// </summary>
-public partial class GameController : SlamfallSceneController<GameController>, IMatchStateHooks, IMatchController, IMatchHud, ICutsceneMatch
+public partial class GameController : SlamfallSceneController<GameController>, IMatchStateHooks, IMatchController, IMatchHud, ICutsceneMatch, IGameSceneController
 {
     public const string CountdownTextName = "lbl_countdown_text";
     public const string ScreenOverlayPath = "GameOverlay/FullScreenOverlay";

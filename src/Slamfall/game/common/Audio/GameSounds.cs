@@ -77,6 +77,13 @@ public static class GameSounds
         ("UI/transition_plink_1", 0, r => SoundRecipes.Bell(r, 0.22f, 1760f, 0.05f)),
         ("UI/transition_badge_flyby", 0, r => SoundRecipes.Whoosh(r, 0.5f, 400f, 3600f, 0.6f)),
         ("UI/transition_punch", 0, r => SoundRecipes.Thud(r, 0.35f, 160f, 50f, 1.2f, 3000f)),
+        ("UI/transition_folder_slide", 0, r => SoundRecipes.Whoosh(r, 0.38f, 1800f, 600f, 0.35f)),
+        // A rubber stamp on paper: a short dull knock with a papery burst; five hands, five stamps.
+        ("UI/results_stamp", 5, r => SoundRecipes.Thud(r, 0.16f, 240f, 110f, 1.4f, 5200f)),
+        ("UI/results_stamp_final", 0, r => SoundRecipes.Thud(r, 0.34f, 150f, 60f, 1.5f, 4200f)),
+        ("UI/click_deep", 0, r => SoundRecipes.BlockClick(r, 0.12f, 180f)),
+        ("UI/level_up_progress", 0, r => SoundRecipes.Bell(r, 0.5f, 660f, 0.4f)),
+        ("Generic/impact_knockdown", 0, MatchCallRecipes.MatImpact),
         .. DialogueVoices(),
     ];
 

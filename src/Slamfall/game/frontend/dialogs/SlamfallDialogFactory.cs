@@ -1,6 +1,7 @@
 using Rodidu.GUI.Dialogs;
 using Slamfall.Characters.Opponents;
 using Slamfall.GameStory;
+using Slamfall.GUI.Dialogs.GameScene;
 using Slamfall.Match.States;
 using Slamfall.Scenes;
 
@@ -14,8 +15,31 @@ namespace Slamfall.GUI.Dialogs;
 /// </summary>
 public class SlamfallDialogFactory : RodiduDialogFactory
 {
+    /// <summary>The templates of the game's dialogs built so far, added to the framework's at initialisation.</summary>
+    public static IReadOnlyList<RodiduDialogTemplate> GameDialogTemplates { get; } =
+    [
+        PauseDialogTemplate.Template,
+        MatchResultsDialogTemplate.Template,
+        ControlRemapDialogTemplate.Template,
+        TutorialVideoDialogTemplate.Template,
+        UnlockDialogTemplate.Template,
+        PrestigePromotionDialogTemplate.Template,
+        PlayerLevelUpDialogTemplate.Template,
+    ];
+
+    /// <summary>The templates this factory adds to the framework's.</summary>
+    protected virtual IReadOnlyList<RodiduDialogTemplate> GameTemplates => GameDialogTemplates;
+
     /// <summary>The factory when it is the game's; none when there is none or it is of another class.</summary>
     public static new SlamfallDialogFactory? Instance => GetInstanceAllowNull() as SlamfallDialogFactory;
+
+    public override bool Initialize()
+    {
+        if (!Initialized)
+            foreach (var template in GameTemplates)
+                if (!DialogPrefabs.Contains(template)) DialogPrefabs.Add(template);
+        return base.Initialize();
+    }
 
     /// <summary>The four steps every creator runs.</summary>
     public virtual T? CreateDialog<T>(Action<T>? setup, bool open, int priority) where T : RodiduDialog
@@ -27,19 +51,56 @@ public class SlamfallDialogFactory : RodiduDialogFactory
         return dialog;
     }
 
-    /// <summary>The match's pause menu; none until the pause dialog is built.</summary>
-    public virtual RodiduDialog? CreatePauseDialog(GameController gameController, CharacterOpponent? opponent, bool open = true, int priority = 0) => null;
+    /// <summary>The settings dialog; none until its template joins the factory.</summary>
+    public virtual RodiduDialog? CreateSettingsDialog(CharacterType characterType, bool open, int priority)
+    {
+        RodiduDebug.LogError("SlamfallDialogFactory.CreateSettingsDialog(" + characterType + "): ERROR! No settings dialog template yet!");
+        return null;
+    }
 
-    /// <summary>The results of a match; none until the results dialog is built.</summary>
-    public virtual RodiduDialog? CreateMatchResultsDialog(GameController gameController, MatchEndResult matchResult, bool open = true, int priority = 0) => null;
+    /// <summary>The match's pause menu, as the game-scene controller asks for it.</summary>
+    public virtual RodiduDialog? CreatePauseDialog(GameController gameController, CharacterOpponent? opponent, bool open = true, int priority = 0) =>
+        CreatePauseDialog((IGameSceneController)gameController, opponent, open, priority);
 
-    /// <summary>
-    /// The items the fight newly unlocked, calling <paramref name="onFinished"/> when it closes; with nothing to show
-    /// it calls <paramref name="onFinished"/> at once and returns none.
-    /// </summary>
+    public virtual PauseDialog? CreatePauseDialog(IGameSceneController? gameController, CharacterOpponent? character, bool open, int priority) =>
+        CreateDialog<PauseDialog>(d => d.Setup(gameController, character), open, priority);
+
+    /// <summary>The results of a match, as the game-scene controller asks for them.</summary>
+    public virtual RodiduDialog? CreateMatchResultsDialog(GameController gameController, MatchEndResult matchResult, bool open = true, int priority = 0) =>
+        CreateMatchResultsDialog((IGameSceneController)gameController, matchResult, open, priority);
+
+    public virtual MatchResultsDialog? CreateMatchResultsDialog(IGameSceneController? gameController, MatchEndResult matchResult, bool open, int priority) =>
+        CreateDialog<MatchResultsDialog>(d => d.Setup(gameController, matchResult), open, priority);
+
+    public virtual PlayerLevelUpDialog? CreatePlayerLevelUpDialog(long expEarned, Action? onExpAnimationDone, bool open, int priority) =>
+        CreateDialog<PlayerLevelUpDialog>(d => d.Setup(expEarned, onExpAnimationDone), open, priority);
+
+    /// <summary>The reveal of what the match against <paramref name="characterType"/> brought; with nothing to reveal, <paramref name="onFinished"/> at once and none.</summary>
     public virtual RodiduDialog? CreateUnlockDialog(CharacterType characterType, Action? onFinished = null, bool open = true, int priority = 0)
     {
+        var items = UnlockDialog.GetItemsToDisplay(characterType);
+        if (items.Count > 0) return ForceCreateUnlockDialog(items, onFinished, open, priority);
         onFinished?.Invoke();
         return null;
     }
+
+    public virtual UnlockDialog? ForceCreateUnlockDialog(List<UnlockDialogDisplayItem> displayItems, Action? onFinished, bool open, int priority) =>
+        CreateDialog<UnlockDialog>(d =>
+        {
+            d.Setup(displayItems);
+            d.AddCloseListener(onFinished);
+        }, open, priority);
+
+    public virtual PrestigePromotionDialog? CreatePrestigePromotionDialog(int newPrestigeLevel, Action? onFinished, bool open, int priority) =>
+        CreateDialog<PrestigePromotionDialog>(d =>
+        {
+            d.Setup(newPrestigeLevel);
+            d.AddCloseListener(onFinished);
+        }, open, priority);
+
+    public virtual TutorialVideoDialog? CreateTutorialVideoDialog(CharacterTypeWithPrestige character, bool open, int priority) =>
+        CreateDialog<TutorialVideoDialog>(d => d.Setup(character), open, priority);
+
+    /// <summary>No set-up: its first focus is chosen when it opens.</summary>
+    public virtual ControlRemapDialog? CreateControlRemapDialog(bool open, int priority) => CreateDialog<ControlRemapDialog>(null, open, priority);
 }

@@ -94,6 +94,18 @@ public class PrestigeController : RodiduSingletonPersistent<PrestigeController>
 
     public void ResetPrestigeLevelModifiers() => SetPrestigeLevel(CurrentPrestigeLevel);
 
+    /// <summary>The ranks' small badges, by rank.</summary>
+    public List<Engine.UI.Sprite?> PrestigeLevelSprites { get; set; } = PrestigeBadgeSprites.Small();
+
+    /// <summary>The ranks' large badges, by rank.</summary>
+    public List<Engine.UI.Sprite?> PrestigeLevelLargeSprites { get; set; } = PrestigeBadgeSprites.Large();
+
+    /// <summary>The rank's small badge; none for a rank below 0 or beyond the badges.</summary>
+    public Engine.UI.Sprite? GetPrestigeLevelSprite(int rank) => rank < 0 || rank >= PrestigeLevelSprites.Count ? null : PrestigeLevelSprites[rank];
+
+    public Engine.UI.Sprite? GetPrestigeLevelLargeSprite(int rank) =>
+        rank < 0 || rank >= PrestigeLevelLargeSprites.Count ? null : PrestigeLevelLargeSprites[rank];
+
     /// <summary>A new list of the modifiers of one fight variant, for display.</summary>
     public List<SetMissionModifier> GetPrestigeModifiersForCharacter(CharacterType characterType, int prestigeLevel)
     {

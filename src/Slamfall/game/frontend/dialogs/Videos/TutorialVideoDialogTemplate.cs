@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Engine.Video;
+using Rodidu.GUI.Dialogs;
+using Rodidu.GUI.Templates;
+using static Slamfall.GUI.Dialogs.GameDialogLook;
+
+namespace Slamfall.GUI.Dialogs;
+
+/// <summary>
+/// The tutorial video: an old ring-side television with the clip on its screen, the play/pause/replay badge in the
+/// middle of the screen, "Watch and learn!" above, and the retry and chat-server badges below.
+/// </summary>
+public static class TutorialVideoDialogTemplate
+{
+    public const string DialogName = "TutorialVideoDialog";
+    public static readonly RodiduDialogTemplate Template = new(typeof(TutorialVideoDialog), DialogName, Build);
+
+    /// <summary>The one texture the clips are drawn into, shared by every instance.</summary>
+    public static readonly RenderTexture VideoTexture = new("tutorial_video", 1280, 720);
+
+    public static TutorialVideoDialog Build()
+    {
+        var root = Root(DialogName, 0.7f);
+        Title("lbl_title", root.Transform, new Vector2(1200f, 120f), new Vector2(0f, -455f), 92f, "tutorial_video_title", Gold);
+        var set = Card("img_television", root.Transform, new Vector2(1420f, 840f), new Vector2(0f, -10f), Color.FromBytes(150, 92, 52), 0.1f);
+        var screen = Place("img_screen", set.Transform, new Vector2(1200f, 675f), new Vector2(-40f, 0f)).AddComponent<Image>();
+        screen.Color = Color.FromBytes(24, 30, 40);
+        screen.Roundness = 0.06f;
+        screen.OutlineColor = Ink;
+        screen.OutlineWidth = 12f;
+        screen.RaycastTarget = false;
+        var glare = Place("img_glare", screen.Transform, new Vector2(1060f, 90f), new Vector2(0f, -240f)).AddComponent<Image>();
+        glare.Color = Color.White.WithAlpha(0.08f);
+        glare.Roundness = 1f;
+        glare.RaycastTarget = false;
+        for (var i = 0; i < 2; i++)
+        {
+            var knob = Place("img_knob_" + i, set.Transform, new Vector2(70f, 70f), new Vector2(640f, -160f + 140f * i)).AddComponent<Image>();
+            knob.Color = Color.FromBytes(230, 214, 180);
+            knob.Roundness = 1f;
+            knob.OutlineColor = Ink;
+            knob.OutlineWidth = 7f;
+        }
+        // The player and the buttons are the dialog's own children, where it looks for them.
+        var player = Place("vid_player", root.Transform, new Vector2(1200f, 675f), new Vector2(-40f, -10f)).AddComponent<VideoPlayer>();
+        player.TargetTexture = VideoTexture;
+        var playPause = RodiduWidgetTemplates.PlayPause("btn_playpause", root.Transform, new Vector2(-40f, -10f));
+        var retry = Button("btn_close", root.Transform, new Vector2(-260f, 470f), new Vector2(420f, 110f), "retry", Gold);
+        var chat = Button("btn_discord", root.Transform, new Vector2(260f, 470f), new Vector2(420f, 110f), "join_chat", Blue);
+        LinkRow(retry, chat);
+        retry.SelectOnUp = chat.SelectOnUp = playPause;
+        playPause.Navigation = NavigationMode.Explicit;
+        playPause.SelectOnDown = retry;
+
+        var dialog = root.AddComponent<TutorialVideoDialog>();
+        playPause.AddClickListener(() => dialog.OnPlayPausePressed(playPause));
+        retry.AddClickListener(() => dialog.OnClosePressed(retry));
+        chat.AddClickListener(() => dialog.OnDiscordPressed(chat));
+        dialog.FirstFocusItem = retry;
+        return dialog;
+    }
+}
