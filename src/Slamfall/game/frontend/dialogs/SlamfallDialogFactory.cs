@@ -34,12 +34,17 @@ public class SlamfallDialogFactory : RodiduDialogFactory
     public virtual RodiduDialog? CreateMatchResultsDialog(GameController gameController, MatchEndResult matchResult, bool open = true, int priority = 0) => null;
 
     /// <summary>
-    /// The items the fight newly unlocked, calling <paramref name="onFinished"/> when it closes; with nothing to show
-    /// it calls <paramref name="onFinished"/> at once and returns none.
+    /// The reveal of what a match against the opponent brought. With nothing to reveal, or no dialog to reveal it in,
+    /// <paramref name="onFinished"/> runs at once (so the match always goes on) and none is returned; otherwise it
+    /// runs when the reveal closes.
     /// </summary>
     public virtual RodiduDialog? CreateUnlockDialog(CharacterType characterType, Action? onFinished = null, bool open = true, int priority = 0)
     {
-        onFinished?.Invoke();
-        return null;
+        var dialog = CreateRevealDialog(characterType, onFinished, open, priority);
+        if (dialog == null) onFinished?.Invoke();
+        return dialog;
     }
+
+    /// <summary>The reveal dialog over the items the fight brought; none while there is nothing to reveal.</summary>
+    protected virtual RodiduDialog? CreateRevealDialog(CharacterType characterType, Action? onFinished, bool open, int priority) => null;
 }
