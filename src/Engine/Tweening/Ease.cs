@@ -31,4 +31,7 @@ public enum Ease
     OutElastic,
 
     OutCirc,
+
+    /// <summary>Pulls back from the start by the overshoot amount, then races to the end.</summary>
+    InBack,
 }

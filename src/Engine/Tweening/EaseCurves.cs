@@ -26,6 +26,7 @@ public static class EaseCurves
             Ease.InOutCirc => p < 0.5f ? (1f - MathF.Sqrt(1f - 4f * p * p)) / 2f : (MathF.Sqrt(1f - (2f - 2f * p) * (2f - 2f * p)) + 1f) / 2f,
             Ease.OutBack => 1f + (overshoot + 1f) * Cube(p - 1f) + overshoot * (p - 1f) * (p - 1f),
             Ease.OutElastic => ElasticOut(p, period),
+            Ease.InBack => (overshoot + 1f) * Cube(p) - overshoot * p * p,
             _ => p,
         };
     }

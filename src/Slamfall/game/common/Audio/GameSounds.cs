@@ -78,6 +78,9 @@ public static class GameSounds
         ("UI/transition_badge_flyby", 0, r => SoundRecipes.Whoosh(r, 0.5f, 400f, 3600f, 0.6f)),
         ("UI/transition_punch", 0, r => SoundRecipes.Thud(r, 0.35f, 160f, 50f, 1.2f, 3000f)),
         .. DialogueVoices(),
+        // The coach's voice between rounds and in the lessons, and the bag's creaky mumble on the rest screen.
+        ("Coach/coach_dialogue", 16, r => SoundRecipes.Babble(r, 120f)),
+        ("0_Tutorial/tutorial_dialogue_long", 5, r => SoundRecipes.Babble(r, 70f)),
     ];
 
     private static readonly (MusicType Type, MusicRecipes.Track Track)[] Tracks =
