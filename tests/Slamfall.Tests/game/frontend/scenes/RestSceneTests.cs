@@ -143,6 +143,8 @@ public sealed class RestSceneTests : IDisposable
         Assert.Equal((State.Ready, State.Ready), States);
         Assert.Equal(1f, Group);
         Assert.DoesNotContain(_rig.Warnings, w => w.StartsWith("RestController", StringComparison.Ordinal));
+        // Both figures have every rest clip their fighters play.
+        Assert.DoesNotContain(_rig.Errors, e => e.Contains("no clip", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -173,11 +173,11 @@ public class RestController : SlamfallSceneController<RestController>
         return true;
     }
 
-    /// <summary>The rest scenes of this half's fighter; none when the fighter is not found.</summary>
+    /// <summary>The rest scenes of this half's fighter; an empty list when the fighter is not found.</summary>
     public override SceneCollection GetActiveScenes()
     {
         ACharacter? fighter = IsPlayerRest ? Player : Opponent;
-        return fighter == null ? null! : fighter.RestScenes;
+        return fighter == null ? new SceneCollection() : fighter.RestScenes;
     }
 
     protected override void SetEventListeners()
@@ -218,7 +218,8 @@ public class RestController : SlamfallSceneController<RestController>
             var player = Player;
             if (player != null && skeleton is not null) player.SetupRestSpine(skeleton);
             // An opponent without a rest half of its own has nothing to say: the coach goes on at once.
-            if (!FindAll<RestController>(true).Any(static half => !half.IsPlayerRest)) OnOpponentDialogueEnd(new RestOpponentDialogueEnd(GameController));
+            var other = Opponent;
+            if (other != null && other.RestScenes.Count == 0) OnOpponentDialogueEnd(new RestOpponentDialogueEnd(GameController));
             return;
         }
         var opponent = Opponent;
