@@ -87,4 +87,35 @@ public sealed class TutorialHintsTests : IDisposable
         phone.UpdateSkeleton(0.1f);
         Assert.False(Heard());
     }
+
+}
+
+/// <summary>The tutorial fight in the real game scene, its hints and the coach's lesson.</summary>
+public sealed class TutorialFightTests
+{
+    [Fact]
+    public void In_the_tutorial_fight_the_phone_hint_repeats_until_the_coachs_punch_lesson_opens_and_a_punch_completes_it()
+    {
+        using var match = new Slamfall.Tests.Support.Match.MatchHarness(Slamfall.GameStory.CharacterType.TrainingDummy,
+            prepare: static () => RodiduControlsManager.Instance.LastUsedControlType = ControlType.Touch);
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 15f));
+        var bag = (CharacterTutorial)match.Opponent!;
+        var coach = Slamfall.GUI.Tutorials.TutorialPromptController.GetInstanceAllowNull()!;
+        Assert.True(bag.PhoneControlsSkeleton!.GameObject.ActiveSelf);
+        Assert.False(bag.ControllerControlsSkeleton!.GameObject.ActiveSelf);
+
+        Assert.True(match.RunUntil(() => coach.StayOnFlag == Slamfall.Utils.Tutorials.TutorialCompletions.HasPunched, 60f), "repeats: " + bag.RepeatCount);
+        Assert.True(bag.TutorialHelper!.GameObject.ActiveSelf);
+        Assert.Equal(CharacterTutorial.PunchHelperKey, bag.TutorialHelper.String.StringKey);
+        match.Run(1f);
+        Assert.True(coach.SpeakerEnabled);
+
+        new Slamfall.Inputs.Events.ControlPunch(Slamfall.Utils.EventPosition.upperLeft).Dispatch();
+        match.Run(1f);
+
+        Assert.Equal(Slamfall.Utils.Tutorials.TutorialCompletions.None, coach.StayOnFlag);
+        Assert.Equal(1, bag.GetPunchCounter(Slamfall.Utils.EventPosition.upperLeft));
+        Assert.Empty(match.MissingClips);
+        Assert.DoesNotContain(match.Errors, static l => l.StartsWith("CharacterTutorial", StringComparison.Ordinal));
+    }
 }
