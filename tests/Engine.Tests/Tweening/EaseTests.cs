@@ -21,6 +21,7 @@ public sealed class EaseTests
     [InlineData(Ease.OutQuart, 0.5f, 0.9375f)]
     [InlineData(Ease.InOutCirc, 0.25f, 0.0669873f)]
     [InlineData(Ease.InOutCirc, 0.75f, 0.9330127f)]
+    [InlineData(Ease.InBack, 0.5f, -0.0876975f)]
     public void Eases_shape_the_way_between_start_and_end(Ease ease, float progress, float expected)
     {
         Assert.Equal(expected, EaseCurves.Evaluate(ease, progress * 2f, 2f), 4);

@@ -4,6 +4,7 @@ using Rodidu.Audio;
 using Slamfall.Audio;
 using Rodidu.Debug.Constants;
 using Rodidu.Scenes;
+using Rodidu.Storage.Settings;
 using Rodidu.Scenes.Transitions;
 using Rodidu.States;
 using Slamfall.Characters.Opponents;
@@ -43,9 +44,10 @@ public sealed class MatchHarness : IDisposable
     /// <param name="registerScenes">Registers the test's own scenes after the game's.</param>
     /// <param name="scenes">The scenes to load in place of the roster's.</param>
     /// <param name="printLogs">Every log line goes to the engine log and is captured.</param>
+    /// <param name="coachLessons">The coach's lessons (some hold the match until the matching control); by default only in the tutorial fight.</param>
     /// <param name="preFightDialogue">The fight's pre-fight dialogue plays when it is due; off, it counts as seen and the match starts at once.</param>
     public MatchHarness(CharacterType opponent, int prestigeLevel = 0, string? savesFolder = null, Action? prepare = null, Action? registerScenes = null,
-        SceneCollection? scenes = null, bool printLogs = true, bool preFightDialogue = false)
+        SceneCollection? scenes = null, bool printLogs = true, bool preFightDialogue = false, bool? coachLessons = null)
     {
         // Nothing here looks at the picture; a test that does sets Host.DrawFrames again.
         Host = new HeadlessHost { DrawFrames = false };
@@ -70,6 +72,7 @@ public sealed class MatchHarness : IDisposable
         Dialogs = new GameObject("DialogFactory").AddComponent<MatchDialogs>();
         SceneManager.LoadScene(TransitionSceneBuilder.SceneName, LoadSceneMode.Additive);
         SlamfallLaunchSceneController.WakeGameControllers();
+        RodiduSettingsController.Instance.TutorialsEnabled = coachLessons ?? opponent == CharacterType.TrainingDummy;
         prepare?.Invoke();
         ProgressionController.Instance.SetCurrentPrestigeLevel(prestigeLevel);
         if (!preFightDialogue) CutscenesLibrary.Instance.SetPreFightCutsceneDisplayed(new CharacterTypeWithPrestige(opponent, prestigeLevel), true);

@@ -72,9 +72,13 @@ public static class RodiduConfirmationDialogTemplate
         return dialog;
     }
 
-    private static RodiduBadgeButton Badge(string name, Transform row, Color color, Color highlighted)
+    private static RodiduBadgeButton Badge(string name, Transform row, Color color, Color highlighted) =>
+        Badge(name, row, ButtonSize, color, highlighted);
+
+    /// <summary>A badge button of the dialogs' look: a rounded plate with a thick rim, an upper-case display label, growing when highlighted.</summary>
+    public static RodiduBadgeButton Badge(string name, Transform parent, Vector2 size, Color color, Color highlighted)
     {
-        var go = UIObject.CreateAt(name, row, new Vector2(0.5f, 0.5f), ButtonSize);
+        var go = UIObject.CreateAt(name, parent, new Vector2(0.5f, 0.5f), size);
         var image = go.AddComponent<Image>();
         image.Roundness = 0.6f;
         image.OutlineWidth = 10f;

@@ -85,6 +85,9 @@ public static class GameSounds
         ("UI/level_up_progress", 0, r => SoundRecipes.Bell(r, 0.5f, 660f, 0.4f)),
         ("Generic/impact_knockdown", 0, MatchCallRecipes.MatImpact),
         .. DialogueVoices(),
+        // The coach's voice between rounds and in the lessons, and the bag's creaky mumble on the rest screen.
+        ("Coach/coach_dialogue", 16, r => SoundRecipes.Babble(r, 120f)),
+        ("0_Tutorial/tutorial_dialogue_long", 5, r => SoundRecipes.Babble(r, 70f)),
     ];
 
     private static readonly (MusicType Type, MusicRecipes.Track Track)[] Tracks =

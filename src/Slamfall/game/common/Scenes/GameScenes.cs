@@ -17,6 +17,8 @@ public static class GameScenes
         SceneManager.Register(NewsController.SceneName, NewsSceneBuilder.Build);
         GameSceneBuilder.Register();
         FighterSceneBuilder.RegisterPlayer();
-        FighterSceneBuilder.RegisterOpponent<CharacterTutorial>("0_Tutorial", "training_dummy");
+        TutorialSceneBuilder.Register();
+        RestSceneBuilder.RegisterPlayer();
+        RestSceneBuilder.RegisterOpponent(CharacterTutorial.OpponentRestScenes, "training_dummy");
     }
 }

@@ -75,13 +75,23 @@ public class SlamfallDialogFactory : RodiduDialogFactory
     public virtual PlayerLevelUpDialog? CreatePlayerLevelUpDialog(long expEarned, Action? onExpAnimationDone, bool open, int priority) =>
         CreateDialog<PlayerLevelUpDialog>(d => d.Setup(expEarned, onExpAnimationDone), open, priority);
 
-    /// <summary>The reveal of what the match against <paramref name="characterType"/> brought; with nothing to reveal, <paramref name="onFinished"/> at once and none.</summary>
+    /// <summary>
+    /// The reveal of what a match against the opponent brought. With nothing to reveal, or no dialog to reveal it in,
+    /// <paramref name="onFinished"/> runs at once (so the match always goes on) and none is returned; otherwise it
+    /// runs when the reveal closes.
+    /// </summary>
     public virtual RodiduDialog? CreateUnlockDialog(CharacterType characterType, Action? onFinished = null, bool open = true, int priority = 0)
     {
+        var dialog = CreateRevealDialog(characterType, onFinished, open, priority);
+        if (dialog == null) onFinished?.Invoke();
+        return dialog;
+    }
+
+    /// <summary>The reveal dialog over the items the fight brought; none while there is nothing to reveal.</summary>
+    protected virtual RodiduDialog? CreateRevealDialog(CharacterType characterType, Action? onFinished, bool open, int priority)
+    {
         var items = UnlockDialog.GetItemsToDisplay(characterType);
-        if (items.Count > 0) return ForceCreateUnlockDialog(items, onFinished, open, priority);
-        onFinished?.Invoke();
-        return null;
+        return items.Count > 0 ? ForceCreateUnlockDialog(items, onFinished, open, priority) : null;
     }
 
     public virtual UnlockDialog? ForceCreateUnlockDialog(List<UnlockDialogDisplayItem> displayItems, Action? onFinished, bool open, int priority) =>

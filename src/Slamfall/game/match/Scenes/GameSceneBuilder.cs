@@ -11,14 +11,16 @@ using Slamfall.GUI;
 using Slamfall.GUI.GameScene;
 using Slamfall.GUI.Status;
 using Slamfall.GUI.Story;
+using Slamfall.GUI.Tutorials;
 using Slamfall.Scenes;
 
 namespace Slamfall.Match.Scenes;
 
 /// <summary>
 /// Builds "GameScene": the ring and the crowd, the HUD (round badge, clock, both fighters' bars, the centre label,
-/// the get-up minigame), the white flash, the vignette, the knock-out overlay, the pre-fight dialogue view, and last
-/// the game controller, which finds them as it wakes. The fighters come with the fight's other scenes.
+/// the get-up minigame), the white flash, the vignette, the knock-out overlay, the pre-fight dialogue view, the coach's
+/// lesson prompts, and last the game controller, which finds them as it wakes. The fighters come with the fight's
+/// other scenes.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -59,6 +61,7 @@ public static class GameSceneBuilder
         flash.Color = Color.White.WithAlpha(0f);
         flash.RaycastTarget = false;
         flash.GameObject.SetActive(false);
+        TutorialPromptBuilder.Build();
 
         // Last, so that everything it looks up exists when it wakes.
         new GameObject("GameController").AddComponent<GameController>();

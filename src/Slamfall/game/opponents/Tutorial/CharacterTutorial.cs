@@ -189,6 +189,30 @@ public class CharacterTutorial : CharacterOpponent
         Advance(ControllerControlsSkeleton, deltaTime);
     }
 
+    /// <summary>The bag's skeleton, then both hint skeletons: advanced by the dummy, their events and completions its own.</summary>
+    public override void SetupSpine()
+    {
+        base.SetupSpine();
+        SetupHint(PhoneControlsSkeleton);
+        SetupHint(ControllerControlsSkeleton);
+    }
+
+    /// <summary>A hint skeleton's event reaches the dummy's own handling while that hint shows.</summary>
+    public void OnControlsSpineEventHandler(TrackEntry trackEntry, TimelineEvent spineEvent, SkeletonAnimation skeleton)
+    {
+        if (skeleton != null && skeleton.GameObject.ActiveInHierarchy) OnSpineEvent(trackEntry, spineEvent);
+    }
+
+    private void SetupHint(SkeletonAnimation? hint)
+    {
+        if (hint == null) return;
+        hint.ManualUpdate = true;
+        var state = hint.AnimationState;
+        if (state is null) return;
+        state.Event += (entry, spineEvent) => OnControlsSpineEventHandler(entry, spineEvent, hint);
+        state.Complete += OnSpineComplete;
+    }
+
     public override void OnRoundStart(RoundStart gameEvent)
     {
         base.OnRoundStart(gameEvent);

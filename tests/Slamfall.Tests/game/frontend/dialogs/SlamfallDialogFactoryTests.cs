@@ -58,6 +58,34 @@ public sealed class SlamfallDialogFactoryTests : IDisposable
         Assert.Single(_world.Lines(LogKind.Error), static l => l.Contains("no prefab for NoteDialog found", StringComparison.Ordinal));
     }
 
+    private sealed class RevealFactory : SlamfallDialogFactory
+    {
+        public bool HasItems;
+
+        protected override RodiduDialog? CreateRevealDialog(Slamfall.GameStory.CharacterType characterType, Action? onFinished, bool open, int priority) =>
+            HasItems ? CreateDialog<NoteDialog>(d => d.Note = characterType.ToString(), open, priority) : null;
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_reveal_without_anything_to_show_or_a_dialog_to_show_it_in_goes_on_at_once_and_answers_none(bool hasItems, bool hasTemplate)
+    {
+        var factory = new GameObject("RevealFactory").AddComponent<RevealFactory>();
+        factory.HasItems = hasItems;
+        if (hasTemplate) factory.DialogPrefabsNew.Add(new RodiduDialogWithTypeHash(
+            new RodiduDialogTemplate(typeof(NoteDialog), "NoteDialog", static () => new GameObject("NoteDialog").AddComponent<NoteDialog>())));
+        var finished = 0;
+
+        var dialog = factory.CreateUnlockDialog(Slamfall.GameStory.CharacterType.VodaZivore, () => finished++, true, 0);
+        var hidden = factory.CreateUnlockDialog(Slamfall.GameStory.CharacterType.VodaZivore, null, false, 0);
+
+        Assert.Equal(hasTemplate ? 0 : 1, finished);
+        Assert.Equal(hasTemplate, dialog is NoteDialog { IsOpen: true, Note: "VodaZivore" });
+        Assert.Equal(hasTemplate, hidden is NoteDialog { IsOpen: false });
+    }
+
     [Fact]
     public void The_factory_is_the_games_only_when_it_is_of_the_games_class()
     {

@@ -110,6 +110,16 @@ public static class StoryDialogueViewBuilder
         glove.RaycastTarget = false;
     }
 
+    /// <summary>A left-aligned, wrapping ink label with its animator, for a line typed out in a paper box.</summary>
+    public static RodiduText TypedLabel(Transform parent, string name, Vector2 size, float fontSize)
+    {
+        var label = Label(parent, name, new Vector2(0.5f, 0.5f), size, fontSize, FontKind.Body, Ink);
+        label.Text!.Align = TextAlign.Left;
+        label.Text.WordWrap = true;
+        label.GameObject.AddComponent<Rodidu.GUI.Animators.Text.RodiduTextAnimator>();
+        return label;
+    }
+
     internal static RodiduText Label(Transform parent, string name, Vector2 anchor, Vector2 size, float fontSize, FontKind font, Color color)
     {
         var label = UIObject.CreateAt(name, parent, anchor, size).AddComponent<RodiduText>();

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Skeleton;
+using Engine.UI;
+using Rodidu.GUI.Text;
+using Rodidu.Utils.Strings;
+using Slamfall.Match.Scenes;
+
+namespace Slamfall.Characters.Opponents;
+
+/// <summary>
+/// Builds "0_Tutorial", the training dummy's scene: the hints first (the touch-screen and gamepad hint skeletons,
+/// the two keyboard hints and the hint text, each bound by its name), then the bag, which finds them when it wakes.
+/// The hints stand to the right of the bag, the hint text above it.
+/// </summary>
+public static class TutorialSceneBuilder
+{
+    public const string PhoneSkeletonName = "tutorial_phone_controls";
+    public const string ControllerSkeletonName = "tutorial_controller_controls";
+    public const string PunchKeysStringKey = "tutorial_keys_punch";
+    public const string SpecialKeyStringKey = "tutorial_keys_special";
+    public const int HintSortingOrder = 15;
+
+    public static readonly Vector3 HintPosition = new(1540f, 560f, 0f);
+    // The keys of the four corners (high left, high right, low left, low right) and of the special, as first bound.
+    public static readonly string[] PunchKeys = ["U", "I", "J", "K"];
+    public const string SpecialKey = "H";
+
+    private static readonly Color Ink = Color.FromBytes(28, 22, 38);
+    private static readonly Color Key = Color.FromBytes(244, 241, 234);
+    private static readonly Color KeyShade = Color.FromBytes(186, 180, 200);
+    private static readonly Color Gold = Color.FromBytes(255, 214, 64);
+
+    public static void Register()
+    {
+        foreach (var scene in CharacterTutorial.OpponentCharacterScenes) SceneManager.Register(scene, _ => Build());
+    }
+
+    public static CharacterTutorial Build()
+    {
+        BuildHints();
+        return FighterSceneBuilder.BuildOpponent<CharacterTutorial>("training_dummy");
+    }
+
+    /// <summary>The hint objects the bag looks up by name; the skeletons start hidden until the round shows them.</summary>
+    public static void BuildHints(SkeletonData? phone = null, SkeletonData? controller = null)
+    {
+        Hint("TutorialPhoneControls", phone, PhoneSkeletonName);
+        Hint("TutorialControllerControls", controller, ControllerSkeletonName);
+
+        var canvas = UIObject.Create("TutorialHintsCanvas");
+        ((RectTransform)canvas.Transform).Stretch();
+        canvas.AddComponent<Canvas>().SortingOrder = HintSortingOrder;
+
+        // Comic lettering with a thick ink rim reads over the ring without a box.
+        var helper = UIObject.CreateAt("lbl_tutorial_helper", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(1400f, 130f), new Vector2(0f, 215f))
+            .AddComponent<RodiduText>();
+        helper.FontSize = 50f;
+        helper.Font = FontKind.Display;
+        helper.Color = Color.White;
+        helper.OutlineColor = Ink;
+        helper.OutlineWidth = 7f;
+        helper.Text!.WordWrap = true;
+        helper.GameObject.SetActive(false);
+
+        var punch = KeyGroup(canvas.Transform, "TutorialKeyboardPunchControls", PunchKeysStringKey);
+        for (var i = 0; i < PunchKeys.Length; i++)
+            Keycap(punch, PunchKeys[i], new Vector2(i % 2 == 0 ? -62f : 62f, i < 2 ? -30f : 94f));
+        var special = KeyGroup(canvas.Transform, "TutorialKeyboardSpecialControls", SpecialKeyStringKey);
+        Keycap(special, SpecialKey, new Vector2(0f, 30f), wide: true);
+        punch.GameObject.SetActive(false);
+        special.GameObject.SetActive(false);
+    }
+
+    private static void Hint(string name, SkeletonData? data, string skeletonName)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = HintPosition;
+        var skeleton = go.AddComponent<SkeletonAnimation>();
+        skeleton.ManualUpdate = true;
+        skeleton.SortingOrder = HintSortingOrder;
+        if (data is null) skeleton.SkeletonDataName = skeletonName;
+        else skeleton.SkeletonData = data;
+        go.SetActive(false);
+    }
+
+    private static Transform KeyGroup(Transform canvas, string name, string captionKey)
+    {
+        var group = UIObject.CreateAt(name, canvas, new Vector2(0f, 0f), new Vector2(320f, 340f), new Vector2(HintPosition.X, HintPosition.Y));
+        var plate = UIObject.CreateStretched("bg_plate", group.Transform).AddComponent<Image>();
+        plate.Color = Ink.WithAlpha(0.78f);
+        plate.Roundness = 0.25f;
+        plate.OutlineColor = Gold;
+        plate.OutlineWidth = 5f;
+        plate.RaycastTarget = false;
+        var caption = UIObject.CreateAt("lbl_caption", group.Transform, new Vector2(0.5f, 0f), new Vector2(300f, 70f), new Vector2(0f, 44f)).AddComponent<RodiduText>();
+        caption.FontSize = 46f;
+        caption.Font = FontKind.Display;
+        caption.Color = Gold;
+        caption.OutlineColor = Ink;
+        caption.OutlineWidth = 4f;
+        caption.SetStringKey(captionKey);
+        return group.Transform;
+    }
+
+    private static void Keycap(Transform group, string key, Vector2 offset, bool wide = false)
+    {
+        var size = wide ? new Vector2(200f, 110f) : new Vector2(104f, 104f);
+        var shade = UIObject.CreateAt("img_key_" + key + "_shade", group, new Vector2(0.5f, 0.5f), size, offset + new Vector2(0f, 9f)).AddComponent<Image>();
+        shade.Color = KeyShade;
+        shade.Roundness = 0.3f;
+        shade.OutlineColor = Ink;
+        shade.OutlineWidth = 5f;
+        shade.RaycastTarget = false;
+        var cap = UIObject.CreateAt("img_key_" + key, group, new Vector2(0.5f, 0.5f), size, offset).AddComponent<Image>();
+        cap.Color = Key;
+        cap.Roundness = 0.3f;
+        cap.OutlineColor = Ink;
+        cap.OutlineWidth = 5f;
+        cap.RaycastTarget = false;
+        var label = UIObject.CreateStretched("lbl_key", cap.Transform).AddComponent<RodiduText>();
+        label.FontSize = 58f;
+        label.Font = FontKind.Display;
+        label.Color = Ink;
+        label.SetString(new DynamicString(key, false, (DynamicStringSwap[]?)null));
+    }
+}
