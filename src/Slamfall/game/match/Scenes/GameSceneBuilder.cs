@@ -31,13 +31,17 @@ public static class GameSceneBuilder
 
     public static void Build(Scene scene)
     {
-        new GameObject("Ring").AddComponent<RingBackdrop>();
+        // The crowd stands between the hall and the ring's ropes.
+        var hall = new GameObject("Hall").AddComponent<RingBackdrop>();
+        hall.Part = RingBackdrop.Layer.Hall;
+        hall.SortingOrder = -10;
         var crowd = new GameObject("Crowd");
         crowd.Transform.Position = new Vector3(960f, 40f, 0f);
         var crowdSkeleton = crowd.AddComponent<SkeletonAnimation>();
         crowdSkeleton.SkeletonDataName = "crowd";
-        crowdSkeleton.SortingOrder = 5;
+        crowdSkeleton.SortingOrder = -5;
         crowd.AddComponent<MatchCrowd>();
+        new GameObject("Ring").AddComponent<RingBackdrop>().Part = RingBackdrop.Layer.Ring;
 
         var canvasObject = UIObject.Create("GameCanvas");
         ((RectTransform)canvasObject.Transform).Stretch();
@@ -116,7 +120,7 @@ public static class GameSceneBuilder
 
     private static void RoundAndClock(Transform root)
     {
-        var roundBadge = Badge(root, "RoundBadge", new Vector2(0.11f, 0.08f), new Vector2(330f, 96f), Color.FromBytes(240, 62, 70));
+        var roundBadge = Badge(root, "RoundBadge", new Vector2(0.11f, 0.17f), new Vector2(300f, 88f), Color.FromBytes(240, 62, 70));
         var round = Label(roundBadge, "Round", new Vector2(0.5f, 0.5f), new Vector2(300f, 80f), 54f);
         round.String = new DynamicString(GameSceneRoundCounter.RoundCounterStringKey);
         round.GameObject.AddComponent<GameSceneRoundCounter>();

@@ -7,6 +7,18 @@ namespace Slamfall.Match.Scenes;
 /// <summary>The ring: a dark hall, the canvas with its shadow, the ropes and the corner posts.</summary>
 public sealed class RingBackdrop : Behaviour, IDrawable
 {
+    public enum Layer
+    {
+        /// <summary>The hall and the ring in one.</summary>
+        Whole,
+
+        /// <summary>The hall alone, for a crowd to stand in front of.</summary>
+        Hall,
+
+        /// <summary>The ring alone, in front of the crowd.</summary>
+        Ring,
+    }
+
     private static readonly Color Hall = Hex("#2A1B3D");
     private static readonly Color Light = Hex("#4B2F6B");
     private static readonly Color Canvas = Hex("#E9DCC2");
@@ -16,14 +28,20 @@ public sealed class RingBackdrop : Behaviour, IDrawable
     private static readonly Color Ink = Hex("#1B1020");
     private static readonly float[] PostXs = [250f, 1670f];
 
-    public int SortingOrder => 0;
+    public Layer Part { get; set; }
+
+    public int SortingOrder { get; set; }
 
     private static Color Hex(string text) => Color.TryParseHex(text, out var c) ? c : Color.White;
 
     public void Draw(DrawList list)
     {
-        list.Rectangle(new Rect(0f, 0f, 1920f, 1080f), Hall);
-        list.Ellipse(new Vector2(960f, 180f), new Vector2(900f, 260f), Light);
+        if (Part != Layer.Ring)
+        {
+            list.Rectangle(new Rect(0f, 0f, 1920f, 1080f), Hall);
+            list.Ellipse(new Vector2(960f, 180f), new Vector2(900f, 260f), Light);
+        }
+        if (Part == Layer.Hall) return;
         Span<Vector2> floor = [new(260f, 640f), new(1660f, 640f), new(1920f, 1080f), new(0f, 1080f)];
         list.Polygon(floor, Canvas);
         Span<Vector2> shade = [new(260f, 640f), new(1660f, 640f), new(1700f, 700f), new(220f, 700f)];

@@ -1,0 +1,53 @@
+using Engine.Core;
+using Rodidu.Scenes.Events;
+using Rodidu.Scenes.States;
+using Rodidu.Storage;
+using Rodidu.Storage.Settings;
+using Slamfall.Characters.Opponents;
+using Slamfall.GameStory;
+using Slamfall.GameStory.Cutscenes;
+using Slamfall.Inputs;
+using Slamfall.Inputs.Touch;
+using Slamfall.Match.Scenes;
+using Rodidu.Inputs;
+
+namespace Slamfall.VisualTests.Scenes;
+
+/// <summary>
+/// The game scene as a fight loads it, against the training dummy: the ring and crowd, the HUD, the player from
+/// behind, the round intro and the fight run by the game controller. Punch U I J K, special H.
+/// </summary>
+public sealed class GameSceneScene : VisualTestScene
+{
+    public override string Name => "GameScene";
+
+    public override string Description => "the real game scene against the training dummy: crowd, bars, clock and round badge, the round intro, then the lesson (punch U I J K, special H)";
+
+    public override void Build(Scene scene)
+    {
+        _ = SceneStateController.Instance;
+        _ = RodiduStorageController.Instance;
+        _ = RodiduSettingsController.Instance;
+        _ = RodiduControlsManager.Instance;
+        Rodidu.Scenes.SlamfallLaunchSceneController.WakeGameControllers();
+        CutscenesLibrary.Instance.SetPreFightCutsceneDisplayed(new CharacterTypeWithPrestige(CharacterType.TrainingDummy, 0), true);
+        new GameObject("Sounds").AddComponent<SoundLoader>();
+        var input = new GameObject("MatchInput");
+        input.AddComponent<SlamfallControlsHandler>();
+        input.AddComponent<ControllerInputManager>();
+        GameSceneBuilder.Build(scene);
+        FighterSceneBuilder.BuildPlayer(scene);
+        FighterSceneBuilder.BuildOpponent<CharacterTutorial>("training_dummy");
+        new GameObject("Arrival").AddComponent<Arrival>();
+    }
+
+    /// <summary>Stands in for the end of the scene transition that starts a match.</summary>
+    private sealed class Arrival : Behaviour
+    {
+        protected override void Start()
+        {
+            new SceneTransitionEnding().Dispatch();
+            new SceneTransitionEnded().Dispatch();
+        }
+    }
+}
