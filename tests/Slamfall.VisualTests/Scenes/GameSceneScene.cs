@@ -1,15 +1,9 @@
 using Engine.Core;
 using Rodidu.Scenes.Events;
-using Rodidu.Scenes.States;
-using Rodidu.Storage;
-using Rodidu.Storage.Settings;
 using Slamfall.Characters.Opponents;
 using Slamfall.GameStory;
 using Slamfall.GameStory.Cutscenes;
-using Slamfall.Inputs;
-using Slamfall.Inputs.Touch;
 using Slamfall.Match.Scenes;
-using Rodidu.Inputs;
 
 namespace Slamfall.VisualTests.Scenes;
 
@@ -25,16 +19,8 @@ public sealed class GameSceneScene : VisualTestScene
 
     public override void Build(Scene scene)
     {
-        _ = SceneStateController.Instance;
-        _ = RodiduStorageController.Instance;
-        _ = RodiduSettingsController.Instance;
-        _ = RodiduControlsManager.Instance;
-        Rodidu.Scenes.SlamfallLaunchSceneController.WakeGameControllers();
+        MatchSetUp.ControllersSoundsAndInput();
         CutscenesLibrary.Instance.SetPreFightCutsceneDisplayed(new CharacterTypeWithPrestige(CharacterType.TrainingDummy, 0), true);
-        new GameObject("Sounds").AddComponent<SoundLoader>();
-        var input = new GameObject("MatchInput");
-        input.AddComponent<SlamfallControlsHandler>();
-        input.AddComponent<ControllerInputManager>();
         GameSceneBuilder.Build(scene);
         FighterSceneBuilder.BuildPlayer(scene);
         FighterSceneBuilder.BuildOpponent<CharacterTutorial>("training_dummy");

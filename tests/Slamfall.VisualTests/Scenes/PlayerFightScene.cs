@@ -29,17 +29,8 @@ public sealed class PlayerFightScene : VisualTestScene
 
     public override void Build(Scene scene)
     {
-        _ = SceneStateController.Instance;
-        _ = RodiduStorageController.Instance;
-        _ = RodiduSettingsController.Instance;
-        _ = RodiduControlsManager.Instance;
-        // The wardrobe starts as the launch starts it, so the player wears the current look.
-        Rodidu.Scenes.SlamfallLaunchSceneController.WakeGameControllers();
+        MatchSetUp.ControllersSoundsAndInput();
         new GameObject("Ring").AddComponent<RingBackdrop>();
-        new GameObject("Sounds").AddComponent<SoundLoader>();
-        var input = new GameObject("MatchInput");
-        input.AddComponent<SlamfallControlsHandler>();
-        input.AddComponent<ControllerInputManager>();
         var boxer = SparringBoxer.Create("Boxer", new Vector3(960f, 820f, 0f));
         boxer.PunchDamage = 12f;
         boxer.PunchInterval = 1.6f;
