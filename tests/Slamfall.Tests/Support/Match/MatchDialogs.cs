@@ -26,6 +26,9 @@ public sealed class MatchDialogs : SlamfallDialogFactory
 
     public ResultsDialog? Results { get; private set; }
 
+    /// <summary>The factory has no results dialog to make, as before that dialog existed.</summary>
+    public bool WithoutResultsDialog { get; set; }
+
     public override RodiduDialog? CreatePauseDialog(GameController gameController, CharacterOpponent? opponent, bool open = true, int priority = 0)
     {
         PauseDialogsMade++;
@@ -39,6 +42,7 @@ public sealed class MatchDialogs : SlamfallDialogFactory
     public override RodiduDialog? CreateMatchResultsDialog(GameController gameController, MatchEndResult matchResult, bool open = true, int priority = 0)
     {
         ResultsDialogsMade++;
+        if (WithoutResultsDialog) return null;
         Results = new GameObject("MatchResultsDialog").AddComponent<ResultsDialog>();
         Results.DestroyOnClose = false;
         Results.Setup(gameController, matchResult);

@@ -116,4 +116,17 @@ public sealed class MatchEndRulesTests
         Assert.True(match.RunUntil(() => match.ScreenName == screen, 10f), match.ScreenName);
         Assert.Empty(MissionModifiersController.Instance.ActiveCustomModifiers);
     }
+
+    [Fact]
+    public void Without_a_results_dialog_the_match_still_ends_as_if_continued()
+    {
+        using var match = TestRing.Start(TestRing.Rules(rounds: 3, knockdowns: 5, technical: 2),
+            prepare: () => ((MatchDialogs)Slamfall.GUI.Dialogs.SlamfallDialogFactory.Instance!).WithoutResultsDialog = true);
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 10f));
+
+        Assert.True(match.BrawlUntil(() => match.ScreenName == "NewsSceneState", 60f), string.Join(" > ", match.States));
+
+        Assert.Equal(1, match.Dialogs.ResultsDialogsMade);
+        Assert.Contains(match.Errors, static l => l.Contains("No match results dialog", StringComparison.Ordinal));
+    }
 }

@@ -112,4 +112,20 @@ public sealed class PauseTests
         controller.DismissHardStopTutorial(new TutorialDismissedEvent(TutorialCompletions.HasPunched));
         Assert.False(controller.IsPaused);
     }
+
+    [Fact]
+    public void A_dialog_open_as_the_fight_comes_back_from_the_rest_holds_the_round_intro_until_it_closes()
+    {
+        using var match = At(Moment.Rest);
+        var dialog = RodiduDialogFactory.Instance.CreateConfirmationDialog("okay", null, onCancelPressed: null)!;
+
+        match.Controller!.EndRestScene();
+        Assert.True(match.RunUntil(() => match.ScreenName == "GameSceneState", 10f));
+        match.Run(2f);
+        Assert.Equal("MatchRestEndingState", match.StateName);
+
+        dialog.CloseDialog();
+        Assert.True(match.RunUntil(() => match.StateName == "RoundStartingState", 1f), match.StateName);
+        Assert.Equal(2, match.Controller.RoundCount);
+    }
 }
