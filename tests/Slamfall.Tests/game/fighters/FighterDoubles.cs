@@ -20,14 +20,15 @@ public sealed class TestOpponent : CharacterOpponent
     // The tests drive its states themselves.
     public override void Attack() { }
 
-    public CharacterType FighterType = CharacterType.VodaZivore;
+    // A type with no opponent class of its own, so its stats are the generic opponent's.
+    public CharacterType FighterType = CharacterType.HarderBasicBrawler;
     public readonly List<string> Journal = new();
     public bool ChainMatchStart;
     public AttackCheckResult BlockingPunchAnswer = AttackCheckResult.Blocked;
 
     public override CharacterType Type => FighterType;
 
-    public static TestOpponent Create(CharacterType type = CharacterType.VodaZivore)
+    public static TestOpponent Create(CharacterType type = CharacterType.HarderBasicBrawler)
     {
         var opponent = FighterObject.Make("Opponent").AddComponent<TestOpponent>();
         opponent.FighterType = type;

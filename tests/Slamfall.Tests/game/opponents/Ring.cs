@@ -36,6 +36,14 @@ public sealed class RingBoxer : CharacterOpponent
 
     public override void Attack() => StateMachine!.SetPunchingState(EventPosition.upperLeft, 1);
 
+    // The ring boxer keeps the generic limit of five knock-downs, whatever the fight type's own.
+    public override bool Initialize()
+    {
+        base.Initialize();
+        if (MaxKnockdownsStat is { } limit) limit.Base = 5f;
+        return true;
+    }
+
     public override void OnEnterIdleState(IState? previousState)
     {
         base.OnEnterIdleState(previousState);

@@ -88,6 +88,7 @@ public static class GameSounds
         // The coach's voice between rounds and in the lessons, and the bag's creaky mumble on the rest screen.
         ("Coach/coach_dialogue", 16, r => SoundRecipes.Babble(r, 120f)),
         ("0_Tutorial/tutorial_dialogue_long", 5, r => SoundRecipes.Babble(r, 70f)),
+        .. OpponentVoices(),
     ];
 
     private static readonly (MusicType Type, MusicRecipes.Track Track)[] Tracks =
@@ -228,6 +229,62 @@ public static class GameSounds
             var voice = hz;
             yield return ("Dialogue/" + id + "_talk", 5, r => SoundRecipes.Babble(r, voice));
         }
+    }
+
+    /// <summary>
+    /// The opponents' in-fight voices, under their sound prefix (asset folder + "/" + asset prefix): short and long
+    /// mumbles and taunts at the fighter's pitch, and the lines said with a sound of their own.
+    /// </summary>
+    private static IEnumerable<(string, int, Func<NoiseGenerator, float[]>)> OpponentVoices()
+    {
+        var scammer = Slamfall.Characters.Opponents.CharacterVodaZivore.CharacterAssetDirectory + "/"
+                      + Slamfall.Characters.Opponents.CharacterVodaZivore.CharacterAssetPrefix;
+        const float scammerHz = 210f;
+        yield return (scammer + "dialogue_short", 13, r => SoundRecipes.Babble(r, scammerHz));
+        yield return (scammer + "dialogue_long", 5, r => LongBabble(r, scammerHz));
+        yield return (scammer + "taunt", 11, r => SoundRecipes.Babble(r, scammerHz * 1.25f));
+        // His lines come with a ringing phone, and the taunt ends with a hang-up.
+        yield return (scammer + "special_telegraph", 0, PhoneRing);
+        yield return (scammer + "taunt_telegraph", 0, PhoneRing);
+        yield return (scammer + "special_delivery", 0, r => Mixed(SoundRecipes.Babble(r, scammerHz * 1.1f), SoundRecipes.Slam(r), 0.6f));
+        yield return (scammer + "taunt_delivery", 0, r => SoundRecipes.Blip(r, 240f, rising: false));
+
+        var seer = Slamfall.Characters.Opponents.CharacterZelvra.CharacterAssetDirectory + "/" + Slamfall.Characters.Opponents.CharacterZelvra.CharacterAssetPrefix;
+        const float seerHz = 300f;
+        yield return (seer + "dialogue_short", 10, r => SoundRecipes.Babble(r, seerHz));
+        yield return (seer + "dialogue_long", 5, r => LongBabble(r, seerHz));
+        // Her special comes with a crystal shimmer.
+        yield return (seer + "special_telegraph", 0, r => Mixed(SoundRecipes.Bell(r, 0.8f, 1568f, 0.2f), SoundRecipes.Bell(r, 0.8f, 2349f, 0.15f), 0.6f));
+        yield return (seer + "special_delivery", 0, r => Mixed(SoundRecipes.Babble(r, seerHz), SoundRecipes.Bell(r, 0.62f, 784f, 0.12f), 0.5f));
+    }
+
+    private static float[] LongBabble(NoiseGenerator rng, float voiceHz)
+    {
+        var first = SoundRecipes.Babble(rng, voiceHz);
+        var second = SoundRecipes.Babble(rng, voiceHz * 0.95f);
+        var s = new float[first.Length + second.Length];
+        first.CopyTo(s, 0);
+        second.CopyTo(s, first.Length);
+        return s;
+    }
+
+    // Two bursts of a trilling bell, the old phone's ring.
+    private static float[] PhoneRing(NoiseGenerator rng)
+    {
+        var s = Synthesis.Samples(0.9f, SoundRecipes.Rate);
+        for (var burst = 0; burst < 2; burst++)
+            for (var trill = 0; trill < 4; trill++)
+            {
+                var at = (int)((burst * 0.45f + trill * 0.07f) * SoundRecipes.Rate);
+                Synthesis.Mix(s.AsSpan(at), SoundRecipes.Bell(rng, 0.12f, 1320f, 0.03f), 0.6f);
+            }
+        return s;
+    }
+
+    private static float[] Mixed(float[] under, float[] over, float level)
+    {
+        Synthesis.Mix(under, over, level);
+        return under;
     }
 
     // Seeing stars: a wobbling slide down with two little chimes circling over it.

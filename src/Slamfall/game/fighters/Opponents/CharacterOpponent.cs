@@ -239,10 +239,13 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
         VulnerabilityStateChanged(VulnerabilityStates.Tell, false);
     }
 
-    /// <summary>The current state first; an event it leaves is handled by name here, and an unknown one goes to the sound controller.</summary>
+    /// <summary>
+    /// The current state first; an event it leaves is handled by name here, then by the sound controller when it
+    /// names a sound; only an event none of them knows is reported.
+    /// </summary>
     public override bool OnSpineEvent(TrackEntry? trackEntry, TimelineEvent? spineEvent)
     {
-        if (base.OnSpineEvent(trackEntry, spineEvent)) return true;
+        if (base.StateMachine is { } machine && machine.SpineEventCheck(trackEntry, spineEvent)) return true;
         if (spineEvent is null) return false;
         var name = spineEvent.Name;
         switch (name)
@@ -295,7 +298,9 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
             SayAnimationDialogue(name, spineEvent);
             return true;
         }
-        return SoundController.Instance.HandleSpineAudioEvent(spineEvent);
+        if (SoundController.Instance.HandleSpineAudioEvent(spineEvent)) return true;
+        RodiduDebug.LogWarning("CharacterOpponent.OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: " + name);
+        return false;
     }
 
     // An attack state knows its own attack; otherwise the last direction and the event's index.

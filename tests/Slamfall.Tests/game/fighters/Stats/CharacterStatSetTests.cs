@@ -84,7 +84,7 @@ public sealed class CharacterStatSetTests : IDisposable
     private static TheoryData<string, string> Rows(params IReadOnlyList<CharacterStatDefinition>[] tables)
     {
         var data = new TheoryData<string, string>();
-        var type = tables[1] == PlayerCharacterStats.PlayerStatTable ? CharacterType.Player : CharacterType.VodaZivore;
+        var type = tables[1] == PlayerCharacterStats.PlayerStatTable ? CharacterType.Player : CharacterType.HarderBasicBrawler;
         foreach (var table in tables)
             foreach (var row in table)
                 data.Add(row.Key, $"{type} {row.Key} {row.Default} {row.MaxDecimals} {row.BiggerIsBetter}");

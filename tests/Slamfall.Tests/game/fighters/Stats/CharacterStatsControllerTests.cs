@@ -8,7 +8,8 @@ namespace Slamfall.Tests.Game.Fighters.Stats;
 public sealed class CharacterStatsControllerTests : IDisposable
 {
     private const string Key = "MaxHealth";
-    private const CharacterType Opponent = CharacterType.VodaZivore;
+    // An opponent type without a class of its own: nothing populates its defaults behind the test's back.
+    private const CharacterType Opponent = CharacterType.HarderBasicBrawler;
 
     private readonly GameWorld _world = new();
     private readonly CharacterStatsController _stats = CharacterStatsController.Instance;
@@ -56,7 +57,7 @@ public sealed class CharacterStatsControllerTests : IDisposable
         Assert.Equal(2, list.Count);
         Assert.Equal(0f, list[0].Bonus);
         Assert.Equal(5f, _stats.GetCharacterStat(Opponent, Key).ValueF);
-        Assert.Contains(_world.Lines(LogKind.Error), m => m.Contains("No stat map for VodaZivore"));
+        Assert.Contains(_world.Lines(LogKind.Error), m => m.Contains("No stat map for HarderBasicBrawler"));
     }
 
     [Fact]

@@ -1,0 +1,291 @@
+using Engine.Skeleton;
+using Slamfall.Characters;
+using Slamfall.Characters.Opponents;
+using Slamfall.Characters.Players;
+using Slamfall.Characters.States;
+using Slamfall.Inputs.Events;
+using Slamfall.Utils;
+using static Slamfall.Characters.Opponents.CharacterOpponent;
+
+namespace Slamfall.Tests.Support.Bot;
+
+/// <summary>
+/// Plays the player's side the way the input layer would: it only raises control events (punch, block and its
+/// release, dodge, special, get back up). Each frame it reads the opponent through the opponent base: the attack it
+/// winds up, the time until that attack's hit event, how the attack may be blocked or dodged, and the tell,
+/// vulnerable, open and dazed windows. It counters a tell (with the special once charged), defends what it cannot
+/// counter, punishes open and dazed windows, and climbs off the floor. Works for any <see cref="CharacterOpponent"/>.
+/// </summary>
+public sealed class PlayerBot
+{
+    // Dodges protect for their first 0.3 s; starting one this long before the blow lands it in the middle.
+    private const float DodgeLead = 0.16f;
+    // A block raised this long before the blow is an ordinary block; the opponent's perfect window sits below it.
+    private const float BlockLead = 0.25f;
+    private const float PerfectBlockLead = 0.06f;
+    // The player's punch lands about 0.1 s after the press, its special about 0.42 s after.
+    private const float PunchReach = 0.12f;
+    private const float SpecialReach = 0.55f;
+    private const float PunchInterval = 0.32f;
+
+    private readonly CharacterPlayer _player;
+    private readonly CharacterOpponent _opponent;
+    private readonly BotSkill _skill;
+    private readonly Random _dice;
+
+    private float _now;
+    private float _seenAt = -1f;
+    private string _seenKey = "";
+    private string _decidedKey = "";
+    private Plan _plan;
+    private float _nextPunchAt;
+    private float _downSince = -1f;
+    private bool _holdingBlock;
+    private bool _punchRight;
+
+    public PlayerBot(CharacterPlayer player, CharacterOpponent opponent, BotSkill skill)
+    {
+        _player = player;
+        _opponent = opponent;
+        _skill = skill;
+        _dice = new Random(skill.Seed);
+    }
+
+    /// <summary>Every control the bot raised, in order, with the match time and what it saw ("3.52 dodge LEFT (PunchingState, tell)").</summary>
+    public List<string> Controls { get; } = new();
+
+    private enum Plan
+    {
+        None,
+        Counter,
+        Special,
+        Dodge,
+        Block,
+        PerfectBlock,
+        Ignore,
+    }
+
+    /// <summary>One frame of play.</summary>
+    public void Tick(float deltaTime)
+    {
+        _now += deltaTime;
+        if (_player.StateMachine is null || _opponent.StateMachine is null) return;
+        if (_player.IsKnockedDown)
+        {
+            ReleaseBlock();
+            GetUpWhenReady();
+            return;
+        }
+        _downSince = -1f;
+        if (_opponent.IsKnockedDown || _opponent.IsGettingUp || _opponent.IsFakeGettingUp)
+        {
+            ReleaseBlock();
+            return;
+        }
+        if (_skill.Passive) return;
+        if (_skill.JabOnly)
+        {
+            Jab();
+            return;
+        }
+        Play();
+    }
+
+    // ---- the jab-only player --------------------------------------------------------------------------------------
+
+    // It reads nothing but whether the opponent stands there (idle or behind its guard): no tells, no windows.
+    private void Jab()
+    {
+        if (_now < _nextPunchAt || !(_opponent.IsIdle || _opponent.IsBlocking)) return;
+        _nextPunchAt = _now + _skill.JabInterval;
+        Raise(new ControlPunch(EventPosition.upperLeft), "punch upperLeft");
+    }
+
+    // ---- the good player ------------------------------------------------------------------------------------------------
+
+    private void Play()
+    {
+        var threat = IncomingAttack();
+        var key = threat is { } t ? t.Key : WindowKey();
+        if (key != _seenKey)
+        {
+            _seenKey = key;
+            _seenAt = _now;
+        }
+        // Nothing is read before the reaction time has passed.
+        var reacted = _now - _seenAt >= _skill.ReactionDelay;
+        if (threat is { } attack)
+        {
+            if (reacted) Meet(attack);
+            return;
+        }
+        ReleaseBlock();
+        if (reacted) Punish();
+    }
+
+    private void Meet(Attack attack)
+    {
+        if (_decidedKey != attack.Key)
+        {
+            _decidedKey = attack.Key;
+            _plan = Choose(attack);
+        }
+        switch (_plan)
+        {
+            case Plan.Special when attack.TimeToHit > SpecialReach:
+                if (Special()) _plan = Plan.Ignore;
+                break;
+            case Plan.Counter when attack.InWindow && attack.TimeToHit > PunchReach:
+                PunchAt(attack.Side);
+                break;
+            case Plan.Special or Plan.Counter:
+                // Too late to counter: defend instead.
+                _plan = Defence(attack);
+                Meet(attack);
+                break;
+            case Plan.Dodge when attack.TimeToHit <= DodgeLead:
+                Raise(new ControlDodge(_dice.NextDouble() < _skill.MistakeChance ? Opposite(attack.Side) : attack.Side), "dodge " + attack.Side);
+                _plan = Plan.Ignore;
+                break;
+            case Plan.Block when attack.TimeToHit <= BlockLead:
+            case Plan.PerfectBlock when attack.TimeToHit <= PerfectBlockLead:
+                HoldBlock(attack.Height);
+                break;
+        }
+    }
+
+    private Plan Choose(Attack attack)
+    {
+        if (_dice.NextDouble() < _skill.MistakeChance) return Plan.Ignore;
+        if (attack.InWindow)
+        {
+            if (CanSpecial && attack.TimeToHit > SpecialReach) return Plan.Special;
+            if (attack.TimeToHit > PunchReach + 0.05f && _player.Stamina > 15f && _dice.NextDouble() < _skill.CounterChance) return Plan.Counter;
+        }
+        return Defence(attack);
+    }
+
+    /// <summary>A dodge to the blow's side where it can be dodged (most of the time), else a block; a blow that only a perfect block stops is dodged when it can be.</summary>
+    private Plan Defence(Attack attack)
+    {
+        var canDodge = attack.Dodge != DodgeableLevel.Undodgeable && _player.Stamina > 5f;
+        var perfectOnly = attack.Block is BlockableLevel.PerfectBlockable or BlockableLevel.DirectionalPerfectBlockable;
+        if (attack.Block == BlockableLevel.Unblockable || (perfectOnly && canDodge)) return canDodge ? Plan.Dodge : Plan.Ignore;
+        if (canDodge && _dice.NextDouble() < _skill.DodgeChance) return Plan.Dodge;
+        return perfectOnly ? Plan.PerfectBlock : Plan.Block;
+    }
+
+    /// <summary>No attack on its way: punish an open or dazed opponent, a taunt or a vulnerable window.</summary>
+    private void Punish()
+    {
+        var open = _opponent.IsDazed || _opponent.IsOpen || _opponent.IsTaunting || _opponent.InVulnerableState || _opponent.InTellState;
+        if (!open) return;
+        // A charged special waits for a tell (the big counter); a taunt or an open window takes it too.
+        if (CanSpecial && (_opponent.IsTaunting || _opponent.IsOpen) && Special()) return;
+        PunchAt(_opponent.LastPunchPosition.horizontalPosition);
+    }
+
+    private void PunchAt(HorizontalPosition side)
+    {
+        if (_now < _nextPunchAt || !_player.CanHandleStaminaControl()) return;
+        _nextPunchAt = _now + PunchInterval;
+        if (side == HorizontalPosition.NEUTRAL) side = (_punchRight = !_punchRight) ? HorizontalPosition.RIGHT : HorizontalPosition.LEFT;
+        var position = new EventPosition(VerticalPosition.UPPER, side);
+        Raise(new ControlPunch(position), "punch " + position);
+    }
+
+    private void HoldBlock(VerticalPosition height)
+    {
+        if (_holdingBlock) return;
+        _holdingBlock = true;
+        var at = height == VerticalPosition.LOWER ? VerticalPosition.LOWER : VerticalPosition.UPPER;
+        Raise(new ControlBlock(at, false), "block " + at);
+    }
+
+    private void ReleaseBlock()
+    {
+        if (!_holdingBlock) return;
+        _holdingBlock = false;
+        Raise(new ControlBlock(VerticalPosition.NEUTRAL, true), "release");
+    }
+
+    private void GetUpWhenReady()
+    {
+        if (_player.IsKnockedOut) return;
+        if (_downSince < 0f) _downSince = _now;
+        if (_now - _downSince < _skill.GetUpDelay) return;
+        _downSince = _now;
+        Raise(new ControlGetBackUp(), "get up");
+    }
+
+    private bool Special()
+    {
+        if (!_player.CanHandleStaminaControl()) return false;
+        Raise(new ControlSpecial(EventPosition.upperRight), "special");
+        return true;
+    }
+
+    private bool CanSpecial => _player.SpecialCharge + 0.01f >= _player.SpecialChargeCost && _player.Stamina > 0f;
+
+    private void Raise(Rodidu.Events.IGameEvent control, string text)
+    {
+        Controls.Add(_now.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " " + text + " (" + _opponent.CurrentStateName
+                     + (_opponent.InTellState ? ", tell" : "") + (_opponent.InVulnerableState ? ", vulnerable" : "") + ")");
+        control.Dispatch();
+    }
+
+    private static HorizontalPosition Opposite(HorizontalPosition side) =>
+        side == HorizontalPosition.LEFT ? HorizontalPosition.RIGHT : HorizontalPosition.LEFT;
+
+    // ---- reading the opponent ---------------------------------------------------------------------------------------------
+
+    private readonly record struct Attack(string Key, float TimeToHit, HorizontalPosition Side, VerticalPosition Height, BlockableLevel Block,
+        DodgeableLevel Dodge, bool InWindow);
+
+    /// <summary>The attack on its way: the opponent is in an attack state and its clips reach a hit event soon.</summary>
+    private Attack? IncomingAttack()
+    {
+        var machine = _opponent.StateMachine!;
+        if (machine.CurrentState is not IAttackState attack || machine.CurrentState is not IPositionalState positional) return null;
+        var special = machine.IsStateSpecialState(machine.CurrentState);
+        var time = TimeToNextEvent(special ? "special" : "jab");
+        if (time < 0f || time > 1.5f) return null;
+        var index = attack.AttackIndex;
+        var position = positional.Position;
+        var block = special ? _opponent.GetSpecialBlockability(index) : _opponent.GetPunchBlockability(index);
+        var dodge = special ? _opponent.GetSpecialDodgeability(index) : _opponent.GetPunchDodgeability(index);
+        var key = machine.CurrentStateName + ":" + HitEventEntry()?.GetHashCode();
+        return new Attack(key, time, position.horizontalPosition, position.verticalPosition, block, dodge, _opponent.InTellState);
+    }
+
+    private string WindowKey() => _opponent.CurrentStateName + (_opponent.InTellState ? ":tell" : "") + (_opponent.InVulnerableState ? ":open" : "");
+
+    private TrackEntry? _hitEntry;
+
+    private TrackEntry? HitEventEntry() => _hitEntry;
+
+    /// <summary>Real seconds until the next event whose name starts with <paramref name="prefix"/> on the body track, or -1.</summary>
+    private float TimeToNextEvent(string prefix)
+    {
+        _hitEntry = null;
+        var entry = _opponent.GetCurrentTrackEntry(_opponent.DefaultAnimationTrackIndex);
+        var scale = _opponent.Skeleton?.AnimationState?.TimeScale ?? 1f;
+        var sum = 0f;
+        var first = true;
+        for (var i = 0; i < 16 && entry is not null; i++, entry = entry.Next)
+        {
+            var speed = Math.Max(entry.TimeScale * scale, 0.0001f);
+            var from = first ? entry.AnimationTime : 0f;
+            foreach (var e in entry.Animation.Events)
+            {
+                if (!e.Name.StartsWith(prefix, StringComparison.Ordinal) || e.Time < from) continue;
+                _hitEntry = entry;
+                return sum + (e.Time - from) / speed;
+            }
+            sum += (entry.Duration - from) / speed;
+            first = false;
+            if (entry.Loop) break;
+        }
+        return -1f;
+    }
+}

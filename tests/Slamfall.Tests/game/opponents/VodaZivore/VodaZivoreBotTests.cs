@@ -1,0 +1,23 @@
+using Slamfall.GameStory;
+using Slamfall.Tests.Support.Bot;
+using Xunit.Abstractions;
+
+namespace Slamfall.Tests.Game.Opponents.VodaZivore;
+
+/// <summary>Whole matches against the scam caller, the player's side played by the bot.</summary>
+public sealed class VodaZivoreBotTests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_good_player_knocks_it_out(int prestige) =>
+        BotAssert.PlayerWonByKnockout(BotMatch.Play(CharacterType.VodaZivore, prestige, BotSkill.Good), output);
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_player_who_only_jabs_is_knocked_out(int prestige) =>
+        BotAssert.OpponentWonByKnockout(BotMatch.Play(CharacterType.VodaZivore, prestige, BotSkill.JabMasher), output);
+}
