@@ -36,11 +36,13 @@ public sealed class RingBoxer : CharacterOpponent
 
     public override void Attack() => StateMachine!.SetPunchingState(EventPosition.upperLeft, 1);
 
-    // The ring boxer keeps the generic limit of five knock-downs, whatever the fight type's own.
+    /// <summary>The knock-downs to a knock-out whatever the fight type's own; none: the fight type's stats decide.</summary>
+    public float? KnockdownLimit = 5f;
+
     public override bool Initialize()
     {
         base.Initialize();
-        if (MaxKnockdownsStat is { } limit) limit.Base = 5f;
+        if (KnockdownLimit is { } knockdowns && MaxKnockdownsStat is { } limit) limit.Base = knockdowns;
         return true;
     }
 

@@ -32,7 +32,13 @@ public static class TestRing
             new SceneCollection { "GameScene", FighterSceneBuilder.PlayerSceneName, OpponentScene }, printLogs);
 
     private static void Register(float attackDelay) =>
-        SceneManager.Register(OpponentScene, _ => Opponents.RingBoxer.Create("RingBoxer", FighterSceneBuilder.OpponentPosition).AttackDelay = attackDelay);
+        SceneManager.Register(OpponentScene, _ =>
+        {
+            // The rules above set the fight's stats; the boxer keeps them.
+            var boxer = Opponents.RingBoxer.Create("RingBoxer", FighterSceneBuilder.OpponentPosition);
+            boxer.AttackDelay = attackDelay;
+            boxer.KnockdownLimit = null;
+        });
 
     public static RingBoxer Boxer(this MatchHarness match) => (RingBoxer)match.Opponent!;
 
@@ -44,9 +50,16 @@ public static class TestRing
     {
         var stats = CharacterStatsController.Instance;
         var type = Opponents.RingBoxer.OpponentType;
-        stats.GetCharacterStat(type, CharacterStatConstants.StatNames.MaxRounds, rounds).Base = rounds;
-        stats.GetCharacterStat(type, CharacterStatConstants.StatNames.MaxKnockdowns, knockdowns).Base = knockdowns;
-        stats.GetCharacterStat(type, CharacterStatConstants.StatNames.MaxKnockdownsTQX, technical).Base = technical;
+        (string Key, int Value)[] rows =
+        [
+            (CharacterStatConstants.StatNames.MaxRounds, rounds), (CharacterStatConstants.StatNames.MaxKnockdowns, knockdowns),
+            (CharacterStatConstants.StatNames.MaxKnockdownsTQX, technical),
+        ];
+        foreach (var (key, value) in rows)
+        {
+            stats.GetCharacterStat(type, key, value);
+            stats.TrySetCharacterStatBase(type, key, value);
+        }
     };
 
     /// <summary>Steps through the rest of the round and the rest between rounds, to the next round's fight.</summary>

@@ -39,8 +39,9 @@ public sealed class TutorialMatchTests
             ["tutorial_begin", "level_start TrainingDummy_P0 #1", "level_end TrainingDummy_P0 #1", "tutorial_complete", "level_up TrainingDummy_P0 #1"],
             match.Analytics.Levels);
         // Straight on to the campaign's next fight.
-        Assert.Contains(match.Log.Messages(Engine.Core.LogKind.Log).Concat(match.Errors), static l => l.Contains("SwitchToGameScene(VodaZivore)", StringComparison.Ordinal)
-            || l.Contains("GameSceneState", StringComparison.Ordinal) && l.Contains("OnEnterStartScenesTransitionState", StringComparison.Ordinal));
+        // (while the next opponent's ring is not built, the switch names the scene it misses)
+        Assert.True(match.Flow.TypedStateMachine!.GameScene!.ScenesToLoad!.Contains("1_VodaZivore")
+            || match.Errors.Any(static l => l.Contains("needs the scene '1_VodaZivore'", StringComparison.Ordinal)), string.Join("\n", match.Errors));
         Assert.Empty(match.MissingClips);
     }
 }
