@@ -24,6 +24,9 @@ public sealed class MatchDialogs : SlamfallDialogFactory
 
     public PauseMenu? Pause { get; private set; }
 
+    /// <summary>Makes the game's own pause, results and reveal dialogs instead of the stand-ins.</summary>
+    public bool UseGameDialogs { get; set; }
+
     public ResultsDialog? Results { get; private set; }
 
     /// <summary>The factory has no results dialog to make, as before that dialog existed.</summary>
@@ -31,6 +34,7 @@ public sealed class MatchDialogs : SlamfallDialogFactory
 
     public override RodiduDialog? CreatePauseDialog(GameController gameController, CharacterOpponent? opponent, bool open = true, int priority = 0)
     {
+        if (UseGameDialogs) return base.CreatePauseDialog(gameController, opponent, open, priority);
         PauseDialogsMade++;
         Pause = new GameObject("PauseDialog").AddComponent<PauseMenu>();
         Pause.Match = gameController;
@@ -41,6 +45,7 @@ public sealed class MatchDialogs : SlamfallDialogFactory
 
     public override RodiduDialog? CreateMatchResultsDialog(GameController gameController, MatchEndResult matchResult, bool open = true, int priority = 0)
     {
+        if (UseGameDialogs) return base.CreateMatchResultsDialog(gameController, matchResult, open, priority);
         ResultsDialogsMade++;
         if (WithoutResultsDialog) return null;
         Results = new GameObject("MatchResultsDialog").AddComponent<ResultsDialog>();
@@ -53,6 +58,7 @@ public sealed class MatchDialogs : SlamfallDialogFactory
     public override RodiduDialog? CreateUnlockDialog(CharacterType characterType, Action? onFinished = null, bool open = true, int priority = 0)
     {
         UnlockDialogs.Add(characterType);
+        if (UseGameDialogs) return base.CreateUnlockDialog(characterType, onFinished, open, priority);
         onFinished?.Invoke();
         return null;
     }

@@ -99,6 +99,7 @@ public static class GameDialogLook
     {
         var text = Text(name, parent, size, offset, fontSize, color ?? Color.White, key);
         text.UpperCase = true;
+        text.ResetString();
         text.OutlineColor = Ink;
         text.OutlineWidth = fontSize / 9f;
         return text;

@@ -28,7 +28,8 @@ public sealed class MatchResultsDialogTests : IDisposable
         return (dialog, double_);
     }
 
-    private void OpenFully() => _w.Run(2.2f);
+    // A win waits for the gavel (0.8 s) before the folder's 1.9 s of stamping.
+    private void OpenFully() => _w.Run(3f);
 
     [Theory]
     [InlineData(MatchEndResult.FirstLoss, false, "restart FirstLoss")]
@@ -102,6 +103,23 @@ public sealed class MatchResultsDialogTests : IDisposable
 
         Assert.Equal(["quit FirstVictory"], match.Calls);
         Assert.True(dialog == null);
+    }
+
+    [Theory]
+    [InlineData(MatchEndResult.FirstVictory, true)]
+    [InlineData(MatchEndResult.FirstLoss, false)]
+    public void A_victorys_folder_waits_for_the_gavel_and_a_defeats_comes_up_at_once(MatchEndResult result, bool gavel)
+    {
+        var (dialog, _) = Results(result);
+
+        _w.Run(0.6f);
+
+        Assert.Equal(gavel, dialog.CaseClosedSpine!.GameObject.ActiveSelf);
+        var y = dialog.RootTransform!.AnchoredPosition.Y;
+        Assert.True(gavel ? y > 1000f : y < 100f, "folder at " + y);
+        OpenFully();
+        Assert.False(dialog.CaseClosedSpine.GameObject.ActiveSelf);
+        Assert.Equal(0f, dialog.RootTransform.AnchoredPosition.Y, 1);
     }
 
     // Result, internet, a video address, fight beaten: whether Retry asks first.

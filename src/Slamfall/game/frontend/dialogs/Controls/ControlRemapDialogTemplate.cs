@@ -22,7 +22,7 @@ public static class ControlRemapDialogTemplate
     public const string DialogName = "ControlRemapDialog";
     public static readonly RodiduDialogTemplate Template = new(typeof(ControlRemapDialog), DialogName, Build);
 
-    private const float ColumnScale = 0.72f;
+    private const float ColumnScale = 0.7f;
 
     /// <summary>Action, main and alternative binding id: the gamepad's.</summary>
     public static readonly (string Action, string Main, string Alternative)[] GamepadRows =
@@ -57,7 +57,7 @@ public static class ControlRemapDialogTemplate
         var root = Root(DialogName, 0.7f);
         var board = Card("bg_board", root.Transform, new Vector2(1880f, 1020f), Vector2.Zero, Color.FromBytes(46, 88, 150), 0.04f);
         Title("lbl_title", root.Transform, new Vector2(900f, 100f), new Vector2(0f, -445f), 76f, "controls", Gold);
-        var exit = Button("btn_exit", root.Transform, new Vector2(800f, -440f), new Vector2(200f, 96f), "back", Red);
+        var exit = Button("btn_exit", root.Transform, new Vector2(-790f, -440f), new Vector2(200f, 90f), "back", Red);
 
         // The prompt is made first and raised last, so the rows can be handed it as they are built.
         var overlay = RodiduRebindingTemplates.Overlay(root.Transform);
@@ -81,10 +81,10 @@ public static class ControlRemapDialogTemplate
     private static (RodiduButton Revert, List<RodiduRebinderRow> Rows) Column(string name, Transform board, float x, string headerKey,
         (string Action, string Main, string Alternative)[] bindings, InputActionAsset actions, RodiduInputRebinderOverlay overlay)
     {
-        var header = Place(name + "_header", board, new Vector2(900f, 90f), new Vector2(x, -360f));
+        var header = Place(name + "_header", board, new Vector2(900f, 90f), new Vector2(x, -330f));
         Title("lbl_header", header.Transform, new Vector2(520f, 90f), new Vector2(-150f, 0f), 56f, headerKey, Paper);
         var revert = Button("btn_revert", header.Transform, new Vector2(300f, 0f), new Vector2(250f, 84f), "revert", Gold);
-        var column = Place(name, board, new Vector2(RodiduRebindingTemplates.RowSize.X, 96f * bindings.Length), new Vector2(x, 70f));
+        var column = Place(name, board, new Vector2(RodiduRebindingTemplates.RowSize.X, 96f * bindings.Length), new Vector2(x, 100f));
         column.Transform.LocalScale = new Vector3(ColumnScale, ColumnScale, 1f);
         var rows = new List<RodiduRebinderRow>();
         for (var i = 0; i < bindings.Length; i++)
@@ -107,8 +107,8 @@ public static class ControlRemapDialogTemplate
             pad[i].RebinderAltButton!.SelectOnRight = keys[i].RebinderButton;
             keys[i].RebinderButton!.SelectOnLeft = pad[i].RebinderAltButton;
         }
-        LinkRow(padRevert, keyRevert, exit);
-        exit.SelectOnDown = keyRevert;
+        LinkRow(exit, padRevert, keyRevert);
+        exit.SelectOnDown = padRevert;
     }
 
     private static void LinkColumn(List<RodiduRebinderRow> rows, RodiduButton revert)

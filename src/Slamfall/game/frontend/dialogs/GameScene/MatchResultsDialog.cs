@@ -218,6 +218,7 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
         if (spine != null)
         {
             spine!.GameObject.SetActive(_matchResult.IsVictory());
+            HookCaseClosedEvents();
             if (_matchResult.IsVictory())
             {
                 var entry = spine.SetAnimation(CaseClosedAnimation, false, 0);
@@ -277,12 +278,16 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
     protected override void Awake()
     {
         base.Awake();
+        HookCaseClosedEvents();
+    }
+
+    // The skeleton's state exists once its object has been active; the template keeps it hidden until a win.
+    private void HookCaseClosedEvents()
+    {
         var spine = CaseClosedSpine;
-        if (spine != null && spine!.AnimationState is not null)
-        {
-            _caseClosedState = spine.AnimationState;
-            _caseClosedState.Event += OnSpineEvent;
-        }
+        if (_caseClosedState is not null || spine == null || spine!.AnimationState is null) return;
+        _caseClosedState = spine.AnimationState;
+        _caseClosedState.Event += OnSpineEvent;
     }
 
     protected override void OnDestroy()

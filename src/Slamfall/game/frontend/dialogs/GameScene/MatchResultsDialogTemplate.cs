@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Skeleton;
 using Engine.UI;
 using Rodidu.GUI.Dialogs;
 using Rodidu.GUI.Text;
@@ -16,6 +17,8 @@ public static class MatchResultsDialogTemplate
 {
     public const string DialogName = "MatchResultsDialog";
     public static readonly RodiduDialogTemplate Template = new(typeof(MatchResultsDialog), DialogName, Build);
+
+    public const string CaseClosedSkeleton = "case_closed";
 
     private static readonly Color StampRed = Color.FromBytes(200, 36, 40);
 
@@ -58,7 +61,14 @@ public static class MatchResultsDialogTemplate
         var next = Button("btn_continue", row8.Transform, new Vector2(230f, 0f), new Vector2(380f, 130f), "continue", Green);
         LinkRow(retry, next);
 
+        // After a win the gavel closes the case before the folder slides up.
+        var gavel = Place("spine_case_closed", root.Transform, new Vector2(10f, 10f)).AddComponent<SkeletonGraphic>();
+        gavel.SkeletonDataName = CaseClosedSkeleton;
+        gavel.RaycastTarget = false;
+        gavel.GameObject.SetActive(false);
+
         var dialog = root.AddComponent<MatchResultsDialog>();
+        dialog.CaseClosedSpine = gavel;
         dialog.RootTransform = folderRoot;
         dialog.RetryButton = retry;
         dialog.ContinueButton = next;

@@ -18,6 +18,7 @@ namespace Slamfall.GUI.Dialogs;
 public static class UnlockDialogTemplate
 {
     public const string DialogName = "UnlockDialog";
+    public const string CoinsSkeleton = "fedcred_coins";
     public static readonly RodiduDialogTemplate Template = new(typeof(UnlockDialog), DialogName, Build);
 
     static UnlockDialogTemplate() => Shader.Declare(ColoredSprite.ContrastShaderName);
@@ -38,6 +39,10 @@ public static class UnlockDialogTemplate
         var slot = UIObject.CreateStretched("img_item", bounds.Transform).AddComponent<Image>();
         slot.RaycastTarget = false;
         slot.GameObject.SetActive(false);
+        var coins = Place("spine_fedcred_coins", bounds.Transform, new Vector2(10f, 10f), new Vector2(0f, 60f)).AddComponent<SkeletonGraphic>();
+        coins.SkeletonDataName = CoinsSkeleton;
+        coins.RaycastTarget = false;
+        coins.GameObject.SetActive(false);
 
         var figure = Place("PlayerCharacter", root.Transform, new Vector2(10f, 10f), new Vector2(0f, 300f));
         var graphic = figure.AddComponent<SkeletonGraphic>();

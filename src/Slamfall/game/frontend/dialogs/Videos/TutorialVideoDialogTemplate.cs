@@ -24,9 +24,9 @@ public static class TutorialVideoDialogTemplate
     public static TutorialVideoDialog Build()
     {
         var root = Root(DialogName, 0.7f);
-        Title("lbl_title", root.Transform, new Vector2(1200f, 120f), new Vector2(0f, -455f), 92f, "tutorial_video_title", Gold);
-        var set = Card("img_television", root.Transform, new Vector2(1420f, 840f), new Vector2(0f, -10f), Color.FromBytes(150, 92, 52), 0.1f);
-        var screen = Place("img_screen", set.Transform, new Vector2(1200f, 675f), new Vector2(-40f, 0f)).AddComponent<Image>();
+        Title("lbl_title", root.Transform, new Vector2(1200f, 110f), new Vector2(0f, -470f), 84f, "tutorial_video_title", Gold);
+        var set = Card("img_television", root.Transform, new Vector2(1380f, 780f), new Vector2(0f, -40f), Color.FromBytes(150, 92, 52), 0.1f);
+        var screen = Place("img_screen", set.Transform, new Vector2(1152f, 648f), new Vector2(-40f, 0f)).AddComponent<Image>();
         screen.Color = Color.FromBytes(24, 30, 40);
         screen.Roundness = 0.06f;
         screen.OutlineColor = Ink;
@@ -38,18 +38,18 @@ public static class TutorialVideoDialogTemplate
         glare.RaycastTarget = false;
         for (var i = 0; i < 2; i++)
         {
-            var knob = Place("img_knob_" + i, set.Transform, new Vector2(70f, 70f), new Vector2(640f, -160f + 140f * i)).AddComponent<Image>();
+            var knob = Place("img_knob_" + i, set.Transform, new Vector2(70f, 70f), new Vector2(620f, -150f + 130f * i)).AddComponent<Image>();
             knob.Color = Color.FromBytes(230, 214, 180);
             knob.Roundness = 1f;
             knob.OutlineColor = Ink;
             knob.OutlineWidth = 7f;
         }
         // The player and the buttons are the dialog's own children, where it looks for them.
-        var player = Place("vid_player", root.Transform, new Vector2(1200f, 675f), new Vector2(-40f, -10f)).AddComponent<VideoPlayer>();
+        var player = Place("vid_player", root.Transform, new Vector2(1152f, 648f), new Vector2(-40f, -40f)).AddComponent<VideoPlayer>();
         player.TargetTexture = VideoTexture;
-        var playPause = RodiduWidgetTemplates.PlayPause("btn_playpause", root.Transform, new Vector2(-40f, -10f));
-        var retry = Button("btn_close", root.Transform, new Vector2(-260f, 470f), new Vector2(420f, 110f), "retry", Gold);
-        var chat = Button("btn_discord", root.Transform, new Vector2(260f, 470f), new Vector2(420f, 110f), "join_chat", Blue);
+        var playPause = RodiduWidgetTemplates.PlayPause("btn_playpause", root.Transform, new Vector2(-40f, -40f));
+        var retry = Button("btn_close", root.Transform, new Vector2(-270f, 418f), new Vector2(460f, 100f), "retry", Gold);
+        var chat = Button("btn_discord", root.Transform, new Vector2(270f, 418f), new Vector2(460f, 100f), "join_chat", Blue);
         LinkRow(retry, chat);
         retry.SelectOnUp = chat.SelectOnUp = playPause;
         playPause.Navigation = NavigationMode.Explicit;
