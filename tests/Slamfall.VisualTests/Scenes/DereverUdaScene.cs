@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Skeleton;
+using Slamfall.Characters.Events;
+using Slamfall.Characters.Opponents;
+using Slamfall.Tests.Game.Opponents;
+using Slamfall.Utils;
+
+namespace Slamfall.VisualTests.Scenes;
+
+/// <summary>
+/// The swamp brawler in the ring with his gator: he guards behind his jug and slams it; the player's specials wear the
+/// jug until it shatters, then he brawls with punch pairs and swings the gator, and the player counters in his tells.
+/// </summary>
+public sealed class DereverUdaScene : VisualTestScene
+{
+    private static readonly string[] s_face = ["browL", "browR", "eyeL", "eyeR", "pupilL", "pupilR", "nose", "mouth", "chest"];
+
+    public override string Name => "DereverUda";
+
+    public override string Description => "the swamp brawler: jug phase with the gator beside him, the jug shattered by specials, then the brawl and the gator swing";
+
+    public override void Build(Scene scene)
+    {
+        new GameObject("Ring").AddComponent<RingBackdrop>();
+        new GameObject("Sounds").AddComponent<SoundLoader>();
+        var go = new GameObject("DereverUda");
+        go.Transform.Position = new Vector3(1010f, 800f, 0f);
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Skeletons", "dereveruda.json"));
+        var skeleton = go.AddComponent<SkeletonAnimation>();
+        skeleton.SkeletonData = SkeletonDataLoader.Parse(text, "dereveruda");
+        skeleton.SortingOrder = 10;
+        var du = go.AddComponent<CharacterDereverUda>();
+        var player = RingPlayer.Create(new Vector3(860f, 1180f, 0f));
+        var back = player.Skeleton!;
+        back.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
+        back.SortingOrder = 20;
+        RingMatch.Create(player, du);
+        var corner = new GameObject("Corner").AddComponent<Corner>();
+        corner.Du = du;
+        corner.Player = player;
+    }
+
+    /// <summary>The player's script: specials into the jug every few seconds, then counters in the brawl's tells.</summary>
+    private sealed class Corner : Behaviour
+    {
+        public CharacterDereverUda? Du;
+        public RingPlayer? Player;
+
+        private float _wait = 2.5f;
+
+        protected override void Start()
+        {
+            if (Player == null) return;
+            Player!.MaxHealthStat!.Base = 1e6f;
+            Player.Health = Player.MaxHealth;
+            if (Player.Skeleton!.Skeleton is not { } body) return;
+            body.SetSkin("back");
+            foreach (var name in s_face)
+                if (body.FindSlot(name) is { } slot) slot.Color = slot.Color.WithAlpha(0f);
+        }
+
+        protected override void Update()
+        {
+            if (Du == null || Player == null || Du!.IsKnockedDown) return;
+            _wait -= Time.DeltaTime;
+            if (_wait > 0f) return;
+            if (Du.IsJugPhase && Du.CurrentStateName == "JugIdleState")
+            {
+                Player!.SetAnimation("jab_l");
+                Player.AddIdleAnimation();
+                new SpecialStarted(Player, EventPosition.upperRight, 0, 0.1f).Dispatch();
+                new SpecialHitCheck(Player, null, EventPosition.upperRight, 0).Dispatch();
+                _wait = 1.6f;
+            }
+            else if (!Du.IsJugPhase && Du.InTellState && Du.IsPunching)
+            {
+                var at = Du.LastPunchPosition.InvertVertical();
+                Player!.SetAnimation("jab_l");
+                Player.AddIdleAnimation();
+                new PunchStarted(Player, at, 0, 0.1f).Dispatch();
+                new PunchHitCheck(Player, null, at, 0).Dispatch();
+                _wait = 0.8f;
+            }
+        }
+    }
+}
