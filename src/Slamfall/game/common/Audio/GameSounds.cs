@@ -256,6 +256,15 @@ public static class GameSounds
         // Her special comes with a crystal shimmer.
         yield return (seer + "special_telegraph", 0, r => Mixed(SoundRecipes.Bell(r, 0.8f, 1568f, 0.2f), SoundRecipes.Bell(r, 0.8f, 2349f, 0.15f), 0.6f));
         yield return (seer + "special_delivery", 0, r => Mixed(SoundRecipes.Babble(r, seerHz), SoundRecipes.Bell(r, 0.62f, 784f, 0.12f), 0.5f));
+
+        // The swamp brawler: deep mumbles, a whooping taunt and the gator swing's shout.
+        var brawler = Slamfall.Characters.Opponents.CharacterDereverUda.CharacterAssetDirectory + "/"
+                      + Slamfall.Characters.Opponents.CharacterDereverUda.CharacterAssetPrefix;
+        const float brawlerHz = 82f;
+        yield return (brawler + "dialogue_short", 10, r => SoundRecipes.Babble(r, brawlerHz));
+        yield return (brawler + "dialogue_long", 5, r => LongBabble(r, brawlerHz));
+        yield return (brawler + "taunt", 0, r => MatchCallRecipes.Shout(r, 2, 120f, 0.6f));
+        yield return (brawler + "special_delivery", 0, r => MatchCallRecipes.Shout(r, 4, 100f, 0.9f));
     }
 
     private static float[] LongBabble(NoiseGenerator rng, float voiceHz)

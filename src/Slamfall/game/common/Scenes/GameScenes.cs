@@ -20,5 +20,6 @@ public static class GameScenes
         TutorialSceneBuilder.Register();
         RestSceneBuilder.RegisterPlayer();
         RestSceneBuilder.RegisterOpponent(CharacterTutorial.OpponentRestScenes, "training_dummy");
+        FighterSceneBuilder.RegisterOpponent<CharacterDereverUda>(CharacterDereverUda.CharacterAssetDirectory, "dereveruda");
     }
 }

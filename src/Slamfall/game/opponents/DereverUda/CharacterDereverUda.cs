@@ -217,6 +217,29 @@ public partial class CharacterDereverUda : CharacterOpponent
     public static new List<CharacterStat> PopulateDefaultStats(CharacterType characterType = CharacterType.DereverUda) =>
         CharacterDereverUdaStats.PopulateDefaultStats(CharacterType.DereverUda);
 
+    // ---- what his attacks do to the player -------------------------------------------------------------------
+
+    public override Vector3 GetPunchStatChanges(int attackIdx = 0) => attackIdx switch
+    {
+        JugSlamIndex or JugCenterSlamIndex => JugAttackStatChange,
+        DazedFollowupPunchIndex => DazedFollowupPunchStatChange,
+        DazedBeerCanRetaliateIndex => DazedBeerCanRetaliateStatChange,
+        _ => PunchAttackStatChange,
+    };
+
+    /// <summary>His jug slams can be perfect-blocked; his fists only blocked.</summary>
+    public override BlockableLevel GetPunchBlockability(int attackIdx = 0) =>
+        attackIdx is JugSlamIndex or JugCenterSlamIndex ? BlockableLevel.PerfectBlockable : BlockableLevel.Blockable;
+
+    public override DodgeableLevel GetPunchDodgeability(int attackIdx = 0) => DodgeableLevel.DirectionDodgeable;
+
+    public override Vector3 GetSpecialStatChanges(int attackIdx = 0) => GatorSwingStatChange;
+
+    /// <summary>Nobody blocks a swung gator: dodge it.</summary>
+    public override BlockableLevel GetSpecialBlockability(int attackIdx = 0) => BlockableLevel.Unblockable;
+
+    public override DodgeableLevel GetSpecialDodgeability(int attackIdx = 0) => DodgeableLevel.DirectionDodgeable;
+
     // ---- life cycle -------------------------------------------------------------------------------------------
 
     public override void SetEventListeners()
