@@ -196,7 +196,7 @@ public sealed class DereverUdaJugPhaseTests : IDisposable
     {
         Du.PrestigeLevel = prestige;
         Du.Health = health;
-        Du.Attack();
+        _ring.AttackNow();
         _ring.Settle();
         Assert.Equal(attack, State);
     }

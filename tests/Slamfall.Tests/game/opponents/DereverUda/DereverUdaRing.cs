@@ -69,6 +69,14 @@ public sealed class DereverUdaRing : IDisposable
         return Du.StateMachine!.SpecialHitCheck(new SpecialHitCheck(Player, null, at, 0));
     }
 
+    /// <summary>His attack timer runs out now, as it would have: he chooses and requests his next attack.</summary>
+    public void AttackNow()
+    {
+        var timer = Du.AttackTimeout!;
+        if (timer.IsFinished) timer.Reset(0.01f);
+        timer.FinishEarly(silently: false);
+    }
+
     /// <summary>Applies the waiting state request now.</summary>
     public void Settle() => Du.StateMachine!.Update(0f);
 
