@@ -276,6 +276,21 @@ public sealed class DereverUdaBrawlTests : IDisposable
     }
 
     [Fact]
+    public void A_brawl_round_starts_with_the_gator_under_for_its_cooldown_after_which_it_surfaces_on_the_other_side()
+    {
+        _ring.StartBrawl(gatorUp: true);
+        var side = Du.GatorSide;
+        Du.OnRoundStart(new Slamfall.Match.Events.RoundStart(_ring.Match, 2));
+        Assert.True(Du.IsGatorSunk);
+        Assert.Equal(CharacterDereverUda.GATOR_ATTACK_COOLDOWN_DURATION, Du.GatorAttackCooldown!.Duration);
+
+        _ring.Host.RunFrames(60 * 5);
+        Assert.True(Du.IsGatorSunk);
+        Assert.True(_ring.RunUntil(() => !Du.IsGatorSunk, 1.5f));
+        Assert.NotEqual(side, Du.GatorSide);
+    }
+
+    [Fact]
     public void His_lines_tell_when_the_gator_ate_him_and_his_sounds_have_clips()
     {
         GameSounds.RegisterAll();
