@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Skeleton;
 using Slamfall.Characters.Events;
 using Slamfall.Characters.Opponents;
+using Slamfall.Match.Scenes;
 using Slamfall.Tests.Game.Opponents;
 using Slamfall.Utils;
 
@@ -41,7 +42,7 @@ public sealed class DereverUdaScene : VisualTestScene
         corner.Player = player;
     }
 
-    /// <summary>The player's script: specials into the jug every few seconds, then counters in the brawl's tells.</summary>
+    /// <summary>The player's script: counters in his windows, punches his dazes and now and then a special into the jug.</summary>
     private sealed class Corner : Behaviour
     {
         public CharacterDereverUda? Du;
@@ -65,23 +66,35 @@ public sealed class DereverUdaScene : VisualTestScene
             if (Du == null || Player == null || Du!.IsKnockedDown) return;
             _wait -= Time.DeltaTime;
             if (_wait > 0f) return;
-            if (Du.IsJugPhase && Du.CurrentStateName == "JugIdleState")
+            if (Du.InTellState || Du.InVulnerableState || Du.IsDazed || Du.IsOpen)
             {
-                Player!.SetAnimation("jab_l");
-                Player.AddIdleAnimation();
-                new SpecialStarted(Player, EventPosition.upperRight, 0, 0.1f).Dispatch();
-                new SpecialHitCheck(Player, null, EventPosition.upperRight, 0).Dispatch();
-                _wait = 1.6f;
+                var at = Du.IsPunching ? Du.LastPunchPosition.InvertVertical() : EventPosition.upperLeft;
+                if (at.horizontalPosition == HorizontalPosition.NEUTRAL) at.horizontalPosition = HorizontalPosition.LEFT;
+                if (at.verticalPosition == VerticalPosition.NEUTRAL) at.verticalPosition = VerticalPosition.UPPER;
+                Hit(at, special: false);
+                _wait = 0.3f;
             }
-            else if (!Du.IsJugPhase && Du.InTellState && Du.IsPunching)
+            else if (Du.CurrentStateName is "JugIdleState" && ++_specials % 90 == 0)
             {
-                var at = Du.LastPunchPosition.InvertVertical();
-                Player!.SetAnimation("jab_l");
-                Player.AddIdleAnimation();
-                new PunchStarted(Player, at, 0, 0.1f).Dispatch();
-                new PunchHitCheck(Player, null, at, 0).Dispatch();
-                _wait = 0.8f;
+                Hit(EventPosition.upperRight, special: true);
+                _wait = 1.2f;
             }
+        }
+
+        private int _specials;
+
+        private void Hit(EventPosition at, bool special)
+        {
+            Player!.SetAnimation("jab_l");
+            Player.AddIdleAnimation();
+            if (special)
+            {
+                new SpecialStarted(Player, at, 0, 0.1f).Dispatch();
+                new SpecialHitCheck(Player, null, at, 0).Dispatch();
+                return;
+            }
+            new PunchStarted(Player, at, 0, 0.1f).Dispatch();
+            new PunchHitCheck(Player, null, at, 0).Dispatch();
         }
     }
 }
