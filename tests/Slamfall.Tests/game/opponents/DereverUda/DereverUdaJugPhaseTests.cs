@@ -227,6 +227,20 @@ public sealed class DereverUdaJugPhaseTests : IDisposable
     }
 
     [Fact]
+    public void An_idle_asked_for_in_the_jug_phase_puts_him_back_behind_the_jug()
+    {
+        // The round's end asks for the round-starting state, whose entry asks for the idle.
+        Du.OnRoundEnd(new Slamfall.Match.Events.RoundEnd(_ring.Match, 1));
+        _ring.Settle();
+        Assert.Equal("RoundStartingState", State);
+        _ring.Settle();
+        Assert.Equal("IdleState", State);
+        _ring.Settle();
+        Assert.Equal("JugIdleState", State);
+        Assert.Equal("idle", _ring.Clips(0).Last());
+    }
+
+    [Fact]
     public void The_gator_changing_sides_is_an_ordinary_log_line()
     {
         var before = Du.GatorSide;
