@@ -15,8 +15,6 @@ namespace Slamfall.VisualTests.Scenes;
 /// </summary>
 public sealed class DereverUdaScene : VisualTestScene
 {
-    private static readonly string[] s_face = ["browL", "browR", "eyeL", "eyeR", "pupilL", "pupilR", "nose", "mouth", "chest"];
-
     public override string Name => "DereverUda";
 
     public override string Description => "the swamp brawler: jug phase with the gator beside him, the jug shattered by specials, then the brawl and the gator swing";
@@ -32,10 +30,7 @@ public sealed class DereverUdaScene : VisualTestScene
         skeleton.SkeletonData = SkeletonDataLoader.Parse(text, "dereveruda");
         skeleton.SortingOrder = 10;
         var du = go.AddComponent<CharacterDereverUda>();
-        var player = RingPlayer.Create(new Vector3(860f, 1180f, 0f));
-        var back = player.Skeleton!;
-        back.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
-        back.SortingOrder = 20;
+        var player = RingsidePlayer.Create(new Vector3(860f, 1180f, 0f));
         RingMatch.Create(player, du);
         var corner = new GameObject("Corner").AddComponent<Corner>();
         corner.Du = du;
@@ -52,13 +47,7 @@ public sealed class DereverUdaScene : VisualTestScene
 
         protected override void Start()
         {
-            if (Player == null) return;
-            Player!.MaxHealthStat!.Base = 1e6f;
-            Player.Health = Player.MaxHealth;
-            if (Player.Skeleton!.Skeleton is not { } body) return;
-            body.SetSkin("back");
-            foreach (var name in s_face)
-                if (body.FindSlot(name) is { } slot) slot.Color = slot.Color.WithAlpha(0f);
+            if (Player != null) RingsidePlayer.SeenFromBehind(Player!);
         }
 
         protected override void Update()

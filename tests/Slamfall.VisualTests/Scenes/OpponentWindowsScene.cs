@@ -13,8 +13,6 @@ namespace Slamfall.VisualTests.Scenes;
 /// </summary>
 public sealed class OpponentWindowsScene : VisualTestScene
 {
-    private static readonly string[] s_face = ["browL", "browR", "eyeL", "eyeR", "pupilL", "pupilR", "nose", "mouth", "chest"];
-
     public override string Name => "OpponentWindows";
 
     public override string Description => "an opponent's tell and vulnerable windows tint it; a counter in the tell dazes it, it falls, is counted and gets up";
@@ -27,10 +25,7 @@ public sealed class OpponentWindowsScene : VisualTestScene
         boxer.AttackDelay = 1.1f;
         boxer.CounterDamage = 30f;
         boxer.HitDamage = 15f;
-        var player = RingPlayer.Create(new Vector3(820f, 1160f, 0f));
-        var back = player.Skeleton!;
-        back.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
-        back.SortingOrder = 20;
+        var player = RingsidePlayer.Create(new Vector3(820f, 1160f, 0f));
         boxer.Skeleton!.SortingOrder = 10;
         RingMatch.Create(player, boxer);
         var corner = new GameObject("Corner").AddComponent<Corner>();
@@ -52,14 +47,7 @@ public sealed class OpponentWindowsScene : VisualTestScene
         // The fighters have woken by now: the player's health is set, and its body, seen from behind, hides its face.
         protected override void Start()
         {
-            if (Player == null) return;
-            // The player only shows the blows: it never goes down.
-            Player!.MaxHealthStat!.Base = 1e6f;
-            Player.Health = Player.MaxHealth;
-            if (Player.Skeleton!.Skeleton is not { } body) return;
-            body.SetSkin("back");
-            foreach (var name in s_face)
-                if (body.FindSlot(name) is { } slot) slot.Color = slot.Color.WithAlpha(0f);
+            if (Player != null) RingsidePlayer.SeenFromBehind(Player!);
         }
 
         protected override void Update()

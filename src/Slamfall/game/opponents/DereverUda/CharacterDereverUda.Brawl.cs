@@ -100,10 +100,15 @@ public partial class CharacterDereverUda
 
     private void BackToJugAfterSlam()
     {
-        if (!_isJugPhase) return;
+        if (_isJugPhase) AfterBodyClip(() => StateMachine?.SetJugIdleState(false));
+    }
+
+    /// <summary>Runs <paramref name="then"/> when the clip now on his body's track completes; at once without one.</summary>
+    private void AfterBodyClip(Action then)
+    {
         var current = GetCurrentTrackEntry(DereverUdaAnimationTrack);
-        if (current is not null) current.Complete += _ => StateMachine?.SetJugIdleState(false);
-        else StateMachine?.SetJugIdleState(false);
+        if (current is not null) current.Complete += _ => then();
+        else then();
     }
 
     public override AttackCheckResult OnPunchingStatePunchHitCheck(PunchHitCheck gameEvent) => AttackingPunchCheck(gameEvent, SHORT_DAZE_TIMER);
@@ -248,23 +253,11 @@ public partial class CharacterDereverUda
     public override AttackCheckResult OnDazedStateSpecialHitCheck(SpecialHitCheck gameEvent) =>
         _isJugPhase ? JugDazedSpecialCheck(gameEvent) : DazedSpecialCheck(gameEvent);
 
-    public virtual AttackCheckResult DazedPunchCheck(PunchHitCheck gameEvent)
-    {
-        if (InvulnerableCheck()) return AttackCheckResult.Miss;
-        PlayDazedDamagedAnimation(OpponentLastAttackPosition);
-        AddDazedAnimation();
-        TakeDamage(DEFAULT_PLAYER_DAZED_DAMAGE, gameEvent);
-        return AttackCheckResult.Hit;
-    }
+    public virtual AttackCheckResult DazedPunchCheck(PunchHitCheck gameEvent) =>
+        DazedHit(gameEvent, () => PlayDazedDamagedAnimation(OpponentLastAttackPosition), AddDazedAnimation, DEFAULT_PLAYER_DAZED_DAMAGE);
 
-    public virtual AttackCheckResult DazedSpecialCheck(SpecialHitCheck gameEvent)
-    {
-        if (InvulnerableCheck()) return AttackCheckResult.Miss;
-        PlayDazedSpecialedAnimation();
-        AddDazedAnimation();
-        TakeDamage(PLAYER_SPECIAL_DAZED_DAMAGE, gameEvent);
-        return AttackCheckResult.Hit;
-    }
+    public virtual AttackCheckResult DazedSpecialCheck(SpecialHitCheck gameEvent) =>
+        DazedHit(gameEvent, PlayDazedSpecialedAnimation, AddDazedAnimation, PLAYER_SPECIAL_DAZED_DAMAGE);
 
     /// <summary>The daze ran out: in the jug phase he shakes it off, in the brawl he strikes back high right.</summary>
     public override void OnDazedTimeout()
@@ -305,27 +298,11 @@ public partial class CharacterDereverUda
     public override AttackCheckResult OnOpenStateSpecialHitCheck(SpecialHitCheck gameEvent) =>
         _isJugPhase ? JugOpenSpecialCheck(gameEvent) : OpenSpecialCheck(gameEvent);
 
-    public virtual AttackCheckResult OpenPunchCheck(PunchHitCheck gameEvent)
-    {
-        if (InvulnerableCheck()) return AttackCheckResult.Miss;
-        StateMachine?.SetIdleState();
-        PlayOpenDamagedAnimation(gameEvent.Position);
-        AddIdleAnimation();
-        TakeDamage(DEFAULT_PLAYER_OPEN_DAMAGE, gameEvent);
-        ResetAttackTimer(DEFAULT_ATTACK_DELAY * IdleDurationFactor);
-        return AttackCheckResult.Hit;
-    }
+    public virtual AttackCheckResult OpenPunchCheck(PunchHitCheck gameEvent) =>
+        OpenHit(gameEvent, () => PlayOpenDamagedAnimation(gameEvent.Position), jug: false, DEFAULT_PLAYER_OPEN_DAMAGE);
 
-    public virtual AttackCheckResult OpenSpecialCheck(SpecialHitCheck gameEvent)
-    {
-        if (InvulnerableCheck()) return AttackCheckResult.Miss;
-        StateMachine?.SetIdleState();
-        PlayOpenSpecialedAnimation();
-        AddIdleAnimation();
-        TakeDamage(PLAYER_SPECIAL_OPEN_DAMAGE, gameEvent);
-        ResetAttackTimer(DEFAULT_ATTACK_DELAY * IdleDurationFactor);
-        return AttackCheckResult.Hit;
-    }
+    public virtual AttackCheckResult OpenSpecialCheck(SpecialHitCheck gameEvent) =>
+        OpenHit(gameEvent, PlayOpenSpecialedAnimation, jug: false, PLAYER_SPECIAL_OPEN_DAMAGE);
 
     public override void OnEnterOpenRecoveryState(IState? previousState)
     {
@@ -481,9 +458,7 @@ public partial class CharacterDereverUda
     public override void OnEnterSpecialMissState(IState? previousState)
     {
         base.OnEnterSpecialMissState(previousState);
-        var current = GetCurrentTrackEntry(DereverUdaAnimationTrack);
-        if (current is not null) current.Complete += _ => StateMachine?.SetIdleState();
-        else StateMachine?.SetIdleState();
+        AfterBodyClip(() => StateMachine?.SetIdleState());
     }
 
     public override AttackCheckResult OnSpecialHitStatePunchHitCheck(PunchHitCheck gameEvent) => TauntingPunchCheck(gameEvent, SHORT_DAZE_TIMER);

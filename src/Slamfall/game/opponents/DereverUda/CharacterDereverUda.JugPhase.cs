@@ -241,9 +241,7 @@ public partial class CharacterDereverUda
             EndJugPhase();
             ResetGatorCooldown();
             PlayGatorDrunkCatchAnimation(_gatorSide);
-            var lost = GetCurrentTrackEntry(DereverUdaAnimationTrack);
-            if (lost is not null) lost.Complete += _ => StateMachine?.SetIdleState();
-            else StateMachine?.SetIdleState();
+            AfterBodyClip(() => StateMachine?.SetIdleState());
             return;
         }
         PlayGatorCatchAnimation(_gatorSide);
@@ -290,43 +288,39 @@ public partial class CharacterDereverUda
 
     // ---- dazes and openings in the jug phase -------------------------------------------------------------------
 
-    public virtual AttackCheckResult JugDazedPunchCheck(PunchHitCheck gameEvent)
+    public virtual AttackCheckResult JugDazedPunchCheck(PunchHitCheck gameEvent) =>
+        DazedHit(gameEvent, () => PlayJugDazeDamagedAnimation(gameEvent.Position), AddJugDazedAnimation, DEFAULT_PLAYER_JUG_DAZED_DAMAGE);
+
+    public virtual AttackCheckResult JugDazedSpecialCheck(SpecialHitCheck gameEvent) =>
+        DazedHit(gameEvent, () => PlayJugDazeDamagedAnimation(gameEvent.Position), AddJugDazedAnimation, PLAYER_SPECIAL_JUG_DAZED_DAMAGE);
+
+    public virtual AttackCheckResult JugOpenPunchCheck(PunchHitCheck gameEvent) =>
+        OpenHit(gameEvent, () => PlayJugOpenDamagedAnimation(gameEvent.Position), jug: true, DEFAULT_PLAYER_JUG_OPEN_DAMAGE);
+
+    public virtual AttackCheckResult JugOpenSpecialCheck(SpecialHitCheck gameEvent) =>
+        OpenHit(gameEvent, PlayIdleSpecialHitAnimation, jug: true, PLAYER_SPECIAL_JUG_OPEN_DAMAGE);
+
+    // A blow while dazed: its reaction, back to the daze loop, the damage.
+    private AttackCheckResult DazedHit(IAttackEvent gameEvent, Func<TrackEntry?> react, Func<TrackEntry?> loop, float damage)
     {
         if (InvulnerableCheck()) return AttackCheckResult.Miss;
-        PlayJugDazeDamagedAnimation(gameEvent.Position);
-        AddJugDazedAnimation();
-        TakeDamage(DEFAULT_PLAYER_JUG_DAZED_DAMAGE, gameEvent);
+        react();
+        loop();
+        TakeDamage(damage, gameEvent);
         return AttackCheckResult.Hit;
     }
 
-    public virtual AttackCheckResult JugDazedSpecialCheck(SpecialHitCheck gameEvent)
+    // A blow while open: back to the guard of his phase (behind the jug, the gator changing sides), the damage, the next attack soon.
+    private AttackCheckResult OpenHit(IAttackEvent gameEvent, Func<TrackEntry?> react, bool jug, float damage)
     {
         if (InvulnerableCheck()) return AttackCheckResult.Miss;
-        PlayJugDazeDamagedAnimation(gameEvent.Position);
-        AddJugDazedAnimation();
-        TakeDamage(PLAYER_SPECIAL_JUG_DAZED_DAMAGE, gameEvent);
-        return AttackCheckResult.Hit;
-    }
-
-    public virtual AttackCheckResult JugOpenPunchCheck(PunchHitCheck gameEvent)
-    {
-        if (InvulnerableCheck()) return AttackCheckResult.Miss;
-        StateMachine?.SetJugIdleState(true);
-        PlayJugOpenDamagedAnimation(gameEvent.Position);
-        AddJugIdleAnimation();
-        TakeDamage(DEFAULT_PLAYER_JUG_OPEN_DAMAGE, gameEvent);
-        ResetAttackTimer(JUG_PHASE_ATTACK_DELAY * IdleDurationFactor);
-        return AttackCheckResult.Hit;
-    }
-
-    public virtual AttackCheckResult JugOpenSpecialCheck(SpecialHitCheck gameEvent)
-    {
-        if (InvulnerableCheck()) return AttackCheckResult.Miss;
-        StateMachine?.SetJugIdleState(true);
-        PlayIdleSpecialHitAnimation();
-        AddJugIdleAnimation();
-        TakeDamage(PLAYER_SPECIAL_JUG_OPEN_DAMAGE, gameEvent);
-        ResetAttackTimer(JUG_PHASE_ATTACK_DELAY * IdleDurationFactor);
+        if (jug) StateMachine?.SetJugIdleState(true);
+        else StateMachine?.SetIdleState();
+        react();
+        if (jug) AddJugIdleAnimation();
+        else AddIdleAnimation();
+        TakeDamage(damage, gameEvent);
+        ResetAttackTimer((jug ? JUG_PHASE_ATTACK_DELAY : DEFAULT_ATTACK_DELAY) * IdleDurationFactor);
         return AttackCheckResult.Hit;
     }
 
