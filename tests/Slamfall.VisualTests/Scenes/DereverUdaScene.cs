@@ -37,7 +37,7 @@ public sealed class DereverUdaScene : VisualTestScene
         corner.Player = player;
     }
 
-    /// <summary>The player's script: counters in his windows, punches his dazes and now and then a special into the jug.</summary>
+    /// <summary>The player's script: counters in his windows, punches his dazes, now and then a special into the jug, and the count while he is down.</summary>
     private sealed class Corner : Behaviour
     {
         public CharacterDereverUda? Du;
@@ -52,9 +52,17 @@ public sealed class DereverUdaScene : VisualTestScene
 
         protected override void Update()
         {
-            if (Du == null || Player == null || Du!.IsKnockedDown) return;
+            if (Du == null || Player == null || Du!.IsKnockedOut) return;
             _wait -= Time.DeltaTime;
             if (_wait > 0f) return;
+            if (Du.IsKnockedDown || Du.IsFakeGettingUp)
+            {
+                if (Du.IsFakeGettingUp) return;
+                _wait = 0.75f;
+                RingMatch.Count(++_count);
+                return;
+            }
+            _count = 0;
             if (Du.InTellState || Du.InVulnerableState || Du.IsDazed || Du.IsOpen)
             {
                 var at = Du.IsPunching ? Du.LastPunchPosition.InvertVertical() : EventPosition.upperLeft;
@@ -71,6 +79,7 @@ public sealed class DereverUdaScene : VisualTestScene
         }
 
         private int _specials;
+        private byte _count;
 
         private void Hit(EventPosition at, bool special)
         {
