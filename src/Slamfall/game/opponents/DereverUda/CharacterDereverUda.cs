@@ -30,6 +30,7 @@ public partial class CharacterDereverUda : CharacterOpponent
     public static IReadOnlyList<string> StatKeys = CharacterDereverUdaStats.DereverUdaStatConstants.GenericStatKeys;
 
     public const string GatorSwitchSidesMessage = "Florida Man: Gator Switch Sides!";
+    public const string PrestigeSkinName = "prestige";
 
     // Jug-phase dazes.
     public const float DEFAULT_JUG_DAZE_TIMER = 0.95f;
@@ -277,6 +278,7 @@ public partial class CharacterDereverUda : CharacterOpponent
         _nextPunchPosition = EventPosition.neutral;
         _opponentDidDodgeEachGatorSwing = true;
         RodiduTimer.CreateTimer(ref _gatorAttackCooldown, this, OnGatorCooldownEnded, 0f);
+        WearPrestigeLook();
         PlayStartFightAnimation();
         AddJugIdleAnimation();
         return true;
@@ -355,6 +357,14 @@ public partial class CharacterDereverUda : CharacterOpponent
             if (RoundEnded || IsKnockedDown || IsOpponentKnockedDown) PlayGatorSinkAnimation(_gatorSide);
             else _gatorIsSunk = false;
         };
+    }
+
+    /// <summary>From prestige 1 on he wears the eye patch his story gives him; a skeleton without that skin keeps its look.</summary>
+    private void WearPrestigeLook()
+    {
+        var skeleton = Skeleton;
+        if (skeleton == null || skeleton!.Skeleton is not { } body) return;
+        body.SetSkin(PrestigeLevel >= 1 ? body.Data.FindSkin(PrestigeSkinName) : null);
     }
 
     protected void ResetGatorCooldown() => _gatorAttackCooldown?.Reset(GATOR_ATTACK_COOLDOWN_DURATION);

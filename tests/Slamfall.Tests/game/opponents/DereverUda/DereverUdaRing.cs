@@ -36,6 +36,7 @@ public sealed class DereverUdaRing : IDisposable
     {
         World = new CampaignWorld();
         Rodidu.Scenes.SlamfallLaunchSceneController.WakeGameControllers();
+        Slamfall.GameStory.ProgressionController.Instance.SetCurrentPrestigeLevel(prestige);
         var go = new GameObject("DereverUda");
         go.AddComponent<SkeletonAnimation>().SkeletonData = DereverUdaSkeleton.Data;
         Du = go.AddComponent<CharacterDereverUda>();

@@ -20,6 +20,17 @@ public sealed class DereverUdaSkeletonTests : IDisposable
 
     public void Dispose() => _ring.Dispose();
 
+    [Theory]
+    [InlineData(-1, null)]
+    [InlineData(0, null)]
+    [InlineData(1, CharacterDereverUda.PrestigeSkinName)]
+    public void From_prestige_1_he_wears_his_eye_patch(int prestige, string? skin)
+    {
+        using var ring = new DereverUdaRing(prestige);
+        var body = ring.Du.Skeleton!.Skeleton!;
+        Assert.Equal(skin, body.Skin?.Name);
+    }
+
     private List<(string Call, TrackEntry? Entry, int Track)> EveryRequest()
     {
         var du = _ring.Du;
