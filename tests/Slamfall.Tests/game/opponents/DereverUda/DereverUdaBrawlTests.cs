@@ -291,18 +291,42 @@ public sealed class DereverUdaBrawlTests : IDisposable
     }
 
     [Fact]
-    public void His_lines_tell_when_the_gator_ate_him_and_his_sounds_have_clips()
+    public void Every_sound_he_plays_has_a_clip()
     {
         GameSounds.RegisterAll();
-        Du.SaySlamfallDialogue();
-        Du.GatorEatPosition = HorizontalPosition.LEFT;
-        Du.SaySlamfallDialogue();
         var (taunt, _) = Du.PlayTauntSound();
         Assert.Equal("Sounds/8_DereverUda/florida_man_taunt", taunt);
         string[] played = [taunt, .. Enumerable.Range(0, Du.DialogueSfxCount).Select(i => "Sounds/" + Du.SfxPrefix + "dialogue_short_" + i),
             .. Enumerable.Range(0, Du.LongDialogueSfxCount).Select(i => "Sounds/" + Du.SfxPrefix + "dialogue_long_" + i),
             "Sounds/" + Du.SfxPrefix + "special_delivery"];
         Assert.All(played, name => Assert.True(Engine.Audio.AudioResources.IsRegistered(name), name));
-        Assert.DoesNotContain(_ring.World.Warnings, w => w.Contains("florida_man_knocked_out", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(0, false, false, "animation")]
+    [InlineData(0, true, false, "animation_alligator")]
+    [InlineData(1, false, false, "animation_1")]
+    [InlineData(1, true, true, "player_animation_alligator_1")]
+    public void His_knock_out_cutscene_names_the_gator_when_it_ate_him_and_the_prestige_level(int prestige, bool eaten, bool wasPlayer, string animation)
+    {
+        ProgressionController.Instance.SetCurrentPrestigeLevel(prestige);
+        if (eaten) Du.GatorEatPosition = HorizontalPosition.RIGHT;
+        Assert.Equal(animation, Assert.Single(Du.GetCutsceneAnimations(MatchEndResult.FirstVictory, wasPlayer)).animationName);
+    }
+
+    [Fact]
+    public void Eaten_on_his_last_allowed_knock_down_he_is_out_at_once()
+    {
+        _ring.StartBrawl(gatorUp: true);
+        Du.GatorDrinksTaken = Du.DrinksBeforeGatorIsDrunk() + 1;
+        Du.TotalKnockdowns = Du.MaxKnockdowns - 1;
+        Du.StateMachine!.SetDazedRetaliationState(EventPosition.upperRight, CharacterDereverUda.DazedFollowupPunchIndex);
+        _ring.Settle();
+        _ring.OpenTell();
+
+        Assert.Equal(AttackCheckResult.CounterHit, _ring.Special());
+
+        Assert.True(Du.WasInstantSlamfall);
+        Assert.True(_ring.RunUntil(() => Du.IsKnockedOut, 2f));
     }
 }
