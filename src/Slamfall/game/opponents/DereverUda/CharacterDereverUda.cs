@@ -143,6 +143,9 @@ public partial class CharacterDereverUda : CharacterOpponent
 
     public bool IsDazeRetaliating => StateMachine is { } machine && machine.IsDazeRetaliating;
 
+    /// <summary>Outside his windows nothing lands while he recovers or strikes back out of a daze.</summary>
+    public override bool InvulnerableCheck() => base.InvulnerableCheck() || (!InWindow && IsRecovering);
+
     /// <summary>The machine as his own; none when it is of another kind.</summary>
     public new CharacterDereverUdaStateMachine? StateMachine
     {
