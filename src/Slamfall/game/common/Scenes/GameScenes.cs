@@ -20,6 +20,7 @@ public static class GameScenes
         TutorialSceneBuilder.Register();
         RestSceneBuilder.RegisterPlayer();
         RestSceneBuilder.RegisterOpponent(CharacterTutorial.OpponentRestScenes, "training_dummy");
-        FighterSceneBuilder.RegisterOpponent<CharacterDereverUda>(CharacterDereverUda.CharacterAssetDirectory, "dereveruda");
+        FighterSceneBuilder.RegisterOpponent<CharacterDereverUda>(CharacterDereverUda.CharacterAssetDirectory, CharacterDereverUda.SkeletonName);
+        RestSceneBuilder.RegisterOpponent(CharacterDereverUda.OpponentRestScenes, CharacterDereverUda.SkeletonName);
     }
 }

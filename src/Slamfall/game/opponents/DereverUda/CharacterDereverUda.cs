@@ -31,6 +31,7 @@ public partial class CharacterDereverUda : CharacterOpponent
 
     public const string GatorSwitchSidesMessage = "Florida Man: Gator Switch Sides!";
     public const string PrestigeSkinName = "prestige";
+    public const string SkeletonName = "dereveruda";
 
     // Jug-phase dazes.
     public const float DEFAULT_JUG_DAZE_TIMER = 0.95f;

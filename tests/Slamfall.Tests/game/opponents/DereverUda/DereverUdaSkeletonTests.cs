@@ -115,6 +115,15 @@ public sealed class DereverUdaSkeletonTests : IDisposable
             Ask($"idle worried {worried}", du.PlayIdleAnimation);
             Ask($"queued idle worried {worried}", du.AddIdleAnimation);
         }
+        foreach (var hurt in new[] { false, true })
+        {
+            du.StateMachine!.StateData!.IsUnhealthy = hurt;
+            du.SetupRestSpine(du.Skeleton!);
+            asked.Add(($"rest sway hurt {hurt}", du.GetCurrentTrackEntry(1), 1));
+            asked.Add(($"rest talking hurt {hurt}", du.GetCurrentTrackEntry(0), 0));
+            du.SetRestIdleAnimations(du.Skeleton!);
+            asked.Add(($"rest idle hurt {hurt}", du.GetCurrentTrackEntry(0), 0));
+        }
         foreach (var eaten in s_sides)
         {
             du.GatorEatPosition = eaten;
