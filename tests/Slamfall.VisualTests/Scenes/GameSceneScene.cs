@@ -11,19 +11,23 @@ namespace Slamfall.VisualTests.Scenes;
 /// The game scene as a fight loads it, against the training dummy: the ring and crowd, the HUD, the player from
 /// behind, the round intro and the fight run by the game controller. Punch U I J K, special H.
 /// </summary>
-public sealed class GameSceneScene : VisualTestScene
+public class GameSceneScene : VisualTestScene
 {
     public override string Name => "GameScene";
 
     public override string Description => "the real game scene against the training dummy: crowd, bars, clock and round badge, the round intro, then the lesson (punch U I J K, special H)";
 
+    protected virtual CharacterType OpponentType => CharacterType.TrainingDummy;
+
+    protected virtual void BuildOpponent() => FighterSceneBuilder.BuildOpponent<CharacterTutorial>("training_dummy");
+
     public override void Build(Scene scene)
     {
         MatchSetUp.ControllersSoundsAndInput();
-        CutscenesLibrary.Instance.SetPreFightCutsceneDisplayed(new CharacterTypeWithPrestige(CharacterType.TrainingDummy, 0), true);
+        CutscenesLibrary.Instance.SetPreFightCutsceneDisplayed(new CharacterTypeWithPrestige(OpponentType, 0), true);
         GameSceneBuilder.Build(scene);
         FighterSceneBuilder.BuildPlayer(scene);
-        FighterSceneBuilder.BuildOpponent<CharacterTutorial>("training_dummy");
+        BuildOpponent();
         new GameObject("Arrival").AddComponent<Arrival>();
     }
 
@@ -36,4 +40,16 @@ public sealed class GameSceneScene : VisualTestScene
             new SceneTransitionEnded().Dispatch();
         }
     }
+}
+
+/// <summary>The real game scene against the swamp brawler: his jug, his gator beside him, and the fight (punch U I J K, special H, block and dodge).</summary>
+public sealed class DereverUdaGameSceneScene : GameSceneScene
+{
+    public override string Name => "GameSceneDereverUda";
+
+    public override string Description => "the real game scene against the swamp brawler with his jug and his gator (punch U I J K, special H)";
+
+    protected override CharacterType OpponentType => CharacterType.DereverUda;
+
+    protected override void BuildOpponent() => FighterSceneBuilder.BuildOpponent<CharacterDereverUda>(CharacterDereverUda.SkeletonName);
 }
