@@ -1,35 +1,45 @@
 using Slamfall.Characters.Opponents;
+using Slamfall.Characters.Players;
 using Slamfall.GameStory;
-using Slamfall.Inputs.Events;
 using Slamfall.Match.States;
+using Slamfall.Tests.Support.Bot;
 using Slamfall.Tests.Support.Match;
-using Slamfall.Utils;
+using Xunit.Abstractions;
 
 namespace Slamfall.Tests.Game.Opponents.DereverUda;
 
-/// <summary>Whole matches against him through the real game controller, his registered scene and the real player.</summary>
-public sealed class DereverUdaMatchTests
+/// <summary>Whole matches against him through the real game controller, his registered scenes and the real player, played by the bot.</summary>
+public sealed class DereverUdaMatchTests(ITestOutputHelper output)
 {
-    private static readonly EventPosition[] s_corners = [EventPosition.upperLeft, EventPosition.upperRight, EventPosition.lowerLeft, EventPosition.lowerRight];
-
-    [Fact]
-    public void A_player_who_only_jabs_loses_to_him_and_his_clips_and_events_are_all_known()
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(-1, true)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    public void A_good_player_knocks_him_out_and_one_who_only_jabs_is_knocked_out(int prestige, bool jabOnly)
     {
-        using var match = new MatchHarness(CharacterType.DereverUda);
+        using var match = new MatchHarness(CharacterType.DereverUda, prestige);
         Assert.True(match.Started);
         Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 15f));
         var du = Assert.IsType<CharacterDereverUda>(match.Opponent);
         Assert.True(du.IsJugPhase);
+        var bot = new PlayerBot((CharacterPlayer)match.Player!, du, jabOnly ? BotSkill.JabMasher : BotSkill.Good);
 
-        var frame = 0;
-        Assert.True(match.RunUntil(() =>
+        var ended = match.RunUntil(() =>
         {
             if (match.Results != null) return true;
-            if (++frame % 20 == 0 && match.Controller!.IsFighting) new ControlPunch(s_corners[frame / 20 % 4]).Dispatch();
+            bot.Tick(MatchHarness.Step);
             return false;
-        }, 600f), string.Join(" > ", match.States));
+        }, 900f);
+        output.WriteLine(string.Join(" > ", match.States));
+        foreach (var control in bot.Controls) output.WriteLine(control);
 
-        Assert.True(match.Results!.Result.IsLossNotQuit(), match.Results.Result.ToString());
+        Assert.True(ended);
+        var result = match.Results!.Result;
+        if (jabOnly) Assert.True(result.IsLossNotQuit() && match.Player!.IsKnockedOut, result.ToString());
+        else Assert.True(result.IsVictory() && du.IsKnockedOut, result.ToString());
         Assert.Empty(match.MissingClips);
         Assert.Empty(match.UnknownEvents);
     }
