@@ -79,8 +79,16 @@ public sealed class DereverUdaJugPhaseTests : IDisposable
     public void A_side_slam_plays_the_mirrored_clip_and_its_counter_follows_the_players_side(HorizontalPosition side, bool tell, string countered,
         string after, float seconds, float damage)
     {
+        var announced = new List<Slamfall.Characters.Events.PunchStarted>();
+        void Heard(Slamfall.Characters.Events.PunchStarted e) => announced.Add(e);
+        Slamfall.Characters.Events.PunchStarted.AddListener(Heard);
         Du.StateMachine!.SetJugSlamState(new EventPosition(side), CharacterDereverUda.JugSlamIndex);
         _ring.Settle();
+        Slamfall.Characters.Events.PunchStarted.RemoveListener(Heard, 0);
+        // The slam is announced with its own side and index, as every punch is.
+        var started = Assert.Single(announced, e => e.Character == Du);
+        Assert.True(started.Position.ExactlyEquals(new EventPosition(side)));
+        Assert.Equal(CharacterDereverUda.JugSlamIndex, started.AttackIndex);
         var mirrored = side == HorizontalPosition.LEFT ? "1_jug_atk_r" : "1_jug_atk_l";
         Assert.Equal([mirrored + "_windup", mirrored + "_throw"], _ring.Clips(0));
         Assert.Equal(CharacterOpponent.BlockableLevel.PerfectBlockable, Du.GetPunchBlockability(0));
