@@ -256,6 +256,24 @@ public static class GameSounds
         // Her special comes with a crystal shimmer.
         yield return (seer + "special_telegraph", 0, r => Mixed(SoundRecipes.Bell(r, 0.8f, 1568f, 0.2f), SoundRecipes.Bell(r, 0.8f, 2349f, 0.15f), 0.6f));
         yield return (seer + "special_delivery", 0, r => Mixed(SoundRecipes.Babble(r, seerHz), SoundRecipes.Bell(r, 0.62f, 784f, 0.12f), 0.5f));
+
+        // The gym show-off mumbles low, hums a cocky tune when open and a wavering, sinking one when guarded.
+        var showOff = Slamfall.Characters.Opponents.CharacterDazuDevo.CharacterAssetDirectory + "/"
+                      + Slamfall.Characters.Opponents.CharacterDazuDevo.CharacterAssetPrefix;
+        const float showOffHz = 105f;
+        yield return (showOff + "dialogue_short", 5, r => SoundRecipes.Babble(r, showOffHz));
+        yield return (showOff + "dialogue_long", 15, r => LongBabble(r, showOffHz));
+        yield return (showOff + "humming", Slamfall.Characters.Opponents.CharacterDazuDevo.HumSfxCount, r => Hum(r, showOffHz * 2f, [1f, 1.26f, 1.5f, 1.26f, 1.68f]));
+        yield return (showOff + "humming_scared", Slamfall.Characters.Opponents.CharacterDazuDevo.ScaredHumSfxCount, r => Hum(r, showOffHz * 2f, [1.5f, 1.335f, 1.189f, 1f]));
+    }
+
+    // A hummed tune: soft sine notes on the scale steps given, each a little off pitch.
+    private static float[] Hum(NoiseGenerator rng, float root, float[] steps)
+    {
+        var note = rng.Range(0.16f, 0.22f);
+        var s = Synthesis.Samples(note * steps.Length + 0.1f, SoundRecipes.Rate);
+        for (var i = 0; i < steps.Length; i++) SoundRecipes.Note(s, i * note, note * 0.95f, W.Sine, root * steps[i] * rng.Range(0.98f, 1.02f), 0.5f);
+        return s;
     }
 
     private static float[] LongBabble(NoiseGenerator rng, float voiceHz)

@@ -20,5 +20,7 @@ public static class GameScenes
         TutorialSceneBuilder.Register();
         RestSceneBuilder.RegisterPlayer();
         RestSceneBuilder.RegisterOpponent(CharacterTutorial.OpponentRestScenes, "training_dummy");
+        DazuDevoSceneBuilder.Register();
+        RestSceneBuilder.RegisterOpponent(CharacterDazuDevo.OpponentRestScenes, DazuDevoSceneBuilder.SkeletonName);
     }
 }
