@@ -102,6 +102,30 @@ public sealed class DazuDevoBravadoTests : IDisposable
         Assert.StartsWith("special_bicep_curl_punch_", Dz.CurrentAnimationName);
     }
 
+    [Fact]
+    public void His_fall_drains_the_meter_and_pops_every_bubble_and_they_come_back_against_his_lower_threshold()
+    {
+        _ring.SetBravado(900);
+        Assert.Equal(3, Dz.HighestActiveBubble);
+
+        Dz.TakeDamage(Dz.MaxHealth, _ring.Player, EventPosition.upperRight, 0, StatModifySource.Punched);
+
+        Assert.True(Dz.IsKnockedDown);
+        Assert.Equal(820, Dz.BravadoValue);
+        Assert.Equal(-1, Dz.HighestActiveBubble);
+        Assert.Equal(DazuDevoClips.BubbleOffDisappear(3), Dz.GetCurrentAnimationName(8));
+        Assert.Equal(DazuDevoClips.FallDown(HorizontalPosition.RIGHT), Dz.CurrentAnimationName);
+        Assert.True(_ring.Host.RunUntil(() => Dz.CurrentStateName == "KnockedDownState", 2f));
+        for (byte count = 1; count <= 4; count++) RingMatch.Count(count);
+        Assert.True(Dz.IsGettingUp);
+        Assert.Equal(DazuDevoClips.GetUp(HorizontalPosition.RIGHT), Dz.CurrentAnimationName);
+
+        // One knock-down: the bubbles need 50 less each, so 820 shows three again once the player is back up.
+        new GotBackUp(_ring.Player).Dispatch();
+        Assert.Equal(2, Dz.HighestActiveBubble);
+        Assert.Equal(550, Dz.HighBravado());
+    }
+
     [Theory]
     [InlineData(700, 850)]
     [InlineData(500, 650)]
