@@ -45,27 +45,32 @@ public partial class CharacterDazuDevo
         return entry;
     }
 
-    /// <summary>The opponent base first; then the head layer's events. Anything else is left unhandled.</summary>
+    private static readonly string[] HeadLayerEvents = ["play_head_layer", "clear_head_layer", "set_head_anim"];
+
+    /// <summary>
+    /// The head layer's events (the opponent base knows none of them): the current state first, as for every event,
+    /// then a new head base animation, stored or set. Every other event is the opponent base's.
+    /// </summary>
     public override bool OnSpineEvent(TrackEntry? trackEntry, TimelineEvent? spineEvent)
     {
-        if (base.OnSpineEvent(trackEntry, spineEvent)) return true;
-        if (spineEvent is null) return false;
+        if (spineEvent is null || Array.IndexOf(HeadLayerEvents, spineEvent.Name) < 0) return base.OnSpineEvent(trackEntry, spineEvent);
+        if (base.StateMachine is { } machine && machine.SpineEventCheck(trackEntry, spineEvent)) return true;
         var text = spineEvent.String;
         switch (spineEvent.Name)
         {
             case "play_head_layer":
                 if (!string.IsNullOrWhiteSpace(text)) CurrentHeadBaseAnimationName = text!;
                 SetHeadLayer(CurrentHeadBaseAnimationName);
-                return true;
+                break;
             case "clear_head_layer":
                 CurrentHeadBaseAnimationName = text ?? "";
-                return true;
-            case "set_head_anim":
+                break;
+            default:
                 CurrentHeadBaseAnimationName = text ?? "";
                 if (GetCurrentTrackEntry(HeadTrackIndex) is not { Duration: > 0f }) SetHeadLayer(CurrentHeadBaseAnimationName);
-                return true;
+                break;
         }
-        return false;
+        return true;
     }
 
     // ---- idle, stance and round ----------------------------------------------------------------------------------------
