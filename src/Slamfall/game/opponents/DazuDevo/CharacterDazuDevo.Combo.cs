@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rodidu.States;
 using Rodidu.Utils.Random;
 using Slamfall.Utils;
@@ -9,6 +10,26 @@ namespace Slamfall.Characters.Opponents;
 // every blocked blow holds the guard a little longer, and he answers as soon as it drops.
 public partial class CharacterDazuDevo
 {
+    // ---- what his blows do to the player ---------------------------------------------------------------------------
+
+    /// <summary>His low punch and his overhead hammer: the hammer hits harder, must be blocked in time and dodged either way.</summary>
+    public override Vector3 GetPunchStatChanges(int attackIdx = 0) => attackIdx == HammerPunchIndex ? HammerAttackStatChange : DefaultAttackStatChange;
+
+    public override BlockableLevel GetPunchBlockability(int attackIdx = 0) =>
+        attackIdx == HammerPunchIndex ? BlockableLevel.PerfectBlockable : BlockableLevel.Blockable;
+
+    public override DodgeableLevel GetPunchDodgeability(int attackIdx = 0) =>
+        attackIdx == HammerPunchIndex ? DodgeableLevel.Dodgeable : DodgeableLevel.DirectionDodgeable;
+
+    /// <summary>The bicep curl and the clean press: the press cannot be blocked, only dodged.</summary>
+    public override Vector3 GetSpecialStatChanges(int attackIdx = 0) =>
+        attackIdx == CleanPressSpecialIndex ? CleanPressSpecialStatChange : BicepCurlSpecialStatChange;
+
+    public override BlockableLevel GetSpecialBlockability(int attackIdx = 0) =>
+        attackIdx == CleanPressSpecialIndex ? BlockableLevel.Unblockable : BlockableLevel.PerfectBlockable;
+
+    public override DodgeableLevel GetSpecialDodgeability(int attackIdx = 0) => DodgeableLevel.Dodgeable;
+
     /// <summary>Punches per combo: four, eight from prestige 2.</summary>
     public virtual int GetComboAttackCount() => PrestigeLevel >= 2 ? 8 : 4;
 

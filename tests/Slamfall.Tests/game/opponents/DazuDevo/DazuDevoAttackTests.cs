@@ -40,6 +40,24 @@ public sealed class DazuDevoAttackTests
         }
     }
 
+    [Fact]
+    public void His_hammer_hits_harder_and_must_be_blocked_in_time_and_his_clean_press_can_only_be_dodged()
+    {
+        using var ring = new DazuDevoRing();
+        var dz = ring.DazuDevo;
+        Assert.Equal(new System.Numerics.Vector3(-18f, 0f, 0f), dz.GetPunchStatChanges(CharacterDazuDevo.DefaultPunchIndex));
+        Assert.Equal(new System.Numerics.Vector3(-30f, 0f, 0f), dz.GetPunchStatChanges(CharacterDazuDevo.HammerPunchIndex));
+        Assert.Equal([CharacterOpponent.BlockableLevel.Blockable, CharacterOpponent.BlockableLevel.PerfectBlockable],
+            new[] { dz.GetPunchBlockability(0), dz.GetPunchBlockability(1) });
+        Assert.Equal([CharacterOpponent.DodgeableLevel.DirectionDodgeable, CharacterOpponent.DodgeableLevel.Dodgeable],
+            new[] { dz.GetPunchDodgeability(0), dz.GetPunchDodgeability(1) });
+        Assert.Equal(new System.Numerics.Vector3(-22f, 0f, 0f), dz.GetSpecialStatChanges(CharacterDazuDevo.BicepCurlSpecialIndex));
+        Assert.Equal(new System.Numerics.Vector3(-60f, 0f, 0f), dz.GetSpecialStatChanges(CharacterDazuDevo.CleanPressSpecialIndex));
+        Assert.Equal([CharacterOpponent.BlockableLevel.PerfectBlockable, CharacterOpponent.BlockableLevel.Unblockable],
+            new[] { dz.GetSpecialBlockability(0), dz.GetSpecialBlockability(1) });
+        Assert.Equal(CharacterOpponent.DodgeableLevel.Dodgeable, dz.GetSpecialDodgeability(1));
+    }
+
     public static TheoryData<string, string, bool> Counters => new()
     {
         // His low punch: only low on its side counters it.
