@@ -9,6 +9,7 @@ namespace Slamfall.Tests.Game.Opponents.DazuDevo;
 public sealed class DazuDevoMatchTests
 {
     [Theory]
+    [InlineData(-1)]
     [InlineData(0)]
     [InlineData(1)]
     public void A_player_who_never_fights_back_is_knocked_out_and_his_fight_plays_no_missing_clip_or_unknown_event(int prestige)
