@@ -16,6 +16,7 @@ public sealed class DazuDevoMatchTests
     {
         using var match = new MatchHarness(CharacterType.Dazudevo, prestige);
         Assert.True(match.Started);
+        Assert.All(CharacterDazuDevo.OpponentCharacterScenes.Concat(CharacterDazuDevo.OpponentRestScenes), s => Assert.True(Engine.Core.SceneManager.IsRegistered(s), s));
         Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 10f));
         var dazudevo = Assert.IsType<CharacterDazuDevo>(match.Opponent);
         Assert.Equal(prestige, dazudevo.PrestigeLevel);
