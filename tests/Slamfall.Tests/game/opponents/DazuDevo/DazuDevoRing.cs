@@ -11,18 +11,12 @@ using static Slamfall.Characters.ACharacter;
 
 namespace Slamfall.Tests.Game.Opponents.DazuDevo;
 
-/// <summary>The shipped DazuDevo skeleton, read from the assets beside the build.</summary>
+/// <summary>The shipped DazuDevo skeleton, read once from the assets beside the build.</summary>
 public static class DazuDevoSkeleton
 {
     private static SkeletonData? s_data;
 
-    public static SkeletonData Data => s_data ??= Load();
-
-    private static SkeletonData Load()
-    {
-        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Skeletons", "dazudevo.json"));
-        return SkeletonDataLoader.Parse(text, "dazudevo") ?? throw new InvalidOperationException("his skeleton does not load");
-    }
+    public static SkeletonData Data => s_data ??= OpponentSkeletons.Load("dazudevo").Data;
 }
 
 /// <summary>

@@ -20,10 +20,7 @@ public sealed class DazuDevoSkeletonTests
     [Fact]
     public void The_skeleton_loads_cleanly_and_has_every_clip_his_code_can_play()
     {
-        using var log = new LogCapture();
-        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Skeletons", "dazudevo.json"));
-        Assert.NotNull(SkeletonDataLoader.Parse(text, "dazudevo"));
-        Assert.Empty(log.Messages(LogKind.Error));
+        Assert.Empty(OpponentSkeletons.Load("dazudevo").Errors);
 
         var missing = DazuDevoClips.All().Distinct().Where(n => DazuDevoSkeleton.Data.FindAnimation(n) is null).ToList();
         Assert.Empty(missing);
@@ -34,6 +31,71 @@ public sealed class DazuDevoSkeletonTests
         Assert.All(headNames, n => Assert.NotNull(DazuDevoSkeleton.Data.FindAnimation(n)));
         Assert.All(DazuDevoSkeleton.Data.Animations.SelectMany(a => a.Events),
             e => Assert.True(HandledEvents.Contains(e.Name) || e.Name.StartsWith("dialogue", StringComparison.Ordinal), $"unhandled event {e.Name}"));
+    }
+
+    [Fact]
+    public void Every_animation_operation_of_his_plays_a_clip_his_skeleton_has_and_the_name_list_knows()
+    {
+        using var ring = new DazuDevoRing();
+        var dz = ring.DazuDevo;
+        var names = new HashSet<string>();
+        void Take(TrackEntry? entry)
+        {
+            Assert.NotNull(entry);
+            names.UnionWith(OpponentSkeletons.Chain(dz.GetCurrentTrackEntry(entry!.TrackIndex)));
+        }
+
+        Func<TrackEntry?>[] plays =
+        [
+            dz.PlayIdleAnimation, dz.AddIdleAnimation, dz.PlayGuardedToIdleAnimation, dz.PlayIdleToGuardedAnimation, dz.AddIdleToGuardedAnimation,
+            dz.PlayStartFightAnimation, dz.PlayBlockAnimation, dz.PlayBlockAgainAnimation, dz.PlayBlockEndAnimation, dz.PlayDazedRecoveryAnimation,
+            dz.AddDazedAnimation, dz.PlayTauntAnimation, dz.AddTauntAnimation, dz.PlayGloatAnimation, dz.PlayWinAnimation, dz.AddGloatingToIdleAnimation,
+            dz.PlayFallDownSpecialAnimation, dz.PlayDazedToCleanPressAnimation, dz.PlayCleanPressOneAnimation, dz.AddCleanPressOneAnimation,
+            dz.AddCleanPressTwoAnimation, dz.AddCleanPressThreeAnimation, dz.AddCleanPressFourAnimation, dz.PlayCleanPressBlockedAnimation,
+            dz.PlayCleanPressCounteredAnimation, dz.PlayCleanPressInstantKnockdownAnimation, dz.PlayDazedLayerAnimation,
+        ];
+        foreach (var play in plays) Take(play());
+        foreach (var at in new[] { EventPosition.upperLeft, EventPosition.upperRight, EventPosition.lowerLeft, EventPosition.lowerRight })
+        {
+            Take(dz.PlayPunchAnimation(at));
+            Take(dz.PlayPunchPoseAnimation(at));
+            Take(dz.PlayDamagedAnimation(at));
+            Take(dz.PlayDazedDamagedAnimation(at));
+            Take(dz.PlayOpenIdleDamagedAnimation(at));
+            Take(dz.PlayCleanPressDamagedAnimation(at));
+        }
+        foreach (var side in new[] { HorizontalPosition.LEFT, HorizontalPosition.RIGHT })
+        {
+            Take(dz.PlaySpecialedAnimation(side));
+            Take(dz.PlaySpecialedDazedAnimation(side));
+            Take(dz.PlayFallDownAnimation(side));
+            Take(dz.PlayKnockedDownIdleAnimation(side));
+            Take(dz.AddKnockedDownIdleAnimation(side));
+            Take(dz.PlayGetUpAnimation(side));
+            Take(dz.PlayFakeGetUpAnimation(side));
+            Take(dz.AddCleanPressEndAnimation(side));
+            Take(dz.PlayCleanPressThrowPunishedAnimation(side));
+            Take(dz.PlayCleanPressThrowSpecialPunishedAnimation(side));
+            foreach (var prestige in new[] { 0, 2 })
+            {
+                dz.PrestigeLevel = prestige;
+                Take(dz.PlayStartBicepCurlAnimation(side));
+            }
+            Take(dz.PlayNextBicepCurlAnimation(side));
+            Take(dz.PlayBicepCurlPoseAnimation(side));
+        }
+        for (var i = 0; i < CharacterDazuDevo.BravadoBubbleLayerTrackCount; i++)
+        {
+            dz.TurnOnThoughtBubble(i);
+            names.UnionWith(OpponentSkeletons.Chain(dz.GetCurrentTrackEntry(CharacterDazuDevo.BravadoBubbleLayerTrackBaseIndex + 1 + i)));
+            dz.TurnOffThoughtBubble(i);
+            names.UnionWith(OpponentSkeletons.Chain(dz.GetCurrentTrackEntry(CharacterDazuDevo.BravadoBubbleLayerTrackBaseIndex + 1 + i)));
+        }
+
+        Assert.DoesNotContain(ring.World.Errors, e => e.Contains("no clip", StringComparison.Ordinal));
+        var unlisted = names.Except(DazuDevoClips.All()).Where(n => n != "<empty>").ToList();
+        Assert.True(unlisted.Count == 0, "not in the name list: " + string.Join(", ", unlisted));
+        Assert.True(names.Count > 100, $"{names.Count} clips played");
     }
 
     public static TheoryData<string, string[]> EventsTheRulesNeed()
