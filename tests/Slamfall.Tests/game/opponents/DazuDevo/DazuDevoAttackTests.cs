@@ -147,6 +147,10 @@ public sealed class DazuDevoAttackTests
         Assert.True(ring.Host.RunUntil(() => dz.IsDazeRecovering || dz.IsSpecialing, 1f));
         Assert.Equal(clip, dz.CurrentAnimationName);
         Assert.False(dz.CleanPressCountered);
+        // A plain recovery is an ordinary event: logged at the ordinary level, never as an error.
+        const string line = "CharacterDazuDevo.OnEnterDazedRecoveryState(): Return to Idle";
+        Assert.Equal(clip == DazuDevoClips.DazedRecover, ring.World.Log.Messages(Engine.Core.LogKind.Log).Any(l => l.Contains(line)));
+        Assert.DoesNotContain(ring.World.Errors, l => l.Contains("OnEnterDazedRecoveryState"));
     }
 
     [Fact]
