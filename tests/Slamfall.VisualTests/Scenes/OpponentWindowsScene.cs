@@ -1,6 +1,7 @@
 using Slamfall.Match.Scenes;
 using System.Numerics;
 using Engine.Core;
+using Slamfall.Characters.Opponents;
 using Slamfall.Tests.Game.Opponents;
 using Slamfall.Utils;
 
@@ -25,54 +26,35 @@ public sealed class OpponentWindowsScene : VisualTestScene
         boxer.AttackDelay = 1.1f;
         boxer.CounterDamage = 30f;
         boxer.HitDamage = 15f;
-        var player = RingsidePlayer.Create(new Vector3(820f, 1160f, 0f));
+        var player = RingPlayer.Create(new Vector3(820f, 1160f, 0f));
+        var back = player.Skeleton!;
+        back.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
+        back.SortingOrder = 20;
         boxer.Skeleton!.SortingOrder = 10;
         RingMatch.Create(player, boxer);
         var corner = new GameObject("Corner").AddComponent<Corner>();
-        corner.Boxer = boxer;
+        corner.Opponent = boxer;
         corner.Player = player;
     }
 
-    /// <summary>The player's script and the count: counter every other tell, punch while dazed, count while down.</summary>
-    private sealed class Corner : Behaviour
+    /// <summary>The player's script: counter every other tell, punch while dazed.</summary>
+    private sealed class Corner : RingCorner
     {
-        public RingBoxer? Boxer;
-        public RingPlayer? Player;
-
-        private float _wait;
         private int _tells;
         private bool _inTell;
-        private byte _count;
 
-        // The fighters have woken by now: the player's health is set, and its body, seen from behind, hides its face.
-        protected override void Start()
+        protected override void Fight(CharacterOpponent opponent, RingPlayer player)
         {
-            if (Player != null) RingsidePlayer.SeenFromBehind(Player!);
-        }
-
-        protected override void Update()
-        {
-            if (Boxer == null || Player == null || Boxer!.IsKnockedOut) return;
-            _wait -= Time.DeltaTime;
-            if (Boxer.IsKnockedDown || Boxer.IsFakeGettingUp)
-            {
-                if (_wait > 0f || Boxer.IsFakeGettingUp) return;
-                _wait = 0.75f;
-                _count++;
-                RingMatch.Count(_count);
-                return;
-            }
-            _count = 0;
-            var tell = Boxer.InTellState && Boxer.IsPunching;
+            var tell = opponent.InTellState && opponent.IsPunching;
             if (tell && !_inTell) _tells++;
             _inTell = tell;
-            if (_wait > 0f) return;
-            if ((tell && _tells % 2 == 0 && Boxer.Skeleton!.AnimationState!.GetCurrent(0) is { TrackTime: > 0.25f }) || Boxer.IsDazed)
+            if (Wait > 0f) return;
+            if ((tell && _tells % 2 == 0 && opponent.Skeleton!.AnimationState!.GetCurrent(0) is { TrackTime: > 0.25f }) || opponent.IsDazed)
             {
-                Player!.SetAnimation("jab_l");
-                Player.AddIdleAnimation();
-                Player.Punch(EventPosition.upperLeft);
-                _wait = 0.45f;
+                player.SetAnimation("jab_l");
+                player.AddIdleAnimation();
+                player.Punch(EventPosition.upperLeft);
+                Wait = 0.45f;
             }
         }
     }

@@ -265,6 +265,23 @@ public static class GameSounds
         yield return (brawler + "dialogue_long", 5, r => LongBabble(r, brawlerHz));
         yield return (brawler + "taunt", 0, r => MatchCallRecipes.Shout(r, 2, 120f, 0.6f));
         yield return (brawler + "special_delivery", 0, r => MatchCallRecipes.Shout(r, 4, 100f, 0.9f));
+        // The gym show-off mumbles low, hums a cocky tune when open and a wavering, sinking one when guarded.
+        var showOff = Slamfall.Characters.Opponents.CharacterDazuDevo.CharacterAssetDirectory + "/"
+                      + Slamfall.Characters.Opponents.CharacterDazuDevo.CharacterAssetPrefix;
+        const float showOffHz = 105f;
+        yield return (showOff + "dialogue_short", 5, r => SoundRecipes.Babble(r, showOffHz));
+        yield return (showOff + "dialogue_long", 15, r => LongBabble(r, showOffHz));
+        yield return (showOff + "humming", Slamfall.Characters.Opponents.CharacterDazuDevo.HumSfxCount, r => Hum(r, showOffHz * 2f, [1f, 1.26f, 1.5f, 1.26f, 1.68f]));
+        yield return (showOff + "humming_scared", Slamfall.Characters.Opponents.CharacterDazuDevo.ScaredHumSfxCount, r => Hum(r, showOffHz * 2f, [1.5f, 1.335f, 1.189f, 1f]));
+    }
+
+    // A hummed tune: soft sine notes on the scale steps given, each a little off pitch.
+    private static float[] Hum(NoiseGenerator rng, float root, float[] steps)
+    {
+        var note = rng.Range(0.16f, 0.22f);
+        var s = Synthesis.Samples(note * steps.Length + 0.1f, SoundRecipes.Rate);
+        for (var i = 0; i < steps.Length; i++) SoundRecipes.Note(s, i * note, note * 0.95f, W.Sine, root * steps[i] * rng.Range(0.98f, 1.02f), 0.5f);
+        return s;
     }
 
     private static float[] LongBabble(NoiseGenerator rng, float voiceHz)

@@ -22,5 +22,7 @@ public static class GameScenes
         RestSceneBuilder.RegisterOpponent(CharacterTutorial.OpponentRestScenes, "training_dummy");
         FighterSceneBuilder.RegisterOpponent<CharacterDereverUda>(CharacterDereverUda.CharacterAssetDirectory, CharacterDereverUda.SkeletonName);
         RestSceneBuilder.RegisterOpponent(CharacterDereverUda.OpponentRestScenes, CharacterDereverUda.SkeletonName);
+        DazuDevoSceneBuilder.Register();
+        RestSceneBuilder.RegisterOpponent(CharacterDazuDevo.OpponentRestScenes, DazuDevoSceneBuilder.SkeletonName);
     }
 }

@@ -157,14 +157,14 @@ public sealed class CharacterStatsControllerTests : IDisposable
         var roster = new Dictionary<CharacterType, Type>
         {
             [CharacterType.Zelvra] = typeof(TestOpponent),
-            [CharacterType.Dazudevo] = typeof(string),
+            [CharacterType.IntroRhythmFight] = typeof(string),
         };
 
         CharacterStatsController.PopulateDefaultStats(roster, forcePopulate: true);
 
         Assert.Equal(3f, _stats.GetDefaultStat(CharacterType.Zelvra, "MaxKnockdownsTQX")!.Base);
         Assert.Equal(100f, _stats.GetDefaultStat(CharacterType.Player, "MaxStamina")!.Base);
-        Assert.False(_stats.TryGetCharacterStat(CharacterType.Dazudevo, Key, out _));
+        Assert.False(_stats.TryGetCharacterStat(CharacterType.IntroRhythmFight, Key, out _));
         Assert.Contains(_world.Lines(LogKind.Error), m => m.Contains("Type String has no static"));
 
         // Populated once: without forcing, a later default change is not overwritten and nothing is asked again.
