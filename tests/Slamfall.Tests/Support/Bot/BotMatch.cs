@@ -7,8 +7,7 @@ using Slamfall.GameStory;
 using Slamfall.Match;
 using Slamfall.Match.Events;
 using Slamfall.Match.States;
-using Slamfall.Tests.Game.Campaign;
-using Slamfall.Tests.Game.Fighters.Players;
+using Slamfall.Tests.Support.Match;
 
 namespace Slamfall.Tests.Support.Bot;
 
@@ -42,215 +41,91 @@ public sealed record BotMatchResult(BotOutcome Outcome, int PrestigeLevel, float
 }
 
 /// <summary>
-/// A whole match of the bot against an opponent of the roster, on the headless host at a fixed 60 steps a second:
-/// the real player fighter on its skeleton, the opponent on its own, in a fresh campaign world at the given
-/// prestige level. <see cref="Play"/> is the entry point; <see cref="Open"/> gives the same match to step by hand.
+/// A whole match of the bot against an opponent of the roster, through the real game controller on the headless
+/// host at a fixed 60 steps a second (the game's match harness: the fight's scenes from the roster, rounds, rest,
+/// count and results), at the given prestige level. <see cref="Play"/> is the entry point; <see cref="Open"/> gives
+/// the same match, fighting, to step by hand.
 /// </summary>
 public static class BotMatch
 {
-    public const float Step = 1f / 60f;
+    public const float Step = MatchHarness.Step;
 
-    /// <summary>
-    /// Plays a match until one side is knocked out or <paramref name="maxSeconds"/> of match time have passed. The
-    /// opponent's skeleton is the lower-case name of its type unless <paramref name="skeletonName"/> says otherwise.
-    /// </summary>
-    public static BotMatchResult Play(CharacterType opponentType, int prestige, BotSkill skill, float maxSeconds = 600f, string? skeletonName = null)
+    /// <summary>Plays a match until its results show (or <paramref name="maxSeconds"/> of match time pass), then sums it up.</summary>
+    public static BotMatchResult Play(CharacterType opponentType, int prestige, BotSkill skill, float maxSeconds = 900f)
     {
-        using var session = Open(opponentType, prestige, skill, skeletonName);
-        session.RunUntil(() => session.Ring.IsEnding, maxSeconds);
+        using var session = Open(opponentType, prestige, skill);
+        session.RunUntil(() => session.Harness.Results != null, maxSeconds);
         return session.Finish();
     }
 
-    /// <summary>The match set up and its first frame run, for a test to step and drive (a passive bot only gets up).</summary>
-    public static BotMatchSession Open(CharacterType opponentType, int prestige, BotSkill skill, string? skeletonName = null) =>
-        new(opponentType, prestige, skill, skeletonName ?? opponentType.ToString().ToLowerInvariant());
+    /// <summary>The match set up and running until the first "FIGHT!", for a test to step and drive (a passive bot only gets up).</summary>
+    public static BotMatchSession Open(CharacterType opponentType, int prestige, BotSkill skill) => new(opponentType, prestige, skill);
 }
 
 /// <summary>One bot match in its own world: step it, read its fighters, and finish it into a result.</summary>
 public sealed class BotMatchSession : IDisposable
 {
-    private readonly CampaignWorld _world = new();
-    private float _seconds;
+    private SoundRecorder _sounds = null!;
 
-    private readonly SoundRecorder _sounds;
-
-    internal BotMatchSession(CharacterType opponentType, int prestige, BotSkill skill, string skeletonName)
+    internal BotMatchSession(CharacterType opponentType, int prestige, BotSkill skill)
     {
-        _sounds = new GameObject("Sounds").AddComponent<SoundRecorder>();
-        Rodidu.Scenes.SlamfallLaunchSceneController.WakeGameControllers();
-        ProgressionController.Instance.SetCurrentPrestigeLevel(prestige);
-        Ring = BotMatchRing.Open(opponentType, skeletonName, skill);
-        _world.Host.Step(BotMatch.Step);
+        // The recorder is made before the game's controllers wake, so it is the sound controller they find.
+        Harness = new MatchHarness(opponentType, prestige, printLogs: true, registerScenes: () => _sounds = new GameObject("Sounds").AddComponent<SoundRecorder>());
+        if (!Harness.Started) throw new InvalidOperationException("the fight against " + opponentType + " did not start");
+        if (!Harness.RunUntil(() => Harness.Controller!.IsFighting, 15f)) throw new InvalidOperationException("the fight never began: " + Harness.StateName);
+        Bot = new PlayerBot(Player, Opponent, skill);
+        Harness.EveryFrame = () =>
+        {
+            Bot.Tick(BotMatch.Step);
+            Seconds += BotMatch.Step;
+        };
     }
 
-    public CampaignWorld World => _world;
+    public MatchHarness Harness { get; }
 
-    public BotMatchRing Ring { get; }
+    public PlayerBot Bot { get; }
 
-    public CharacterPlayer Player => (CharacterPlayer)Ring.Player!;
+    public CharacterPlayer Player => Harness.Player!;
 
-    public CharacterOpponent Opponent => Ring.OpponentFighter;
+    public CharacterOpponent Opponent => Harness.Opponent!;
 
-    /// <summary>Match seconds stepped so far.</summary>
-    public float Seconds => _seconds;
+    /// <summary>Match seconds stepped since the first "FIGHT!".</summary>
+    public float Seconds { get; private set; }
 
-    public void Run(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += BotMatch.Step) StepOnce();
-    }
+    public List<string> Achievements => Harness.Achievements.Awarded;
+
+    public void Run(float seconds) => Harness.Run(seconds);
 
     /// <summary>Steps until the condition holds or the time is up; true when it held.</summary>
-    public bool RunUntil(Func<bool> condition, float maxSeconds)
-    {
-        for (var t = 0f; t < maxSeconds; t += BotMatch.Step)
-        {
-            if (condition()) return true;
-            StepOnce();
-        }
-        return condition();
-    }
+    public bool RunUntil(Func<bool> condition, float maxSeconds) => condition() || Harness.RunUntil(condition, maxSeconds);
 
-    /// <summary>Lets the last animations play out, reports a won match to the opponent's defeat handling and sums it up.</summary>
+    /// <summary>Sums the match up: who was knocked out, and what went missing on the way.</summary>
     public BotMatchResult Finish()
     {
-        _world.Host.RunFrames(90, BotMatch.Step);
-        var player = Ring.Player!;
-        var opponent = Ring.OpponentFighter;
+        var player = Player;
+        var opponent = Opponent;
         var outcome = opponent.IsKnockedOut ? BotOutcome.PlayerWon : player.IsKnockedOut ? BotOutcome.OpponentWon : BotOutcome.Undecided;
-        if (outcome == BotOutcome.PlayerWon) opponent.OnCharacterDefeated(player, MatchEndResult.FirstVictory);
-        return new BotMatchResult(outcome, opponent.PrestigeLevel, _seconds, opponent.TotalKnockdowns, player.TotalKnockdowns, MissingClips, UnknownEvents,
-            Ring.Bot.Controls, _world.Achievements.Awarded.ToList())
+        return new BotMatchResult(outcome, opponent.PrestigeLevel, Seconds, opponent.TotalKnockdowns, player.TotalKnockdowns, MissingClips, UnknownEvents,
+            Bot.Controls, Achievements.ToList())
         {
             MissingSounds = MissingSounds,
             SoundsPlayed = _sounds.Played.Count,
-            FinalStates = "player " + player.CurrentStateName + ", opponent " + opponent.CurrentStateName,
+            FinalStates = "player " + player.CurrentStateName + ", opponent " + opponent.CurrentStateName + ", match " + Harness.StateName
+                          + (Harness.Results is { } results ? ", results " + results.Result : ""),
         };
     }
 
     /// <summary>The log lines of clips the code asked for that a skeleton lacks.</summary>
-    public List<string> MissingClips => _world.Errors.Where(m => m.Contains("no clip", StringComparison.Ordinal)).Distinct().ToList();
+    public List<string> MissingClips => Harness.MissingClips.Distinct().ToList();
 
     /// <summary>The log lines of timeline events nothing handled.</summary>
-    public List<string> UnknownEvents => _world.Warnings.Where(m => m.Contains("Unknown event", StringComparison.Ordinal)).Distinct().ToList();
+    public List<string> UnknownEvents => Harness.UnknownEvents.Distinct().ToList();
 
     /// <summary>The sounds played so far that have no clip of the game's sound table.</summary>
-    public List<string> MissingSounds
-    {
-        get
-        {
-            Slamfall.Audio.GameSounds.RegisterAll();
-            return _sounds.Played.Where(n => !Engine.Audio.AudioResources.IsRegistered(Rodidu.Audio.SoundController.SoundsPrefix + n)).Distinct().ToList();
-        }
-    }
+    public List<string> MissingSounds =>
+        _sounds.Played.Where(n => !Engine.Audio.AudioResources.IsRegistered(Rodidu.Audio.SoundController.SoundsPrefix + n)).Distinct().ToList();
 
-    public void Dispose() => _world.Dispose();
-
-    private void StepOnce()
-    {
-        _world.Host.Step(BotMatch.Step);
-        _seconds += BotMatch.Step;
-    }
-}
-
-/// <summary>
-/// The match the bot plays: one round with no clock, the count over a fighter that is down (the opponent gets up
-/// at its own count, the player through the bot), the round restarting after each get-up, and the end at the first knock-out. Each
-/// frame the bot plays first, as input comes before the fighters, then the opponent and the player update.
-/// </summary>
-public sealed class BotMatchRing : Behaviour, IMatchController
-{
-    // The count's pace: a second a number over the player, three quarters over the opponent.
-    private const float PlayerCountStep = 1f;
-    private const float OpponentCountStep = 0.75f;
-
-    private ACharacter? _counted;
-    private float _countClock;
-    private byte _count;
-
-    public ACharacter? Player { get; private set; }
-
-    public ACharacter? Opponent { get; private set; }
-
-    public CharacterOpponent OpponentFighter { get; private set; } = null!;
-
-    public PlayerBot Bot { get; private set; } = null!;
-
-    public int RoundCount => 1;
-
-    public bool IsEnding { get; private set; }
-
-    public bool IsFighting => !IsEnding && _counted == null;
-
-    public int CountdownTime => _count;
-
-    public static BotMatchRing Open(CharacterType opponentType, string skeletonName, BotSkill skill)
-    {
-        if (!OpponentRoster.Classes.TryGetValue(opponentType, out var opponentClass))
-            throw new ArgumentException("no opponent class for " + opponentType, nameof(opponentType));
-        var body = new GameObject(opponentType.ToString());
-        body.Transform.Position = new System.Numerics.Vector3(960f, 760f, 0f);
-        body.AddComponent<SkeletonAnimation>().SkeletonDataName = skeletonName;
-        var opponent = (CharacterOpponent)body.AddComponent(opponentClass);
-        var player = PlayerRing.CreatePlayer();
-        var ring = new GameObject("BotMatch").AddComponent<BotMatchRing>();
-        ring.Player = player;
-        ring.Opponent = opponent;
-        ring.OpponentFighter = opponent;
-        ring.Bot = new PlayerBot(player, opponent, skill);
-        player.GameController = ring;
-        opponent.GameController = ring;
-        return ring;
-    }
-
-    // Once both fighters have woken: the match and its only round start.
-    protected override void Start()
-    {
-        Opponent!.SetStopped(false);
-        Player!.SetStopped(false);
-        new MatchStart(this).Dispatch();
-        new RoundStart(this, 1).Dispatch();
-    }
-
-    protected override void Update()
-    {
-        if (IsEnding) return;
-        var dt = Time.DeltaTime;
-        Bot.Tick(dt);
-        Opponent!.ManualUpdate(dt);
-        Player!.ManualUpdate(dt);
-        Count(dt);
-        if (Opponent.IsKnockedOut || Player.IsKnockedOut) IsEnding = true;
-    }
-
-    // A number every second over the fighter that went down, until it stands again.
-    private void Count(float dt)
-    {
-        if (_counted == null)
-        {
-            _counted = Opponent!.IsKnockedDown && !Opponent.IsKnockedOut ? Opponent : Player!.IsKnockedDown && !Player.IsKnockedOut ? Player : null;
-            _count = 0;
-            _countClock = 0f;
-            // A downed opponent is stopped for its count, as the game scene does: its timers wait.
-            if (_counted == Opponent) Opponent!.SetStopped(true);
-            return;
-        }
-        var down = _counted!.IsKnockedDown || (_counted is CharacterOpponent o && o.IsFakeGettingUp);
-        if (!down || _counted.IsKnockedOut)
-        {
-            if (_counted.IsGettingUp || _counted.IsKnockedOut) return;
-            // Up again: the round restarts, as after every get-up.
-            _counted = null;
-            Opponent!.SetStopped(false);
-            new RoundRestart(this, RoundCount).Dispatch();
-            return;
-        }
-        var step = _counted == Player ? PlayerCountStep : OpponentCountStep;
-        _countClock += dt;
-        if (_countClock < step || _count >= 10) return;
-        _countClock -= step;
-        _count++;
-        new MatchCountdownTick(_count).Dispatch();
-    }
+    public void Dispose() => Harness.Dispose();
 }
 
 /// <summary>The sound controller of a bot match: it plays as usual and notes every name it is asked for.</summary>

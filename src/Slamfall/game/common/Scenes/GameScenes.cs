@@ -9,6 +9,11 @@ public static class GameScenes
 {
     public const string FirstScene = LaunchSceneBuilder.SceneName;
 
+    /// <summary>The scam caller's skeleton, shared by its keyboard-driven test variant.</summary>
+    public const string VodaZivoreSkeleton = "vodazivore";
+
+    public const string ZelvraSkeleton = "zelvra";
+
     public static void RegisterAll()
     {
         SceneManager.Register(LaunchSceneBuilder.SceneName, LaunchSceneBuilder.Build);
@@ -18,6 +23,10 @@ public static class GameScenes
         GameSceneBuilder.Register();
         FighterSceneBuilder.RegisterPlayer();
         TutorialSceneBuilder.Register();
+        FighterSceneBuilder.RegisterOpponent<CharacterVodaZivore>(CharacterVodaZivore.OpponentCharacterScenes[0], VodaZivoreSkeleton);
+        FighterSceneBuilder.RegisterOpponent<Slamfall.Characters.Opponents.Experimental.CharacterVodaZivorePvp>(
+            Slamfall.Characters.Opponents.Experimental.CharacterVodaZivorePvp.OpponentCharacterScenes[0], VodaZivoreSkeleton);
+        FighterSceneBuilder.RegisterOpponent<CharacterZelvra>(CharacterZelvra.OpponentCharacterScenes[0], ZelvraSkeleton);
         RestSceneBuilder.RegisterPlayer();
         RestSceneBuilder.RegisterOpponent(CharacterTutorial.OpponentRestScenes, "training_dummy");
         FighterSceneBuilder.RegisterOpponent<CharacterDereverUda>(CharacterDereverUda.CharacterAssetDirectory, CharacterDereverUda.SkeletonName);

@@ -24,6 +24,8 @@ public sealed class CharacterVodaZivoreTests : IDisposable
     {
         _match = BotMatch.Open(CharacterType.VodaZivore, prestige, BotSkill.Idle);
         Assert.True(_match.RunUntil(() => _match.Opponent.IsIdle, 3f));
+        // The tests strike the first blow: its attack timer waits.
+        _match.Opponent.FinishTimeoutsEarly(silently: true, finishTaunt: true);
         return (CharacterVodaZivore)_match.Opponent;
     }
 
@@ -112,7 +114,7 @@ public sealed class CharacterVodaZivoreTests : IDisposable
         Assert.True(_match.RunUntil(() => voda.CurrentStateName is "KnockedDownState" or "KnockedOutState", 2f));
 
         Assert.Equal(knockedOut, voda.IsKnockedOut);
-        Assert.Contains(achievement, _match.World.Achievements.Awarded);
+        Assert.Contains(achievement, _match.Achievements);
         var challenge = CharacterChallengeController.Instance.GetChallengeCompletion(CharacterType.VodaZivore, 4, 0);
         Assert.Equal(challengeDone, challenge == ChallengeCompletion.NewlyCompleted);
     }
