@@ -1,12 +1,7 @@
 using Engine.Core;
-using Engine.Skeleton;
-using Slamfall.Characters;
 using Slamfall.Characters.Opponents;
 using Slamfall.Characters.Players;
 using Slamfall.GameStory;
-using Slamfall.Match;
-using Slamfall.Match.Events;
-using Slamfall.Match.States;
 using Slamfall.Tests.Support.Match;
 
 namespace Slamfall.Tests.Support.Bot;

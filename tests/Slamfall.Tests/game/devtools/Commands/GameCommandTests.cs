@@ -191,6 +191,17 @@ public sealed class GameCommandTests : IDisposable
         Assert.True(_world.Host.RunUntil(() => _scenes.StateMachine!.CurrentState is GameSceneState, 3f));
     }
 
+    [Fact]
+    public void Scenes_game_is_the_way_into_the_keyboard_driven_test_fight_once_the_games_scenes_exist()
+    {
+        Slamfall.Scenes.GameScenes.RegisterAll();
+        _world.Enter("scenes.game VodaZivorePvP");
+
+        Assert.Equal("\n\n> scenes.game VodaZivorePvP", _world.LastAnswer);
+        Assert.True(_world.Host.RunUntil(() => _scenes.StateMachine!.CurrentState is GameSceneState, 3f));
+        Assert.Contains("1_VodaZivorePvP", ProgressionController.GetScenesForOpponent(CharacterType.VodaZivorePvP));
+    }
+
     private static string SaveSnapshot()
     {
         var progression = Progression;
