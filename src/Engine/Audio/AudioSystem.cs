@@ -76,7 +76,8 @@ public sealed class AudioSystem : IFrameSystem
             if (wanted <= 0) break;
             var frames = Math.Min(wanted, blockFrames);
             var span = _mix.AsSpan(0, frames * 2);
-            MixBlock(span);
+            if (_output.KeepsSound) MixBlock(span);
+            else SkipBlock(span);
             _output.Submit(span);
         }
     }
@@ -136,6 +137,35 @@ public sealed class AudioSystem : IFrameSystem
             _tailBlocks--;
         }
         SoftClipper.Process(mix);
+    }
+
+    // Nobody hears this block: the voices move on as if mixed (clips end on time), the room falls silent.
+    private void SkipBlock(Span<float> mix)
+    {
+        mix.Clear();
+        var frames = mix.Length / 2;
+        double outputRate = _output.SampleRate;
+        for (var i = _voices.Count - 1; i >= 0; i--)
+        {
+            var source = _voices[i];
+            var clip = source.Clip;
+            if (!source.IsPlaying || clip is null)
+            {
+                Drop(i);
+                continue;
+            }
+            var group = source.OutputAudioMixerGroup ?? Mixer.Master;
+            var gain = source.Volume * group.Gain;
+            var pan = source.PanStereo;
+            var step = source.Pitch * clip.SampleRate / outputRate;
+            if (!VoiceRenderer.Skip(ref source.Voice, clip, source.Loop, step, frames, pan > 0f ? gain * (1f - pan) : gain,
+                    pan < 0f ? gain * (1f + pan) : gain)) continue;
+            source.Finish();
+            Drop(i);
+        }
+        if (_tailBlocks == 0) return;
+        _tailBlocks = 0;
+        _reverb?.Clear();
     }
 
     // About two seconds of blocks: long enough for the room to fall silent.

@@ -18,6 +18,12 @@ public interface IAudioOutput
     /// </summary>
     int FramesWanted(double elapsedSeconds);
 
+    /// <summary>
+    /// False when the submitted sound is thrown away unheard: the mixer then only moves the voices on by the frames
+    /// asked for, without rendering them, and submits silence.
+    /// </summary>
+    bool KeepsSound => true;
+
     /// <summary>Takes interleaved left/right samples; the span is only valid during the call.</summary>
     void Submit(ReadOnlySpan<float> interleavedStereo);
 }

@@ -30,6 +30,9 @@ public sealed class NullAudioOutput : IAudioOutput
     /// <summary>When set, every frame's submitted sound is kept in <see cref="LastBlock"/>.</summary>
     public bool Recording { get; set; }
 
+    /// <summary>Only while recording: otherwise nothing reads the mix.</summary>
+    public bool KeepsSound => Recording;
+
     /// <summary>All frames submitted so far.</summary>
     public long FramesConsumed { get; private set; }
 

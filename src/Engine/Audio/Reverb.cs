@@ -52,6 +52,13 @@ internal sealed class Reverb
         }
     }
 
+    /// <summary>Empties the room: every delay line silent.</summary>
+    public void Clear()
+    {
+        foreach (var line in _combs) line.Clear();
+        foreach (var line in _allPasses) line.Clear();
+    }
+
     private sealed class Line(int length)
     {
         private readonly float[] _buffer = new float[Math.Max(1, length)];
@@ -65,6 +72,13 @@ internal sealed class Reverb
             _buffer[_index] = input + _low * Feedback;
             if (++_index == _buffer.Length) _index = 0;
             return output;
+        }
+
+        public void Clear()
+        {
+            Array.Clear(_buffer);
+            _index = 0;
+            _low = 0f;
         }
 
         public float AllPass(float input)

@@ -52,6 +52,24 @@ internal static class VoiceRenderer
         return false;
     }
 
+    /// <summary>Moves the voice on by <paramref name="frames"/> as <see cref="Render"/> would, without a sample; true when a clip without loop ended.</summary>
+    public static bool Skip(ref Voice voice, AudioClip clip, bool loop, double step, int frames, float left, float right)
+    {
+        var count = clip.Frames;
+        if (count == 0) return Ended(ref voice);
+        voice.GainLeft = left;
+        voice.GainRight = right;
+        voice.HasGain = true;
+        var pos = voice.Position + step * frames;
+        if (pos >= count)
+        {
+            if (!loop) return Ended(ref voice);
+            pos %= count;
+        }
+        voice.Position = pos;
+        return false;
+    }
+
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     private static bool Ended(ref Voice voice)

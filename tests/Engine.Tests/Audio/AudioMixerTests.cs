@@ -125,7 +125,6 @@ public sealed class AudioMixerTests : IDisposable
     [Fact]
     public void Mixing_many_frames_allocates_nothing()
     {
-        _rig.Output.Recording = false;
         var stereo = new AudioClip("stereo", new float[2 * 4410], 2, 22050);
         for (var i = 0; i < 6; i++)
         {

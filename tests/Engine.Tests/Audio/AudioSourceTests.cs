@@ -16,8 +16,12 @@ public sealed class AudioSourceTests : IDisposable
     [InlineData(0.5f, 44100, 1f)]
     [InlineData(1f, 22050, 0.5f)]
     [InlineData(1.5f, 48000, 1f / 3f)]
-    public void A_clip_plays_for_its_length_divided_by_the_pitch_whatever_its_sample_rate(float pitch, int clipRate, float seconds)
+    // Unheard (the output keeps nothing): the voices move on unrendered, ending as they would.
+    [InlineData(1f, 44100, 0.5f, false)]
+    [InlineData(1.5f, 48000, 1f / 3f, false)]
+    public void A_clip_plays_for_its_length_divided_by_the_pitch_whatever_its_sample_rate(float pitch, int clipRate, float seconds, bool heard = true)
     {
+        _rig.Output.Recording = heard;
         var source = _rig.Source(AudioRig.Constant(0.5f, 0.5f, clipRate));
         source.Pitch = pitch;
         source.Play();
