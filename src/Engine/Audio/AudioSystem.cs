@@ -76,15 +76,15 @@ public sealed class AudioSystem : IFrameSystem
             if (wanted <= 0) break;
             var frames = Math.Min(wanted, blockFrames);
             var span = _mix.AsSpan(0, frames * 2);
-            if (_output.KeepsSound) MixBlock(span);
-            else SkipBlock(span);
+            MixBlock(span, _output.KeepsSound);
             _output.Submit(span);
         }
     }
 
     internal void Enqueue(AudioSource source) => _voices.Add(source);
 
-    private void MixBlock(Span<float> mix)
+    // Unheard, the voices only move on as if mixed (clips end on time), the block stays silent and so does the room.
+    private void MixBlock(Span<float> mix, bool heard)
     {
         mix.Clear();
         var send = _send.AsSpan(0, mix.Length);
@@ -107,7 +107,11 @@ public sealed class AudioSystem : IFrameSystem
             var step = source.Pitch * clip.SampleRate / outputRate;
             var share = group.EffectiveReverbSend;
             bool ended;
-            if (share <= 0f)
+            if (!heard)
+            {
+                ended = VoiceRenderer.Skip(ref source.Voice, clip, source.Loop, step, mix.Length / 2, left, right);
+            }
+            else if (share <= 0f)
             {
                 ended = VoiceRenderer.Render(ref source.Voice, clip, source.Loop, step, mix, left, right);
             }
@@ -129,6 +133,12 @@ public sealed class AudioSystem : IFrameSystem
             source.Finish();
             Drop(i);
         }
+        if (!heard)
+        {
+            if (_tailBlocks > 0) _reverb?.Clear();
+            _tailBlocks = 0;
+            return;
+        }
         if (sending) _tailBlocks = TailBlocks(mix.Length / 2);
         if (_reverb is not null && _tailBlocks > 0)
         {
@@ -137,35 +147,6 @@ public sealed class AudioSystem : IFrameSystem
             _tailBlocks--;
         }
         SoftClipper.Process(mix);
-    }
-
-    // Nobody hears this block: the voices move on as if mixed (clips end on time), the room falls silent.
-    private void SkipBlock(Span<float> mix)
-    {
-        mix.Clear();
-        var frames = mix.Length / 2;
-        double outputRate = _output.SampleRate;
-        for (var i = _voices.Count - 1; i >= 0; i--)
-        {
-            var source = _voices[i];
-            var clip = source.Clip;
-            if (!source.IsPlaying || clip is null)
-            {
-                Drop(i);
-                continue;
-            }
-            var group = source.OutputAudioMixerGroup ?? Mixer.Master;
-            var gain = source.Volume * group.Gain;
-            var pan = source.PanStereo;
-            var step = source.Pitch * clip.SampleRate / outputRate;
-            if (!VoiceRenderer.Skip(ref source.Voice, clip, source.Loop, step, frames, pan > 0f ? gain * (1f - pan) : gain,
-                    pan < 0f ? gain * (1f + pan) : gain)) continue;
-            source.Finish();
-            Drop(i);
-        }
-        if (_tailBlocks == 0) return;
-        _tailBlocks = 0;
-        _reverb?.Clear();
     }
 
     // About two seconds of blocks: long enough for the room to fall silent.
