@@ -21,6 +21,9 @@ public sealed class World
     private readonly List<Component> _components = new();
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _iteration = new();
+    // The behaviours whose type has an Update, a LateUpdate: the passes skip the rest.
+    private readonly List<Behaviour> _updaters = new();
+    private readonly List<Behaviour> _lateUpdaters = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<EngineObject> _pendingDestroy = new();
     private readonly List<(EngineObject Target, double At)> _delayedDestroy = new();
@@ -294,7 +297,7 @@ public sealed class World
     private void RunUpdatePass(bool late)
     {
         _iteration.Clear();
-        _iteration.AddRange(_behaviours);
+        _iteration.AddRange(late ? _lateUpdaters : _updaters);
         foreach (var b in _iteration)
         {
             if (!b.Started || !b.IsActiveAndEnabled) continue;
@@ -361,6 +364,9 @@ public sealed class World
         if (c is not Behaviour b) return;
         b.WakeOrder = _nextWakeOrder++;
         _behaviours.Add(b);
+        var passes = UpdatePasses.Of(b.GetType());
+        if (passes.Update) _updaters.Add(b);
+        if (passes.LateUpdate) _lateUpdaters.Add(b);
         Call(b, static x => x.InvokeAwake());
         if (b.IsDestroyed) return;
         if (b.Enabled && b.GameObject.ActiveInHierarchy) SendEnable(b);
@@ -416,6 +422,8 @@ public sealed class World
         if (!_compactNeeded) return;
         _compactNeeded = false;
         _behaviours.RemoveAll(s_behaviourGone);
+        _updaters.RemoveAll(s_behaviourGone);
+        _lateUpdaters.RemoveAll(s_behaviourGone);
         _objects.RemoveAll(s_objectGone);
         _components.RemoveAll(s_componentGone);
     }

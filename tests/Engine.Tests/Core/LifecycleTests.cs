@@ -145,3 +145,44 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains(log.Entries, e => e.Kind == LogKind.Exception && e.Message.Contains("boom"));
     }
 }
+
+public sealed class UpdatePassTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public UpdatePassTests() => Probe.Journal.Clear();
+
+    public void Dispose() => _host.Dispose();
+
+    // Only Update, inherited from a base; only LateUpdate; neither (a hiding method is no override).
+    private class Walker : Behaviour
+    {
+        protected override void Update() => Probe.Journal.Add(GetType().Name + ".Update");
+    }
+
+    private sealed class Runner : Walker;
+
+    private sealed class Watcher : Behaviour
+    {
+        protected override void LateUpdate() => Probe.Journal.Add("Watcher.LateUpdate");
+    }
+
+    private sealed class Idler : Behaviour
+    {
+        public new void Update() => Probe.Journal.Add("Idler.Update");
+    }
+
+    [Fact]
+    public void Each_pass_calls_the_behaviours_whose_type_overrides_it_in_the_order_they_woke()
+    {
+        var go = new GameObject("Crew");
+        go.AddComponent<Watcher>();
+        go.AddComponent<Idler>();
+        go.AddComponent<Runner>();
+        go.AddComponent<Walker>();
+
+        _host.Step();
+
+        Assert.Equal(new[] { "Runner.Update", "Walker.Update", "Watcher.LateUpdate" }, Probe.Journal);
+    }
+}
