@@ -16,6 +16,9 @@ public sealed class Bone
         SetToSetupPose();
     }
 
+    private float _localRotation, _localScaleX, _localScaleY, _la, _lb, _lc, _ld;
+    private bool _localValid;
+
     public BoneData Data { get; }
     public Skeleton Skeleton { get; }
     public Bone? Parent { get; }
@@ -67,11 +70,14 @@ public sealed class Bone
 
     internal void UpdateWorldTransform()
     {
-        var (s, c) = MathF.SinCos(Rotation * MathF.PI / 180f);
-        var la = c * ScaleX;
-        var lb = -s * ScaleY;
-        var lc = s * ScaleX;
-        var ld = c * ScaleY;
+        // Most bones keep their rotation and scale from frame to frame (a fan bobbing only moves): reuse the local axes.
+        if (Rotation != _localRotation || ScaleX != _localScaleX || ScaleY != _localScaleY || !_localValid)
+        {
+            var (s, c) = MathF.SinCos(Rotation * MathF.PI / 180f);
+            (_la, _lb, _lc, _ld) = (c * ScaleX, -s * ScaleY, s * ScaleX, c * ScaleY);
+            (_localRotation, _localScaleX, _localScaleY, _localValid) = (Rotation, ScaleX, ScaleY, true);
+        }
+        var (la, lb, lc, ld) = (_la, _lb, _lc, _ld);
         float pa, pb, pc, pd, px, py;
         if (Parent is { } p)
         {

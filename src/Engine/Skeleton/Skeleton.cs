@@ -146,13 +146,16 @@ public sealed class Skeleton
     internal void ResetKeyedProperties()
     {
         var keys = Keys;
-        for (var i = 0; i < _bones.Length; i++)
-            if (keys.Bones[i]) _bones[i].SetToSetupPose();
-        for (var i = 0; i < _slots.Length; i++)
+        foreach (var i in keys.BoneList) _bones[i].SetToSetupPose();
+        foreach (var i in keys.SlotColorList)
         {
             var s = _slots[i];
-            if (keys.SlotColors[i]) s.Color = s.Data.Color;
-            if (keys.SlotAttachments[i]) s.ShowAttachment(s.Data.AttachmentName);
+            s.Color = s.Data.Color;
+        }
+        foreach (var i in keys.SlotAttachmentList)
+        {
+            var s = _slots[i];
+            s.ShowAttachment(s.Data.AttachmentName);
         }
     }
 

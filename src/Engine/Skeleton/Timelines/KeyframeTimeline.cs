@@ -1,9 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Skeleton;
 
 /// <summary>A timeline of eased keys of one value type, kept in time order.</summary>
 public abstract class KeyframeTimeline<T> : Timeline where T : struct
 {
     private readonly List<Keyframe<T>> _keys = new();
+    private int _lastSegment;
 
     public IReadOnlyList<Keyframe<T>> Keys => _keys;
 
@@ -22,31 +25,42 @@ public abstract class KeyframeTimeline<T> : Timeline where T : struct
     /// <summary>The value at <paramref name="time"/>: held before the first key and after the last.</summary>
     protected bool TrySample(float time, out T value)
     {
-        var n = _keys.Count;
+        var keys = CollectionsMarshal.AsSpan(_keys);
+        var n = keys.Length;
         if (n == 0)
         {
             value = default;
             return false;
         }
-        if (time <= _keys[0].Time || n == 1)
+        if (time <= keys[0].Time || n == 1)
         {
-            value = _keys[0].Value;
+            value = keys[0].Value;
             return true;
         }
-        if (time >= _keys[n - 1].Time)
+        if (time >= keys[n - 1].Time)
         {
-            value = _keys[n - 1].Value;
+            value = keys[n - 1].Value;
             return true;
         }
-        int lo = 0, hi = n - 1;
-        while (hi - lo > 1)
+        // Clips mostly play forward: the segment of the last sample, or the one after it, before a search.
+        var lo = _lastSegment;
+        if (lo >= n - 1 || keys[lo].Time > time) lo = 0;
+        else if (keys[lo + 1].Time <= time) lo = lo + 2 < n && keys[lo + 2].Time > time ? lo + 1 : 0;
+        var hi = lo + 1;
+        if (keys[lo].Time > time || keys[hi].Time <= time)
         {
-            var mid = (lo + hi) >> 1;
-            if (_keys[mid].Time <= time) lo = mid;
-            else hi = mid;
+            lo = 0;
+            hi = n - 1;
+            while (hi - lo > 1)
+            {
+                var mid = (lo + hi) >> 1;
+                if (keys[mid].Time <= time) lo = mid;
+                else hi = mid;
+            }
         }
-        var a = _keys[lo];
-        var b = _keys[hi];
+        _lastSegment = lo;
+        ref readonly var a = ref keys[lo];
+        ref readonly var b = ref keys[hi];
         var t = (time - a.Time) / (b.Time - a.Time);
         value = Interpolate(a.Value, b.Value, KeyEaseCurves.Evaluate(a.Ease, t));
         return true;
