@@ -54,6 +54,8 @@ internal static class StoredValueConverter
     public static bool TryToNumberedMember<T>(JsonNode? node, out T member) where T : struct, Enum
     {
         member = default;
+        // A name is no number: told apart without a parse that throws (settings are read every frame).
+        if (KindOf(node) == JsonValueKind.String && !IsIntegerText(node!.GetValue<string>())) return false;
         try
         {
             member = (T)Enum.ToObject(typeof(T), ToUnderlying<T>(node));
@@ -86,6 +88,9 @@ internal static class StoredValueConverter
         TypeCode.UInt64 => ToNumber<ulong>(node),
         _ => ToNumber<int>(node),
     };
+
+    private static bool IsIntegerText(string text) =>
+        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) || ulong.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
 
     private static T FromNumberText<T>(string text) where T : INumber<T>
     {

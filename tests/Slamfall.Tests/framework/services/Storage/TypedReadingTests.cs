@@ -113,8 +113,30 @@ public sealed class TypedReadingTests : IDisposable
         var data = _folder.Load("settings");
         data.SetObject("window_mode", JsonNode.Parse(storedJson));
 
-        Assert.Equal(expected, data.GetEnum("window_mode", (WindowSetting)9));
+        var thrown = ThrownDuring(() => Assert.Equal(expected, data.GetEnum("window_mode", (WindowSetting)9)));
         Assert.Equal(expected, _folder.Load("settings").GetEnum("window_mode", (WindowSetting)9));
+        // A value that reads (a name among them) is read without an exception thrown and caught on the way.
+        if (expected != (WindowSetting)9) Assert.Equal(0, thrown);
+    }
+
+    private static int ThrownDuring(Action read)
+    {
+        var thread = Environment.CurrentManagedThreadId;
+        var thrown = 0;
+        EventHandler<System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs> count = (_, _) =>
+        {
+            if (Environment.CurrentManagedThreadId == thread) thrown++;
+        };
+        AppDomain.CurrentDomain.FirstChanceException += count;
+        try
+        {
+            read();
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.FirstChanceException -= count;
+        }
+        return thrown;
     }
 
     [Theory]
