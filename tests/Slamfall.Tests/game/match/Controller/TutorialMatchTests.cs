@@ -43,5 +43,7 @@ public sealed class TutorialMatchTests
         Assert.True(match.Flow.TypedStateMachine!.GameScene!.ScenesToLoad!.Contains("1_VodaZivore")
             || match.Errors.Any(static l => l.Contains("needs the scene '1_VodaZivore'", StringComparison.Ordinal)), string.Join("\n", match.Errors));
         Assert.Empty(match.MissingClips);
+        // The dummy's fall hits the mat: its own event, not an unknown one.
+        Assert.Empty(match.UnknownEvents);
     }
 }
