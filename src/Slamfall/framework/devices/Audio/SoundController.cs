@@ -59,7 +59,7 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
     /// <summary>Plays the clip "Sounds/" + <paramref name="soundName"/>; answers its full name and the handle to stop it by.</summary>
     public virtual (string, int) PlaySound(string soundName, float volume = 1f, float pitch = 1f, bool loop = false,
         int priority = 256, float spatialBlend = 0f, Transform? target = null) =>
-        Audio.PlaySound(SoundsPrefix + soundName, volume, pitch, loop, priority, spatialBlend, SfxGroup, target);
+        Audio.PlaySound(JoinedNames.Join(SoundsPrefix, soundName), volume, pitch, loop, priority, spatialBlend, SfxGroup, target);
 
     /// <summary>Plays one of <paramref name="count"/> variants "name_0" .. "name_{count-1}" at random.</summary>
     public virtual (string, int) PlayRandomSound(string soundName, int count, float volume = 1f, float pitch = 1f, bool loop = false,
@@ -75,9 +75,9 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
         PlayRandomSound(audioData.soundName, audioData.variants, audioData.volume, audioData.pitch, audioData.loop, audioData.priority,
             audioData.spatialBlend, audioData.target);
 
-    public virtual void StopSound(string soundName) => Audio.StopSound(SoundsPrefix + soundName);
+    public virtual void StopSound(string soundName) => Audio.StopSound(JoinedNames.Join(SoundsPrefix, soundName));
 
-    public virtual void StopSound(string soundName, int instanceId) => Audio.StopSound(SoundsPrefix + soundName, instanceId);
+    public virtual void StopSound(string soundName, int instanceId) => Audio.StopSound(JoinedNames.Join(SoundsPrefix, soundName), instanceId);
 
     /// <summary>Stops a sound by the full name a play answered.</summary>
     public virtual void StopSoundNoPrefix(string soundName) => Audio.StopSound(soundName);
@@ -88,7 +88,7 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
     public virtual void StopAllSounds() => Audio.StopAllSounds();
 
     public virtual void FadeSoundTo(string soundName, float endVolume, float duration, Ease ease = Ease.OutQuad) =>
-        Audio.FadeSoundTo(SoundsPrefix + soundName, endVolume, duration, ease);
+        Audio.FadeSoundTo(JoinedNames.Join(SoundsPrefix, soundName), endVolume, duration, ease);
 
     /// <summary>Moves the effects into the reverb or back out of it (a paused channel stays paused).</summary>
     public virtual void Reverb(bool reverb, float duration = 1f)

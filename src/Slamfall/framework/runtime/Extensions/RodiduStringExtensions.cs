@@ -21,7 +21,7 @@ public static class RodiduStringExtensions
     public static readonly SnakeCaseFormatter SnakeCaseFormatter = new();
 
     /// <summary>"taunt" and 2 give "taunt_2".</summary>
-    public static string WithIndex(this string s, int i) => s + IndexSeparator + i.ToString(CultureInfo.InvariantCulture);
+    public static string WithIndex(this string s, int i) => JoinedNames.Indexed(s, IndexSeparator, i);
 
     /// <summary><see cref="WithIndex"/> with an index below <paramref name="a"/> from the shared random source (0 for a count of 0 or less).</summary>
     public static string WithRandomIndex(this string s, int a) => s.WithIndex(RodiduRandom.Range(0, a));

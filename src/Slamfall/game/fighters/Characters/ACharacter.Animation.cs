@@ -203,18 +203,18 @@ public abstract partial class ACharacter
         SoundController.Instance.PlayRandomSound(soundName, count, volume, pitch, loop, 256, balance);
 
     public virtual (string, int) PlaySound(string soundName, float volume = 1f, float pitch = 1f, float balance = 0f, bool loop = false) =>
-        PlayGenericSound(SfxPrefix + soundName, volume, pitch, balance, loop);
+        PlayGenericSound(JoinedNames.Join(SfxPrefix, soundName), volume, pitch, balance, loop);
 
     public virtual (string, int) PlayRandomSound(string soundName, int count, float volume = 1f, float pitch = 1f, float balance = 0f, bool loop = false) =>
-        PlayRandomGenericSound(SfxPrefix + soundName, count, volume, pitch, balance, loop);
+        PlayRandomGenericSound(JoinedNames.Join(SfxPrefix, soundName), count, volume, pitch, balance, loop);
 
     public virtual void StopGenericSound(string soundName) => SoundController.Instance.StopSound(soundName);
 
     public virtual void StopGenericSound(string soundName, int instanceId) => SoundController.Instance.StopSound(soundName, instanceId);
 
-    public virtual void StopSound(string soundName) => StopGenericSound(SfxPrefix + soundName);
+    public virtual void StopSound(string soundName) => StopGenericSound(JoinedNames.Join(SfxPrefix, soundName));
 
-    public virtual void StopSound(string soundName, int instanceId) => StopGenericSound(SfxPrefix + soundName, instanceId);
+    public virtual void StopSound(string soundName, int instanceId) => StopGenericSound(JoinedNames.Join(SfxPrefix, soundName), instanceId);
 
     /// <summary>A jab sound after a head-high (or neutral) punch, a hook sound after a low one.</summary>
     public virtual (string, int) PlayPunchHitSound(int attackIdx = 0) =>

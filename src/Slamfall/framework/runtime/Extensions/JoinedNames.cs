@@ -1,0 +1,35 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Rodidu.Utils.Extensions;
+
+/// <summary>
+/// Names joined from parts the game uses over and over ("Sounds/" + "Generic/throw_punch", "jab" + "_2"): each is
+/// built once and then found again, so a punch or a sound played builds no new string. The cache is bounded;
+/// past it, names are built afresh.
+/// </summary>
+internal static class JoinedNames
+{
+    private const int MaxNames = 8192;
+    private const int MaxCachedIndex = 256;
+
+    private static readonly ConcurrentDictionary<(string, string), string> s_joined = new();
+    private static readonly ConcurrentDictionary<(string, int), string> s_indexed = new();
+
+    public static string Join(string prefix, string name)
+    {
+        if (s_joined.TryGetValue((prefix, name), out var joined)) return joined;
+        joined = prefix + name;
+        if (s_joined.Count < MaxNames) s_joined.TryAdd((prefix, name), joined);
+        return joined;
+    }
+
+    /// <summary><paramref name="name"/> + <paramref name="separator"/> + the index in invariant digits.</summary>
+    public static string Indexed(string name, char separator, int index)
+    {
+        if (s_indexed.TryGetValue((name, index), out var indexed)) return indexed;
+        indexed = name + separator + index.ToString(CultureInfo.InvariantCulture);
+        if (index is >= 0 and < MaxCachedIndex && s_indexed.Count < MaxNames) s_indexed.TryAdd((name, index), indexed);
+        return indexed;
+    }
+}
