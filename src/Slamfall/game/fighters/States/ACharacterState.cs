@@ -27,21 +27,21 @@ public abstract class ACharacterState : Rodidu.States.AState
 
     public virtual AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
     {
-        RodiduDebug.Log("ACharacterState.PunchHitCheck(" + Name + ")");
+        if (RodiduDebug.IsLogging) RodiduDebug.Log("ACharacterState.PunchHitCheck(" + Name + ")");
         OnPunchHitCheck?.Invoke(stateMachine, gameEvent);
         return AttackCheckResult.Miss;
     }
 
     public virtual AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
     {
-        RodiduDebug.Log("ACharacterState.SpecialHitCheck(" + Name + ")");
+        if (RodiduDebug.IsLogging) RodiduDebug.Log("ACharacterState.SpecialHitCheck(" + Name + ")");
         OnSpecialHitCheck?.Invoke(stateMachine, gameEvent);
         return AttackCheckResult.Miss;
     }
 
     public virtual bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
     {
-        RodiduDebug.Log("ACharacterState.SpineEventCheck(" + Name + ")");
+        if (RodiduDebug.IsLogging) RodiduDebug.Log("ACharacterState.SpineEventCheck(" + Name + ")");
         OnSpineEvent?.Invoke(stateMachine, trackEntry, spineEvent);
         return false;
     }

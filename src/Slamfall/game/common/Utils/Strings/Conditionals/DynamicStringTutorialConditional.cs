@@ -11,7 +11,10 @@ namespace Slamfall.Utils.Strings.Conditionals;
 /// </summary>
 public partial class DynamicStringTutorialConditional : ADynamicStringConditional
 {
-    public override bool TryReplace(ref string text)
+    // Most texts name no lesson (the match clock, every second): then no pattern runs and nothing is built.
+    public override bool TryReplace(ref string text) => text.Contains("{tutorial_", StringComparison.Ordinal) && ReplaceLessons(ref text);
+
+    private static bool ReplaceLessons(ref string text)
     {
         var replaced = false;
         text = Pattern().Replace(text, match =>
