@@ -540,6 +540,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         if (label == null)
         {
             RodiduDebug.LogError("GameController.PlayIntroAnimation(DynamicString, bool): ERROR! CountdownText is null!");
+            GameSceneCountdownLabel.CallAfterIntro(GameObject, OnIntroFinished);
             return;
         }
         label!.PlayIntroAnimation(dynamicString, roundStart, OnIntroFinished);

@@ -145,7 +145,11 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     public void PlayIntroAnimation(DynamicString dynamicString, bool roundStart, Action? onAnimationFinished)
     {
         var text = BeginAnimation("GameSceneCountdownLabel.PlayIntroAnimation()");
-        if (text == null) return;
+        if (text == null)
+        {
+            CallAfterIntro(GameObject, onAnimationFinished);
+            return;
+        }
         text.SetString(dynamicString);
         Prepare(text);
         var sequence = NewSequence(text)
@@ -294,6 +298,16 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
         text.LocalScale = Vector3.One * (BigScale * ScaleFactor);
         text.Color = Color.White.WithAlpha(0f);
     }
+
+    /// <summary>Seconds from the start of the intro to its "FIGHT!" call, when the round goes on.</summary>
+    public const float IntroCallSeconds = 2.5f;
+
+    /// <summary>
+    /// The intro's end without its label: nothing shows, but <paramref name="finished"/> comes when the intro would
+    /// have called the fight, so a round never hangs on a missing label.
+    /// </summary>
+    public static void CallAfterIntro(GameObject link, Action? finished) =>
+        Tweens.Sequence().SetLink(link).AppendInterval(IntroCallSeconds).AppendCallback(() => finished?.Invoke()).Play();
 
     private Sequence NewSequence(RodiduText text) => Tweens.Sequence().SetTarget(text).SetLink(GameObject);
 

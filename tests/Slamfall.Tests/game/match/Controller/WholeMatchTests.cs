@@ -114,4 +114,20 @@ public sealed class WholeMatchTests
         Assert.Equal(1, match.Dialogs.PauseDialogsMade);
         Assert.DoesNotContain("qx2_achievement_22", match.Achievements.Awarded);
     }
+
+    [Fact]
+    public void A_round_intro_without_its_label_still_calls_the_fight_on_time()
+    {
+        using var match = TestRing.Start(TestRing.Rules(rounds: 3), attackDelay: 1000f);
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 10f));
+        Engine.Core.EngineObject.Destroy(Engine.Core.GameObject.Find(Slamfall.Scenes.GameController.CountdownTextName)!);
+        match.Run(0.1f);
+
+        var intro = match.States.Count;
+        Assert.True(match.SitOutRound(), match.StateName);
+
+        Assert.Equal(2, match.Controller!.RoundCount);
+        Assert.Contains(match.Errors, static l => l.Contains("CountdownText is null!", StringComparison.Ordinal));
+        Assert.Contains("RoundStartState", match.States.Skip(intro));
+    }
 }

@@ -89,7 +89,7 @@ public sealed class GameSceneCountdownLabelTests : IDisposable
     }
 
     [Fact]
-    public void A_label_without_text_says_it_cannot_count_so_the_caller_raises_the_tick_itself()
+    public void A_label_without_text_says_it_cannot_count_so_the_caller_raises_the_tick_itself_and_its_intro_still_ends()
     {
         var bare = new GameObject("Bare").AddComponent<GameSceneCountdownLabel>();
         bare.Initialize(_match);
@@ -100,7 +100,8 @@ public sealed class GameSceneCountdownLabelTests : IDisposable
         Run(4f);
 
         Assert.Empty(_ticks);
-        Assert.Equal(0, intro);
+        // Nothing shows, but the round goes on when the intro would have called the fight.
+        Assert.Equal(1, intro);
         Assert.Contains(_world.Errors, e => e == "GameSceneCountdownLabel.PlayCountdownAnimation(byte, float): ERROR! Text is null!");
         Assert.Equal(0.5625f, GameSceneCountdownLabel.CountdownTickDelay(0.75f), 5);
     }
