@@ -136,6 +136,25 @@ public sealed class ShippedWardrobeTests : IDisposable
     }
 
     [Fact]
+    public void A_look_chosen_before_the_player_fighter_wakes_is_put_on_when_it_starts_without_an_error()
+    {
+        var go = new GameObject("Player");
+        go.SetActive(false);
+        var skeleton = go.AddComponent<SkeletonAnimation>();
+        skeleton.SkeletonDataName = PlayerSkeleton;
+        go.AddComponent<SkeletonRenderTexture>();
+        go.AddComponent<CharacterPlayer>();
+        go.AddComponent<SkeletonAnimationCustomizationController>().IsPlayerSkeleton = true;
+
+        Equips.Equip(Equips.GetEquippableForId("costume_robot"));
+        go.SetActive(true);
+        _world.Host.RunFrames(1);
+
+        Assert.Empty(Problems());
+        Assert.NotNull(skeleton.Skeleton!.FindSlot("suit_body")!.Attachment);
+    }
+
+    [Fact]
     public void An_interface_figure_wears_the_look_before_its_first_frame_and_lets_go_of_it_when_destroyed()
     {
         var canvas = UIObject.Create("Canvas");

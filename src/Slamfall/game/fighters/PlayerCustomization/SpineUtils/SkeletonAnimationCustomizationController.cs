@@ -15,6 +15,8 @@ namespace Slamfall.PlayerCustomization.SpineUtils;
 public class SkeletonAnimationCustomizationController : Behaviour
 {
     private SkeletonAnimation? _skeleton;
+    private bool _started;
+    private bool _dressAtStart;
 
     /// <summary>Dressed with the player's look at start.</summary>
     public bool IsPlayerSkeleton { get; set; }
@@ -38,6 +40,12 @@ public class SkeletonAnimationCustomizationController : Behaviour
     public virtual void SetPlayerCustomizations()
     {
         var skeleton = Skeleton;
+        // A look chosen before the figure is built (its object not awake yet) is put on when it starts.
+        if (!_started && (skeleton == null || skeleton!.Skeleton is null))
+        {
+            _dressAtStart = true;
+            return;
+        }
         if (skeleton != null && skeleton!.Skeleton is { } posed) posed.SetSlotsToSetupPose();
         PlayerCustomizerExtensions.SetPlayerCustomizations(skeleton);
     }
@@ -65,7 +73,8 @@ public class SkeletonAnimationCustomizationController : Behaviour
 
     protected override void Start()
     {
-        if (IsPlayerSkeleton && Application.IsPlaying) SetPlayerCustomizations();
+        _started = true;
+        if ((IsPlayerSkeleton || _dressAtStart) && Application.IsPlaying) SetPlayerCustomizations();
     }
 
     protected override void OnDestroy()
