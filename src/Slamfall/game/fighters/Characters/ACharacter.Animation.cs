@@ -131,8 +131,10 @@ public abstract partial class ACharacter
     public static TimelineEvent? GetFirstEvent(string? eventName, TrackEntry? trackEntry)
     {
         if (string.IsNullOrWhiteSpace(eventName) || trackEntry is null) return null;
-        foreach (var e in trackEntry.Animation.Events)
-            if (string.Equals(e.Name, eventName, StringComparison.Ordinal)) return e;
+        // By index: a foreach over the list interface would box its enumerator on every punch.
+        var events = trackEntry.Animation.Events;
+        for (var i = 0; i < events.Count; i++)
+            if (string.Equals(events[i].Name, eventName, StringComparison.Ordinal)) return events[i];
         return null;
     }
 
@@ -140,8 +142,9 @@ public abstract partial class ACharacter
     public static TimelineEvent? GetFirstEventMatching(string? eventNameMatch, TrackEntry? trackEntry)
     {
         if (string.IsNullOrWhiteSpace(eventNameMatch) || trackEntry is null) return null;
-        foreach (var e in trackEntry.Animation.Events)
-            if (e.Name.Matches(eventNameMatch)) return e;
+        var events = trackEntry.Animation.Events;
+        for (var i = 0; i < events.Count; i++)
+            if (events[i].Name.Matches(eventNameMatch)) return events[i];
         return null;
     }
 

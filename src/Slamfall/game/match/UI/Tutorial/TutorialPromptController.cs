@@ -380,12 +380,12 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
             case TutorialCompletions.HasPunched:
                 Complete(TutorialCompletions.HasPunched);
                 ReleaseBlock();
-                PassOn(p => p.OnPunchControl(gameEvent));
+                PassOn(gameEvent, static (p, e) => p.OnPunchControl(e));
                 break;
             case TutorialCompletions.HasDirectionalCounterPunched when gameEvent.Position == _stayOnTutorial!.RequiredDirection:
                 Complete(TutorialCompletions.HasDirectionalCounterPunched);
                 ReleaseBlock();
-                PassOn(p => p.OnPunchControl(gameEvent));
+                PassOn(gameEvent, static (p, e) => p.OnPunchControl(e));
                 break;
             case TutorialCompletions.HasLowStamina when IsAnimationDone:
                 Complete(TutorialCompletions.HasLowStamina);
@@ -401,12 +401,12 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
             case TutorialCompletions.HasDodged:
                 Complete(TutorialCompletions.HasDodged);
                 ReleaseBlock();
-                PassOn(p => p.ForceDodgeControl(gameEvent));
+                PassOn(gameEvent, static (p, e) => p.ForceDodgeControl(e));
                 break;
             case TutorialCompletions.HasDirectionalDodged when gameEvent.HorizontalPosition == _stayOnTutorial!.RequiredDirection.horizontalPosition:
                 Complete(TutorialCompletions.HasDirectionalDodged);
                 ReleaseBlock();
-                PassOn(p => p.ForceDodgeControl(gameEvent));
+                PassOn(gameEvent, static (p, e) => p.ForceDodgeControl(e));
                 break;
         }
     }
@@ -419,11 +419,11 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
             case TutorialCompletions.HasSpecialed:
                 Complete(TutorialCompletions.HasSpecialed);
                 ReleaseBlock();
-                PassOn(p => p.OnSpecialControl(gameEvent));
+                PassOn(gameEvent, static (p, e) => p.OnSpecialControl(e));
                 break;
             case TutorialCompletions.HasKrazelvraDesperationCountered:
                 Complete(TutorialCompletions.HasKrazelvraDesperationCountered);
-                PassOn(p => p.OnSpecialControl(gameEvent));
+                PassOn(gameEvent, static (p, e) => p.OnSpecialControl(e));
                 break;
         }
     }
@@ -438,7 +438,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
                 _isBlocking = !gameEvent.DidRelease;
                 if (IsAnimationDone) new TutorialDismissedEvent(TutorialCompletions.HasBlocked).Dispatch();
                 else if (_isBlocking) _blockCheckLeft = BlockHoldTime;
-                PassOn(p => p.OnBlockControl(gameEvent));
+                PassOn(gameEvent, static (p, e) => p.OnBlockControl(e));
                 break;
             case TutorialCompletions.HasSpecialed when IsAnimationDone:
                 new TutorialChangeTextEvent(SpecialHelperStringKey, TutorialCompletions.HasSpecialed).Dispatch();
@@ -472,10 +472,11 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
         if (player != null && player.IsBlocking) new ControlBlock(player.LastBlockPosition.verticalPosition, true).Dispatch();
     }
 
-    private void PassOn(Action<CharacterPlayer> control)
+    // The control goes on to the player; a static handler, so that no closure is made for every control.
+    private void PassOn<T>(T gameEvent, Action<CharacterPlayer, T> control)
     {
         var player = Player;
-        if (player != null) control(player);
+        if (player != null) control(player, gameEvent);
     }
 
     // ---- the coach and the veil ------------------------------------------------------------------------------------
