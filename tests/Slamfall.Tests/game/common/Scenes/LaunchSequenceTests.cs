@@ -98,5 +98,14 @@ public sealed class LaunchSequenceTests : IDisposable
         }
         Assert.True(match.IsFighting);
         Assert.DoesNotContain(_world.Lines(LogKind.Error), static l => l.Contains("GameController", StringComparison.Ordinal) || l.Contains("needs the scene", StringComparison.Ordinal));
+
+        // The next fight (the console's, or the campaign's after the lesson) replaces every scene of this one.
+        Assert.Equal(fight, machine.ActiveScenes);
+        Assert.True(((SlamfallSceneStateController)SceneStateController.Instance).SwitchToGameScene(Slamfall.GameStory.CharacterType.VodaZivore));
+        _world.Host.RunFrames(240);
+        string[] next = ["GameScene", "PlayerCharacter", "1_VodaZivore"];
+        Assert.Equal(next, next.Where(SceneManager.IsLoaded));
+        Assert.False(SceneManager.IsLoaded("0_Tutorial"));
+        Assert.Equal(next, machine.ActiveScenes);
     }
 }

@@ -227,12 +227,13 @@ public class SlamfallSceneStateController : SceneStateController
     {
         base.OnEnterGameStartState(previousState);
         RodiduDebug.Log("SlamfallSceneStateController.OnEnterGameStartState prev: " + previousState?.Name);
+        // Every scene the start-up loaded for the first screen is active, not only those of its scene controllers
+        // (a fight's opponent and player scenes have none), so the next switch unloads them all.
+        if (StateMachine is { } machine && _firstScreen?.ScenesToLoad is { } loaded)
+            foreach (var scene in loaded)
+                if (!machine.ActiveScenes.Contains(scene)) machine.ActiveScenes.Add(scene);
         // No loaded screen controller named its screen: the screen the start-up loaded is the one shown.
-        if (StateMachine?.CurrentState is GameStartState && _firstScreen is not null)
-        {
-            if (StateMachine.ActiveScenes.Count == 0) StateMachine.ActiveScenes.AppendAll(_firstScreen.ScenesToLoad);
-            StateMachine.SetSceneState(_firstScreen);
-        }
+        if (StateMachine?.CurrentState is GameStartState && _firstScreen is not null) StateMachine.SetSceneState(_firstScreen);
         if (StateMachine?.CurrentState is ASceneCollectionState { ScenesMusicType: { } music } && music != Rodidu.Audio.Enums.MusicType.None)
             Music.PlayMusic(music, 1f);
     }
