@@ -273,6 +273,12 @@ public static class GameSounds
         yield return (showOff + "dialogue_long", 15, r => LongBabble(r, showOffHz));
         yield return (showOff + "humming", Slamfall.Characters.Opponents.CharacterDazuDevo.HumSfxCount, r => Hum(r, showOffHz * 2f, [1f, 1.26f, 1.5f, 1.26f, 1.68f]));
         yield return (showOff + "humming_scared", Slamfall.Characters.Opponents.CharacterDazuDevo.ScaredHumSfxCount, r => Hum(r, showOffHz * 2f, [1.5f, 1.335f, 1.189f, 1f]));
+        // The rock star's shrill, furious mumble.
+        var rocker = Slamfall.Characters.Opponents.CharacterZazeduzizi.CharacterAssetDirectory + "/"
+                     + Slamfall.Characters.Opponents.CharacterZazeduzizi.CharacterAssetPrefix;
+        const float rockerHz = 340f;
+        yield return (rocker + "dialogue_short", 10, r => SoundRecipes.Babble(r, rockerHz));
+        yield return (rocker + "dialogue_long", 5, r => LongBabble(r, rockerHz));
     }
 
     // A hummed tune: soft sine notes on the scale steps given, each a little off pitch.

@@ -33,5 +33,7 @@ public static class GameScenes
         RestSceneBuilder.RegisterOpponent(CharacterDereverUda.OpponentRestScenes, CharacterDereverUda.SkeletonName);
         DazuDevoSceneBuilder.Register();
         RestSceneBuilder.RegisterOpponent(CharacterDazuDevo.OpponentRestScenes, DazuDevoSceneBuilder.SkeletonName);
+        FighterSceneBuilder.RegisterOpponent<CharacterZazeduzizi>(CharacterZazeduzizi.OpponentCharacterScenes[0], CharacterZazeduzizi.SkeletonName);
+        RestSceneBuilder.RegisterOpponent(CharacterZazeduzizi.OpponentRestScenes, CharacterZazeduzizi.SkeletonName);
     }
 }

@@ -1,0 +1,87 @@
+using Engine.Core;
+using Engine.Skeleton;
+using Slamfall.Characters.Opponents;
+using Slamfall.Match.Scenes;
+using Slamfall.Scenes;
+using Slamfall.Utils;
+
+namespace Slamfall.Tests.Game.Opponents.Zazeduzizi;
+
+public sealed class ZazeduziziSkeletonTests : IDisposable
+{
+    private static readonly HorizontalPosition[] Sides = [HorizontalPosition.LEFT, HorizontalPosition.RIGHT];
+
+    private static readonly EventPosition[] Positions =
+        [EventPosition.upperLeft, EventPosition.upperRight, EventPosition.lowerLeft, EventPosition.lowerRight, EventPosition.neutral];
+
+    private readonly ZazeduziziRing _ring = new();
+
+    public void Dispose() => _ring.Dispose();
+
+    /// <summary>Every clip her code can ask for, through her own operations, with the events that code waits for.</summary>
+    [Fact]
+    public void Her_skeleton_has_every_clip_her_code_plays_with_the_events_it_waits_for()
+    {
+        var her = _ring.Her;
+        var played = new List<TrackEntry?>
+        {
+            her.PlayStartFightAnimation(), her.PlayIdleAnimation(), her.AddIdleAnimation(), her.PlayEnterDazedAnimation(), her.AddDazedAnimation(),
+            her.PlayDazedBlowoutAnimation(), her.PlayWinAnimation(), her.AddWinIdleAnimation(), her.PlayWinToIdleAnimation(), her.PlayTauntAnimation(),
+            her.EnableRageEffectTrack(), her.DisableRageEffectTrack(), her.PlayDazedLayerAnimation(),
+        };
+        foreach (var side in Sides)
+            played.AddRange([
+                her.PlayStartPunchesAnimation(side), her.AddCrossPunchAnimation(side), her.AddStartJabAnimation(side), her.PlayDamagedSpecialAnimation(side),
+                her.PlayDazedTauntBlowoutAnimation(side), her.PlayFallDownAnimation(side), her.PlayFallDownSpecialedAnimation(side),
+                her.PlayKnockedDownIdleAnimation(side), her.PlayGetUpAnimation(side), her.PlayFakeGetUpAnimation(side), her.PlayInstantRageAnimation(side),
+                her.PlayCakeSmashAnimation(side), her.AddCakeSmashAnimation(side), her.AddCakeSmashResetAnimation(side), her.PlayCakeSlideInAnimation(side),
+                her.PlayGarterTossAnimation(side), her.PlayGarterTossFromDodgeAnimation(side), her.PlayDamagedTauntAnimation(side), her.PlayDodgeAnimation(side),
+            ]);
+        foreach (var at in Positions)
+            played.AddRange([
+                her.PlayPunchAnimation(at), her.AddPunchAnimation(at), her.AddPunchToIdleAnimation(at), her.PlayBlockAnimation(at), her.PlayDamagedAnimation(at),
+                her.PlayDazeDamagedAnimation(at), her.PlayCakeCounteredAnimation(at), her.PlayCakeCounteredSpecialAnimation(at),
+            ]);
+        foreach (var rest in new[] { "talking_healthy", "talking_damaged", "idle_healthy", "idle_damaged" }) played.Add(her.SetAnimation(rest, true));
+        played.Add(her.SetAnimation("layer_light_swing", true, 1));
+
+        Assert.All(played, Assert.NotNull);
+        Assert.DoesNotContain(_ring.World.Errors, e => e.Contains("zazeduzizi", StringComparison.OrdinalIgnoreCase));
+
+        var data = ZazeduziziRing.Data;
+        string[] Events(string clip) => data.FindAnimation(clip)!.Events.Select(e => e.Name).ToArray();
+        foreach (var s in new[] { "l", "r" })
+        {
+            foreach (var punch in new[] { "punch_cross_", "punch_jab_", "punch_hook_" }) Assert.Contains("jab", Events(punch + s));
+            foreach (var special in new[] { "garter_toss_" + s, "garter_toss_" + s + "_from_dodge", "cake_attack_" + s, "rage_throw_bouquet_" + s })
+                Assert.Contains("special", Events(special + "_throw"));
+            foreach (var windup in new[] { "punch_windup_from_idle_to_" + s, "garter_toss_" + s + "_windup", "rage_throw_bouquet_" + s + "_windup" })
+                Assert.Equal(["tell_on", "tell_off"], Events(windup));
+            // The smash itself can be countered up to its hit: a tell up to the special event.
+            Assert.Equal(["tell_on", "special", "tell_off"], Events("cake_attack_" + s + "_throw"));
+            Assert.Equal(["trigger"], Events("dodge_" + s));
+            Assert.Equal(["mat_impact"], Events("kd_falling_" + s));
+            Assert.Equal(["mat_impact"], Events("specialed_to_down_" + s));
+            Assert.Contains("vulnerable_on", Events("recover_taunt_" + s));
+        }
+        Assert.Equal(["heal", "heal", "heal"], Events("taunt"));
+        Assert.Contains("vulnerable_on", Events("recover"));
+        Assert.Contains("vulnerable_on", Events("punch_hook_to_idle_l"));
+        // Every event name in the file is one her code or the opponent base knows.
+        string[] known = ["jab", "special", "tell_on", "tell_off", "vulnerable_on", "vulnerable_off", "trigger", "heal", "mat_impact"];
+        Assert.All(data.Animations.SelectMany(a => a.Events), e => Assert.Contains(e.Name, known));
+    }
+
+    [Fact]
+    public void Her_scene_is_registered_and_puts_her_in_the_ring()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(CharacterZazeduzizi.OpponentCharacterScenes[0], LoadSceneMode.Additive);
+        _ring.Frames();
+
+        var her = EngineObject.FindAll<CharacterZazeduzizi>(true).Single(z => z != _ring.Her);
+        Assert.Equal(FighterSceneBuilder.OpponentPosition, her.Transform.Position);
+        Assert.NotNull(her.Skeleton!.Skeleton);
+        Assert.NotNull(ZazeduziziRing.Data.FindAnimation(her.CurrentAnimationName));
+    }
+}
