@@ -32,7 +32,7 @@ public class GameSceneScene : VisualTestScene
     }
 
     /// <summary>Stands in for the end of the scene transition that starts a match.</summary>
-    private sealed class Arrival : Behaviour
+    internal sealed class Arrival : Behaviour
     {
         protected override void Start()
         {
