@@ -1,4 +1,8 @@
+using System.Text.Json;
+using Engine.Audio;
 using Engine.Core;
+using Rodidu.Audio;
+using Slamfall.Audio;
 using Engine.Skeleton;
 using Slamfall.Characters.Opponents;
 using Slamfall.Match.Scenes;
@@ -7,7 +11,7 @@ using Slamfall.Utils;
 
 namespace Slamfall.Tests.Game.Opponents.Zazeduzizi;
 
-public sealed class ZazeduziziSkeletonTests : IDisposable
+public sealed class ZazeduziziContentTests : IDisposable
 {
     private static readonly HorizontalPosition[] Sides = [HorizontalPosition.LEFT, HorizontalPosition.RIGHT];
 
@@ -83,5 +87,40 @@ public sealed class ZazeduziziSkeletonTests : IDisposable
         Assert.Equal(FighterSceneBuilder.OpponentPosition, her.Transform.Position);
         Assert.NotNull(her.Skeleton!.Skeleton);
         Assert.NotNull(ZazeduziziRing.Data.FindAnimation(her.CurrentAnimationName));
+    }
+
+    /// <summary>Every line her fight says: the opponent's lines and her own, as numbered variants, and her name and challenges.</summary>
+    [Theory]
+    [InlineData("strings")]
+    [InlineData("strings-es")]
+    [InlineData("strings-pt")]
+    [InlineData("strings-fr")]
+    public void Every_line_she_says_is_in_each_table(string table)
+    {
+        string[] lines =
+        [
+            "counter_punched", "gloat", "knocks_down_player", "knocked_down", "knocked_out", "tqx_knocked_out", "recovery", "taunt", "taunt_losing",
+            "taunt_winning", "rest_winning", "rest_losing", "tip", "prestige_1_tip",
+            "cake_smash_counter_punched", "cake_smash_counter_specialed", "garter_toss_instant_kd", "garter_toss_counter_specialed",
+        ];
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", "Strings", table + ".json");
+        var texts = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!;
+        var her = _ring.Her;
+
+        Assert.All(lines, line => Assert.True(texts.ContainsKey(her.GetDialogueKey(line) + "_0"), table + " lacks " + line));
+        Assert.Contains(her.AssetPrefix + "name", texts.Keys);
+        for (var i = 0; i <= CharacterZazeduzizi.FirstAttackTauntCounterChallenge; i++) Assert.Contains(her.AssetPrefix + "challenge_desc_" + i, texts.Keys);
+    }
+
+    [Fact]
+    public void Her_voice_has_every_variant_she_plays()
+    {
+        GameSounds.RegisterAll();
+        var her = _ring.Her;
+        string[] Clips(string name, int count) => Enumerable.Range(0, count).Select(i => SoundController.SoundsPrefix + her.SfxPrefix + name + "_" + i).ToArray();
+
+        Assert.All(Clips("dialogue_short", her.DialogueSfxCount), clip => Assert.True(AudioResources.IsRegistered(clip), clip));
+        Assert.All(Clips("dialogue_long", her.LongDialogueSfxCount), clip => Assert.True(AudioResources.IsRegistered(clip), clip));
+        Assert.Equal(0, her.TauntSfxCount); // her taunt plays a short line
     }
 }
