@@ -219,6 +219,19 @@ public sealed class OpponentBaseTests : IDisposable
     }
 
     [Fact]
+    public void Only_an_event_that_neither_the_state_the_opponent_nor_the_sound_controller_knows_is_reported()
+    {
+        Rodidu.Debug.Constants.DebugConstants.ForcePrintDebugLogs = true;
+        Machine.SetPunchingStateInstant(EventPosition.upperLeft, 0);
+        Assert.True(_boxer.OnSpineEvent(null, Event("jab")));
+        Assert.True(_boxer.OnSpineEvent(null, Event("tell_on")));
+        Assert.False(_boxer.OnSpineEvent(null, Event("no_such_event")));
+
+        var unknown = _world.Lines(LogKind.Warning).Where(l => l.Contains("Unknown event fired", StringComparison.Ordinal));
+        Assert.Contains("no_such_event", Assert.Single(unknown));
+    }
+
+    [Fact]
     public void Time_slows_for_an_on_hit_event_only_after_a_hit_and_the_mat_impact_can_be_silent()
     {
         var slows = new List<float>();

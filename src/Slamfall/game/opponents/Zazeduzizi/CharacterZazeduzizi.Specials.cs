@@ -43,10 +43,14 @@ public partial class CharacterZazeduzizi
     public override bool OnDodgingStateSpineEventCheck(TrackEntry? trackEntry, TimelineEvent? spineEvent) =>
         base.OnDodgingStateSpineEventCheck(trackEntry, spineEvent) || HandleDodgeTriggerSpineEvent(trackEntry, spineEvent);
 
-    /// <summary>The dodge's "trigger": high on the dodge's side, the garter toss in low rage or when forced, else the cake.</summary>
+    /// <summary>
+    /// The dodge's "trigger": high on the dodge's side, the garter toss in low rage or when forced, else the cake. A
+    /// trigger while it cannot strike (a fighter down, the round over, her dazed) is taken and does nothing.
+    /// </summary>
     public virtual bool HandleDodgeTriggerSpineEvent(TrackEntry? trackEntry, TimelineEvent? spineEvent)
     {
-        if (!IsLiveTrigger(trackEntry, spineEvent)) return false;
+        if (!IsTrigger(spineEvent)) return false;
+        if (!CanAct(trackEntry)) return true;
         var position = new EventPosition(VerticalPosition.UPPER, LastDodgePosition.horizontalPosition);
         if (IsLowRage() || _forceGarterTossOnDodge)
         {
@@ -76,7 +80,8 @@ public partial class CharacterZazeduzizi
     /// <summary>A "trigger" during a special: a dodge away from her last hurt.</summary>
     public virtual bool HandleDamagedTriggerSpineEvent(TrackEntry? trackEntry, TimelineEvent? spineEvent)
     {
-        if (!IsLiveTrigger(trackEntry, spineEvent)) return false;
+        if (!IsTrigger(spineEvent)) return false;
+        if (!CanAct(trackEntry)) return true;
         StateMachine!.SetDodgingState(LastDamagedPosition.InvertHorizontal());
         return true;
     }
@@ -217,10 +222,11 @@ public partial class CharacterZazeduzizi
 
     public override bool OnTauntingStateSpineEventCheck(TrackEntry? trackEntry, TimelineEvent? spineEvent) => HandleTauntHealSpineEvent(trackEntry, spineEvent);
 
-    /// <summary>Each "heal" of the taunt: 2 rage less and her heal through the fighters' factors; none while either fighter is down or she is dazed.</summary>
+    /// <summary>Each "heal" of the taunt: 2 rage less and her heal through the fighters' factors; none (the event taken) while either fighter is down or she is dazed.</summary>
     public virtual bool HandleTauntHealSpineEvent(TrackEntry? trackEntry, TimelineEvent? spineEvent)
     {
-        if (trackEntry is null || spineEvent is null || OpponentInvulnerableCheck() || spineEvent.Name != "heal") return false;
+        if (spineEvent is null || spineEvent.Name != "heal") return false;
+        if (!CanAct(trackEntry)) return true;
         ModifyRage(TauntHealRageAmount);
         ChangeStats(GetHealStatChanges(), this, EventPosition.neutral, -1, StatModifySource.Healing);
         return true;
@@ -265,9 +271,10 @@ public partial class CharacterZazeduzizi
         return rage;
     }
 
-    // A "trigger" counts while her track entry exists and neither fighter is down, the round runs and she is not dazed.
-    private bool IsLiveTrigger(TrackEntry? trackEntry, TimelineEvent? spineEvent) =>
-        trackEntry is not null && spineEvent is not null && !OpponentInvulnerableCheck() && spineEvent.Name == "trigger";
+    private static bool IsTrigger(TimelineEvent? spineEvent) => spineEvent is not null && spineEvent.Name == "trigger";
+
+    // Her timeline events act while their track entry exists, neither fighter is down, the round runs and she is not dazed.
+    private bool CanAct(TrackEntry? trackEntry) => trackEntry is not null && !OpponentInvulnerableCheck();
 
     // After the garter toss's body animation: the rage change and what comes next.
     private void AfterGarterToss(int rage, Action next)

@@ -451,12 +451,14 @@ public sealed class ZazeduziziTauntTests : IDisposable
     public void No_heal_happens_while_the_player_is_down_or_she_is_dazed()
     {
         Her.Health = 40f;
+        _ring.Rage(50);
         Her.IsOpponentKnockedDown = true;
-        Assert.False(Heal());
+        Assert.True(Heal()); // taken, without a heal
         Her.IsOpponentKnockedDown = false;
         Her.StateMachine!.SetDazedState(2f);
-        Assert.False(Heal());
+        Assert.True(Heal());
         Assert.Equal(40f, Her.Health);
+        Assert.Equal(50, Her.RageValue);
     }
 
     [Fact]
