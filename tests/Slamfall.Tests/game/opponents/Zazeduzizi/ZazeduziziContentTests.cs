@@ -70,7 +70,7 @@ public sealed class ZazeduziziContentTests : IDisposable
         }
         Assert.Equal(["heal", "heal", "heal"], Events("taunt"));
         Assert.Contains("vulnerable_on", Events("recover"));
-        Assert.Contains("vulnerable_on", Events("punch_hook_to_idle_l"));
+        Assert.Equal(["jab", "vulnerable_on", "vulnerable_off"], Events("punch_hook_l"));
         // Every event name in the file is one her code or the opponent base knows.
         string[] known = ["jab", "special", "tell_on", "tell_off", "vulnerable_on", "vulnerable_off", "trigger", "heal", "mat_impact"];
         Assert.All(data.Animations.SelectMany(a => a.Events), e => Assert.Contains(e.Name, known));
