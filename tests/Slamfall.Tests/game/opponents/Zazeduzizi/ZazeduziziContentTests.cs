@@ -77,7 +77,7 @@ public sealed class ZazeduziziContentTests : IDisposable
     }
 
     [Fact]
-    public void Her_scene_is_registered_and_puts_her_in_the_ring()
+    public void Her_scenes_are_registered_and_put_her_in_the_ring_and_in_her_corner_of_the_rest()
     {
         GameScenes.RegisterAll();
         SceneManager.LoadScene(CharacterZazeduzizi.OpponentCharacterScenes[0], LoadSceneMode.Additive);
@@ -87,6 +87,10 @@ public sealed class ZazeduziziContentTests : IDisposable
         Assert.Equal(FighterSceneBuilder.OpponentPosition, her.Transform.Position);
         Assert.NotNull(her.Skeleton!.Skeleton);
         Assert.NotNull(ZazeduziziRing.Data.FindAnimation(her.CurrentAnimationName));
+        // Her half of the rest between rounds shows her skeleton, with the clips the rest scene plays.
+        SceneManager.LoadScene(CharacterZazeduzizi.OpponentRestScenes[0], LoadSceneMode.Additive);
+        _ring.Frames();
+        Assert.DoesNotContain(_ring.World.Errors, e => e.Contains("zazeduzizi", StringComparison.OrdinalIgnoreCase) || e.Contains("no clip", StringComparison.Ordinal));
     }
 
     /// <summary>Every line her fight says: the opponent's lines and her own, as numbered variants, and her name and challenges.</summary>
