@@ -52,7 +52,8 @@ public sealed class ZazeduziziContentTests : IDisposable
         Assert.All(played, Assert.NotNull);
         Assert.DoesNotContain(_ring.World.Errors, e => e.Contains("zazeduzizi", StringComparison.OrdinalIgnoreCase));
 
-        var data = ZazeduziziRing.Data;
+        var (data, errors) = OpponentSkeletons.Load(CharacterZazeduzizi.SkeletonName);
+        Assert.Empty(errors);
         string[] Events(string clip) => data.FindAnimation(clip)!.Events.Select(e => e.Name).ToArray();
         foreach (var s in new[] { "l", "r" })
         {

@@ -23,7 +23,7 @@ public sealed class ZazeduziziRing : IDisposable
     }
 
     /// <summary>Her skeleton file, read from the assets beside the build.</summary>
-    public static SkeletonData Data => s_data ??= Load();
+    public static SkeletonData Data => s_data ??= OpponentSkeletons.Load(CharacterZazeduzizi.SkeletonName).Data;
 
     public CampaignWorld World { get; } = new();
 
@@ -60,10 +60,4 @@ public sealed class ZazeduziziRing : IDisposable
     public string Body => Her.GetCurrentAnimationName(CharacterZazeduzizi.DefaultTrackIndex);
 
     public void Dispose() => World.Dispose();
-
-    private static SkeletonData Load()
-    {
-        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Skeletons", "zazeduzizi.json"));
-        return SkeletonDataLoader.Parse(text, "zazeduzizi") ?? throw new InvalidOperationException("her skeleton does not load");
-    }
 }
