@@ -38,6 +38,8 @@ public partial class GameController
     private bool _levelEndSent;
     // Computed as the match ends, before the defeat handling marks the fight beaten: a first win stays a first win.
     private MatchEndResult _endingMatchResult;
+    // Whether the fight was beaten before this match, read before its defeat handling marks it.
+    private bool _wasBeatenBeforeMatch;
 
     /// <summary>
     /// The result to act on: the merged one after a win, but the match's own after a loss or a quit, so a victory
@@ -88,6 +90,7 @@ public partial class GameController
         var record = Progression.GetProgressionInfo(key);
         var attempts = record != null ? record.Attempts : 0;
         var wasBeaten = record != null && record.IsBeaten;
+        _wasBeatenBeforeMatch = wasBeaten;
         SlamfallAnalytics.SendMatchEndEvent(key, attempts);
         _levelEndSent = true;
         _endingMatchResult = GetMatchEndResult();
@@ -130,11 +133,9 @@ public partial class GameController
         var key = technical ? GameSceneCountdownLabel.TechnicalSlamfallStringKey : GameSceneCountdownLabel.SlamfallStringKey;
         if (IsTutorialFight)
         {
-            var fight = FightKey;
-            var record = Progression.GetProgressionInfo(fight);
-            var newlyBeaten = record != null && record.IsNewlyBeaten;
-            Progression.SetCharacterCompleted(fight, TutorialMatchGrade);
-            key = newlyBeaten ? TutorialGoodJobStringKey : TutorialCompleteStringKey;
+            // A first win completes the tutorial; a repeated one is just good work.
+            Progression.SetCharacterCompleted(FightKey, TutorialMatchGrade);
+            key = _wasBeatenBeforeMatch ? TutorialGoodJobStringKey : TutorialCompleteStringKey;
         }
         label!.PlayKnockedOutAnimation(new DynamicString(key), technical, OnEndLabelFinished);
     }

@@ -53,7 +53,7 @@ public class CharacterProgression
 
     public bool IsBeaten => Completion is ProgressionCompletion.NewlyBeaten or ProgressionCompletion.Beaten;
 
-    /// <summary>The same test as <see cref="IsBeaten"/>: the tutorial's end label tells a first win from a repeated one by it.</summary>
+    /// <summary>The same test as <see cref="IsBeaten"/>.</summary>
     public bool IsNewlyBeaten => IsBeaten;
 
     /// <summary>Sets the state and keeps the better of the stored and the given grade.</summary>
