@@ -85,9 +85,8 @@ public static class GameSounds
         ("UI/level_up_progress", 0, r => SoundRecipes.Bell(r, 0.5f, 660f, 0.4f)),
         ("Generic/impact_knockdown", 0, MatchCallRecipes.MatImpact),
         .. DialogueVoices(),
-        // The coach's voice between rounds and in the lessons, and the bag's creaky mumble on the rest screen.
+        // The coach's voice between rounds and in the lessons.
         ("Coach/coach_dialogue", 16, r => SoundRecipes.Babble(r, 120f)),
-        ("0_Tutorial/tutorial_dialogue_long", 5, r => SoundRecipes.Babble(r, 70f)),
         .. OpponentVoices(),
     ];
 
@@ -237,6 +236,11 @@ public static class GameSounds
     /// </summary>
     private static IEnumerable<(string, int, Func<NoiseGenerator, float[]>)> OpponentVoices()
     {
+        // The bag's creaky mumble: short in the fight, long on the rest screen.
+        const float bagHz = 70f;
+        yield return (Slamfall.Characters.Opponents.CharacterTutorial.OpponentSfxPrefix + "dialogue_short", 10, r => SoundRecipes.Babble(r, bagHz));
+        yield return (Slamfall.Characters.Opponents.CharacterTutorial.OpponentSfxPrefix + "dialogue_long", 5, r => SoundRecipes.Babble(r, bagHz));
+
         var scammer = Slamfall.Characters.Opponents.CharacterVodaZivore.CharacterAssetDirectory + "/"
                       + Slamfall.Characters.Opponents.CharacterVodaZivore.CharacterAssetPrefix;
         const float scammerHz = 210f;

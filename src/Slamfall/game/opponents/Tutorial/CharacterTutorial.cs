@@ -89,6 +89,9 @@ public class CharacterTutorial : CharacterOpponent
 
     public override SceneCollection RestScenes => OpponentRestScenes;
 
+    // The bag never taunts; a taunt would be its mumble.
+    public override int TauntSfxCount => 0;
+
     public float ControlsBaseTimeScale { get => _controlsBaseTimeScale; set => _controlsBaseTimeScale = value; }
 
     public int RepeatCount => _repeatCount;

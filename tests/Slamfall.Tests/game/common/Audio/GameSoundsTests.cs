@@ -16,7 +16,7 @@ public sealed partial class GameSoundsTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    [GeneratedRegex("\"((?:UI|Generic|Player|Match)/[a-z0-9_]+)\"")]
+    [GeneratedRegex("\"((?:UI|Generic|Player|Match|Coach)/[a-z0-9_]+)\"")]
     private static partial Regex SoundLiteral();
 
     private static string RepositoryRoot()
@@ -54,6 +54,30 @@ public sealed partial class GameSoundsTests : IDisposable
         Assert.All(names, name =>
             Assert.True(AudioResources.IsRegistered(SoundController.SoundsPrefix + name)
                         || AudioResources.IsRegistered(SoundController.SoundsPrefix + name + "_0"), $"no clip for {name}"));
+    }
+
+    [Fact]
+    public void Every_opponent_of_the_roster_has_a_clip_for_each_voice_it_can_play()
+    {
+        GameSounds.RegisterAll();
+        var missing = new List<string>();
+        foreach (var (type, opponentClass) in Slamfall.Characters.Opponents.OpponentRoster.Classes)
+        {
+            var opponent = (Slamfall.Characters.Opponents.CharacterOpponent)new Engine.Core.GameObject(type.ToString()).AddComponent(opponentClass);
+            // Only an opponent with a sound folder of its own has a voice.
+            if (opponent.SfxPrefix.Length == 0) continue;
+            (string Name, int Variants)[] voices =
+            [
+                ("dialogue_short", opponent.DialogueSfxCount), ("dialogue_long", opponent.LongDialogueSfxCount), ("taunt", opponent.TauntSfxCount),
+            ];
+            // The voices play as random variants "_0" up to one below the count.
+            foreach (var (name, variants) in voices)
+                for (var i = 0; i < variants; i++)
+                    if (!AudioResources.IsRegistered(SoundController.SoundsPrefix + opponent.SfxPrefix + name + "_" + i))
+                        missing.Add(opponent.SfxPrefix + name + "_" + i);
+        }
+
+        Assert.True(missing.Count == 0, "no clip for " + string.Join(", ", missing));
     }
 
     [Theory]
