@@ -9,6 +9,7 @@ using Rodidu.Utils.Strings;
 using Slamfall.Characters;
 using Slamfall.Characters.Events;
 using Slamfall.Characters.Players;
+using Slamfall.GUI.Status;
 using Slamfall.Inputs.Events;
 using Slamfall.Match.Events;
 
@@ -52,7 +53,7 @@ public class PlayerGetUpMinigame : Behaviour
     private bool _tapOnPass;
     private int _hitCount;
     private int _passCount;
-    private Image[] _pips = [];
+    private CharacterKnockdownPip[] _pips = [];
     private Sequence? _moveSequence;
     private Sequence? _punchSequence;
     private Sequence? _popSequence;
@@ -65,9 +66,7 @@ public class PlayerGetUpMinigame : Behaviour
     public RectTransform? HitWindowStencil;
     public RectTransform? HitPointer;
     public RectTransform? PipBounds;
-    public Image? FirstPip;
-    public Color PipOnColor = new(1f, 0.78f, 0.16f, 1f);
-    public Color PipOffColor = new(0.16f, 0.13f, 0.2f, 0.85f);
+    public CharacterKnockdownPip? FirstPip;
 
     public float passDuration = DefaultPassDuration;
     public float hitWindowFactor = 1f;
@@ -131,7 +130,7 @@ public class PlayerGetUpMinigame : Behaviour
     public int PassCount => _passCount;
     public bool HitMissed => _hitMissed;
     public float HitWindowOffset => _hitWindowOffset;
-    public IReadOnlyList<Image> Pips => _pips;
+    public IReadOnlyList<CharacterKnockdownPip> Pips => _pips;
 
     /// <summary>Wakes the minigame once its parts are in place: false (and disabled, deaf) when a part is missing.</summary>
     public virtual bool Setup()
@@ -161,18 +160,15 @@ public class PlayerGetUpMinigame : Behaviour
             pipCount = HitsToGetUp;
         }
         if (PipBounds == null || FirstPip == null) return;
-        var pips = new Image[pipCount];
+        var pips = new CharacterKnockdownPip[pipCount];
         pips[0] = FirstPip;
         var first = (RectTransform)FirstPip.Transform;
         for (var i = 1; i < pipCount; i++)
         {
-            var go = UIObject.CreateAt("Pip" + i, PipBounds, first.AnchorMin, first.SizeDelta,
-                first.AnchoredPosition + new Vector2(i * (first.SizeDelta.X * 1.35f), 0f));
-            var pip = go.AddComponent<Image>();
-            pip.Roundness = FirstPip.Roundness;
-            pip.OutlineColor = FirstPip.OutlineColor;
-            pip.OutlineWidth = FirstPip.OutlineWidth;
-            pips[i] = pip;
+            var copy = Instantiate(FirstPip.GameObject, PipBounds);
+            copy.Name = "Pip" + i;
+            ((RectTransform)copy.Transform).AnchoredPosition = first.AnchoredPosition + new Vector2(i * (first.SizeDelta.X * 1.35f), 0f);
+            pips[i] = copy.GetComponent<CharacterKnockdownPip>()!;
         }
         _pips = pips;
     }
@@ -196,7 +192,7 @@ public class PlayerGetUpMinigame : Behaviour
         _touchEnabled = _hitMissed = _tapOnPass = false;
         var canvas = Canvas;
         if (canvas != null) canvas.Alpha = 1f;
-        foreach (var pip in _pips) SetPip(pip, false);
+        foreach (var pip in _pips) pip.Toggled = false;
         if (HitPointer != null)
         {
             HitPointer.AnchoredPosition = _pointerStart;
@@ -288,7 +284,8 @@ public class PlayerGetUpMinigame : Behaviour
     private void HitWindow()
     {
         if (_hitCount >= HitsToGetUp) return;
-        if (_hitCount < _pips.Length) SetPip(_pips[_hitCount], true);
+        // Hits count against the fixed five; a pip lights where there is one.
+        if (_hitCount < _pips.Length) _pips[_hitCount].Toggled = true;
         Sounds.PlaySound(HitSound + "_" + _hitCount);
         _hitCount++;
         if (_hitCount == HitsToGetUp)
@@ -485,11 +482,6 @@ public class PlayerGetUpMinigame : Behaviour
             rect.AnchoredPosition += new Vector2(0f, v - moved);
             moved = v;
         }, dy, seconds).SetEase(ease).SetTarget(this).OnPlay(() => moved = 0f);
-    }
-
-    private void SetPip(Image pip, bool on)
-    {
-        if (pip != null) pip.Color = on ? PipOnColor : PipOffColor;
     }
 
     // The scene's player when one is found, else whichever player fighter the event is about.

@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Rodidu.GUI.Templates;
 using Rodidu.GUI.Text;
+using Slamfall.GUI.Status;
 using Rodidu.Utils.Strings;
 
 namespace Slamfall.GUI.GameScene;
@@ -61,16 +63,17 @@ public static class PlayerGetUpMinigameLayout
 
         var pips = UIObject.CreateAt("bounds_pips", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(260f, 36f), new Vector2(0f, 82f));
         var firstPip = UIObject.CreateAt("Pip0", pips.Transform, new Vector2(0.5f, 0.5f), new Vector2(34f, 34f), new Vector2(-92f, 0f));
-        var pipImage = firstPip.AddComponent<Image>();
-        pipImage.Roundness = 1f;
-        pipImage.OutlineColor = Color.Black;
-        pipImage.OutlineWidth = 3f;
+        firstPip.AddComponent<Image>();
+        var pip = firstPip.AddComponent<CharacterKnockdownPip>();
+        pip.InactiveSprites = [RodiduSprites.Badge("get_up_pip_off", Color.FromBytes(41, 33, 51))];
+        pip.ActiveSprites = [RodiduSprites.Badge("get_up_pip_on", Color.FromBytes(255, 199, 41))];
+        pip.Toggled = false;
 
         minigame.HitWindowBG = (RectTransform)bar.Transform;
         minigame.HitWindowStencil = windowRect;
         minigame.HitPointer = (RectTransform)pointer.Transform;
         minigame.PipBounds = (RectTransform)pips.Transform;
-        minigame.FirstPip = pipImage;
+        minigame.FirstPip = pip;
         minigame.Setup();
         return minigame;
     }

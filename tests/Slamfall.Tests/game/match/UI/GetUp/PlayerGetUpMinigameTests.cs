@@ -159,7 +159,8 @@ public sealed class PlayerGetUpMinigameTests : IDisposable
         for (var i = 0; i < 5; i++)
         {
             TapAtMiddle();
-            Assert.Equal(i + 1, _game.Pips.Count(p => p.Color == _game.PipOnColor));
+            Assert.Equal(i + 1, _game.Pips.Count(p => p.Toggled));
+            Assert.Contains(_game.Pips[i].Sprite!, _game.Pips[i].ActiveSprites);
             NextSweep();
         }
         TapAtMiddle();
@@ -170,7 +171,8 @@ public sealed class PlayerGetUpMinigameTests : IDisposable
         Run(1.2f);
         Assert.False(_game.GameObject.ActiveSelf);
         Assert.Equal(0, _game.HitCount);
-        Assert.All(_game.Pips, p => Assert.Equal(_game.PipOffColor, p.Color));
+        Assert.All(_game.Pips, p => Assert.Contains(p.Sprite!, p.InactiveSprites));
+        Assert.Equal(Enumerable.Range(0, 5).Select(i => "Pip" + i), _game.Pips.Select(p => p.GameObject.Name));
 
         KnockDown(3); // the next knock-down starts from nothing
         Assert.True(_game.TouchEnabled);
