@@ -3,8 +3,10 @@ using Slamfall.Characters;
 using Slamfall.Characters.Opponents;
 using Slamfall.Characters.Players;
 using Slamfall.Characters.States;
+using Slamfall.GUI.Tutorials;
 using Slamfall.Inputs.Events;
 using Slamfall.Utils;
+using Slamfall.Utils.Tutorials;
 using static Slamfall.Characters.Opponents.CharacterOpponent;
 
 namespace Slamfall.Tests.Support.Bot;
@@ -14,7 +16,8 @@ namespace Slamfall.Tests.Support.Bot;
 /// release, dodge, special, get back up). Each frame it reads the opponent through the opponent base: the attack it
 /// winds up, the time until that attack's hit event, how the attack may be blocked or dodged, and the tell,
 /// vulnerable, open and dazed windows. It counters a tell (with the special once charged), defends what it cannot
-/// counter, punishes open and dazed windows, and climbs off the floor. Works for any <see cref="CharacterOpponent"/>.
+/// counter, punishes open and dazed windows, and climbs off the floor. While the coach holds a lesson on screen it
+/// answers with the control the lesson asks for (a punch lesson with the corners in turn). Works for any <see cref="CharacterOpponent"/>.
 /// </summary>
 public sealed class PlayerBot
 {
@@ -27,6 +30,10 @@ public sealed class PlayerBot
     private const float PunchReach = 0.12f;
     private const float SpecialReach = 0.55f;
     private const float PunchInterval = 0.32f;
+    // A lesson still on screen this long after its answer is answered again.
+    private const float LessonRetry = 0.5f;
+
+    private static readonly EventPosition[] Corners = [EventPosition.upperLeft, EventPosition.upperRight, EventPosition.lowerLeft, EventPosition.lowerRight];
 
     private readonly CharacterPlayer _player;
     private readonly CharacterOpponent _opponent;
@@ -42,6 +49,9 @@ public sealed class PlayerBot
     private float _downSince = -1f;
     private bool _holdingBlock;
     private bool _punchRight;
+    private TutorialCompletions _lesson;
+    private float _lessonAt;
+    private int _lessonCorner;
 
     public PlayerBot(CharacterPlayer player, CharacterOpponent opponent, BotSkill skill)
     {
@@ -88,7 +98,54 @@ public sealed class PlayerBot
             Jab();
             return;
         }
+        if (Lesson()) return;
         Play();
+    }
+
+    // ---- the coach's lessons --------------------------------------------------------------------------------------
+
+    /// <summary>Answers the lesson the coach keeps on screen, once it has been read; true while the bot is on it.</summary>
+    private bool Lesson()
+    {
+        var coach = TutorialPromptController.GetInstanceAllowNull();
+        var lesson = coach == null ? TutorialCompletions.None : coach.StayOnFlag;
+        if (lesson != _lesson)
+        {
+            _lesson = lesson;
+            _lessonAt = _now + _skill.ReactionDelay;
+        }
+        if (lesson == TutorialCompletions.None) return false;
+        // The block lesson is held until the coach lets go.
+        if (_now < _lessonAt) return lesson == TutorialCompletions.HasBlocked && _holdingBlock;
+        var direction = coach!.StayOnDirection;
+        switch (lesson)
+        {
+            case TutorialCompletions.HasPunched or TutorialCompletions.HasLowStamina:
+                var corner = Corners[_lessonCorner++ % Corners.Length];
+                Raise(new ControlPunch(corner), "lesson punch " + corner);
+                break;
+            case TutorialCompletions.HasDirectionalCounterPunched:
+                Raise(new ControlPunch(direction), "lesson punch " + direction);
+                break;
+            case TutorialCompletions.HasDodged or TutorialCompletions.HasDirectionalDodged:
+                var side = direction.horizontalPosition == HorizontalPosition.NEUTRAL ? HorizontalPosition.LEFT : direction.horizontalPosition;
+                Raise(new ControlDodge(side), "lesson dodge " + side);
+                break;
+            case TutorialCompletions.HasSpecialed or TutorialCompletions.HasKrazelvraDesperationCountered:
+                Raise(new ControlSpecial(EventPosition.upperRight), "lesson special");
+                break;
+            case TutorialCompletions.HasBlocked:
+                HoldBlock(VerticalPosition.UPPER);
+                break;
+            case TutorialCompletions.HasGotUp:
+                Raise(new ControlGetBackUp(), "lesson get up");
+                break;
+            default:
+                // Not a lesson of the fight (the menus teach the rest).
+                return false;
+        }
+        _lessonAt = _now + LessonRetry;
+        return true;
     }
 
     // ---- the jab-only player --------------------------------------------------------------------------------------

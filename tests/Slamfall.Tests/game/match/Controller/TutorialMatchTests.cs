@@ -1,12 +1,17 @@
+using Slamfall.Characters.Opponents;
 using Slamfall.GameStory;
+using Slamfall.Scenes;
 using Slamfall.Inputs.Events;
 using Slamfall.Match.Constants;
+using Slamfall.Tests.Support.Bot;
 using Slamfall.Tests.Support.Match;
 using Slamfall.Utils;
+using Slamfall.Utils.Tutorials;
+using Xunit.Abstractions;
 
 namespace Slamfall.Tests.Game.Match.Controller;
 
-public sealed class TutorialMatchTests
+public sealed class TutorialMatchTests(ITestOutputHelper output)
 {
     private static readonly EventPosition[] Corners = [EventPosition.upperLeft, EventPosition.upperRight, EventPosition.lowerLeft, EventPosition.lowerRight];
 
@@ -49,6 +54,41 @@ public sealed class TutorialMatchTests
             || match.Errors.Any(static l => l.Contains("needs the scene '1_VodaZivore'", StringComparison.Ordinal)), string.Join("\n", match.Errors));
         Assert.Empty(match.MissingClips);
         // The dummy's fall hits the mat: its own event, not an unknown one.
+        Assert.Empty(match.UnknownEvents);
+    }
+
+    [Fact]
+    public void From_empty_saves_the_bot_follows_the_coachs_lessons_to_the_dummys_knock_out_and_grade()
+    {
+        using var match = new MatchHarness(CharacterType.TrainingDummy);
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 10f));
+        var dummy = Assert.IsType<CharacterTutorial>(match.Opponent);
+        var bot = new PlayerBot(match.Player!, dummy, BotSkill.Good);
+        var lessons = new List<TutorialCompletions>();
+        Slamfall.Utils.Tutorials.Events.TutorialEvent.AddListener(e => lessons.Add(e.TutorialFlag));
+
+        var ended = match.RunUntil(() =>
+        {
+            if (match.States.Contains("MatchEndingState")) return true;
+            bot.Tick(MatchHarness.Step);
+            return false;
+        }, 300f);
+        output.WriteLine(string.Join(" > ", match.States));
+        foreach (var control in bot.Controls) output.WriteLine(control);
+
+        Assert.True(ended, dummy.CurrentStateName);
+        Assert.True(dummy.IsKnockedOut);
+        // One punch per corner, a special, two more per corner and the special that fells the bag, each asked for by the coach.
+        var corners = Corners.Select(c => "lesson punch " + c).ToList();
+        Assert.Equal([.. corners, "lesson special", .. corners, .. corners, "lesson special"],
+            bot.Controls.Select(c => c[(c.IndexOf(' ') + 1)..c.IndexOf(" (", StringComparison.Ordinal)]));
+        Assert.Contains(TutorialCompletions.HasPunched, lessons);
+        Assert.Contains(TutorialCompletions.HasSpecialed, lessons);
+        Assert.True(match.RunUntilEntered("MatchEndState", 15f), string.Join(" > ", match.States));
+        Assert.Equal(GameController.TutorialCompleteStringKey, match.Controller!.CountdownText!.Text!.String.StringKey);
+        Assert.Equal(GameController.TutorialMatchGrade, ProgressionController.Instance.GetCharacterMatchGrade(CharacterType.TrainingDummy, 0));
+        Assert.True(TutorialController.Instance.CheckCompletionFlags(TutorialCompletions.HasPunched | TutorialCompletions.HasSpecialed, false));
+        Assert.Empty(match.MissingClips);
         Assert.Empty(match.UnknownEvents);
     }
 }

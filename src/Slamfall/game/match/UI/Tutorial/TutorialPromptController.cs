@@ -131,6 +131,9 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
     /// <summary>The lesson of the prompt that stays on; none when there is none.</summary>
     public TutorialCompletions StayOnFlag => _stayOnTutorial?.TutorialFlag ?? TutorialCompletions.None;
 
+    /// <summary>The direction the stay-on prompt asks for; neutral when there is none.</summary>
+    public EventPosition StayOnDirection => _stayOnTutorial?.RequiredDirection ?? EventPosition.neutral;
+
     /// <summary>The stay-on prompt's pages left minus one (0 without one or without pages).</summary>
     public int StayOnIndex => Math.Max((_stayOnTutorial?.TutorialKeys?.Count ?? 0) - 1, 0);
 
