@@ -31,4 +31,7 @@ public sealed record BotSkill(float ReactionDelay = 0.12f, float MistakeChance =
 
     /// <summary>Seconds on the floor before the bot wins the get-up minigame.</summary>
     public float GetUpDelay { get; init; } = 2.5f;
+
+    /// <summary>Climbs off the floor by tapping the get-up minigame of the HUD, once a sweep with the pointer in its window, rather than after <see cref="GetUpDelay"/>.</summary>
+    public bool GetUpByTaps { get; init; }
 }

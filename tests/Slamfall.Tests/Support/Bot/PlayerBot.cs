@@ -1,8 +1,10 @@
+using Engine.Core;
 using Engine.Skeleton;
 using Slamfall.Characters;
 using Slamfall.Characters.Opponents;
 using Slamfall.Characters.Players;
 using Slamfall.Characters.States;
+using Slamfall.GUI.GameScene;
 using Slamfall.GUI.Tutorials;
 using Slamfall.Inputs.Events;
 using Slamfall.Utils;
@@ -52,6 +54,8 @@ public sealed class PlayerBot
     private TutorialCompletions _lesson;
     private float _lessonAt;
     private int _lessonCorner;
+    private PlayerGetUpMinigame? _getUpGame;
+    private int _tappedPass = -1;
 
     public PlayerBot(CharacterPlayer player, CharacterOpponent opponent, BotSkill skill)
     {
@@ -87,6 +91,7 @@ public sealed class PlayerBot
             return;
         }
         _downSince = -1f;
+        _tappedPass = -1;
         if (_opponent.IsKnockedDown || _opponent.IsGettingUp || _opponent.IsFakeGettingUp)
         {
             ReleaseBlock();
@@ -269,10 +274,25 @@ public sealed class PlayerBot
     private void GetUpWhenReady()
     {
         if (_player.IsKnockedOut) return;
+        if (_skill.GetUpByTaps && TapGetUpGame()) return;
         if (_downSince < 0f) _downSince = _now;
         if (_now - _downSince < _skill.GetUpDelay) return;
         _downSince = _now;
         Raise(new ControlGetBackUp(), "get up");
+    }
+
+    /// <summary>One tap a sweep while the minigame's pointer is in the middle of its window; false without a minigame on screen.</summary>
+    private bool TapGetUpGame()
+    {
+        if (_getUpGame == null) _getUpGame = EngineObject.FindFirst<PlayerGetUpMinigame>(true);
+        var game = _getUpGame;
+        if (game == null || game.HitPointer == null || game.HitWindowBG == null || !game.GameObject.ActiveInHierarchy) return false;
+        if (!game.TouchEnabled || game.PassCount == _tappedPass) return true;
+        var x = game.HitPointer.AnchoredPosition.X;
+        if (MathF.Abs(x) > game.hitWindowFactor * game.HitWindowBG.Width / 4f) return true;
+        _tappedPass = game.PassCount;
+        Raise(new ControlPunch(EventPosition.neutral), "tap " + x.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
+        return true;
     }
 
     private bool Special()
