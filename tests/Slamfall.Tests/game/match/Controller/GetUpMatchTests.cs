@@ -23,17 +23,12 @@ public sealed class GetUpMatchTests(ITestOutputHelper output)
         var game = EngineObject.FindFirst<PlayerGetUpMinigame>(true)!;
         var getUps = 0;
         ControlGetBackUp.AddListener(_ => getUps++);
-        bool Play(Func<bool> until, float seconds) => match.RunUntil(() =>
-        {
-            bot.Tick(MatchHarness.Step);
-            return until();
-        }, seconds);
 
         (float Sweep, float Window)[] byKnockdown = [(0.85f, 0.5f), (0.85f, 1f / 6f)];
         for (var k = 1; k <= byKnockdown.Length; k++)
         {
             // The minigame rises once the fall has landed.
-            Assert.True(Play(() => game.GameObject.ActiveSelf, 180f), "never knocked down");
+            Assert.True(match.PlayUntil(bot, () => game.GameObject.ActiveSelf, 180f), "never knocked down");
             Assert.True(player.IsKnockedDown);
             Assert.Equal(k, player.TotalKnockdowns);
             var (sweep, window) = byKnockdown[k - 1];
@@ -41,7 +36,7 @@ public sealed class GetUpMatchTests(ITestOutputHelper output)
             Assert.Equal(window * game.HitWindowBG!.Width, game.HitWindowStencil!.Width, 1);
             var before = bot.Controls.Count;
 
-            Assert.True(Play(() => match.Controller!.IsFighting, 12f), string.Join(" > ", match.States));
+            Assert.True(match.PlayUntil(bot, () => match.Controller!.IsFighting, 12f), string.Join(" > ", match.States));
             var taps = bot.Controls.Skip(before).ToList();
             foreach (var tap in taps) output.WriteLine(tap);
             Assert.False(player.IsKnockedOut);

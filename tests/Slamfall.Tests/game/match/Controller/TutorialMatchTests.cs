@@ -67,12 +67,7 @@ public sealed class TutorialMatchTests(ITestOutputHelper output)
         var lessons = new List<TutorialCompletions>();
         Slamfall.Utils.Tutorials.Events.TutorialEvent.AddListener(e => lessons.Add(e.TutorialFlag));
 
-        var ended = match.RunUntil(() =>
-        {
-            if (match.States.Contains("MatchEndingState")) return true;
-            bot.Tick(MatchHarness.Step);
-            return false;
-        }, 300f);
+        var ended = match.PlayUntil(bot, () => match.States.Contains("MatchEndingState"), 300f);
         output.WriteLine(string.Join(" > ", match.States));
         foreach (var control in bot.Controls) output.WriteLine(control);
 
