@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine.Core;
+using Slamfall.Characters.Opponents;
+using Slamfall.Tests.Game.Opponents;
+using Slamfall.Match.Scenes;
+using Slamfall.Utils;
+
+namespace Slamfall.VisualTests.Scenes;
+
+/// <summary>
+/// VizIdaz in the ring, running through his act on a loop: the four-punch combo, the cat swing, the cat throw punched
+/// back into his face, the litter box, the four commanded cats (the second one punched back), and a daze with his
+/// cats brawling around his feet. The player, seen from behind, takes it all.
+/// </summary>
+public sealed class VizIdazScene : VisualTestScene
+{
+    public override string Name => "VizIdaz";
+
+    public override string Description => "the magician's act: combo, cat swing, cat throw punched back, litter box, four commanded cats, daze";
+
+    public override void Build(Scene scene)
+    {
+        new GameObject("Ring").AddComponent<RingBackdrop>();
+        new GameObject("Sounds").AddComponent<SoundLoader>();
+        // Placed as his registered scene places him.
+        var vizIdaz = FighterSceneBuilder.BuildOpponent<CharacterVizIdaz>(VizIdazClips.Skeleton);
+        var player = RingPlayer.Create(new Vector3(820f, 1160f, 0f));
+        var back = player.Skeleton!;
+        back.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
+        back.SortingOrder = 20;
+        RingMatch.Create(player, vizIdaz);
+        var act = new GameObject("Act").AddComponent<Act>();
+        act.VizIdaz = vizIdaz;
+        act.Player = player;
+    }
+
+    /// <summary>Calls each number of the act in turn and plays the player's part in it.</summary>
+    private sealed class Act : Behaviour
+    {
+        public CharacterVizIdaz? VizIdaz;
+        public RingPlayer? Player;
+
+        private float _clock;
+        private int _number = -1;
+        private bool _countered;
+
+        // The fighters have woken by now: the player's health is set.
+        protected override void Start()
+        {
+            if (Player != null) RingsidePlayer.SeenFromBehind(Player!);
+        }
+
+        protected override void Update()
+        {
+            if (VizIdaz == null || Player == null) return;
+            var machine = VizIdaz!.StateMachine;
+            if (machine is null) return;
+            _clock -= Time.DeltaTime;
+            // Between numbers he waits, standing: only the act calls his moves.
+            if (machine.IsIdle) VizIdaz.FinishTimeoutsEarly(true, true, true, true);
+            if (_clock <= 0f && machine.IsIdle)
+            {
+                _number = (_number + 1) % 6;
+                _countered = false;
+                _clock = _number == 4 ? 7f : 4f;
+                switch (_number)
+                {
+                    case 0: VizIdaz.Attack(); break;
+                    case 1: machine.SetSpecialingState(EventPosition.left, CharacterVizIdaz.SwingCatSpecialIndex); break;
+                    case 2: machine.SetSpecialingState(EventPosition.right, CharacterVizIdaz.ThrowCatSpecialIndex); break;
+                    case 3: machine.SetSpecialingState(EventPosition.right, CharacterVizIdaz.ThrowCatLitterSpecialIndex); break;
+                    case 4: machine.SetSpecialingState(EventPosition.left, CharacterVizIdaz.CommandCatsSpecialIndex); break;
+                    default: machine.SetDazedState(3f); break;
+                }
+                return;
+            }
+            // The player punches the thrown cat back from the far side, and the second commanded cat in its tell.
+            if (_countered || !VizIdaz.InTellState) return;
+            if (_number == 2 && VizIdaz.IsSpecialing && VizIdaz.GetCurrentTrackEntry(0) is { TrackTime: > 0.4f })
+                Counter(EventPosition.upperLeft);
+            else if (_number == 4 && VizIdaz.IsCommandState && machine.CommandCats.CatIndex == 1) Counter(EventPosition.upperLeft);
+        }
+
+        private void Counter(EventPosition at)
+        {
+            _countered = true;
+            Player!.SetAnimation("jab_l");
+            Player.AddIdleAnimation();
+            // He reads the side of the punch from its announcement, as in a match.
+            new Slamfall.Characters.Events.PunchStarted(Player, at, 0, 0f).Dispatch();
+            Player.Punch(at);
+        }
+    }
+}
