@@ -30,6 +30,21 @@ public sealed class CharacterVizIdazClipTests
     }
 
     [Fact]
+    public void Every_event_of_his_clips_is_one_his_code_acts_on_or_plays_a_sound()
+    {
+        string[] acted =
+        [
+            VizIdazClips.JabEvent, VizIdazClips.SpecialEvent, VizIdazClips.CatSmackEvent, VizIdazClips.MatImpactEvent,
+            "tell_on", "tell_off", "vulnerable_on", "vulnerable_off",
+        ];
+        var events = VizIdazSkeleton.Data.Animations.SelectMany(a => a.Events.Select(e => (Clip: a.Name, Event: e))).ToList();
+        Assert.All(events, x => Assert.True(acted.Contains(x.Event.Name) || x.Event.Audio is not null, $"'{x.Clip}': unknown event '{x.Event.Name}'"));
+        // Every smack is heard, whoever takes it.
+        Assert.All(events.Where(x => x.Event.Name == VizIdazClips.CatSmackEvent),
+            x => Assert.Contains(events, y => y.Clip == x.Clip && y.Event.Audio is not null && y.Event.Time == x.Event.Time));
+    }
+
+    [Fact]
     public void Tells_and_hits_come_in_order_and_every_cat_of_the_command_takes_its_own_turn()
     {
         var data = VizIdazSkeleton.Data;
@@ -64,7 +79,9 @@ public sealed class CharacterVizIdazClipTests
         // His taunts have no sounds of their own (a count of 0): they mumble like his lines.
         names.AddRange(Enumerable.Range(0, 10).Select(i => prefix + "dialogue_short_" + i));
         names.AddRange(Enumerable.Range(0, 5).Select(i => prefix + "dialogue_long_" + i));
-        var audio = VizIdazSkeleton.Data.Animations.SelectMany(a => a.Events).Where(e => e.Audio is not null).Select(e => e.Audio!).ToList();
+        // An event with a count plays one of that many variants.
+        var audio = VizIdazSkeleton.Data.Animations.SelectMany(a => a.Events).Where(e => e.Audio is not null)
+            .Select(e => e.Int >= 1 ? e.Audio + "_" + (e.Int - 1) : e.Audio!).ToList();
         Assert.NotEmpty(audio);
         names.AddRange(audio);
 
