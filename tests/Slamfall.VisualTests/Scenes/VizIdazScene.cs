@@ -8,8 +8,8 @@ using Slamfall.Utils;
 namespace Slamfall.VisualTests.Scenes;
 
 /// <summary>
-/// VizIdaz in the ring, running through his act on a loop: the four-punch combo, the cat swing, the cat throw punched
-/// back into his face, the litter box, the four commanded cats (the second one punched back), and a daze with his
+/// VizIdaz in the ring, running through his act on a loop: the four commanded cats (the second one punched back), the
+/// four-punch combo, the cat swing, the cat throw punched back into his face, the litter box, and a daze with his
 /// cats brawling around his feet. The player, seen from behind, takes it all.
 /// </summary>
 public sealed class VizIdazScene : VisualTestScene
@@ -24,7 +24,7 @@ public sealed class VizIdazScene : VisualTestScene
         new GameObject("Sounds").AddComponent<SoundLoader>();
         // Placed as his registered scene places him.
         var vizIdaz = FighterSceneBuilder.BuildOpponent<CharacterVizIdaz>(VizIdazClips.Skeleton);
-        var player = RingPlayer.Create(new Vector3(820f, 1160f, 0f));
+        var player = RingPlayer.Create(FighterSceneBuilder.PlayerPosition);
         var back = player.Skeleton!;
         back.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         back.SortingOrder = 20;
@@ -62,23 +62,23 @@ public sealed class VizIdazScene : VisualTestScene
             {
                 _number = (_number + 1) % 6;
                 _countered = false;
-                _clock = _number == 4 ? 7f : 4f;
+                _clock = _number == 0 ? 7f : 4f;
                 switch (_number)
                 {
-                    case 0: VizIdaz.Attack(); break;
-                    case 1: machine.SetSpecialingState(EventPosition.left, CharacterVizIdaz.SwingCatSpecialIndex); break;
-                    case 2: machine.SetSpecialingState(EventPosition.right, CharacterVizIdaz.ThrowCatSpecialIndex); break;
-                    case 3: machine.SetSpecialingState(EventPosition.right, CharacterVizIdaz.ThrowCatLitterSpecialIndex); break;
-                    case 4: machine.SetSpecialingState(EventPosition.left, CharacterVizIdaz.CommandCatsSpecialIndex); break;
+                    case 0: machine.SetSpecialingState(EventPosition.left, CharacterVizIdaz.CommandCatsSpecialIndex); break;
+                    case 1: VizIdaz.Attack(); break;
+                    case 2: machine.SetSpecialingState(EventPosition.left, CharacterVizIdaz.SwingCatSpecialIndex); break;
+                    case 3: machine.SetSpecialingState(EventPosition.right, CharacterVizIdaz.ThrowCatSpecialIndex); break;
+                    case 4: machine.SetSpecialingState(EventPosition.right, CharacterVizIdaz.ThrowCatLitterSpecialIndex); break;
                     default: machine.SetDazedState(3f); break;
                 }
                 return;
             }
             // The player punches the thrown cat back from the far side, and the second commanded cat in its tell.
             if (_countered || !VizIdaz.InTellState) return;
-            if (_number == 2 && VizIdaz.IsSpecialing && VizIdaz.GetCurrentTrackEntry(0) is { TrackTime: > 0.4f })
+            if (_number == 3 && VizIdaz.IsSpecialing && VizIdaz.GetCurrentTrackEntry(0) is { TrackTime: > 0.4f })
                 Counter(EventPosition.upperLeft);
-            else if (_number == 4 && VizIdaz.IsCommandState && machine.CommandCats.CatIndex == 1) Counter(EventPosition.upperLeft);
+            else if (_number == 0 && VizIdaz.IsCommandState && machine.CommandCats.CatIndex == 1) Counter(EventPosition.upperLeft);
         }
 
         private void Counter(EventPosition at)
