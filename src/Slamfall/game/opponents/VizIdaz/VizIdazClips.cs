@@ -18,6 +18,10 @@ public static class VizIdazClips
     public const string DeliveryEvent = "delivery";
     public const string MatImpactEvent = "mat_impact";
 
+    /// <summary>The events his code acts on; every other event of his clips carries a sound.</summary>
+    public static readonly string[] HandledEvents =
+        [JabEvent, SpecialEvent, CatSmackEvent, MatImpactEvent, "tell_on", "tell_off", "vulnerable_on", "vulnerable_off"];
+
     public const string Windup = "_windup";
     public const string Throw = "_throw";
 

@@ -32,11 +32,7 @@ public sealed class CharacterVizIdazClipTests
     [Fact]
     public void Every_event_of_his_clips_is_one_his_code_acts_on_or_plays_a_sound()
     {
-        string[] acted =
-        [
-            VizIdazClips.JabEvent, VizIdazClips.SpecialEvent, VizIdazClips.CatSmackEvent, VizIdazClips.MatImpactEvent,
-            "tell_on", "tell_off", "vulnerable_on", "vulnerable_off",
-        ];
+        var acted = VizIdazClips.HandledEvents;
         var events = VizIdazSkeleton.Data.Animations.SelectMany(a => a.Events.Select(e => (Clip: a.Name, Event: e))).ToList();
         Assert.All(events, x => Assert.True(acted.Contains(x.Event.Name) || x.Event.Audio is not null, $"'{x.Clip}': unknown event '{x.Event.Name}'"));
         // Every smack is heard, whoever takes it.

@@ -29,11 +29,7 @@ public sealed class CharacterVizIdazMatchTests
     /// </summary>
     public static IEnumerable<string> UnknownToHim(MatchHarness match)
     {
-        string[] acted =
-        [
-            VizIdazClips.JabEvent, VizIdazClips.SpecialEvent, VizIdazClips.CatSmackEvent, VizIdazClips.MatImpactEvent,
-            "tell_on", "tell_off", "vulnerable_on", "vulnerable_off",
-        ];
+        var acted = VizIdazClips.HandledEvents;
         var sounding = VizIdazSkeleton.Data.Animations.SelectMany(a => a.Events).Where(e => e.Audio is not null).Select(e => e.Name);
         var known = acted.Concat(sounding).ToHashSet();
         const string marker = "ACharacter.OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: ";
