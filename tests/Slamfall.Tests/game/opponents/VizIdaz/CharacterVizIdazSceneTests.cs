@@ -10,7 +10,7 @@ namespace Slamfall.Tests.Game.Opponents.VizIdaz;
 public sealed class CharacterVizIdazSceneTests
 {
     [Fact]
-    public void His_scenes_are_registered_and_place_him_in_the_ring_and_in_his_corner_on_his_own_skeleton()
+    public void His_scenes_are_registered_and_place_him_in_the_ring_and_in_his_half_of_the_rest_on_his_own_skeleton()
     {
         using var world = new GameWorld(printLogs: false);
         GameScenes.RegisterAll();
@@ -26,7 +26,8 @@ public sealed class CharacterVizIdazSceneTests
         Assert.Equal("MatchStartingState", vizIdaz.CurrentStateName);
         Assert.Equal("7_VizIdaz/cat_lady_", vizIdaz.SfxPrefix);
 
-        var corner = GameObject.Find(VizIdazSceneBuilder.RestObjectName)!.GetComponent<SkeletonAnimation>()!;
+        var corner = EngineObject.FindFirst<RestController>(includeInactive: true)!.RestSkeleton!;
+        Assert.Equal(VizIdazClips.Skeleton, corner.SkeletonData!.Name);
         vizIdaz.SetupRestSpine(corner);
         Assert.Equal("talking_healthy", corner.AnimationState!.GetCurrent(0)!.AnimationName);
         Assert.Equal("layer_light_swing", corner.AnimationState.GetCurrent(1)!.AnimationName);
