@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Slamfall.Characters.Opponents;
 using Slamfall.Tests.Game.Opponents;
@@ -10,7 +9,7 @@ namespace Slamfall.VisualTests.Scenes;
 /// <summary>
 /// VizIdaz in the ring, running through his act on a loop: the four commanded cats (the second one punched back), the
 /// four-punch combo, the cat swing, the cat throw punched back into his face, the litter box, and a daze with his
-/// cats brawling around his feet. The player, seen from behind, takes it all.
+/// cats brawling beside him. The player, seen from behind, takes it all.
 /// </summary>
 public sealed class VizIdazScene : VisualTestScene
 {
@@ -24,40 +23,26 @@ public sealed class VizIdazScene : VisualTestScene
         new GameObject("Sounds").AddComponent<SoundLoader>();
         // Placed as his registered scene places him.
         var vizIdaz = FighterSceneBuilder.BuildOpponent<CharacterVizIdaz>(VizIdazClips.Skeleton);
-        var player = RingPlayer.Create(FighterSceneBuilder.PlayerPosition);
-        var back = player.Skeleton!;
-        back.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
-        back.SortingOrder = 20;
+        var player = RingsidePlayer.Create(FighterSceneBuilder.PlayerPosition);
         RingMatch.Create(player, vizIdaz);
         var act = new GameObject("Act").AddComponent<Act>();
-        act.VizIdaz = vizIdaz;
+        act.Opponent = vizIdaz;
         act.Player = player;
     }
 
     /// <summary>Calls each number of the act in turn and plays the player's part in it.</summary>
-    private sealed class Act : Behaviour
+    private sealed class Act : RingCorner
     {
-        public CharacterVizIdaz? VizIdaz;
-        public RingPlayer? Player;
-
         private float _clock;
         private int _number = -1;
         private bool _countered;
 
-        // The fighters have woken by now: the player's health is set.
-        protected override void Start()
+        protected override void Fight(CharacterOpponent opponent, RingPlayer player)
         {
-            if (Player != null) RingsidePlayer.SeenFromBehind(Player!);
-        }
-
-        protected override void Update()
-        {
-            if (VizIdaz == null || Player == null) return;
-            var machine = VizIdaz!.StateMachine;
-            if (machine is null) return;
+            if (opponent is not CharacterVizIdaz vizIdaz || vizIdaz.StateMachine is not { } machine) return;
             _clock -= Time.DeltaTime;
             // Between numbers he waits, standing: only the act calls his moves.
-            if (machine.IsIdle) VizIdaz.FinishTimeoutsEarly(true, true, true, true);
+            if (machine.IsIdle) vizIdaz.FinishTimeoutsEarly(true, true, true, true);
             if (_clock <= 0f && machine.IsIdle)
             {
                 _number = (_number + 1) % 6;
@@ -66,7 +51,7 @@ public sealed class VizIdazScene : VisualTestScene
                 switch (_number)
                 {
                     case 0: machine.SetSpecialingState(EventPosition.left, CharacterVizIdaz.CommandCatsSpecialIndex); break;
-                    case 1: VizIdaz.Attack(); break;
+                    case 1: vizIdaz.Attack(); break;
                     case 2: machine.SetSpecialingState(EventPosition.left, CharacterVizIdaz.SwingCatSpecialIndex); break;
                     case 3: machine.SetSpecialingState(EventPosition.right, CharacterVizIdaz.ThrowCatSpecialIndex); break;
                     case 4: machine.SetSpecialingState(EventPosition.right, CharacterVizIdaz.ThrowCatLitterSpecialIndex); break;
@@ -75,20 +60,20 @@ public sealed class VizIdazScene : VisualTestScene
                 return;
             }
             // The player punches the thrown cat back from the far side, and the second commanded cat in its tell.
-            if (_countered || !VizIdaz.InTellState) return;
-            if (_number == 3 && VizIdaz.IsSpecialing && VizIdaz.GetCurrentTrackEntry(0) is { TrackTime: > 0.4f })
-                Counter(EventPosition.upperLeft);
-            else if (_number == 0 && VizIdaz.IsCommandState && machine.CommandCats.CatIndex == 1) Counter(EventPosition.upperLeft);
+            if (_countered || !vizIdaz.InTellState) return;
+            if (_number == 3 && vizIdaz.IsSpecialing && vizIdaz.GetCurrentTrackEntry(0) is { TrackTime: > 0.4f })
+                Counter(player, EventPosition.upperLeft);
+            else if (_number == 0 && vizIdaz.IsCommandState && machine.CommandCats.CatIndex == 1) Counter(player, EventPosition.upperLeft);
         }
 
-        private void Counter(EventPosition at)
+        private void Counter(RingPlayer player, EventPosition at)
         {
             _countered = true;
-            Player!.SetAnimation("jab_l");
-            Player.AddIdleAnimation();
+            player.SetAnimation("jab_l");
+            player.AddIdleAnimation();
             // He reads the side of the punch from its announcement, as in a match.
-            new Slamfall.Characters.Events.PunchStarted(Player, at, 0, 0f).Dispatch();
-            Player.Punch(at);
+            new Slamfall.Characters.Events.PunchStarted(player, at, 0, 0f).Dispatch();
+            player.Punch(at);
         }
     }
 }

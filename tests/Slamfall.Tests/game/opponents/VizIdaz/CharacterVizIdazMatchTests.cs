@@ -21,7 +21,7 @@ public sealed class CharacterVizIdazMatchTests
         Assert.True(match.RunUntil(() => match.Results != null, 300f), string.Join(" > ", match.States));
         Assert.Equal(MatchEndResult.FirstLoss, match.Results!.Result);
         Assert.Empty(match.MissingClips);
-        Assert.Empty(UnknownToHim(match));
+        Assert.Empty(match.UnknownEvents);
         Assert.DoesNotContain(match.Errors, static l => l.StartsWith("GameController", StringComparison.Ordinal));
     }
 
@@ -45,7 +45,7 @@ public sealed class CharacterVizIdazMatchTests
         Assert.True(vizIdaz.IsKnockedOut);
         Assert.True(corner.CatsPunchedBack > 0, "the fight never reached his cats");
         Assert.Empty(match.MissingClips);
-        Assert.Empty(UnknownToHim(match));
+        Assert.Empty(match.UnknownEvents);
     }
 
     /// <summary>
@@ -100,18 +100,5 @@ public sealed class CharacterVizIdazMatchTests
             _blocking = up;
             new ControlBlock(VerticalPosition.UPPER, didRelease: !up).Dispatch();
         }
-    }
-
-    /// <summary>
-    /// The fighter base reports every event before the opponent's own handling looks at it; the events that are
-    /// unknown to him are those his code does not act on and that play no sound.
-    /// </summary>
-    public static IEnumerable<string> UnknownToHim(MatchHarness match)
-    {
-        var acted = VizIdazClips.HandledEvents;
-        var sounding = VizIdazSkeleton.Data.Animations.SelectMany(a => a.Events).Where(e => e.Audio is not null).Select(e => e.Name);
-        var known = acted.Concat(sounding).ToHashSet();
-        const string marker = "ACharacter.OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: ";
-        return match.UnknownEvents.Where(l => !l.StartsWith(marker, StringComparison.Ordinal) || !known.Contains(l[marker.Length..].Split(' ')[0]));
     }
 }
