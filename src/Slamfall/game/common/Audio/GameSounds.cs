@@ -283,6 +283,15 @@ public static class GameSounds
         const float rockerHz = 340f;
         yield return (rocker + "dialogue_short", 10, r => SoundRecipes.Babble(r, rockerHz));
         yield return (rocker + "dialogue_long", 5, r => LongBabble(r, rockerHz));
+
+        // The stage magician: a mellow mumble, a cat announcing itself as it leaves the hat, his cats brawling while he is dazed.
+        var magician = Slamfall.Characters.Opponents.CharacterVizIdaz.CharacterAssetDirectory + "/"
+                       + Slamfall.Characters.Opponents.CharacterVizIdaz.CharacterAssetPrefix;
+        const float magicianHz = 170f;
+        yield return (magician + "dialogue_short", 10, r => SoundRecipes.Babble(r, magicianHz));
+        yield return (magician + "dialogue_long", 5, r => LongBabble(r, magicianHz));
+        yield return (magician + "delivery_meow", 0, r => SoundRecipes.Meow(r, 620f));
+        yield return (magician + Slamfall.Characters.Opponents.CharacterVizIdaz.DazedLoopSound, 0, r => SoundRecipes.CatBrawl(r, 2.4f));
     }
 
     // A hummed tune: soft sine notes on the scale steps given, each a little off pitch.

@@ -183,6 +183,48 @@ internal static class SoundRecipes
         return s;
     }
 
+    /// <summary>A cat's "me-ow": a nasal vowel that rises, then falls away with a wobble.</summary>
+    public static float[] Meow(NoiseGenerator rng, float voiceHz)
+    {
+        var s = Synthesis.Samples(0.5f, Rate);
+        var top = voiceHz * rng.Range(1.4f, 1.6f);
+        Vowel(s, rng, 0f, 0.16f, voiceHz, top);
+        Vowel(s, rng, 0.14f, 0.34f, top, voiceHz * 0.7f, wobble: true);
+        return s;
+    }
+
+    /// <summary>A cartoon cat fight: hisses, yowls and paw thumps tumbling over each other.</summary>
+    public static float[] CatBrawl(NoiseGenerator rng, float seconds)
+    {
+        var s = Synthesis.Samples(seconds, Rate);
+        for (var at = 0f; at < seconds - 0.3f; at += rng.Range(0.12f, 0.22f))
+        {
+            var start = (int)(at * Rate);
+            switch ((int)(rng.NextFloat() * 3f))
+            {
+                case 0:
+                {
+                    var hiss = new float[(int)(rng.Range(0.12f, 0.22f) * Rate)];
+                    Synthesis.AddNoise(hiss, rng, 0.5f);
+                    Synthesis.HighPass(hiss, Rate, 3000f, 4500f);
+                    Synthesis.ApplyAdsr(hiss, Rate, 0.01f, 0.05f, 0.6f, 0.06f);
+                    Synthesis.Mix(s.AsSpan(start), hiss.AsSpan(0, Math.Min(hiss.Length, s.Length - start)));
+                    break;
+                }
+                case 1:
+                    Vowel(s, rng, at, rng.Range(0.18f, 0.3f), rng.Range(500f, 800f), rng.Range(350f, 700f), wobble: true);
+                    break;
+                default:
+                {
+                    var thump = Thud(rng, 0.12f, 160f, 60f, 0.8f, 2200f);
+                    Synthesis.Mix(s.AsSpan(start), thump.AsSpan(0, Math.Min(thump.Length, s.Length - start)), 0.7f);
+                    break;
+                }
+            }
+        }
+        return s;
+    }
+
     /// <summary>Adds a note with a quick attack and release at <paramref name="at"/> seconds.</summary>
     public static void Note(Span<float> into, float at, float seconds, Waveform shape, float hz, float level, int rate = Rate)
     {

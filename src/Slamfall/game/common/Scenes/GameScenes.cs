@@ -35,5 +35,6 @@ public static class GameScenes
         RestSceneBuilder.RegisterOpponent(CharacterDazuDevo.OpponentRestScenes, DazuDevoSceneBuilder.SkeletonName);
         FighterSceneBuilder.RegisterOpponent<CharacterZazeduzizi>(CharacterZazeduzizi.OpponentCharacterScenes[0], CharacterZazeduzizi.SkeletonName);
         RestSceneBuilder.RegisterOpponent(CharacterZazeduzizi.OpponentRestScenes, CharacterZazeduzizi.SkeletonName);
+        VizIdazSceneBuilder.Register();
     }
 }
