@@ -29,6 +29,9 @@ public static class GameScenes
         FighterSceneBuilder.RegisterOpponent<CharacterZelvra>(CharacterZelvra.OpponentCharacterScenes[0], ZelvraSkeleton);
         RestSceneBuilder.RegisterPlayer();
         RestSceneBuilder.RegisterOpponent(CharacterTutorial.OpponentRestScenes, "training_dummy");
+        RestSceneBuilder.RegisterOpponent(CharacterVodaZivore.OpponentRestScenes, VodaZivoreSkeleton);
+        RestSceneBuilder.RegisterOpponent(Slamfall.Characters.Opponents.Experimental.CharacterVodaZivorePvp.OpponentRestScenes, VodaZivoreSkeleton);
+        RestSceneBuilder.RegisterOpponent(CharacterZelvra.OpponentRestScenes, ZelvraSkeleton);
         FighterSceneBuilder.RegisterOpponent<CharacterDereverUda>(CharacterDereverUda.CharacterAssetDirectory, CharacterDereverUda.SkeletonName);
         RestSceneBuilder.RegisterOpponent(CharacterDereverUda.OpponentRestScenes, CharacterDereverUda.SkeletonName);
         DazuDevoSceneBuilder.Register();

@@ -193,17 +193,26 @@ public abstract partial class CharacterOpponent
         return GetDialogueWithIndex(TipSuffix, index);
     }
 
-    public override string RestTalkingAnimation => IsUnhealthy ? "talking_damaged" : "talking_healthy";
+    public const string RestSwingLayer = "layer_light_swing";
+    private const string RestTalkingHealthy = "talking_healthy";
+    private const string RestTalkingDamaged = "talking_damaged";
+    private const string RestIdleHealthy = "idle_healthy";
+    private const string RestIdleDamaged = "idle_damaged";
+
+    /// <summary>Every clip the rest figure plays: the swing layer, then talking and idle, healthy and battered.</summary>
+    public static readonly IReadOnlyList<string> RestFigureClips = [RestSwingLayer, RestTalkingHealthy, RestTalkingDamaged, RestIdleHealthy, RestIdleDamaged];
+
+    public override string RestTalkingAnimation => IsUnhealthy ? RestTalkingDamaged : RestTalkingHealthy;
 
     public override bool RestTalkingAnimationLoops => true;
 
-    public override string RestIdleAnimation => IsUnhealthy ? "idle_damaged" : "idle_healthy";
+    public override string RestIdleAnimation => IsUnhealthy ? RestIdleDamaged : RestIdleHealthy;
 
     public override bool RestIdleAnimationLoops => true;
 
     public override void SetupRestSpine(ISkeletonComponent skeleton)
     {
-        skeleton.SetAnimation("layer_light_swing", true, 1);
+        skeleton.SetAnimation(RestSwingLayer, true, 1);
         SetRestTalkingAnimations(skeleton);
     }
 

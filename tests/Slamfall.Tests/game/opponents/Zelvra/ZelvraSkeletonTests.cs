@@ -78,6 +78,8 @@ public sealed class ZelvraSkeletonTests : IDisposable
             Take(zelvra.PlayDazedBlowoutAnimation());
         }
         After("specialed", zelvra.PlayDazedBlowoutAnimation);
+        // The rest figure between rounds plays its own clips on the same file.
+        names.UnionWith(CharacterOpponent.RestFigureClips);
 
         Assert.Empty(_match.MissingClips);
         Assert.Equal(data.Animations.Count, names.Count);
