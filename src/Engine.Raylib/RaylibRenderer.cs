@@ -17,6 +17,9 @@ internal sealed class RaylibRenderer : IDisposable
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlOne = 1;
     private const int GlFuncAdd = 0x8006;
+    private const int GlReadFramebuffer = 0x8CA8;
+    private const int GlDrawFramebuffer = 0x8CA9;
+    private const int GlColorBufferBit = 0x4000;
 
     private readonly ShapePainter _shapes = new();
     private readonly TextPainter _text;
@@ -26,6 +29,7 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly MeshPainter _meshes;
     private readonly BlurPass _blur;
     private bool _inTexture;
+    private Rendering.BlendMode _blend = Rendering.BlendMode.Alpha;
     private RenderTexture2D _target;
     private bool _hasTarget;
     private bool _hasFrame;
@@ -54,11 +58,24 @@ internal sealed class RaylibRenderer : IDisposable
         _inTexture = false;
 
         Rl.BeginDrawing();
-        Rl.ClearBackground(RlColor.Black);
-        // Render textures are stored bottom-up: a negative source height flips the frame upright.
-        var source = new Rectangle(0, 0, ReferenceResolution.Width, -ReferenceResolution.Height);
-        var target = new Rectangle(box.X, box.Y, box.Width, box.Height);
-        Rl.DrawTexturePro(_target.Texture, source, target, Vector2.Zero, 0f, RlColor.White);
+        if (IsOneToOne(box))
+        {
+            // The window is the frame's own size: a plain copy, no filtered quad (nor a clear, as it covers all).
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.BindFramebuffer(GlReadFramebuffer, _target.Id);
+            Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+            FrameBlit.Blit(0, 0, ReferenceResolution.Width, ReferenceResolution.Height,
+                0, 0, ReferenceResolution.Width, ReferenceResolution.Height, GlColorBufferBit);
+            Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
+        }
+        else
+        {
+            Rl.ClearBackground(RlColor.Black);
+            // Render textures are stored bottom-up: a negative source height flips the frame upright.
+            var source = new Rectangle(0, 0, ReferenceResolution.Width, -ReferenceResolution.Height);
+            var target = new Rectangle(box.X, box.Y, box.Width, box.Height);
+            Rl.DrawTexturePro(_target.Texture, source, target, Vector2.Zero, 0f, RlColor.White);
+        }
         // The end of the library's frame without its wait and event gathering: the host waits and gathers in
         // IBackend.Wait, once a frame (gathering twice would lose the keys pressed in between).
         Rlgl.DrawRenderBatchActive();
@@ -91,6 +108,10 @@ internal sealed class RaylibRenderer : IDisposable
         _hasFrame = false;
     }
 
+    private static bool IsOneToOne(Letterbox box) =>
+        box.X == 0f && box.Y == 0f && box.Width == ReferenceResolution.Width && box.Height == ReferenceResolution.Height
+        && Rl.GetRenderWidth() == ReferenceResolution.Width && Rl.GetRenderHeight() == ReferenceResolution.Height;
+
     private void EnsureTarget()
     {
         if (_hasTarget) return;
@@ -103,14 +124,17 @@ internal sealed class RaylibRenderer : IDisposable
     /// Raylib's default blending multiplies the target's alpha down under every translucent shape, and
     /// the frame then shows the black behind it there. Blending alpha additively keeps the frame opaque.
     /// </summary>
-    private static void BeginFrameBlend()
+    private void BeginFrameBlend()
     {
+        _blend = Rendering.BlendMode.Alpha;
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Rl.BeginBlendMode(Raylib_cs.BlendMode.CustomSeparate);
     }
 
     private void Draw(DrawList list, in DrawCommand c)
     {
+        if (Invisible.Of(list, c)) return;
+        if (c.Kind is not (DrawCommandKind.Image or DrawCommandKind.Mesh)) Blended(Rendering.BlendMode.Alpha);
         switch (c.Kind)
         {
             case DrawCommandKind.Rectangle: _shapes.Rectangle(c); break;
@@ -128,8 +152,8 @@ internal sealed class RaylibRenderer : IDisposable
             case DrawCommandKind.ScissorBegin: BeginScissor(c.Rect); break;
             case DrawCommandKind.ScissorEnd: EndScissor(); break;
             case DrawCommandKind.Triangles: _glyphQuads.Draw(list, c); break;
-            case DrawCommandKind.Image: Blended(c.Blend); _meshes.Image(c); Blended(Rendering.BlendMode.Alpha); break;
-            case DrawCommandKind.Mesh: Blended(c.Blend); _meshes.Mesh(list, c); Blended(Rendering.BlendMode.Alpha); break;
+            case DrawCommandKind.Image: Blended(c.Blend); _meshes.Image(c); break;
+            case DrawCommandKind.Mesh: Blended(c.Blend); _meshes.Mesh(list, c); break;
             case DrawCommandKind.BeginTexture: BeginTexture(c); break;
             case DrawCommandKind.EndTexture: EndTexture(); break;
             case DrawCommandKind.ClearTexture: ClearTexture(c); break;
@@ -137,8 +161,11 @@ internal sealed class RaylibRenderer : IDisposable
         }
     }
 
-    private static void Blended(Rendering.BlendMode mode)
+    // Every change of blend mode ends the library's batch: it is switched only when the mode changes.
+    private void Blended(Rendering.BlendMode mode)
     {
+        if (mode == _blend) return;
+        _blend = mode;
         switch (mode)
         {
             case Rendering.BlendMode.Additive:
