@@ -99,11 +99,15 @@ public static class GameSceneBuilder
         hud.Special = special;
     }
 
+    private const float DangerInset = 170f;
+
     /// <summary>A fighter's health bar with its danger text and its row of knock-down pips.</summary>
     public static CharacterHealthBar HealthBar(Transform root, string name, Vector2 at, Color fill)
     {
         var bar = RodiduStatusBarTemplate.Create<CharacterHealthBar>(name, root, at, new Vector2(720f, 58f), fill, Color.FromBytes(236, 84, 74));
-        var danger = Label(bar.Transform, "hud_danger", new Vector2(0.5f, 0.5f), new Vector2(520f, 70f), 50f, new Vector2(0f, 66f), "hud_danger");
+        // Under the bar's inner half: the round badge sits under the outer end of the player's bar.
+        var inward = -MathF.Sign(at.X) * DangerInset;
+        var danger = Label(bar.Transform, "hud_danger", new Vector2(0.5f, 0.5f), new Vector2(400f, 70f), 50f, new Vector2(inward, 66f), "hud_danger");
         danger.Color = Color.FromBytes(255, 80, 70);
         danger.GameObject.SetActive(false);
         bar.DangerText = danger;

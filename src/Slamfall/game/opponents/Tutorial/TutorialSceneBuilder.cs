@@ -22,6 +22,9 @@ public static class TutorialSceneBuilder
     public const string SpecialKeyStringKey = "tutorial_keys_special";
     public const int HintSortingOrder = 15;
 
+    /// <summary>The hint's width: centred, it ends 20 px short of the round badge (which reaches x 361 of 1920).</summary>
+    public const float HelperWidth = 1120f;
+
     public static readonly Vector3 HintPosition = new(1540f, 560f, 0f);
     // The keys of the four corners (high left, high right, low left, low right) and of the special, as first bound.
     public static readonly string[] PunchKeys = ["U", "I", "J", "K"];
@@ -53,8 +56,9 @@ public static class TutorialSceneBuilder
         ((RectTransform)canvas.Transform).Stretch();
         canvas.AddComponent<Canvas>().SortingOrder = HintSortingOrder;
 
-        // Comic lettering with a thick ink rim reads over the ring without a box.
-        var helper = UIObject.CreateAt("lbl_tutorial_helper", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(1400f, 130f), new Vector2(0f, 215f))
+        // Comic lettering with a thick ink rim reads over the ring without a box; narrow enough to wrap clear of the
+        // round badge at the top left.
+        var helper = UIObject.CreateAt("lbl_tutorial_helper", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(HelperWidth, 130f), new Vector2(0f, 215f))
             .AddComponent<RodiduText>();
         helper.FontSize = 50f;
         helper.Font = FontKind.Display;
