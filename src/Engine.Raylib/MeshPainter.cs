@@ -39,17 +39,25 @@ internal sealed class MeshPainter
             if (!_textures.TryGet(c.Texture, out var gpu, out bottomUp)) return;
             textureId = gpu.Id;
         }
-        Rlgl.DisableBackfaceCulling();
+        // Each triangle goes in as a quad with its last corner doubled, counter-clockwise on screen, as the library's
+        // own shapes do: the batch keeps its draw mode and cull state, so meshes need not end it.
+        Span<int> corner = stackalloc int[4];
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
-            Rlgl.CheckRenderBatchLimit(3);
-            // A change of draw mode starts a draw call on the default texture, so the texture is set after it.
-            Rlgl.Begin((int)DrawMode.Triangles);
-            Rlgl.SetTexture(textureId);
             for (var k = 0; k < 3; k++)
             {
                 var v = indices[i + k];
-                if ((uint)v >= (uint)positions.Length) v = 0;
+                corner[k] = (uint)v < (uint)positions.Length ? v : 0;
+            }
+            if (!Geometry.IsCounterClockwise(positions[corner[0]], positions[corner[1]], positions[corner[2]]))
+                (corner[1], corner[2]) = (corner[2], corner[1]);
+            corner[3] = corner[2];
+            Rlgl.CheckRenderBatchLimit(4);
+            // A change of draw mode starts a draw call on the default texture, so the texture is set after it.
+            Rlgl.Begin((int)DrawMode.Quads);
+            Rlgl.SetTexture(textureId);
+            foreach (var v in corner)
+            {
                 var col = colors[v];
                 Rlgl.Color4ub(col.R, col.G, col.B, col.A);
                 Rlgl.TexCoord2f(uvs[v].X, bottomUp ? uvs[v].Y : 1f - uvs[v].Y);
@@ -58,7 +66,5 @@ internal sealed class MeshPainter
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 }
