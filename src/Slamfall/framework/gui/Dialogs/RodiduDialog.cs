@@ -28,6 +28,8 @@ public class RodiduDialog : Behaviour
     private Selectable? _firstFocusItem;
     private Action? _onDialogClosed;
     private bool _animationIsDone = true;
+    // The frame the dialog last opened in: the press that opened it (a pause key that is also the back key) never closes it.
+    private int _openedFrame = -1;
     private float? _baseZ;
 
     public static RodiduDialogController Controller => RodiduDialogController.Instance;
@@ -170,6 +172,7 @@ public class RodiduDialog : Behaviour
             RodiduDebug.LogError("RodiduDialog.OpenDialog was called on a Prefab and not an Instance!", this);
             return;
         }
+        _openedFrame = Time.FrameCount;
         PlayOpenSound();
         controller!.OpenDialog(this, priority);
         SelectFirstFocusItem();
@@ -244,10 +247,10 @@ public class RodiduDialog : Behaviour
         _onDialogClosed += listener;
     }
 
-    /// <summary>A press of the back button closes the top dialog; a release never does.</summary>
+    /// <summary>A press of the back button closes the top dialog; a release never does, nor the press in the frame it opened.</summary>
     public virtual void OnBackButton(BackButtonPressed gameEvent)
     {
-        if (gameEvent.DidRelease || IsNotInteractable || !CanHandleNavigationEvents()) return;
+        if (gameEvent.DidRelease || IsNotInteractable || !CanHandleNavigationEvents() || _openedFrame == Time.FrameCount) return;
         CloseDialog();
     }
 

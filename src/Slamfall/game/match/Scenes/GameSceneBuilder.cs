@@ -12,6 +12,8 @@ using Slamfall.GUI.GameScene;
 using Slamfall.GUI.Status;
 using Slamfall.GUI.Story;
 using Slamfall.GUI.Tutorials;
+using Slamfall.Inputs;
+using Slamfall.Inputs.Touch;
 using Slamfall.Scenes;
 
 namespace Slamfall.Match.Scenes;
@@ -19,7 +21,7 @@ namespace Slamfall.Match.Scenes;
 /// <summary>
 /// Builds "GameScene": the ring and the crowd, the HUD (round badge, clock, both fighters' bars, the centre label,
 /// the get-up minigame), the white flash, the vignette, the knock-out overlay, the pre-fight dialogue view, the coach's
-/// lesson prompts, and last the game controller, which finds them as it wakes. The fighters come with the fight's
+/// lesson prompts, the match controls, and last the game controller, which finds them as it wakes. The fighters come with the fight's
 /// other scenes.
 /// </summary>
 public static class GameSceneBuilder
@@ -66,6 +68,7 @@ public static class GameSceneBuilder
         flash.RaycastTarget = false;
         flash.GameObject.SetActive(false);
         TutorialPromptBuilder.Build();
+        MatchInput();
 
         // Last, so that everything it looks up exists when it wakes.
         new GameObject("GameController").AddComponent<GameController>();
@@ -102,6 +105,16 @@ public static class GameSceneBuilder
     private const float DangerInset = 170f;
 
     /// <summary>A fighter's health bar with its danger text and its row of knock-down pips.</summary>
+    // The match controls: keys and pads through the input actions, mouse and touch through the pointer, both raised
+    // as control events for the player.
+    private static void MatchInput()
+    {
+        var input = new GameObject("MatchInput");
+        input.AddComponent<SlamfallControlsHandler>();
+        input.AddComponent<TouchInputManager>();
+        input.AddComponent<ControllerInputManager>();
+    }
+
     public static CharacterHealthBar HealthBar(Transform root, string name, Vector2 at, Color fill)
     {
         var bar = RodiduStatusBarTemplate.Create<CharacterHealthBar>(name, root, at, new Vector2(720f, 58f), fill, Color.FromBytes(236, 84, 74));

@@ -38,6 +38,23 @@ public sealed class PauseTests
         return match;
     }
 
+    [Fact]
+    public void In_the_game_scene_the_keys_punch_and_escape_opens_the_pause_menu()
+    {
+        using var match = At(Moment.Fight);
+        var punches = new List<Slamfall.Inputs.Events.ControlPunch>();
+        Slamfall.Inputs.Events.ControlPunch.AddListener(punches.Add);
+
+        match.Host.TapKey(Engine.Input.Key.Z);
+        match.Run(0.3f);
+        Assert.Single(punches);
+        match.Host.TapKey(Engine.Input.Key.Escape);
+        match.Run(0.5f);
+
+        Assert.True(match.Controller!.IsPaused);
+        Assert.True(match.PauseMenu!.IsOpen);
+    }
+
     [Theory]
     [InlineData(Moment.Intro, true)]
     [InlineData(Moment.Fight, true)]
