@@ -100,6 +100,23 @@ public sealed class ShippedStringTableTests
         foreach (var table in Tables.Skip(1)) Assert.Equal(english, Read(table).Keys.ToHashSet());
     }
 
+    // The pause menu shows the opponent's line for the fight's prestige level: the key itself or numbered variants.
+    [Theory]
+    [InlineData("scam_caller_", true)]
+    [InlineData("zelvra_", true)]
+    [InlineData("dazudevo_", true)]
+    [InlineData("cat_lady_", true)]
+    [InlineData("zazeduzizi_", true)]
+    [InlineData("florida_man_", true)]
+    [InlineData("tutorial_", false)]
+    public void Every_campaign_opponent_has_its_pause_line(string prefix, bool hasPrestige)
+    {
+        var english = Read("strings");
+        string[] keys = hasPrestige ? [prefix + "story_message", prefix + "prestige_1_story_message"] : [prefix + "story_message"];
+
+        foreach (var key in keys) Assert.True(english.ContainsKey(key) || english.ContainsKey(key + "_0"), key);
+    }
+
     [Theory]
     [InlineData(LanguageSetting.English)]
     [InlineData(LanguageSetting.Spanish)]
