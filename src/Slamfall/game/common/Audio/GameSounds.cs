@@ -83,6 +83,8 @@ public static class GameSounds
         ("UI/results_stamp_final", 0, r => SoundRecipes.Thud(r, 0.34f, 150f, 60f, 1.5f, 4200f)),
         ("UI/click_deep", 0, r => SoundRecipes.BlockClick(r, 0.12f, 180f)),
         ("UI/level_up_progress", 0, r => SoundRecipes.Bell(r, 0.5f, 660f, 0.4f)),
+        // The title's fight button: a rising rush into the fight.
+        ("UI/boost_activate", 0, r => SoundRecipes.Whoosh(r, 0.34f, 500f, 3400f, 0.75f)),
         ("Generic/impact_knockdown", 0, MatchCallRecipes.MatImpact),
         .. DialogueVoices(),
         // The coach's voice between rounds and in the lessons.
