@@ -13,7 +13,7 @@ namespace Slamfall.GUI.Dialogs;
 /// returns it, opened or hidden, to the caller, who may hold it. Without a template nothing is set up or opened and
 /// the creator returns none. The dialogs' own creators join here as their dialogs are built.
 /// </summary>
-public class SlamfallDialogFactory : RodiduDialogFactory
+public partial class SlamfallDialogFactory : RodiduDialogFactory
 {
     /// <summary>The templates of the game's dialogs built so far, added to the framework's at initialisation.</summary>
     public static IReadOnlyList<RodiduDialogTemplate> GameDialogTemplates { get; } =
@@ -25,6 +25,7 @@ public class SlamfallDialogFactory : RodiduDialogFactory
         UnlockDialogTemplate.Template,
         PrestigePromotionDialogTemplate.Template,
         PlayerLevelUpDialogTemplate.Template,
+        .. MatchSelectDialogTemplates,
     ];
 
     /// <summary>The templates this factory adds to the framework's.</summary>
