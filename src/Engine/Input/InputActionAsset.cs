@@ -185,6 +185,9 @@ public sealed class InputActionAsset
     {
         var data = string.IsNullOrWhiteSpace(json) ? null
             : JsonSerializer.Deserialize<InputActionAssetJson.Overrides>(json, s_read) ?? throw new JsonException("The override text is null.");
+        // A null list or entry is unreadable text, refused before anything changes.
+        if (data is not null && (data.Bindings is null || data.Bindings.Contains(null!)))
+            throw new JsonException("The override text holds a null binding list or entry.");
         if (removeExisting) RemoveAllBindingOverrides();
         if (data is null) return;
         foreach (var o in data.Bindings)

@@ -55,6 +55,8 @@ public sealed class FirstScreenTests : IDisposable
         _game.Stop();
 
         _game.Start();
+        // As in the player build: the line reaches the log without the debug switch.
+        Rodidu.Debug.Constants.DebugConstants.ForcePrintDebugLogs = false;
         AnswerConsentAndSettle();
 
         Assert.Equal("GameStartingState", Machine.CurrentStateName);
