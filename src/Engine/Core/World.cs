@@ -413,6 +413,7 @@ public sealed class World
             SendDisable(b);
             Routines.StopAll(b);
             if (b.Awoken) Call(b, static x => x.InvokeOnDestroy());
+            b.RunReleases();
         }
         c.IsDestroyed = true;
     }

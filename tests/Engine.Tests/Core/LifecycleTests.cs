@@ -96,6 +96,27 @@ public sealed class LifecycleTests : IDisposable
         Assert.Null(GameObject.Find("Doomed"));
     }
 
+    // A behaviour that subscribed while its object was inactive never woke, so it was never told it was destroyed.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_destroyed_behaviour_drops_what_it_subscribed_once_whether_or_not_it_woke(bool woke)
+    {
+        var go = new GameObject("Listener");
+        go.SetActive(woke);
+        var probe = go.AddComponent<Probe>();
+        var released = new List<Behaviour>();
+        Action<Behaviour> release = released.Add;
+        probe.ReleaseOnDestroy(release);
+        probe.ReleaseOnDestroy(release);
+
+        EngineObject.Destroy(go);
+        _host.Step();
+
+        Assert.Equal([probe], released);
+        Assert.Equal(woke, Probe.Journal.Contains("p.OnDestroy"));
+    }
+
     [Fact]
     public void Destroy_immediate_runs_the_callbacks_inside_the_call()
     {
