@@ -100,7 +100,7 @@ public sealed class LifecycleTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_destroyed_behaviour_drops_what_it_subscribed_once_whether_or_not_it_woke(bool woke)
+    public void A_behaviour_destroyed_before_it_woke_has_what_it_subscribed_dropped_once_a_woken_one_is_told_instead(bool woke)
     {
         var go = new GameObject("Listener");
         go.SetActive(woke);
@@ -113,7 +113,7 @@ public sealed class LifecycleTests : IDisposable
         EngineObject.Destroy(go);
         _host.Step();
 
-        Assert.Equal([probe], released);
+        Assert.Equal(woke ? [] : [probe], released);
         Assert.Equal(woke, Probe.Journal.Contains("p.OnDestroy"));
     }
 

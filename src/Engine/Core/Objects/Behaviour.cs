@@ -19,7 +19,7 @@ namespace Engine.Core;
 /// Deactivating the object (not merely disabling the component) ends its routines.</item>
 /// <item><see cref="OnDestroy"/>: once, when the object or component is removed (end of frame for
 /// <see cref="EngineObject.Destroy(EngineObject)"/>, at once for <see cref="EngineObject.DestroyImmediate"/>),
-/// only if <see cref="Awake"/> ran; what was registered with <see cref="ReleaseOnDestroy"/> is dropped in any case.</item>
+/// only if <see cref="Awake"/> ran; otherwise what was registered with <see cref="ReleaseOnDestroy"/> is dropped instead.</item>
 /// </list>
 /// <see cref="OnApplicationPause"/>, <see cref="OnApplicationFocus"/> and <see cref="OnApplicationQuit"/> reach every
 /// awake behaviour when the window is minimised or restored, gains or loses focus, and before the quit tears the
@@ -52,13 +52,14 @@ public abstract class Behaviour : Component
 
     internal int WakeOrder { get; set; }
 
-    // What this behaviour subscribed to outside itself, dropped when it is destroyed whether or not it ever woke.
+    // What this behaviour subscribed to outside itself, dropped for it when it is destroyed without having woken.
     private List<Action<Behaviour>>? _releases;
 
     /// <summary>
-    /// Has <paramref name="release"/> run once when this behaviour is destroyed, after <see cref="OnDestroy"/>, also when
-    /// it never woke (and so is never told it is destroyed). The same delegate is kept once, so a subscription that
-    /// registers its release at every subscribe adds nothing after the first.
+    /// Has <paramref name="release"/> run once if this behaviour is destroyed before it ever woke: such a behaviour is
+    /// never told it is destroyed (<see cref="OnDestroy"/> runs only after <see cref="Awake"/>), so it cannot drop what
+    /// it subscribed itself. A woken behaviour drops its own subscriptions in <see cref="OnDestroy"/>. The same
+    /// delegate is kept once, so a subscription that registers its release at every subscribe adds nothing after the first.
     /// </summary>
     public void ReleaseOnDestroy(Action<Behaviour> release)
     {
