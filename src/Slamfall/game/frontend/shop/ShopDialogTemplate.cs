@@ -51,18 +51,8 @@ public static class ShopDialogTemplate
         board.Roundness = 0.03f;
         board.OutlineColor = Ink;
         board.OutlineWidth = 8f;
-        var scroll = scrollObject.AddComponent<RodiduScrollRect>();
-        scroll.Horizontal = false;
-        var viewport = UIObject.CreateStretched("Viewport", scrollObject.Transform);
-        ((RectTransform)viewport.Transform).SizeDelta = new Vector2(-30f, -30f);
-        viewport.AddComponent<RectMask>();
-        var content = UIObject.Create("Content", viewport.Transform);
-        var contentRect = (RectTransform)content.Transform;
-        // y runs down: the content hangs from the top of the viewport.
-        contentRect.AnchorMin = new Vector2(0f, 0f);
-        contentRect.AnchorMax = new Vector2(1f, 0f);
-        contentRect.Pivot = new Vector2(0.5f, 0f);
-        contentRect.SizeDelta = Vector2.Zero;
+        RodiduWidgetTemplates.VerticalScrollView(scrollObject, new Vector2(30f, 30f), out var contentRect);
+        var content = contentRect.GameObject;
         var grid = content.AddComponent<GridLayoutGroup>();
         grid.CellSize = ShopCardTemplate.CardSize;
         grid.Spacing = new Vector2(24f, 24f);
@@ -71,8 +61,6 @@ public static class ShopDialogTemplate
         grid.ConstraintCount = GridColumns;
         grid.ChildAlignment = TextAnchor.UpperCenter;
         content.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        scroll.Content = contentRect;
-        scroll.Viewport = (RectTransform)viewport.Transform;
         ShopCardTemplate.Build(content.Transform);
         Stretched("Overlay", scrollObject.Transform);
 

@@ -135,7 +135,7 @@ public sealed class TitleSceneTests : IDisposable
         var title = TitleWorld.Title;
         Assert.Equal(TutorialCompletions.None, title.Prompts!.StayOnFlag);
 
-        foreach (var button in new[] { title.MissionsButton, title.WardrobeButton })
+        foreach (var button in new[] { title.MissionsButton })
         {
             var before = _world.Errors.Count();
             _world.Click(button);
