@@ -423,15 +423,17 @@ public class ShopCard : RodiduButton
         _currentGhost = ghost;
     }
 
-    /// <summary>Keeps the ghost over the card while the grid scrolls.</summary>
+    /// <summary>Keeps the ghost over the card while the grid scrolls: centred on the card, of its size and turn.</summary>
     protected virtual void UpdateGhostPosition()
     {
         if (_currentGhost == null || _overlayContainer == null) return;
-        var local = _overlayContainer!.InverseTransformPoint(Transform.Position);
+        var card = (RectTransform)Transform;
         var ghost = (RectTransform)_currentGhost!.Transform;
-        ghost.LocalPosition = new Vector3(local.X, local.Y, 0f);
-        ghost.SetSize(((RectTransform)Transform).Size);
-        ghost.LocalRotation = Transform.Rotation;
+        ghost.AnchorMin = ghost.AnchorMax = ghost.Pivot = new Vector2(0.5f, 0.5f);
+        ghost.SetSize(card.Size);
+        // Both rectangles are in canvas space; the overlay is neither scaled nor turned.
+        ghost.AnchoredPosition = card.Rect.Center - _overlayContainer!.Rect.Center;
+        ghost.LocalRotation = card.Rotation - _overlayContainer.Rotation;
     }
 
     private static float TemplateHeight(RodiduText template) => template.RectTransform == null ? 0f : template.RectTransform!.Size.Y;

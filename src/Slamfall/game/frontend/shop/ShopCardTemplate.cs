@@ -77,10 +77,10 @@ public static class ShopCardTemplate
         info.OutlineColor = Ink;
         info.OutlineWidth = 6f;
         info.RaycastTarget = false;
-        var rarity = Text("lbl_rarity", info.Transform, new Vector2(150f, 52f), new Vector2(-86f, 0f), 26f, Ink, "");
+        var rarity = Text("lbl_rarity", info.Transform, new Vector2(180f, 52f), new Vector2(-74f, 0f), 22f, Ink, "");
         rarity.UpperCase = true;
-        var price = Text("lbl_price", info.Transform, new Vector2(150f, 52f), new Vector2(86f, 0f), 32f, Ink, "");
-        var inset = Place("img_fedcred_inset", price.Transform, new Vector2(40f, 40f), new Vector2(-70f, 0f)).AddComponent<Image>();
+        var price = Text("lbl_price", info.Transform, new Vector2(120f, 52f), new Vector2(104f, 0f), 32f, Ink, "");
+        var inset = Place("img_fedcred_inset", price.Transform, new Vector2(40f, 40f), new Vector2(-62f, 0f)).AddComponent<Image>();
         inset.Sprite = RevealIcons.Load(PlayerCurrencyDisplayItem.FedcredIconPath);
         inset.RaycastTarget = false;
 

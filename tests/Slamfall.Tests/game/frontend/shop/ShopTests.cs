@@ -193,4 +193,25 @@ public sealed class ShopTests : IDisposable
         _w.Click(shop.TutorialShopCard);
         Assert.False(TutorialController.Instance.HasNotBoughtShopItemTutorial());
     }
+
+    [Fact]
+    public void A_highlighted_card_draws_its_enlarged_ghost_over_itself_and_a_second_highlight_reuses_it()
+    {
+        var shop = OpenShop();
+        var card = shop.ActiveShopCards[0];
+
+        card.PlayHighlightAnimation();
+        _w.Run(0.5f);
+        var ghost = card.Ghost!;
+        Assert.Equal(card.RectTransform!.Rect.Center.X, ghost.RectTransform!.Rect.Center.X, 0);
+        Assert.Equal(card.RectTransform.Rect.Center.Y, ghost.RectTransform.Rect.Center.Y, 0);
+        Assert.True(ghost.RectTransform.Rect.Width > card.RectTransform.Rect.Width);
+
+        card.PlayUnhighlightAnimation();
+        _w.Run(0.5f);
+        Assert.False(ghost.GameObject.ActiveSelf);
+        card.PlayHighlightAnimation();
+        Assert.Same(ghost, card.Ghost);
+        Assert.True(ghost.GameObject.ActiveSelf);
+    }
 }

@@ -123,9 +123,9 @@ public static class WardrobeSceneBuilder
     {
         // The template sleeps, so each pooled copy wakes as itself.
         var asleep = name == "btn_equippable_template";
-        var button = TitleSceneButtonTemplate.Build<WardrobeEquippableButton>(name, parent, Centre, ItemSize, Vector2.Zero, key, Blue, 38f, asleep: asleep);
+        var button = TitleSceneButtonTemplate.Build<WardrobeEquippableButton>(name, parent, Centre, ItemSize, Vector2.Zero, key, Blue, 32f, asleep: asleep);
         var plate = Place("img_plate", button.Transform, ItemSize - new Vector2(6f, 6f)).AddComponent<Image>();
-        plate.Color = Color.FromBytes(244, 226, 190);
+        plate.Color = Color.FromBytes(52, 62, 96);
         plate.Roundness = 0.3f;
         plate.OutlineColor = Ink.WithAlpha(0.6f);
         plate.OutlineWidth = 4f;
@@ -168,10 +168,10 @@ public static class WardrobeSceneBuilder
         shine.Roundness = 1f;
         shine.Transform.LocalRotation = 18f;
         shine.RaycastTarget = false;
-        var figureObject = Place("PlayerCharacter", frame.Transform, new Vector2(10f, 10f), new Vector2(0f, 360f));
+        var figureObject = Place("PlayerCharacter", frame.Transform, new Vector2(10f, 10f), new Vector2(0f, 330f));
         var graphic = figureObject.AddComponent<SkeletonGraphic>();
         graphic.SkeletonDataName = "player";
-        graphic.MeshScale = 0.78f;
+        graphic.MeshScale = 0.6f;
         graphic.RaycastTarget = false;
         if (graphic.AnimationState is { } state) state.SetAnimation(0, "idle", true);
         return figureObject.AddComponent<Slamfall.PlayerCustomization.SpineUtils.SkeletonGraphicCustomizationController>();
