@@ -7,7 +7,7 @@ using Slamfall.Utils.Extensions;
 namespace Slamfall.Characters.Opponents;
 
 /// <summary>The two-body boss: its static identity and the stored flag of its second phase.</summary>
-public class CharacterZirovez : CharacterOpponent
+public class CharacterZirovez : CharacterOpponent<Characters.States.CharacterOpponentStateMachine, OpponentCharacterStats>
 {
     public override CharacterType Type => OpponentType;
 

@@ -154,7 +154,7 @@ public class PlayerDetailsDialog : RodiduDialog
         if (setBar && ExpProgressBar != null) ExpProgressBar!.ForceSet(step <= 0 ? 1f : (float)experience / step);
     }
 
-    protected static string Money(long value) => DynamicString.BuildMoneyString(value).BuildString(false);
+    public static string Money(long value) => DynamicString.BuildMoneyString(value).BuildString(false);
 
     /// <summary>The player's stats of <paramref name="keys"/> read with the prestige level at 0, then the level put back.</summary>
     protected static List<CharacterStat> ReadPlayerStats(IEnumerable<string> keys)

@@ -18,7 +18,7 @@ namespace Slamfall.GUI.Dialogs;
 public class TutorialVideoDialog : RodiduDialog
 {
     /// <summary>The players' chat server invite, a setting of the game.</summary>
-    public const string ChatInviteAddress = "https://chat.slamfall.example/invite";
+    public const string ChatInviteAddress = Slamfall.Utils.ChatInvite.Address;
 
     private VideoPlayer? _video;
     private RodiduPlayPauseButton? _playPauseButton;
@@ -71,7 +71,7 @@ public class TutorialVideoDialog : RodiduDialog
     public virtual void OnDiscordPressed(RodiduButton? button)
     {
         if (IsButtonUntappable(button)) return;
-        Application.OpenURL(ChatInviteAddress);
+        Slamfall.Utils.ChatInvite.Open();
     }
 
     /// <summary>The context button acts as a press of the play/pause button.</summary>
