@@ -7,7 +7,7 @@ using Slamfall.Utils.Extensions;
 namespace Slamfall.Characters.Opponents;
 
 /// <summary>The sea-monster boss: its static identity and the stored flag of its first sighting.</summary>
-public class CharacterKrazelvra : CharacterOpponent
+public class CharacterKrazelvra : CharacterOpponent<Characters.States.CharacterOpponentStateMachine, OpponentCharacterStats>
 {
     public override CharacterType Type => OpponentType;
 

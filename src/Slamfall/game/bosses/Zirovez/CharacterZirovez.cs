@@ -28,7 +28,7 @@ namespace Slamfall.Characters.Opponents;
 /// falls. When both lie down at once the Zelvranomicon, their book, rises and fights on with two tentacles in their
 /// slots; the boss is knocked out only when the book falls. This part: the bodies, their values and the set-up.
 /// </summary>
-public partial class CharacterZirovez : CharacterOpponent
+public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateMachine, CharacterZirovezStats>
 {
     public enum KnockdownCheckResult
     {
@@ -175,8 +175,6 @@ public partial class CharacterZirovez : CharacterOpponent
     private RodiduTimer? _rarariDazedRecoveryTimer;
     private RodiduTimer? _rarariDazedTimer;
     private RodiduTimer? _rarariKnockdownTimer;
-    private CharacterZirovezStateMachine? _zirovezStateMachine;
-    private CharacterZirovezStats? _zirovezStats;
 
     private CharacterHealthBar? _dazezuHealthBar;
     private CharacterHealthBar? _rarariHealthBar;
@@ -236,36 +234,6 @@ public partial class CharacterZirovez : CharacterOpponent
     public override string DazedLayerAnimationName => ActiveDazedLayerAnimationName;
 
     public override int DazedLayerAnimationTrackIndex => ActiveDazedLayerAnimationTrackIndex;
-
-    public new CharacterZirovezStateMachine? StateMachine
-    {
-        get
-        {
-            var machine = base.StateMachine;
-            if (!ReferenceEquals(_zirovezStateMachine, machine)) _zirovezStateMachine = machine as CharacterZirovezStateMachine;
-            return _zirovezStateMachine;
-        }
-        set
-        {
-            base.StateMachine = value;
-            _zirovezStateMachine = value;
-        }
-    }
-
-    public new CharacterZirovezStats? Stats
-    {
-        get
-        {
-            var stats = base.Stats;
-            if (!ReferenceEquals(_zirovezStats, stats)) _zirovezStats = stats as CharacterZirovezStats;
-            return _zirovezStats;
-        }
-        set
-        {
-            base.Stats = value;
-            _zirovezStats = value;
-        }
-    }
 
     public override ACharacterStats GetCharacterStats() => new CharacterZirovezStats(this);
 
@@ -551,8 +519,6 @@ public partial class CharacterZirovez : CharacterOpponent
     /// </summary>
     public override bool Initialize()
     {
-        _zirovezStats = null;
-        _zirovezStateMachine = null;
         if (!base.Initialize()) return false;
         RodiduTimer.CreateTimer(ref _dazezuDazedRecoveryTimer, this, () => DazezuIsRecovering = false);
         RodiduTimer.CreateTimer(ref _dazezuDazedTimer, this, EndDazezuDaze);
