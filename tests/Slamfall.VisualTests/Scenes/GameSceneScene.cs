@@ -53,3 +53,15 @@ public sealed class DereverUdaGameSceneScene : GameSceneScene
 
     protected override void BuildOpponent() => FighterSceneBuilder.BuildOpponent<CharacterDereverUda>(CharacterDereverUda.SkeletonName);
 }
+
+/// <summary>The real game scene against the two-body boss: Dazezu and Rarari with their three bars, then their book (punch U I J K, special H).</summary>
+public sealed class ZirovezGameSceneScene : GameSceneScene
+{
+    public override string Name => "GameSceneTheZirovez";
+
+    public override string Description => "the real game scene against the two-body boss: the tag team in front and behind, their bars, and the book of the second phase";
+
+    protected override CharacterType OpponentType => CharacterType.TheZirovez;
+
+    protected override void BuildOpponent() => Slamfall.Scenes.ZirovezSceneBuilder.Build();
+}

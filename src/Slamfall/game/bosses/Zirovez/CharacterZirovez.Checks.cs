@@ -397,7 +397,7 @@ public partial class CharacterZirovez
     {
         var side = gameEvent.Position.horizontalPosition;
         if (InvulnerableCheck() || !IsValidTentacleCounter(side)) return DazedTentaclePunchCheck(gameEvent);
-        StopGenericSound(CharacterAssetDirectory + "/zirovez_K_taunt");
+        StopGenericSound(CharacterAssetDirectory + "/" + BookTauntSound);
         SayCounterPunchedDialogue();
         var tell = side == HorizontalPosition.LEFT ? DazezuTentacleTell : RarariTentacleTell;
         var damage = tell ? GetPunchDamageForInstantZelvranomiconTentacleKD(new Vector3(DEFAULT_PLAYER_TENTACLE_TAUNT_COUNTER_JAB_DAMAGE, 0f, 0f)).X
@@ -411,7 +411,7 @@ public partial class CharacterZirovez
     public virtual AttackCheckResult TauntingSpecialCheck(SpecialHitCheck gameEvent)
     {
         if (InvulnerableCheck() || !IsValidTentacleSpecialCounter(gameEvent.Position.horizontalPosition)) return DazedTentacleSpecialCheck(gameEvent);
-        StopGenericSound(CharacterAssetDirectory + "/zirovez_K_taunt");
+        StopGenericSound(CharacterAssetDirectory + "/" + BookTauntSound);
         var left = IsValidDazezuTentacleSpecialCounter(HorizontalPosition.LEFT);
         var side = left ? HorizontalPosition.LEFT : HorizontalPosition.RIGHT;
         SayDialogue(left ? "dazezu_taunt_specialed" : "rarari_taunt_specialed");

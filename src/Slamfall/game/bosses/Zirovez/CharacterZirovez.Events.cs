@@ -29,7 +29,7 @@ public partial class CharacterZirovez
         if (name == "buff")
         {
             PrayerBoost();
-            return base.OnSpineEvent(trackEntry, spineEvent);
+            return true;
         }
         if (name.StartsWith("projectile", StringComparison.Ordinal)) return Projectile(name, clip);
         if (IsBackAttackClip(clip)) return HandleBackVulnerabilityEvents(spineEvent) || base.OnSpineEvent(trackEntry, spineEvent);
@@ -234,7 +234,7 @@ public partial class CharacterZirovez
 
     public override (string, int) PlayTauntSound() =>
         IsZelvranomiconActive
-            ? PlayGenericSound(CharacterAssetDirectory + "/zirovez_K_taunt", RodiduRandom.SubtleVolume(), RodiduRandom.SubtlePitch())
+            ? PlayGenericSound(CharacterAssetDirectory + "/" + BookTauntSound, RodiduRandom.SubtleVolume(), RodiduRandom.SubtlePitch())
             : base.PlayTauntSound();
 
     public override void SayTauntDialogue(bool playSound = true, bool playMatchingSfx = false)

@@ -63,6 +63,9 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
 
     public static readonly int BookApportationAnimationCount = 7;
 
+    /// <summary>The rest figure's clips: no swing layer, the book's transition instead.</summary>
+    public static new readonly IReadOnlyList<string> RestFigureClips = ZirovezClips.RestClips;
+
     // ---- tracks, one per body and effect ----
     public const int ZelvranomiconPortalTrackIndex = 0;
     public const int ZelvranomiconBuffTrackIndex = 1;
@@ -155,6 +158,7 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
     public const string LastProjectileCounterAchievement = "qx2_achievement_31";
     public const string EruptionInstantKnockdownAchievement = "qx2_achievement_11";
     public const string LastProjectileLayer = "H_book_attack_projectile_layer_4";
+    public const string BookTauntSound = "zirovez_K_taunt";
 
     // What the boss's blows cost the player (health, stamina, special charge).
     public readonly Vector3 ZirovezBasicAttackStatChange = new(-12f, 0f, 0f);
@@ -215,9 +219,12 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
 
     public override string RestIdleAnimation => IsZelvranomiconActive ? "idle_damaged" : "idle_healthy";
 
-    public override int DialogueSfxCount => GetActiveValue(10, 10, 5);
+    /// <summary>Each body's voice: its sound prefix and its numbers of short and long lines (Dazezu, Rarari, the book).</summary>
+    public static readonly (string Prefix, int Short, int Long)[] Voices = [("H_", 10, 10), ("G_", 10, 10), ("K_", 5, 0)];
 
-    public override int LongDialogueSfxCount => GetActiveValue(10, 10, 0);
+    public override int DialogueSfxCount => Voices[ActiveBody].Short;
+
+    public override int LongDialogueSfxCount => Voices[ActiveBody].Long;
 
     public override int TauntSfxCount => 0;
 
@@ -378,7 +385,7 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
     public int InactiveDazedLayerAnimationTrackIndex =>
         GetInactiveValue(DazezuDazedLayerTrackIndex, RarariDazedLayerTrackIndex, ZelvranomiconDazedLayerTrackIndex);
 
-    public string ActiveDialogueSfxPrefix => GetActiveValue("H_", "G_", "K_");
+    public string ActiveDialogueSfxPrefix => Voices[ActiveBody].Prefix;
 
     // ---- fighter values that follow the body in front ------------------------------------------------------------------------
 
@@ -480,6 +487,19 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
         ResetHealthBars();
     }
 
+    /// <summary>The match's own opponent bar gives way to the boss's three.</summary>
+    public override Slamfall.Match.IMatchController? GameController
+    {
+        get => base.GameController;
+        set
+        {
+            base.GameController = value;
+            var hud = FindFirst<GameSceneHud>(true);
+            var shared = hud == null ? null : hud!.OpponentHealth;
+            if (shared != null && shared != _dazezuHealthBar) shared!.GameObject.SetActive(false);
+        }
+    }
+
     public void ResetHealthBar(RodiduStatusBar? bar, float value, bool isVisible)
     {
         if (bar == null) return;
@@ -507,8 +527,9 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
     public override (string, int) PlayDialogueSound(bool isRestScene = false)
     {
         if (!isRestScene) return PlayRandomSound(ActiveDialogueSfxPrefix + "dialogue_short", DialogueSfxCount);
-        if (IsZelvranomiconActive) return PlayRandomSound("K_dialogue_long", LongDialogueSfxCount);
-        return PlayRandomSound(RodiduRandom.RandomChance(70f) ? "H_dialogue_long" : "G_dialogue_long", 10);
+        if (IsZelvranomiconActive) return PlayRandomSound(Voices[2].Prefix + "dialogue_long", LongDialogueSfxCount);
+        var brawler = Voices[RodiduRandom.RandomChance(70f) ? 0 : 1];
+        return PlayRandomSound(brawler.Prefix + "dialogue_long", brawler.Long);
     }
 
     // ---- set-up ----------------------------------------------------------------------------------------------------------

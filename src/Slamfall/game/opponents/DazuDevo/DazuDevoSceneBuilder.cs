@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Rodidu.GUI.Text;
-using Slamfall.GUI.Speech;
 using Slamfall.Match.Scenes;
 
 namespace Slamfall.Characters.Opponents;
@@ -27,19 +25,6 @@ public static class DazuDevoSceneBuilder
         var canvasObject = UIObject.Create("DazuDevoSpeechCanvas");
         ((RectTransform)canvasObject.Transform).Stretch();
         canvasObject.AddComponent<Canvas>().SortingOrder = BubbleSortingOrder;
-        dazudevo.SpeechBubbles.Add(Bubble(canvasObject, "DazuDevoSpeechBubbleRight", new Vector2(0.72f, 0.2f)));
-        dazudevo.SpeechBubbles.Add(Bubble(canvasObject, "DazuDevoSpeechBubbleLeft", new Vector2(0.3f, 0.2f)));
-    }
-
-    private static SpeechBubble Bubble(GameObject canvas, string name, Vector2 anchor)
-    {
-        var bubble = UIObject.CreateAt(name, canvas.Transform, anchor, new Vector2(520f, 150f));
-        bubble.AddComponent<Image>();
-        bubble.AddComponent<CanvasGroup>();
-        bubble.AddComponent<HorizontalLayoutGroup>();
-        UIObject.CreateStretched(SpeechBubble.TextChildName, bubble.Transform).AddComponent<RodiduText>();
-        var speech = bubble.AddComponent<SpeechBubble>();
-        speech.GameObject.SetActive(false);
-        return speech;
+        SpeechBubbles.Add(dazudevo, canvasObject, new Vector2(0.72f, 0.2f), new Vector2(0.3f, 0.2f));
     }
 }
