@@ -287,6 +287,7 @@ public partial class CharacterZirovez
     public override void OnRoundStart(RoundStart gameEvent)
     {
         base.OnRoundStart(gameEvent);
+        HideSharedOpponentBar();
         FinishTimeoutsEarly(silently: true, finishTaunt: true, finishOpen: true, finishDazed: true);
         StateMachine?.SetIdleState(setAnimation: false);
         ResetAttackTimer(IsZelvranomiconActive ? ZELVRANOMICON_ATTACK_DELAY * IdleDurationFactor : DEFAULT_ATTACK_DELAY * IdleDurationFactor);

@@ -494,10 +494,15 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
         set
         {
             base.GameController = value;
-            var hud = FindFirst<GameSceneHud>(true);
-            var shared = hud == null ? null : hud!.OpponentHealth;
-            if (shared != null && shared != _dazezuHealthBar) shared!.GameObject.SetActive(false);
+            HideSharedOpponentBar();
         }
+    }
+
+    public void HideSharedOpponentBar()
+    {
+        var hud = FindFirst<GameSceneHud>(true);
+        var shared = hud == null ? null : hud!.OpponentHealth;
+        if (shared != null && shared != _dazezuHealthBar && shared != _rarariHealthBar && shared != _zelvranomiconHealthBar) shared!.GameObject.SetActive(false);
     }
 
     public void ResetHealthBar(RodiduStatusBar? bar, float value, bool isVisible)
