@@ -6,6 +6,7 @@ using Slamfall.Characters.Challenges;
 using Slamfall.Characters.Events;
 using Slamfall.Characters.States;
 using Slamfall.Utils;
+using static Slamfall.Characters.Opponents.CharacterOpponent;
 using static Slamfall.Characters.Opponents.States.CharacterZirovezStates;
 
 namespace Slamfall.Characters.Opponents;

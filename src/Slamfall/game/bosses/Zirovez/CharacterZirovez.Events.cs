@@ -243,6 +243,9 @@ public partial class CharacterZirovez
         base.SayTauntDialogue(playSound, playMatchingSfx);
     }
 
+    /// <summary>The knock-out cutscene shows the tag team's portrait in both phases: the book has none of its own.</summary>
+    public override SkeletonData? CutsceneSkeletonData => Slamfall.GUI.GameScene.KnockoutCutsceneArt.ForPrefix(CharacterAssetPrefix);
+
     // ---- the rest scene ----------------------------------------------------------------------------------------------
 
     /// <summary>The rest figure only talks; it has no swing layer.</summary>

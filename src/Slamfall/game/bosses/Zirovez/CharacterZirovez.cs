@@ -196,8 +196,8 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
     /// <summary>The campaign screens speak of the book once the player has met it.</summary>
     public static string CharacterInfoPrefix => HasSeenZelvranomicon ? ZelvranomiconAssetPrefix : CharacterAssetPrefix;
 
-    /// <summary>The board's photo: the tag team, or the book once the player has met it.</summary>
-    public static Sprite CharacterPhoto => ZirovezPhotoSprites.Load(ZirovezPhotoSprites.PhotoFolder + CharacterInfoPrefix + ZirovezPhotoSprites.PhotoSuffix);
+    /// <summary>The campaign screens' photo: the book's once the player has met it, else the two bodies'.</summary>
+    public static Sprite? CharacterPhoto => CharacterPhotoSprites.Load(CharacterPhotoSprites.PathFor(CharacterInfoPrefix));
 
     /// <summary>The boss's defaults are registered for its own type whatever the roster asks.</summary>
     public static new List<CharacterStat> PopulateDefaultStats(CharacterType characterType = CharacterType.TheZirovez) =>

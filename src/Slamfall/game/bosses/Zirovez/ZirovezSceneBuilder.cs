@@ -44,7 +44,6 @@ public static class ZirovezSceneBuilder
         var dazezu = Bar(root, "DazezuHealthBar", DazezuBarAt, Color.FromBytes(170, 110, 240), "the_zirovez_dazezu_name");
         var book = Bar(root, "ZelvranomiconHealthBar", DazezuBarAt, Color.FromBytes(240, 120, 60), "zelvranomicon_name");
         boss.SetHealthBars(dazezu, rarari, book);
-        SpeechBubbles.Add(boss, canvasObject, new Vector2(0.3f, 0.22f), new Vector2(0.7f, 0.22f));
     }
 
     private static CharacterHealthBar Bar(Transform root, string name, Vector2 at, Color fill, string nameKey)

@@ -297,7 +297,7 @@ public sealed class CharacterZirovezRulesTests
         Assert.Equal(CharacterAssetPrefix, ProgressionController.GetInfoPrefixForCharacter(CharacterType.TheZirovez));
         CharacterZirovez.HasSeenZelvranomicon = true;
         Assert.Equal(ZelvranomiconAssetPrefix, ProgressionController.GetInfoPrefixForCharacter(CharacterType.TheZirovez));
-        Assert.Equal("Images/Characters/Portraits/zelvranomicon_photo", CharacterPhoto.Name);
+        Assert.Equal("Images/Characters/Portraits/zelvranomicon_photo", CharacterPhoto!.Name);
     }
 
     [Fact]
