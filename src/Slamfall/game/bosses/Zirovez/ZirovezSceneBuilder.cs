@@ -19,7 +19,7 @@ namespace Slamfall.Scenes;
 public static class ZirovezSceneBuilder
 {
     public const string CanvasName = "ZirovezHudCanvas";
-    public const int CanvasSortingOrder = 31;
+    public const int CanvasSortingOrder = 29;
     public const float RestMeshScale = 0.85f;
 
     public static readonly Vector2 DazezuBarAt = new(520f, -470f);
