@@ -23,13 +23,15 @@ public sealed class CharacterZirovezRulesTests
     {
         using var ring = new ZirovezRing();
         var boss = ring.Boss;
+        boss.DazezuIsRecovering = true;
+        var fresh = new Slamfall.Characters.Opponents.States.CharacterZirovezStateData(boss);
+        Assert.Equal(ActiveCharacter.Dazezu, fresh.ActiveCharacter);
+        Assert.Equal((100f, 100f, 100f), (fresh.DazezuHealth, fresh.RarariHealth, fresh.ZelvranomiconHealth));
+        Assert.False(fresh.DazezuIsRecoverying || fresh.RarariIsRecoverying);
         RodiduRandom.SetSeed(11);
         var dazezu = 0;
         for (var i = 0; i < 400; i++)
         {
-            boss.Initialize();
-            Assert.Equal(ActiveCharacter.Dazezu, boss.ActiveCharacter);
-            Assert.Equal((100f, 100f, 100f), (boss.DazezuHealth, boss.RarariHealth, boss.ZelvranomiconHealth));
             boss.OnEnterMatchStartingState(null);
             if (boss.IsDazezuActive) dazezu++;
         }
@@ -298,6 +300,9 @@ public sealed class CharacterZirovezRulesTests
         CharacterZirovez.HasSeenZelvranomicon = true;
         Assert.Equal(ZelvranomiconAssetPrefix, ProgressionController.GetInfoPrefixForCharacter(CharacterType.TheZirovez));
         Assert.Equal("Images/Characters/Portraits/zelvranomicon_photo", CharacterPhoto!.Name);
+        // The board asks the campaign for the fight's photo; an unlocked fight shows the book's.
+        ProgressionController.Instance.SetCharacterCompletion(CharacterType.TheZirovez, ProgressionCompletion.Unlocked, 0, 0, false);
+        Assert.Equal(CharacterPhoto.Name, ProgressionController.Instance.GetPhotoForCharacter(new CharacterTypeWithPrestige(CharacterType.TheZirovez, 0))!.Name);
     }
 
     [Fact]
