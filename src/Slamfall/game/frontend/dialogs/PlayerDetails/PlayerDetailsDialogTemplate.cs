@@ -50,6 +50,8 @@ public static class PlayerDetailsDialogTemplate
         var arrow = Place("img_arrow", toggleGo.Transform, new Vector2(70f, 70f)).AddComponent<Image>();
         arrow.Sprite = RodiduSprites.Arrow;
         arrow.RaycastTarget = false;
+        // The button turns a quarter either way: the arrow points down to the hidden card, then up to come back.
+        arrow.Transform.LocalRotation = -90f;
         var toggle = toggleGo.AddComponent<RodiduToggleButton>();
         toggle.ToggledSprite = RodiduSprites.Badge("details_toggle_on", Color.FromBytes(255, 160, 90));
         toggle.Navigation = NavigationMode.None;
@@ -100,7 +102,7 @@ public static class PlayerDetailsDialogTemplate
         bottom.Roundness = 0.05f;
         bottom.OutlineColor = Ink;
         bottom.OutlineWidth = 6f;
-        var badge = Place("img_prestige_badge", bottom.Transform, new Vector2(220f, 220f), new Vector2(-480f, -260f)).AddComponent<Image>();
+        var badge = Place("img_prestige_badge", bottom.Transform, new Vector2(130f, 130f), new Vector2(-530f, -332f)).AddComponent<Image>();
         badge.RaycastTarget = false;
         badge.Transform.LocalRotation = -8f;
         Title("lbl_detailed_title", bottom.Transform, new Vector2(700f, 80f), new Vector2(60f, -330f), 60f, "player_detailed_stats", Blue);

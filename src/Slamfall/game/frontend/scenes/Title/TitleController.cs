@@ -125,6 +125,8 @@ public class TitleController : SlamfallSceneController<TitleController>
 
     public override SceneCollection GetActiveScenes() => SceneCollection;
 
+    protected override bool HasMenuNavigation => true;
+
     protected override void Start()
     {
         base.Start();

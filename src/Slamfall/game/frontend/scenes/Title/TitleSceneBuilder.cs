@@ -103,6 +103,12 @@ public static class TitleSceneBuilder
         var crowd = Place("bg_crowd", parent, new Vector2(1980f, 260f), new Vector2(0f, 430f)).AddComponent<Image>();
         crowd.Sprite = CrowdSprite();
         crowd.RaycastTarget = false;
+        // The menu's board: a dark slanted panel down the left, so the buttons read over the ring.
+        var board = Place("bg_menu_board", parent, new Vector2(1000f, 1080f), new Vector2(-460f, 0f)).AddComponent<Image>();
+        board.Sprite = new Sprite("title_menu_board",
+            new SpriteShape(SpriteShapeKind.Polygon, SpriteShape.Whole, Crowd.WithAlpha(0.72f)) { Points = [new(0f, 0f), new(0.92f, 0f), new(0.78f, 1f), new(0f, 1f)] },
+            new SpriteShape(SpriteShapeKind.Polygon, SpriteShape.Whole, Gold) { Points = [new(0.92f, 0f), new(0.935f, 0f), new(0.795f, 1f), new(0.78f, 1f)] });
+        board.RaycastTarget = false;
     }
 
     private static SpriteShape Beam(float top, float bottom, float width) => new(SpriteShapeKind.Polygon, SpriteShape.Whole, Color.FromBytes(255, 236, 170).WithAlpha(0.09f))
