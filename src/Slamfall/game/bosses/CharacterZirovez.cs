@@ -30,6 +30,10 @@ public class CharacterZirovez : CharacterOpponent<Characters.States.CharacterOpp
     /// <summary>The campaign screens speak of the book once the player has met it.</summary>
     public static string CharacterInfoPrefix => HasSeenZelvranomicon ? ZelvranomiconAssetPrefix : CharacterAssetPrefix;
 
+    /// <summary>The campaign screens' photo: the book's once the player has met it, else the two bodies'.</summary>
+    public static Engine.UI.Sprite? CharacterPhoto =>
+        Slamfall.GUI.CharacterPhotoSprites.Load(Slamfall.GUI.CharacterPhotoSprites.PathFor(HasSeenZelvranomicon ? ZelvranomiconAssetPrefix : CharacterAssetPrefix));
+
     /// <summary>The player has reached the boss's second phase; cleared by the game reset.</summary>
     public static bool HasSeenZelvranomicon
     {

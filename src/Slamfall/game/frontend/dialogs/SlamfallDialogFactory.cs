@@ -27,6 +27,7 @@ public partial class SlamfallDialogFactory : RodiduDialogFactory
         UnlockDialogTemplate.Template,
         PrestigePromotionDialogTemplate.Template,
         PlayerLevelUpDialogTemplate.Template,
+        .. MatchSelectDialogTemplates,
     ];
 
     /// <summary>The templates this factory adds to the framework's.</summary>
