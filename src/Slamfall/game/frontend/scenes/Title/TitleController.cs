@@ -196,7 +196,7 @@ public class TitleController : SlamfallSceneController<TitleController>
     {
         if (IsButtonUntappable(button)) return;
         var factory = SlamfallDialogFactory.Instance;
-        if (factory == null || !factory!.HasShopDialog)
+        if (factory == null || !ShopExists())
         {
             RodiduDebug.LogError(nameof(TitleController) + ".OnShopPressed: the shop is not in the game yet; staying on the title.");
             return;
@@ -316,11 +316,7 @@ public class TitleController : SlamfallSceneController<TitleController>
 
     public bool WardrobeExists() => Registered(Screens?.WardrobeScene);
 
-    public static bool ShopExists()
-    {
-        var factory = SlamfallDialogFactory.Instance;
-        return factory != null && factory!.HasShopDialog;
-    }
+    public static bool ShopExists() => SlamfallDialogFactory.ShopIsInGame;
 
     private static bool Registered(ASceneCollectionState? state) => state is not null && state.ScenesToLoad.All(SceneManager.IsRegistered);
 

@@ -144,6 +144,13 @@ public sealed class TitleSceneTests : IDisposable
         Assert.True(TutorialController.Instance.HasNotStartedMissionTutorial());
         Assert.True(TutorialController.Instance.HasNotBoughtShopItemTutorial());
         Assert.True(TutorialController.Instance.HasNotEquippedWardrobeItemTutorial());
+
+        // The campaign's board exists: it opens, and no lesson there waits for the shop either.
+        _world.Click(title.CampaignButton);
+        _world.Run(3f);
+        Assert.Equal("MatchSelectSceneState", TitleWorld.Screen);
+        var prompts = Slamfall.GUI.Tutorials.TutorialPromptController.GetInstanceAllowNull();
+        Assert.True(prompts == null || prompts.StayOnFlag == TutorialCompletions.None);
     }
 
     [Fact]
