@@ -272,19 +272,8 @@ public class TitleController : SlamfallSceneController<TitleController>
             || HandleTutorialInput(TutorialCompletions.HasEquippedItemFromWardrobe, FirstPage);
     }
 
-    public virtual bool HandleTutorialInput(TutorialCompletions tutorialFlag, int[] dismissableIndices)
-    {
-        var prompt = Prompt;
-        if (prompt == null || prompt!.StayOnFlag != tutorialFlag) return false;
-        if (!prompt.IsAnimationDone)
-        {
-            prompt.FinishTypewriterAnimation();
-            return true;
-        }
-        if (!dismissableIndices.Contains(prompt.StayOnIndex)) return false;
-        new TutorialDismissedEvent(tutorialFlag, dismissableIndices).Dispatch();
-        return true;
-    }
+    public virtual bool HandleTutorialInput(TutorialCompletions tutorialFlag, int[] dismissableIndices) =>
+        new TutorialPromptBlocker().TryDismiss(tutorialFlag, dismissableIndices);
 
     public virtual void StartMissionTutorial() => StartLesson(TutorialController.Instance.DisplayStartMissionTutorial, MissionsButton, oneFrameLater: true);
 
@@ -336,25 +325,8 @@ public class TitleController : SlamfallSceneController<TitleController>
         if (button != null) button!.SetButtonNavigationMode(NavigationMode.Explicit);
     }
 
-    private void StartLesson(Action display, RodiduButton? button, bool oneFrameLater)
-    {
-        display();
-        var prompt = Prompt;
-        if (prompt != null)
-        {
-            prompt!.SetScreenVeilBlockRaycasts(true);
-            if (button != null) prompt.HighlightTarget(button!.Transform as RectTransform);
-        }
-        if (button == null) return;
-        void Focus()
-        {
-            if (button == null) return;
-            button!.SetSelectedButton(true);
-            button.SetButtonNavigationMode(NavigationMode.None);
-        }
-        if (oneFrameLater) this.InvokeAfterOneFrame(Focus);
-        else Focus();
-    }
+    private void StartLesson(Action display, RodiduButton? button, bool oneFrameLater) =>
+        new TutorialPromptBlocker().StartLesson(this, display, button, oneFrameLater);
 
     private void Refocus(RodiduButton? button)
     {
