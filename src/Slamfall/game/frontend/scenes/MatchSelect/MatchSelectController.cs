@@ -290,10 +290,10 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         DisplayPlayerDetailsDialog();
     }
 
-    public virtual void DisplayPlayerDetailsDialog()
+    public virtual RodiduDialog? DisplayPlayerDetailsDialog()
     {
         var factory = SlamfallDialogFactory.Instance;
-        if (factory != null) factory!.CreatePlayerDetailsDialog(true, 0);
+        return factory == null ? null : factory!.CreatePlayerDetailsDialog(true, 0);
     }
 
     private void OnNavigationMenu(NavigationMenu gameEvent)
@@ -359,9 +359,9 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
     {
         if (IsButtonUntappable(button)) return;
         var factory = SlamfallDialogFactory.Instance;
-        if (!ShopExists || factory == null)
+        if (factory == null || !factory!.HasShopDialog)
         {
-            RodiduDebug.Log(nameof(MatchSelectController) + ".OnShopPressed(): the shop is not in the game yet.");
+            RodiduDebug.LogError(nameof(MatchSelectController) + ".OnShopPressed(): the shop is not in the game yet; staying on the board.");
             return;
         }
         var tutorialsOn = TutorialController.Instance.IsEnabled;
@@ -369,7 +369,7 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         if (prompt != null) prompt!.ClearHighlightTarget();
         new TutorialDismissedEvent(TutorialCompletions.HasBoughtShopItem, [1, 2]).Dispatch();
         if (button != null) button!.SetButtonNavigationMode(NavigationMode.Explicit);
-        var shop = factory!.CreateShopDialog(true, 0);
+        var shop = factory.CreateShopDialog(true, 0);
         if (shop == null) return;
         shop!.AddCloseListener(() =>
         {
@@ -393,7 +393,7 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         if (IsButtonUntappable(button)) return;
         if (!ScreenExists(screen))
         {
-            RodiduDebug.Log(nameof(MatchSelectController) + ": the screen " + (screen == null ? "?" : screen!.Name) + " is not in the game yet.");
+            RodiduDebug.LogError(nameof(MatchSelectController) + ": the screen " + (screen == null ? "?" : screen!.Name) + " is not in the game yet; staying on the board.");
             return;
         }
         if (Lessons.StayOnFlag == lesson) TutorialController.Instance.SetCompletionFlag(lesson);
@@ -422,7 +422,7 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
     }
 
     /// <summary>Whether the game's dialog factory can make the shop.</summary>
-    public static bool ShopExists => SlamfallDialogFactory.ShopIsInGame;
+    public static bool ShopExists => TitleController.ShopExists();
 
     // ---- zoom -----------------------------------------------------------------------------------------------------
 
