@@ -15,6 +15,8 @@ using Slamfall.GUI.MatchSelectScene.Buttons;
 using Slamfall.Unlockables.Requirements;
 using static Slamfall.GUI.Dialogs.GameDialogLook;
 
+using Slamfall.GUI.Tutorials;
+
 namespace Slamfall.Scenes;
 
 /// <summary>
@@ -141,6 +143,9 @@ public static class MatchSelectSceneBuilder
         LinkPhotos(photoButtons);
         foreach (var article in articleButtons) article.GameObject.SetActive(true);
         foreach (var photo in photoButtons) photo.GameObject.SetActive(true);
+
+        // The coach's lessons on the board (shop, wardrobe, missions) need a prompt of their own.
+        TutorialPromptBuilder.Build();
 
         // Last, so that everything it looks up exists when it wakes.
         var controller = root.AddComponent<MatchSelectController>();
