@@ -122,17 +122,16 @@ public sealed class PlayerBot
     /// <summary>Answers the lesson the coach keeps on screen, once it has been read; true while the bot is on it.</summary>
     private bool Lesson()
     {
-        var coach = TutorialPromptController.GetInstanceAllowNull();
-        var lesson = coach == null ? TutorialCompletions.None : coach.StayOnFlag;
+        var lesson = TutorialPromptController.TryGet(out var coach) ? coach.StayOnFlag : TutorialCompletions.None;
         if (lesson != _lesson)
         {
             _lesson = lesson;
             _lessonAt = _now + _skill.ReactionDelay;
         }
-        if (lesson == TutorialCompletions.None) return false;
+        if (lesson == TutorialCompletions.None || coach.IsNull()) return false;
         // The block lesson is held until the coach lets go.
         if (_now < _lessonAt) return lesson == TutorialCompletions.HasBlocked && _holdingBlock;
-        var direction = coach!.StayOnDirection;
+        var direction = coach.StayOnDirection;
         switch (lesson)
         {
             case TutorialCompletions.HasPunched or TutorialCompletions.HasLowStamina:

@@ -29,21 +29,21 @@ public abstract class ACharacterState : Rodidu.States.AState
 
     public virtual AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
     {
-        if (RodiduDebug.IsLogging) RodiduDebug.Log("ACharacterState.PunchHitCheck(" + Name + ")");
+        if (RodiduDebug.IsLogging) RodiduDebug.Log(nameof(ACharacterState) + ".PunchHitCheck(" + Name + ")");
         OnPunchHitCheck?.Invoke(stateMachine, gameEvent);
         return PunchHitChecked(gameEvent);
     }
 
     public virtual AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
     {
-        if (RodiduDebug.IsLogging) RodiduDebug.Log("ACharacterState.SpecialHitCheck(" + Name + ")");
+        if (RodiduDebug.IsLogging) RodiduDebug.Log(nameof(ACharacterState) + ".SpecialHitCheck(" + Name + ")");
         OnSpecialHitCheck?.Invoke(stateMachine, gameEvent);
         return SpecialHitChecked(gameEvent);
     }
 
     public virtual bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
     {
-        if (RodiduDebug.IsLogging) RodiduDebug.Log("ACharacterState.SpineEventCheck(" + Name + ")");
+        if (RodiduDebug.IsLogging) RodiduDebug.Log(nameof(ACharacterState) + ".SpineEventCheck(" + Name + ")");
         OnSpineEvent?.Invoke(stateMachine, trackEntry, spineEvent);
         return SpineEventChecked(trackEntry, spineEvent);
     }
