@@ -20,6 +20,10 @@ public static class GameScenes
         SceneManager.Register(TransitionSceneBuilder.SceneName, TransitionSceneBuilder.Build);
         SceneManager.Register(DebugStatsController.SceneName, DebugStatsSceneBuilder.Build);
         SceneManager.Register(NewsController.SceneName, NewsSceneBuilder.Build);
+        // The title screen and its dialogs.
+        SceneManager.Register(TitleController.SceneName, TitleSceneBuilder.Build);
+        // Match select: the pin board.
+        SceneManager.Register(MatchSelectController.SceneName, MatchSelectSceneBuilder.Build);
         GameSceneBuilder.Register();
         FighterSceneBuilder.RegisterPlayer();
         TutorialSceneBuilder.Register();
@@ -39,5 +43,6 @@ public static class GameScenes
         FighterSceneBuilder.RegisterOpponent<CharacterZazeduzizi>(CharacterZazeduzizi.OpponentCharacterScenes[0], CharacterZazeduzizi.SkeletonName);
         RestSceneBuilder.RegisterOpponent(CharacterZazeduzizi.OpponentRestScenes, CharacterZazeduzizi.SkeletonName);
         VizIdazSceneBuilder.Register();
+        ZirovezSceneBuilder.Register();
     }
 }

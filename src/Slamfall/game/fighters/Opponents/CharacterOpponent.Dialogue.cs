@@ -267,7 +267,9 @@ public abstract partial class CharacterOpponent
         get
         {
             var view = CutsceneView;
-            return view.IsNull() ? null : view.CutsceneSkeleton;
+            if (view.IsNull()) return null;
+            view.TakeSkeletonData();
+            return view.CutsceneSkeleton;
         }
     }
 
@@ -297,6 +299,9 @@ public abstract partial class CharacterOpponent
         skeleton.PlayAllAnimations(animations);
         return true;
     }
+
+    /// <summary>The knock-out cutscene: the stage with this opponent's portrait and the player's; a boss brings its own.</summary>
+    public virtual SkeletonData? CutsceneSkeletonData => KnockoutCutsceneArt.ForPrefix(AssetPrefix);
 
     ACharacterStateMachine? ICutsceneOpponent.StateMachine => base.StateMachine;
 
