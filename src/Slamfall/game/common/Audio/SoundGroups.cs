@@ -1,0 +1,63 @@
+using Rodidu.Audio;
+
+namespace Slamfall.Audio;
+
+/// <summary>The groups the sound table is levelled by: every clip of a group is made equally loud.</summary>
+public enum SoundGroup
+{
+    Punches,
+    Player,
+    Calls,
+    Voices,
+    Crowd,
+    Ui,
+    Music,
+}
+
+/// <summary>
+/// Which group a clip belongs to, found from its path alone (so a new row of the table is levelled without a
+/// word), and how loud each group is made: effects by their loudest 400 ms, music over the whole track.
+/// </summary>
+public static class SoundGroups
+{
+    /// <summary>No clip peaks above this on its own (-3 dBFS): a short click levelled by loudness stays clear of the limiter.</summary>
+    public const float PeakCeiling = 0.708f;
+
+    // The glove landing, the guard taking it and the bodies falling: the main feedback of a fight.
+    private static readonly string[] PunchNames =
+        ["Generic/punch_jab", "Generic/punch_hook", "Generic/block", "Generic/perfect_block", "Generic/impact_", "Generic/mat_impact", "Player/special_hit"];
+
+    /// <summary>The loudness a group's clips are made to, in LUFS.</summary>
+    public static float TargetLufs(SoundGroup group) => group switch
+    {
+        // In front: what the player's hands do and what they hit.
+        SoundGroup.Punches => -18f,
+        // The player's own moves and signals (whooshes, dodges, the special bar, the get-up) sit just behind the hits.
+        SoundGroup.Player => -20f,
+        // The announcer and the ring bell carry the match's news, so they stay over the talk.
+        SoundGroup.Calls => -21f,
+        // Babble and mumbles run under the fight, heard but never masking a hit.
+        SoundGroup.Voices => -24f,
+        // The crowd and its cameras are a bed under everything.
+        SoundGroup.Crowd => -26f,
+        // Buttons and wipes are mostly heard alone over the menu music, so they need little level.
+        SoundGroup.Ui => -26f,
+        // Measured over the whole track, before the music bus takes its 9 dB off: below every effect.
+        _ => -19f,
+    };
+
+    /// <summary>The group of a resource path ("Sounds/Generic/punch_hook_2", "Music/title_music").</summary>
+    public static SoundGroup Of(string path)
+    {
+        if (path.StartsWith("Music/", StringComparison.Ordinal)) return SoundGroup.Music;
+        var name = path.StartsWith(SoundController.SoundsPrefix, StringComparison.Ordinal) ? path[SoundController.SoundsPrefix.Length..] : path;
+        foreach (var punch in PunchNames)
+            if (name.StartsWith(punch, StringComparison.Ordinal)) return SoundGroup.Punches;
+        if (name.StartsWith("UI/", StringComparison.Ordinal)) return SoundGroup.Ui;
+        if (name.StartsWith("Generic/", StringComparison.Ordinal) || name.StartsWith("Player/", StringComparison.Ordinal)) return SoundGroup.Player;
+        if (name.StartsWith("Match/crowd", StringComparison.Ordinal) || name.StartsWith("Match/camera", StringComparison.Ordinal)) return SoundGroup.Crowd;
+        if (name.StartsWith("Match/", StringComparison.Ordinal)) return SoundGroup.Calls;
+        // Dialogue, the coach and every opponent's own folder.
+        return SoundGroup.Voices;
+    }
+}
