@@ -34,7 +34,8 @@ public sealed partial class GameSoundsTests : IDisposable
             .Concat(Directory.EnumerateFiles(source, "*.json", SearchOption.AllDirectories))
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
                         && !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
-                        && !f.EndsWith("GameSounds.cs", StringComparison.Ordinal));
+                        && !f.EndsWith("GameSounds.cs", StringComparison.Ordinal)
+                        && !f.EndsWith("SoundGroups.cs", StringComparison.Ordinal));
         foreach (var file in files)
             foreach (System.Text.RegularExpressions.Match m in SoundLiteral().Matches(File.ReadAllText(file)))
                 yield return m.Groups[1].Value;
