@@ -83,7 +83,6 @@ public static class GameSounds
         ("UI/results_stamp_final", 0, r => SoundRecipes.Thud(r, 0.34f, 150f, 60f, 1.5f, 4200f)),
         ("UI/click_deep", 0, r => SoundRecipes.BlockClick(r, 0.12f, 180f)),
         ("UI/level_up_progress", 0, r => SoundRecipes.Bell(r, 0.5f, 660f, 0.4f)),
-        ("Generic/impact_knockdown", 0, MatchCallRecipes.MatImpact),
         .. DialogueVoices(),
         // The coach's voice between rounds and in the lessons.
         ("Coach/coach_dialogue", 16, r => SoundRecipes.Babble(r, 120f)),
@@ -167,7 +166,7 @@ public static class GameSounds
             if (variants == 0) Add(cache, SoundController.SoundsPrefix + name, make, SoundRecipes.Rate);
             for (var i = 0; i < variants; i++) Add(cache, SoundController.SoundsPrefix + name + "_" + i, make, SoundRecipes.Rate);
         }
-        foreach (var (type, track) in Tracks) Add(cache, type.Path, r => MusicRecipes.Render(track, r), MusicRecipes.Rate, peak: 0.6f);
+        foreach (var (type, track) in Tracks) Add(cache, type.Path, r => MusicRecipes.Render(track, r), MusicRecipes.Rate);
         return cache;
     }
 
@@ -179,11 +178,11 @@ public static class GameSounds
         controller.CacheSounds(cache.AudioClipPaths);
     }
 
-    private static void Add(AudioClipCache cache, string path, Func<NoiseGenerator, float[]> make, int rate, float peak = 0.8f)
+    private static void Add(AudioClipCache cache, string path, Func<NoiseGenerator, float[]> make, int rate)
     {
         var samples = make(new NoiseGenerator(Seed(path)));
-        var clip = Synthesis.ToClip(path, samples, rate, peak);
-        cache.AudioClips.Add(new AudioClipWithPath(clip, path));
+        SoundGroups.Level(path, samples, rate);
+        cache.AudioClips.Add(new AudioClipWithPath(new AudioClip(path, samples, 1, rate), path));
     }
 
     private static float[] PerfectBlock(NoiseGenerator rng)
@@ -291,7 +290,8 @@ public static class GameSounds
         yield return (magician + "dialogue_short", 10, r => SoundRecipes.Babble(r, magicianHz));
         yield return (magician + "dialogue_long", 5, r => LongBabble(r, magicianHz));
         yield return (magician + "delivery_meow", 0, r => SoundRecipes.Meow(r, 620f));
-        yield return (magician + Slamfall.Characters.Opponents.CharacterVizIdaz.DazedLoopSound, 0, r => SoundRecipes.CatBrawl(r, 2.4f));
+        // It plays once per daze and is cut when the daze ends, so it lasts past the longest daze.
+        yield return (magician + Slamfall.Characters.Opponents.CharacterVizIdaz.DazedLoopSound, 0, r => SoundRecipes.CatBrawl(r, 5.5f));
     }
 
     // A hummed tune: soft sine notes on the scale steps given, each a little off pitch.

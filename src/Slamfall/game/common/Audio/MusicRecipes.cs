@@ -8,8 +8,7 @@ namespace Slamfall.Audio;
 /// </summary>
 internal static class MusicRecipes
 {
-    // Half the effects' rate is plenty for these tones and halves the start-up synthesis.
-    public const int Rate = 22050;
+    public const int Rate = SoundRecipes.Rate;
 
     /// <summary>What makes one track: tempo, bars of sixteen steps, chord roots per bar, and the patterns (one char per step).</summary>
     public sealed record Track(

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Rodidu.Audio;
 
 namespace Slamfall.Audio;
@@ -16,7 +17,9 @@ public enum SoundGroup
 
 /// <summary>
 /// Which group a clip belongs to, found from its path alone (so a new row of the table is levelled without a
-/// word), and how loud each group is made: effects by their loudest 400 ms, music over the whole track.
+/// word), and how loud each group is made: effects by their loudest 400 ms, music over the whole track. The
+/// effects bus adds 1 dB at full volume and the music bus takes 9 dB off; the targets leave room for both, so a
+/// fight's usual sounds together stay under the limiter.
 /// </summary>
 public static class SoundGroups
 {
@@ -30,21 +33,36 @@ public static class SoundGroups
     /// <summary>The loudness a group's clips are made to, in LUFS.</summary>
     public static float TargetLufs(SoundGroup group) => group switch
     {
-        // In front: what the player's hands do and what they hit.
-        SoundGroup.Punches => -18f,
+        // In front: what the player's hands do and what they hit. A hook lands at about -5 dBFS, so two hooks in one
+        // frame only just reach the limiter.
+        SoundGroup.Punches => -22f,
         // The player's own moves and signals (whooshes, dodges, the special bar, the get-up) sit just behind the hits.
-        SoundGroup.Player => -20f,
+        SoundGroup.Player => -23.5f,
         // The announcer and the ring bell carry the match's news, so they stay over the talk.
-        SoundGroup.Calls => -21f,
+        SoundGroup.Calls => -25f,
         // Babble and mumbles run under the fight, heard but never masking a hit.
-        SoundGroup.Voices => -24f,
+        SoundGroup.Voices => -26.5f,
         // The crowd and its cameras are a bed under everything.
-        SoundGroup.Crowd => -26f,
+        SoundGroup.Crowd => -27.5f,
         // Buttons and wipes are mostly heard alone over the menu music, so they need little level.
-        SoundGroup.Ui => -26f,
+        SoundGroup.Ui => -29f,
         // Measured over the whole track, before the music bus takes its 9 dB off: below every effect.
-        _ => -19f,
+        _ => -21f,
     };
+
+    /// <summary>
+    /// Scales a freshly made clip to its group's loudness, turned down further if that would peak over
+    /// <see cref="PeakCeiling"/>; silence stays silent.
+    /// </summary>
+    public static void Level(string path, Span<float> samples, int sampleRate)
+    {
+        var group = Of(path);
+        var lufs = group == SoundGroup.Music ? Loudness.Integrated(samples, sampleRate) : Loudness.Momentary(samples, sampleRate);
+        var peak = Loudness.Peak(samples);
+        if (lufs <= Loudness.Silent || !float.IsFinite(peak)) return;
+        var gain = MathF.Min(MathF.Pow(10f, (TargetLufs(group) - lufs) / 20f), PeakCeiling / peak);
+        foreach (ref var s in samples) s *= gain;
+    }
 
     /// <summary>The group of a resource path ("Sounds/Generic/punch_hook_2", "Music/title_music").</summary>
     public static SoundGroup Of(string path)

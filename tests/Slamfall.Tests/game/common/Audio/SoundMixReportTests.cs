@@ -32,7 +32,7 @@ public sealed class SoundMixReportTests(ITestOutputHelper output)
         }).ToList();
 
     [Fact]
-    public void The_table_is_levelled_by_group_with_headroom()
+    public void The_table_is_levelled_by_group_under_a_clip_ceiling()
     {
         var clips = MeasureTable();
         var report = new StringBuilder();
@@ -48,6 +48,15 @@ public sealed class SoundMixReportTests(ITestOutputHelper output)
         foreach (var music in clips.Where(c => c.Group == SoundGroup.Music))
             report.AppendLine(string.Format(Invariant, "  {0,-40} {1,5:0.0} s {2,6:0.0} LUFS  peak {3:0.00}", music.Path, music.Seconds, music.Lufs, music.Peak));
         output.WriteLine(report.ToString());
+
+        // Each clip sits at its group's loudness, or under it where that loudness would peak over the clip ceiling.
+        Assert.All(clips, c =>
+        {
+            Assert.True(c.Peak <= SoundGroups.PeakCeiling + 1e-4f, $"{c.Path} peaks at {c.Peak}");
+            var target = SoundGroups.TargetLufs(c.Group);
+            Assert.True(Math.Abs(c.Lufs - target) < 0.1f || (c.Lufs < target && c.Peak > SoundGroups.PeakCeiling - 1e-3f),
+                $"{c.Path}: {c.Lufs:0.0} LUFS against {target} in {c.Group}");
+        });
     }
 
     [Fact]
@@ -74,5 +83,12 @@ public sealed class SoundMixReportTests(ITestOutputHelper output)
         report.AppendLine(string.Format(Invariant, "fight moment (music, crowd, hook, dodge, voice): peak {0:0.000} (apart {1:0.000}), difference {2:0.0} dB",
             Loudness.Peak(together), Loudness.Peak(apart), ErrorDecibels(together, apart)));
         output.WriteLine(report.ToString());
+
+        // The soft clipper's knee is 0.9: the limiter keeps every pile-up under it, as a sine-like shape, and leaves a
+        // fight's usual moment alone.
+        Assert.InRange(onePeak, 0.3f, 0.85f);
+        Assert.All(new[] { two, sixteen }, mix => Assert.InRange(Loudness.Peak(mix), 0.85f, 0.9f));
+        Assert.True(CrestDecibels(sixteen) > CrestDecibels(one) - 1f, $"crest {CrestDecibels(sixteen):0.0} dB");
+        Assert.True(ErrorDecibels(together, apart) < -80f, $"the moment is changed by the mix: {ErrorDecibels(together, apart):0.0} dB");
     }
 }
