@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Audio;
 using Rodidu.Audio;
 using Rodidu.Audio.Enums;
@@ -9,8 +8,9 @@ namespace Slamfall.Audio;
 
 /// <summary>
 /// Every sound the game plays, by the name the code plays it under, with its variant count and its recipe. The
-/// clips are synthesised once per run, at start-up, and registered as resources under "Sounds/" (effects) and
-/// "Music/" (tracks); a variant "name_i" is the recipe with parameters shifted by a seed made from its own name,
+/// clips are synthesised once per run, mostly on worker threads from the launch on, and registered as resources
+/// under "Sounds/" (effects) and "Music/" (tracks); each is levelled by the loudness of its group (see
+/// <see cref="SoundGroups"/>); a variant "name_i" is the recipe with parameters shifted by a seed made from its own name,
 /// so it sounds the same on every run.
 /// </summary>
 public static class GameSounds
@@ -117,17 +117,22 @@ public static class GameSounds
             "1.2.3...5...3...6.5.3...2.......1.2.3...5...6...5.3.2.1.........", MajorPentatonic, W.Sine, 0.3f)),
     ];
 
-    private static AudioClipCache? s_cache;
+    /// <summary>The clips the first screens play (the launch screen, the consent question, the title's buttons), made before the first frame.</summary>
+    private const string FirstScreensPrefix = "Sounds/UI/";
 
-    /// <summary>Seconds the last synthesis of every clip took.</summary>
-    public static double SynthesisSeconds { get; private set; }
+    private static readonly (string Path, int Rate, Func<NoiseGenerator, float[]> Make)[] s_recipes = Recipes();
+
+    // Each clip is made once per run, by whoever asks first; a second asker waits for the first.
+    private static readonly Lazy<AudioClip>[] s_clips =
+        s_recipes.Select(r => new Lazy<AudioClip>(() => Make(r.Path, r.Make, r.Rate), LazyThreadSafetyMode.ExecutionAndPublication)).ToArray();
+
+    private static AudioClipCache? s_cache;
 
     /// <summary>The effect names as the code plays them (no "Sounds/"), variants with their "_i" suffix.</summary>
     public static IReadOnlyList<string> EffectNames { get; } = ExpandEffectNames();
 
     /// <summary>Every resource path of the table, effects and music.</summary>
-    public static IReadOnlyList<string> Paths { get; } =
-        [.. EffectNames.Select(n => SoundController.SoundsPrefix + n), .. Tracks.Select(t => t.Type.Path)];
+    public static IReadOnlyList<string> Paths { get; } = s_recipes.Select(r => r.Path).ToArray();
 
     /// <summary>How many variants the table makes of an effect (0: one clip under its plain name, -1: not in the table).</summary>
     public static int VariantsOf(string effectName)
@@ -140,33 +145,26 @@ public static class GameSounds
     /// <summary>The music types the table has a track for.</summary>
     public static IEnumerable<MusicType> MusicTypes => Tracks.Select(t => t.Type);
 
-    /// <summary>
-    /// Synthesises every clip (once per run) and registers each under its path; the cache holding them all is
-    /// handed to the audio controller at start-up.
-    /// </summary>
+    /// <summary>Makes every clip now (on all cores, once per run) and registers each under its path; answers them all.</summary>
     public static AudioClipCache RegisterAll()
     {
         if (s_cache is null)
         {
-            var watch = Stopwatch.StartNew();
-            s_cache = Synthesize();
-            SynthesisSeconds = watch.Elapsed.TotalSeconds;
+            Parallel.ForEach(s_clips, static clip => _ = clip.Value);
+            var cache = new AudioClipCache();
+            for (var i = 0; i < s_clips.Length; i++) cache.AudioClips.Add(new AudioClipWithPath(s_clips[i].Value, s_recipes[i].Path));
+            s_cache = cache;
         }
         foreach (var entry in s_cache.AudioClips)
             if (!AudioResources.IsRegistered(entry.Path)) AudioResources.Register(entry.Path, entry.Clip!);
         return s_cache;
     }
 
-    /// <summary>Makes every clip of the table afresh, without registering them.</summary>
+    /// <summary>Makes every clip of the table afresh, one after another, without registering them.</summary>
     public static AudioClipCache Synthesize()
     {
         var cache = new AudioClipCache();
-        foreach (var (name, variants, make) in Effects)
-        {
-            if (variants == 0) Add(cache, SoundController.SoundsPrefix + name, make, SoundRecipes.Rate);
-            for (var i = 0; i < variants; i++) Add(cache, SoundController.SoundsPrefix + name + "_" + i, make, SoundRecipes.Rate);
-        }
-        foreach (var (type, track) in Tracks) Add(cache, type.Path, r => MusicRecipes.Render(track, r), MusicRecipes.Rate);
+        foreach (var (path, rate, make) in s_recipes) cache.AudioClips.Add(new AudioClipWithPath(Make(path, make, rate), path));
         return cache;
     }
 
@@ -178,11 +176,63 @@ public static class GameSounds
         controller.CacheSounds(cache.AudioClipPaths);
     }
 
-    private static void Add(AudioClipCache cache, string path, Func<NoiseGenerator, float[]> make, int rate)
+    /// <summary>
+    /// The launch's loading: the first screens' few clips are made now, so they are there for the first frame; the
+    /// rest are made on worker threads (the title music first) and handed to the controller as each is ready. A
+    /// sound played before its clip is ready is made on the spot, so it is heard, late by that frame's making.
+    /// </summary>
+    public static BackgroundClips StartLoading(AudioController controller)
+    {
+        var first = new List<string>();
+        var rest = new List<(string, Func<AudioClip>)>();
+        foreach (var i in LoadingOrder())
+        {
+            var (path, clip) = (s_recipes[i].Path, s_clips[i]);
+            if (!path.StartsWith(FirstScreensPrefix, StringComparison.Ordinal))
+            {
+                rest.Add((path, () => clip.Value));
+                continue;
+            }
+            AudioResources.Register(path, clip.Value);
+            controller.CacheClip(new AudioClipWithPath(clip.Value, path));
+            first.Add(path);
+        }
+        controller.CacheSounds(first);
+        var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        return BackgroundClips.Start(rest, workers, (path, clip) =>
+        {
+            if (controller == null) return;
+            controller.CacheClip(new AudioClipWithPath(clip, path));
+            controller.CacheSound(path);
+        });
+    }
+
+    // The title music first (it plays as soon as the launch hands over), then the table's order.
+    private static IEnumerable<int> LoadingOrder()
+    {
+        var title = Array.FindIndex(s_recipes, r => r.Path == MusicType.TitleMusic.Path);
+        if (title >= 0) yield return title;
+        for (var i = 0; i < s_recipes.Length; i++)
+            if (i != title) yield return i;
+    }
+
+    private static (string, int, Func<NoiseGenerator, float[]>)[] Recipes()
+    {
+        var recipes = new List<(string, int, Func<NoiseGenerator, float[]>)>();
+        foreach (var (name, variants, make) in Effects)
+        {
+            if (variants == 0) recipes.Add((SoundController.SoundsPrefix + name, SoundRecipes.Rate, make));
+            for (var i = 0; i < variants; i++) recipes.Add((SoundController.SoundsPrefix + name + "_" + i, SoundRecipes.Rate, make));
+        }
+        foreach (var (type, track) in Tracks) recipes.Add((type.Path, MusicRecipes.Rate, r => MusicRecipes.Render(track, r)));
+        return [.. recipes];
+    }
+
+    private static AudioClip Make(string path, Func<NoiseGenerator, float[]> make, int rate)
     {
         var samples = make(new NoiseGenerator(Seed(path)));
         SoundGroups.Level(path, samples, rate);
-        cache.AudioClips.Add(new AudioClipWithPath(new AudioClip(path, samples, 1, rate), path));
+        return new AudioClip(path, samples, 1, rate);
     }
 
     private static float[] PerfectBlock(NoiseGenerator rng)

@@ -115,6 +115,30 @@ public sealed partial class GameSoundsTests : IDisposable
     }
 
     [Fact]
+    public void The_launch_makes_the_first_screens_clips_at_once_and_hands_over_the_rest_as_they_are_ready()
+    {
+        var output = new NullAudioOutput { Recording = true };
+        AudioSystem.Current.Output = output;
+        var controller = AudioController.Instance;
+
+        var loading = GameSounds.StartLoading(controller);
+        Assert.Contains("Sounds/UI/click", controller.AudioClips.AudioClipPaths);
+        // A fight sound asked for before a worker got to it is made on the spot and heard.
+        SoundController.Instance.PlaySound("Generic/punch_hook_2");
+        _world.Host.RunFrames(1);
+        Assert.True(Engine.Audio.Loudness.Peak(output.LastBlock) > 0.1f);
+
+        for (var i = 0; i < 20_000 && loading.Left > 0; i++)
+        {
+            _world.Host.RunFrames(1);
+            Thread.Sleep(1);
+        }
+        Assert.Equal(GameSounds.Paths.Order(), controller.AudioClips.AudioClipPaths.Order());
+        // The same clips a synchronous start makes.
+        Assert.All(GameSounds.RegisterAll().AudioClips, e => Assert.Same(e.Clip, controller.AudioClips.AudioClipDictionary[e.Path].Clip));
+    }
+
+    [Fact]
     public void The_transition_wipe_is_heard_in_the_mix_the_backend_plays()
     {
         var output = new NullAudioOutput { Recording = true };

@@ -21,7 +21,7 @@ public sealed class SoundMixReportTests(ITestOutputHelper output)
     private sealed record ClipFigures(string Path, SoundGroup Group, float Peak, float Lufs, float Seconds);
 
     private static List<ClipFigures> MeasureTable() =>
-        GameSounds.Synthesize().AudioClips.Select(entry =>
+        GameSounds.RegisterAll().AudioClips.Select(entry =>
         {
             var clip = entry.Clip!;
             var group = SoundGroups.Of(entry.Path);
