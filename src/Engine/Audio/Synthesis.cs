@@ -143,7 +143,8 @@ public static class Synthesis
             samples[i] = highPass ? x - low : low;
             if (ratio == 1.0) continue;
             cutoff *= ratio;
-            coefficient = Coefficient(cutoff, sampleRate);
+            // A sweep moves too little in a few samples to be heard in steps; the exponential is costly.
+            if ((i & 7) == 7) coefficient = Coefficient(cutoff, sampleRate);
         }
     }
 

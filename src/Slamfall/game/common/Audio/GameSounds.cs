@@ -89,32 +89,50 @@ public static class GameSounds
         .. OpponentVoices(),
     ];
 
-    private static readonly (MusicType Type, MusicRecipes.Track Track)[] Tracks =
+    // Each track: tempo, chord, lead scale and sound, the verse (its bars' roots, drums, bass and lead phrase) and the
+    // bridge (new roots and tune over drums of its own).
+    private static readonly (MusicType Type, MusicRecipes.Song Song)[] Tracks =
     [
-        (MusicType.TitleMusic, new(120f, [261.63f, 174.61f, 196f, 261.63f], Major,
-            "x...x...x...x...", "....x.......x...", "x.x.x.x.x.x.x.x.", "x..x..o.x..f..o.",
-            "1.3.5.3.6.5.3...1.3.5.6.5...2...1.3.5.3.6.5.3...5.3.2.1.........", MajorPentatonic)),
-        (MusicType.FightMusicGenericIntro, new(138f, [220f, 220f, 174.61f, 196f], Minor,
-            "x.......x.......", "............x...", "x...x...x...x...", "x.......x.......",
-            "1...........2...3...........2...1...............4...3...2...1...", MinorPentatonic, W.Saw, 0.12f)),
-        (MusicType.FightMusicGenericEvens, new(150f, [220f, 196f, 174.61f, 164.81f], Minor,
-            "x...x...x...x.x.", "....x.......x...", "xXxXxXxXxXxXxXxX", "xxoxxxoxxxoxxfox",
-            "1.1.3.1.4.3.1...5.5.4.3.1.......1.1.3.1.4.3.1...6.5.4.3.2.1.....", MinorPentatonic)),
-        (MusicType.FightMusicGenericOdds, new(150f, [146.83f, 174.61f, 220f, 196f], Minor,
-            "x..x..x...x..x..", "....x.......x..x", "x.xXx.xXx.xXx.xX", "x..xo..xx..xf..x",
-            "5...4.3...1.2.3.5...6.5.4...3...1.3.5.6.5.4.3...2...1...3.2.1...", MinorPentatonic)),
-        (MusicType.KrazelvraFightMusicGenericIntro, new(126f, [164.81f, 174.61f, 164.81f, 146.83f], Minor,
-            "x.......x..x....", "............x...", "..x...x...x...x.", "x.......x..t....",
-            "1.......2.......1...........7...5...........4.2.1...............", Phrygian, W.Saw, 0.14f)),
-        (MusicType.KrazelvraFightMusicGenericEvens, new(144f, [164.81f, 174.61f, 164.81f, 146.83f], Minor,
-            "x..x..x.x..x..x.", "....x.......x...", "xXxXxXxXxXxXxXxX", "x.tx.fx.x.tx.ox.",
-            "1.2.1.5.4.2.1...1.2.3.4.5.4.2...1.2.1.5.4.2.1...7.5.4.2.1.......", Phrygian, W.Saw, 0.15f)),
-        (MusicType.KrazelvraFightMusicGenericOdds, new(144f, [146.83f, 164.81f, 174.61f, 164.81f], Minor,
-            "x...x..xx...x...", "....x.......x.x.", "x.xxx.xxx.xxx.xx", "xo..xt..xo..xf..",
-            "5.4.2.1.2.4.5...7.5.4.2.4.5.7...5.4.2.1.2.1.2...4.2.1...........", Phrygian, W.Saw, 0.15f)),
-        (MusicType.NewsMusic, new(112f, [174.61f, 233.08f, 261.63f, 174.61f], Major,
-            "x.....x.x.......", "....x.......x...", "x.x.x.x.x.x.x.x.", "x...f...x...o...",
-            "1.2.3...5...3...6.5.3...2.......1.2.3...5...6...5.3.2.1.........", MajorPentatonic, W.Sine, 0.3f)),
+        (MusicType.TitleMusic, MusicRecipes.Build(120f, Major, MajorPentatonic, W.Square, 0.18f,
+            new(8, [261.63f, 174.61f, 196f, 261.63f], "x...x...x...x...", "....x.......x...", "x.x.x.x.x.x.x.x.", "x..x..o.x..f..o.",
+                "1.3.5.3.6.5.3...1.3.5.6.5...2...1.3.5.3.6.5.3...5.3.2.1........."),
+            new(8, [174.61f, 196f, 261.63f, 196f], "x.....x.x...x...", "....x.......x...", "x.xXx.x.x.xXx.x.", "x.x...o.x.x...f.",
+                "5-3-1...2.3.5...6-5-3-2-1.......3.5.6.5.3...2...1-2-3-2-1-------"))),
+        (MusicType.FightMusicGenericIntro, MusicRecipes.Build(138f, Minor, MinorPentatonic, W.Saw, 0.12f,
+            new(8, [220f, 220f, 174.61f, 196f], "x.......x.......", "............x...", "x...x...x...x...", "x.......x.......",
+                "1...........2...3...........2...1...............4...3...2...1..."),
+            new(8, [146.83f, 174.61f, 196f, 220f], "x.......x..x....", "....x.......x...", "x.x.x.x.x.x.x.x.", "x...x...x...f...",
+                "3...2...1...2...3-------4-3-2...5...4...3...2...1---------------"))),
+        (MusicType.FightMusicGenericEvens, MusicRecipes.Build(150f, Minor, MinorPentatonic, W.Square, 0.18f,
+            new(8, [220f, 196f, 174.61f, 164.81f], "x...x...x...x.x.", "....x.......x...", "xXxXxXxXxXxXxXxX", "xxoxxxoxxxoxxfox",
+                "1.1.3.1.4.3.1...5.5.4.3.1.......1.1.3.1.4.3.1...6.5.4.3.2.1....."),
+            new(8, [146.83f, 164.81f, 220f, 220f], "x...x...x...x...", "....x.......x...", "x.xxx.xxx.xxx.xx", "x.x.o.x.x.x.o.x.",
+                "1.3.4.5...4.3...5-6-5-4-3.......1.3.4.5...6.5...4-3-2-1-1-------"))),
+        (MusicType.FightMusicGenericOdds, MusicRecipes.Build(150f, Minor, MinorPentatonic, W.Square, 0.18f,
+            new(8, [146.83f, 174.61f, 220f, 196f], "x..x..x...x..x..", "....x.......x..x", "x.xXx.xXx.xXx.xX", "x..xo..xx..xf..x",
+                "5...4.3...1.2.3.5...6.5.4...3...1.3.5.6.5.4.3...2...1...3.2.1..."),
+            new(8, [220f, 196f, 174.61f, 164.81f], "x...x..xx...x...", "....x.......x...", "xXxXxXxXxXxXxXxX", "x.xo..x.x.xo..f.",
+                "5...6.5.4.3.1...2-3-4-3-2.......5.5.6.5.4...3...2-1-2-3-1-------"))),
+        (MusicType.KrazelvraFightMusicGenericIntro, MusicRecipes.Build(126f, Minor, Phrygian, W.Saw, 0.14f,
+            new(8, [164.81f, 174.61f, 164.81f, 146.83f], "x.......x..x....", "............x...", "..x...x...x...x.", "x.......x..t....",
+                "1.......2.......1...........7...5...........4.2.1..............."),
+            new(8, [174.61f, 164.81f, 146.83f, 164.81f], "x.......x.......", "....x.......x...", "x.x.x.x.x.x.x.x.", "x..x....x..t....",
+                "1.2.1...5...4...2-1-------......7...6.5.4...2...1-2-1-----------"))),
+        (MusicType.KrazelvraFightMusicGenericEvens, MusicRecipes.Build(144f, Minor, Phrygian, W.Saw, 0.15f,
+            new(8, [164.81f, 174.61f, 164.81f, 146.83f], "x..x..x.x..x..x.", "....x.......x...", "xXxXxXxXxXxXxXxX", "x.tx.fx.x.tx.ox.",
+                "1.2.1.5.4.2.1...1.2.3.4.5.4.2...1.2.1.5.4.2.1...7.5.4.2.1......."),
+            new(8, [146.83f, 164.81f, 174.61f, 164.81f], "x...x...x...x...", "....x..x....x...", "x.xxx.xxx.xxx.xx", "x.x.x.o.x.x.x.f.",
+                "5.4.5.7.5.4.2...1-2-1-7-5.......4.5.4.2.1.2.4...5-4-2-1-1-------"))),
+        (MusicType.KrazelvraFightMusicGenericOdds, MusicRecipes.Build(144f, Minor, Phrygian, W.Saw, 0.15f,
+            new(8, [146.83f, 164.81f, 174.61f, 164.81f], "x...x..xx...x...", "....x.......x.x.", "x.xxx.xxx.xxx.xx", "xo..xt..xo..xf..",
+                "5.4.2.1.2.4.5...7.5.4.2.4.5.7...5.4.2.1.2.1.2...4.2.1..........."),
+            new(8, [164.81f, 146.83f, 164.81f, 174.61f], "x..x..x.x..x....", "....x.......x...", "xXxXxXxXxXxXxXxX", "x.x.xt..x.x.xo..",
+                "1.1.2.1.5.4.2.1.7-5-4-2-1.......2.2.4.2.5.4.2.1.2-1-2-4-5-------"))),
+        (MusicType.NewsMusic, MusicRecipes.Build(112f, Major, MajorPentatonic, W.Sine, 0.3f,
+            new(8, [174.61f, 233.08f, 261.63f, 174.61f], "x.....x.x.......", "....x.......x...", "x.x.x.x.x.x.x.x.", "x...f...x...o...",
+                "1.2.3...5...3...6.5.3...2.......1.2.3...5...6...5.3.2.1........."),
+            new(8, [233.08f, 261.63f, 174.61f, 261.63f], "x.......x.x.....", "....x.......x...", "x.x.x.x.x.x.x.x.", "x...x...f...x...",
+                "3.5.6.5.3...2...1-2-3-----......5.6.5.3.2.3.5...6-5-3-2-1-------"))),
     ];
 
     /// <summary>The clips the first screens play (the launch screen, the consent question, the title's buttons), made before the first frame.</summary>
@@ -224,7 +242,7 @@ public static class GameSounds
             if (variants == 0) recipes.Add((SoundController.SoundsPrefix + name, SoundRecipes.Rate, make));
             for (var i = 0; i < variants; i++) recipes.Add((SoundController.SoundsPrefix + name + "_" + i, SoundRecipes.Rate, make));
         }
-        foreach (var (type, track) in Tracks) recipes.Add((type.Path, MusicRecipes.Rate, r => MusicRecipes.Render(track, r)));
+        foreach (var (type, song) in Tracks) recipes.Add((type.Path, MusicRecipes.Rate, r => MusicRecipes.Render(song, r)));
         return [.. recipes];
     }
 

@@ -23,8 +23,14 @@ public enum SoundGroup
 /// </summary>
 public static class SoundGroups
 {
-    /// <summary>No clip peaks above this on its own (-3 dBFS): a short click levelled by loudness stays clear of the limiter.</summary>
+    /// <summary>No effect peaks above this on its own (-3 dBFS): a short click levelled by loudness stays clear of the limiter.</summary>
     public const float PeakCeiling = 0.708f;
+
+    // The music bus takes 9 dB off, so a track's drum hits may reach higher in the clip.
+    private const float MusicPeakCeiling = 0.95f;
+
+    /// <summary>The highest peak a clip of the group is given.</summary>
+    public static float CeilingOf(SoundGroup group) => group == SoundGroup.Music ? MusicPeakCeiling : PeakCeiling;
 
     // The glove landing, the guard taking it and the bodies falling: the main feedback of a fight.
     private static readonly string[] PunchNames =
@@ -51,8 +57,8 @@ public static class SoundGroups
     };
 
     /// <summary>
-    /// Scales a freshly made clip to its group's loudness, turned down further if that would peak over
-    /// <see cref="PeakCeiling"/>; silence stays silent.
+    /// Scales a freshly made clip to its group's loudness, turned down further if that would peak over its
+    /// group's ceiling; silence stays silent.
     /// </summary>
     public static void Level(string path, Span<float> samples, int sampleRate)
     {
@@ -60,7 +66,7 @@ public static class SoundGroups
         var lufs = group == SoundGroup.Music ? Loudness.Integrated(samples, sampleRate) : Loudness.Momentary(samples, sampleRate);
         var peak = Loudness.Peak(samples);
         if (lufs <= Loudness.Silent || !float.IsFinite(peak)) return;
-        var gain = MathF.Min(MathF.Pow(10f, (TargetLufs(group) - lufs) / 20f), PeakCeiling / peak);
+        var gain = MathF.Min(MathF.Pow(10f, (TargetLufs(group) - lufs) / 20f), CeilingOf(group) / peak);
         foreach (ref var s in samples) s *= gain;
     }
 

@@ -103,7 +103,17 @@ public sealed partial class GameSoundsTests : IDisposable
         var types = typeof(MusicType).GetFields().Where(f => f.FieldType == typeof(MusicType)).Select(f => (MusicType)f.GetValue(null)!)
             .Where(t => t != MusicType.None);
 
-        Assert.All(types, type => Assert.InRange(AudioResources.Load(type.Path)!.Length, 2f, 12f));
+        // Long enough that a round (a minute) hears each phrase about twice, and its end runs into its start without
+        // a jump bigger than the song's own steps there.
+        Assert.All(types, type =>
+        {
+            var clip = AudioResources.Load(type.Path)!;
+            Assert.InRange(clip.Length, 45f, 75f);
+            var s = clip.Samples;
+            var step = 0f;
+            for (var i = 1; i < 2000; i++) step = Math.Max(step, Math.Max(Math.Abs(s[i] - s[i - 1]), Math.Abs(s[^i] - s[^(i + 1)])));
+            Assert.True(Math.Abs(s[0] - s[^1]) <= step, $"{type.Path}: the loop jumps {Math.Abs(s[0] - s[^1])} against steps of {step}");
+        });
     }
 
     [Fact]

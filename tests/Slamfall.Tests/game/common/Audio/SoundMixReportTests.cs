@@ -45,16 +45,25 @@ public sealed class SoundMixReportTests(ITestOutputHelper output)
                 group.Key, sorted.Count, sorted[0].Lufs, sorted[sorted.Count / 2].Lufs, sorted[^1].Lufs, sorted[^1].Lufs - sorted[0].Lufs,
                 sorted.Max(c => c.Peak), sorted[^1].Path, sorted[0].Path));
         }
+        report.AppendLine("track                               length   LUFS  peak  loudness of each 4 s (parts and breakdowns)");
         foreach (var music in clips.Where(c => c.Group == SoundGroup.Music))
-            report.AppendLine(string.Format(Invariant, "  {0,-40} {1,5:0.0} s {2,6:0.0} LUFS  peak {3:0.00}", music.Path, music.Seconds, music.Lufs, music.Peak));
+        {
+            var clip = Engine.Audio.AudioResources.Load(music.Path)!;
+            var windows = new List<string>();
+            for (var at = 0; at + 4 * clip.SampleRate <= clip.Frames; at += 4 * clip.SampleRate)
+                windows.Add(Loudness.Integrated(clip.Samples.Slice(at, 4 * clip.SampleRate), clip.SampleRate).ToString("0", Invariant));
+            report.AppendLine(string.Format(Invariant, "  {0,-32} {1,5:0.0} s {2,6:0.0} {3,5:0.00}  {4}", music.Path, music.Seconds, music.Lufs, music.Peak,
+                string.Join(" ", windows)));
+        }
         output.WriteLine(report.ToString());
 
         // Each clip sits at its group's loudness, or under it where that loudness would peak over the clip ceiling.
         Assert.All(clips, c =>
         {
-            Assert.True(c.Peak <= SoundGroups.PeakCeiling + 1e-4f, $"{c.Path} peaks at {c.Peak}");
+            var ceiling = SoundGroups.CeilingOf(c.Group);
+            Assert.True(c.Peak <= ceiling + 1e-4f, $"{c.Path} peaks at {c.Peak}");
             var target = SoundGroups.TargetLufs(c.Group);
-            Assert.True(Math.Abs(c.Lufs - target) < 0.1f || (c.Lufs < target && c.Peak > SoundGroups.PeakCeiling - 1e-3f),
+            Assert.True(Math.Abs(c.Lufs - target) < 0.1f || (c.Lufs < target && c.Peak > ceiling - 1e-3f),
                 $"{c.Path}: {c.Lufs:0.0} LUFS against {target} in {c.Group}");
         });
     }
