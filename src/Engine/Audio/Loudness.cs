@@ -17,33 +17,29 @@ public static class Loudness
     /// <summary>The loudest 400 ms of the samples (<paramref name="channels"/> 1, or 2 interleaved).</summary>
     public static float Momentary(ReadOnlySpan<float> samples, int sampleRate, int channels = 1)
     {
-        var power = Weighted(samples, sampleRate, channels);
-        var window = (int)(WindowSeconds * sampleRate);
-        var hop = Math.Max(1, (int)(HopSeconds * sampleRate));
-        // Running sum over the window; the clip is padded with silence on both sides.
+        var hop = Hop(sampleRate);
+        var hops = Weighted(samples, sampleRate, channels, hop);
+        var window = (int)Math.Round(WindowSeconds / HopSeconds);
+        // A sliding sum of hops; the sound is padded with silence on both sides, so a short one counts whole.
         var best = 0.0;
         var sum = 0.0;
-        var frames = power.Length;
-        var start = -window;
-        var end = 0;
-        while (start < frames)
+        for (var i = 0; i < hops.Length + window; i++)
         {
-            var next = start + hop;
-            for (; end < Math.Min(next + window, frames); end++) sum += power[end];
-            for (var i = Math.Max(0, start); i < Math.Min(next, frames); i++) sum -= power[i];
-            start = next;
+            if (i < hops.Length) sum += hops[i];
+            if (i >= window) sum -= hops[i - window];
             best = Math.Max(best, sum);
         }
-        return ToLufs(best / window);
+        return ToLufs(best / (window * hop));
     }
 
     /// <summary>The mean loudness of the whole buffer.</summary>
     public static float Integrated(ReadOnlySpan<float> samples, int sampleRate, int channels = 1)
     {
-        var power = Weighted(samples, sampleRate, channels);
+        var hops = Weighted(samples, sampleRate, channels, Hop(sampleRate));
         var sum = 0.0;
-        foreach (var p in power) sum += p;
-        return ToLufs(power.Length == 0 ? 0 : sum / power.Length);
+        foreach (var h in hops) sum += h;
+        var frames = samples.Length / channels;
+        return ToLufs(frames == 0 ? 0 : sum / frames);
     }
 
     /// <summary>The largest magnitude of the samples.</summary>
@@ -54,15 +50,17 @@ public static class Loudness
         return peak;
     }
 
+    private static int Hop(int sampleRate) => Math.Max(1, (int)(HopSeconds * sampleRate));
+
     private static float ToLufs(double meanSquare) =>
         meanSquare <= 1e-12 ? Silent : (float)(-0.691 + 10.0 * Math.Log10(meanSquare));
 
-    // Per frame: the weighted power summed over the channels.
-    private static double[] Weighted(ReadOnlySpan<float> samples, int sampleRate, int channels)
+    // The weighted power summed over the channels and over each hop of frames (the last hop may be short).
+    private static double[] Weighted(ReadOnlySpan<float> samples, int sampleRate, int channels, int hop)
     {
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), channels, "One or two channels.");
         var frames = samples.Length / channels;
-        var power = new double[frames];
+        var hops = new double[(frames + hop - 1) / hop];
         for (var c = 0; c < channels; c++)
         {
             var shelf = Biquad.Shelf(sampleRate);
@@ -70,10 +68,10 @@ public static class Loudness
             for (var f = 0; f < frames; f++)
             {
                 var y = highPass.Next(shelf.Next(samples[f * channels + c]));
-                power[f] += y * y;
+                hops[f / hop] += y * y;
             }
         }
-        return power;
+        return hops;
     }
 
     private struct Biquad

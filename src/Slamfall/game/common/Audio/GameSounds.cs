@@ -216,7 +216,8 @@ public static class GameSounds
             first.Add(path);
         }
         controller.CacheSounds(first);
-        var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        // Two workers make the table in well under a second and leave the launch its own cores.
+        var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 2);
         return BackgroundClips.Start(rest, workers, (path, clip) =>
         {
             if (controller == null) return;

@@ -12,9 +12,6 @@ internal static class MusicRecipes
 {
     public const int Rate = SoundRecipes.Rate;
 
-    // The ring-out past the song's end, folded back over its start: longer than the longest note.
-    private const float TailSeconds = 2.5f;
-
     /// <summary>
     /// One part of a song: its length in bars, the chord root of each bar (cycled), and its patterns, one char per
     /// step: drums and bass sixteen steps (cycled), the lead across the part (digits are scale steps, '-' holds the
@@ -76,8 +73,7 @@ internal static class MusicRecipes
     public static float[] Render(Song song, NoiseGenerator rng)
     {
         var step = StepSeconds(song);
-        var length = (int)MathF.Round(Seconds(song) * Rate);
-        var s = new float[length + (int)(TailSeconds * Rate)];
+        var s = new float[(int)MathF.Round(Seconds(song) * Rate)];
         var notes = new Notes(song);
         var kit = new Kit(rng);
         var bar = 0;
@@ -109,9 +105,7 @@ internal static class MusicRecipes
                 Lead(s, notes, song, part, b, barStart, step, root);
             }
         }
-        // What rings past the end comes back in at the start, as it would on the next time round.
-        Synthesis.Mix(s, s.AsSpan(length));
-        return s[..length];
+        return s;
     }
 
     private static int Bars(Song song)
@@ -128,10 +122,13 @@ internal static class MusicRecipes
     // 'x' root, 'o' the octave, 'f' the fifth, 't' the minor third.
     private static float BassInterval(char c) => c switch { 'o' => 2f, 'f' => 1.5f, 't' => 1.189f, _ => 1f };
 
+    // What rings past the song's end comes back in at its start, as it would on the next time round.
     private static void Mix(Span<float> into, float at, float[] sound, float level)
     {
-        var start = (int)(at * Rate);
-        if (start < into.Length) Synthesis.Mix(into[start..], sound, level);
+        var start = (int)(at * Rate) % into.Length;
+        Synthesis.Mix(into[start..], sound, level);
+        var past = into.Length - start;
+        if (past < sound.Length) Synthesis.Mix(into, sound.AsSpan(past), level);
     }
 
     // The last beat of a part: a snare roll climbing, toms falling, or a kick-and-snare pickup.
