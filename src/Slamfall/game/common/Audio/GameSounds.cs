@@ -178,13 +178,17 @@ public static class GameSounds
         return s_cache;
     }
 
-    /// <summary>Makes every clip of the table afresh, one after another, without registering them.</summary>
-    public static AudioClipCache Synthesize()
+    /// <summary>Makes the table's clips afresh (those under <paramref name="prefix"/>), one after another, without registering them.</summary>
+    public static AudioClipCache Synthesize(string prefix = "")
     {
         var cache = new AudioClipCache();
-        foreach (var (path, rate, make) in s_recipes) cache.AudioClips.Add(new AudioClipWithPath(Make(path, make, rate), path));
+        foreach (var (path, rate, make) in s_recipes)
+            if (path.StartsWith(prefix, StringComparison.Ordinal)) cache.AudioClips.Add(new AudioClipWithPath(Make(path, make, rate), path));
         return cache;
     }
+
+    /// <summary>What the launch makes before its first frame (see <see cref="StartLoading"/>).</summary>
+    public static AudioClipCache SynthesizeFirstScreens() => Synthesize(FirstScreensPrefix);
 
     /// <summary>Hands every clip to the audio controller, so each sound has its source before it first plays.</summary>
     public static void Preload(AudioController controller)

@@ -117,6 +117,19 @@ public sealed partial class GameSoundsTests : IDisposable
     }
 
     [Fact]
+    public void Every_effect_starts_and_ends_near_silence_so_none_clicks()
+    {
+        var effects = GameSounds.RegisterAll().AudioClips.Where(e => e.Path.StartsWith(SoundController.SoundsPrefix, StringComparison.Ordinal));
+
+        Assert.All(effects, e =>
+        {
+            var s = e.Clip!.Samples;
+            var peak = Engine.Audio.Loudness.Peak(s);
+            Assert.True(Math.Abs(s[0]) < 0.02f * peak && Math.Abs(s[^1]) < 0.02f * peak, $"{e.Path} starts at {s[0]} and ends at {s[^1]} of {peak}");
+        });
+    }
+
+    [Fact]
     public void Every_path_of_the_table_is_listed_once()
     {
         var twice = GameSounds.Paths.GroupBy(p => p).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
