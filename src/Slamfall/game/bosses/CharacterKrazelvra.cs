@@ -7,7 +7,7 @@ using Slamfall.Utils.Extensions;
 namespace Slamfall.Characters.Opponents;
 
 /// <summary>The sea-monster boss: its static identity and the stored flag of its first sighting.</summary>
-public class CharacterKrazelvra : CharacterOpponent
+public class CharacterKrazelvra : CharacterOpponent<Characters.States.CharacterOpponentStateMachine, OpponentCharacterStats>
 {
     public override CharacterType Type => OpponentType;
 
@@ -28,6 +28,10 @@ public class CharacterKrazelvra : CharacterOpponent
 
     /// <summary>The campaign screens leave the monster unnamed until the player has met it.</summary>
     public static string CharacterInfoPrefix => HasSeenKrazelvra ? CharacterAssetPrefix : UnknownMonsterAssetPrefix;
+
+    /// <summary>The campaign screens' photo: the monster's own once the player has met it, else the locked photo.</summary>
+    public static Engine.UI.Sprite? CharacterPhoto =>
+        Slamfall.GUI.CharacterPhotoSprites.Load(HasSeenKrazelvra ? Slamfall.GUI.CharacterPhotoSprites.PathFor(CharacterAssetPrefix) : Slamfall.GUI.CharacterPhotoSprites.LockedPhotoPath);
 
     /// <summary>The player has met the boss; cleared by the game reset.</summary>
     public static bool HasSeenKrazelvra
