@@ -148,6 +148,10 @@ public static class GameSounds
         s_recipes.Select(r => new Lazy<AudioClip>(() => Make(r.Path, r.Make, r.Rate), LazyThreadSafetyMode.ExecutionAndPublication)).ToArray();
 
     private static AudioClipCache? s_cache;
+    private static BackgroundClips? s_loading;
+
+    /// <summary>Clips the last launch has not handed to the audio controller yet (0 once all are in).</summary>
+    public static int ClipsLoading => s_loading?.Left ?? 0;
 
     /// <summary>The effect names as the code plays them (no "Sounds/"), variants with their "_i" suffix.</summary>
     public static IReadOnlyList<string> EffectNames { get; } = ExpandEffectNames();
@@ -225,7 +229,7 @@ public static class GameSounds
         controller.CacheSounds(first);
         // Two workers make the table in well under a second and leave the launch its own cores.
         var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 2);
-        return BackgroundClips.Start(rest, workers, (path, clip) =>
+        return s_loading = BackgroundClips.Start(rest, workers, (path, clip) =>
         {
             if (controller == null) return;
             controller.CacheClip(new AudioClipWithPath(clip, path));
