@@ -198,7 +198,7 @@ public sealed class PlayerBot
                 if (Special()) _plan = Plan.Ignore;
                 break;
             case Plan.Counter when attack.InWindow && attack.TimeToHit > PunchReach:
-                PunchAt(attack.Side);
+                PunchAt(attack.Side, attack.Height);
                 break;
             case Plan.Special or Plan.Counter:
                 // Too late to counter: defend instead.
@@ -206,9 +206,13 @@ public sealed class PlayerBot
                 Meet(attack);
                 break;
             case Plan.Dodge when attack.TimeToHit <= DodgeLead:
-                Raise(new ControlDodge(_dice.NextDouble() < _skill.MistakeChance ? Opposite(attack.Side) : attack.Side), "dodge " + attack.Side);
+            {
+                // A blow that any dodge escapes is dodged away from its side; a directional one toward it.
+                var side = attack.Dodge == DodgeableLevel.Dodgeable && attack.Side != HorizontalPosition.NEUTRAL ? Opposite(attack.Side) : attack.Side;
+                Raise(new ControlDodge(_dice.NextDouble() < _skill.MistakeChance ? Opposite(side) : side), "dodge " + side);
                 _plan = Plan.Ignore;
                 break;
+            }
             case Plan.Block when attack.TimeToHit <= BlockLead:
             case Plan.PerfectBlock when attack.TimeToHit <= PerfectBlockLead:
                 HoldBlock(attack.Height);
@@ -242,17 +246,18 @@ public sealed class PlayerBot
     {
         var open = _opponent.IsDazed || _opponent.IsOpen || _opponent.IsTaunting || _opponent.InVulnerableState || _opponent.InTellState;
         if (!open) return;
-        // A charged special waits for a tell (the big counter); a taunt or an open window takes it too.
-        if (CanSpecial && (_opponent.IsTaunting || _opponent.IsOpen) && Special()) return;
+        // A charged special waits for a tell (the big counter) or an open window.
+        if (CanSpecial && (_opponent.IsOpen || _opponent.InTellState) && Special()) return;
         PunchAt(_opponent.LastPunchPosition.horizontalPosition);
     }
 
-    private void PunchAt(HorizontalPosition side)
+    // A counter goes where the blow comes from: low for a low attack, high otherwise.
+    private void PunchAt(HorizontalPosition side, VerticalPosition height = VerticalPosition.UPPER)
     {
         if (_now < _nextPunchAt || !_player.CanHandleStaminaControl()) return;
         _nextPunchAt = _now + PunchInterval;
         if (side == HorizontalPosition.NEUTRAL) side = (_punchRight = !_punchRight) ? HorizontalPosition.RIGHT : HorizontalPosition.LEFT;
-        var position = new EventPosition(VerticalPosition.UPPER, side);
+        var position = new EventPosition(height == VerticalPosition.LOWER ? VerticalPosition.LOWER : VerticalPosition.UPPER, side);
         Raise(new ControlPunch(position), "punch " + position);
     }
 
@@ -341,11 +346,34 @@ public sealed class PlayerBot
 
     private TrackEntry? HitEventEntry() => _hitEntry;
 
-    /// <summary>Real seconds until the next event whose name starts with <paramref name="prefix"/> on the body track, or -1.</summary>
+    /// <summary>
+    /// Real seconds until the next event whose name starts with <paramref name="prefix"/> on the body track, or else on
+    /// the soonest of the other tracks (an opponent whose limbs play on tracks of their own); -1 when none has one.
+    /// </summary>
     private float TimeToNextEvent(string prefix)
     {
+        var body = _opponent.DefaultAnimationTrackIndex;
+        var time = TimeToNextEvent(prefix, body);
+        if (time >= 0f) return time;
+        var tracks = _opponent.Skeleton?.AnimationState?.Tracks;
+        if (tracks is null) return -1f;
+        TrackEntry? soonestEntry = null;
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            if (i == body) continue;
+            var t = TimeToNextEvent(prefix, i);
+            if (t < 0f || (time >= 0f && t >= time)) continue;
+            time = t;
+            soonestEntry = _hitEntry;
+        }
+        _hitEntry = soonestEntry;
+        return time;
+    }
+
+    private float TimeToNextEvent(string prefix, int track)
+    {
         _hitEntry = null;
-        var entry = _opponent.GetCurrentTrackEntry(_opponent.DefaultAnimationTrackIndex);
+        var entry = _opponent.GetCurrentTrackEntry(track);
         var scale = _opponent.Skeleton?.AnimationState?.TimeScale ?? 1f;
         var sum = 0f;
         var first = true;
