@@ -16,9 +16,9 @@ namespace Slamfall.Scenes;
 /// </summary>
 public static class KrazelvraSceneBuilder
 {
-    public static readonly Vector3 WaterLine = new(960f, 860f, 0f);
-    public static readonly Vector3 Horizon = new(960f, 640f, 0f);
-    public static readonly Vector3 RaftEdge = new(960f, 1150f, 0f);
+    public static readonly Vector3 WaterLine = new(960f, 740f, 0f);
+    public static readonly Vector3 Horizon = new(960f, 560f, 0f);
+    public static readonly Vector3 RaftEdge = new(960f, 1010f, 0f);
     public const float MonsterScale = 0.85f;
     public const int SeaSortingOrder = 2;
     public const int RaftSortingOrder = 15;
