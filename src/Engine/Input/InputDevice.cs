@@ -116,7 +116,7 @@ public sealed class InputDevice
             (Key.Tab, "tab"), (Key.Delete, "delete"), (Key.Left, "leftArrow"), (Key.Right, "rightArrow"),
             (Key.Up, "upArrow"), (Key.Down, "downArrow"), (Key.LeftShift, "leftShift"), (Key.RightShift, "rightShift"),
             (Key.LeftControl, "leftCtrl"), (Key.RightControl, "rightCtrl"), (Key.LeftAlt, "leftAlt"), (Key.RightAlt, "rightAlt"),
-            (Key.Minus, "minus"), (Key.Equals, "equals"), (Key.BackQuote, "backquote"), (Key.Comma, "comma"),
+            (Key.Minus, "minus"), (Key.Equals, "equals"), (Key.Plus, "plus"), (Key.BackQuote, "backquote"), (Key.Comma, "comma"),
             (Key.Period, "period"), (Key.Slash, "slash"), (Key.Semicolon, "semicolon"), (Key.Apostrophe, "quote"),
             (Key.LeftBracket, "leftBracket"), (Key.RightBracket, "rightBracket"), (Key.Backslash, "backslash"),
             (Key.Home, "home"), (Key.End, "end"), (Key.PageUp, "pageUp"), (Key.PageDown, "pageDown"),

@@ -8,7 +8,7 @@ namespace Engine.Input;
 /// </summary>
 public sealed class InputSnapshot
 {
-    public const int KeyCount = (int)Key.PageDown + 1;
+    public const int KeyCount = (int)Key.Plus + 1;
     public const int GamepadButtonCount = (int)GamepadButton.DpadRight + 1;
     public const int GamepadAxisCount = (int)GamepadAxis.RightTrigger + 1;
     public const int MaxGamepads = 4;

@@ -67,6 +67,18 @@ public sealed class InputState
             if (key > 0 && key < InputSnapshot.KeyCount && !_previous.Keys[key]) _current.Keys[key] = true;
         }
         _current.QueuedKeyPressCount = 0;
+        _current.Keys[(int)Key.Plus] |= IsPlusDown(_current);
+    }
+
+    // "+" is down while Shift and "=" are, and for the frame a "+" character was typed (a layout with its own key).
+    private static bool IsPlusDown(InputSnapshot sample)
+    {
+        var shift = sample.Keys[(int)Key.LeftShift] || sample.Keys[(int)Key.RightShift];
+        if (shift && sample.Keys[(int)Key.Equals]) return true;
+        var typed = sample.TypedText;
+        for (var i = 0; i < typed.Length; i++)
+            if (typed[i] == '+') return true;
+        return false;
     }
 
     private static bool TouchInRange(int touch) => touch >= 0 && touch < InputSnapshot.MaxTouches;

@@ -14,4 +14,7 @@ public enum Key
     Minus, Equals, BackQuote, Comma, Period, Slash, Semicolon, Apostrophe, LeftBracket, RightBracket, Backslash,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     Home, End, PageUp, PageDown,
+
+    /// <summary>"+" as typed: its own key on some layouts, Shift and "=" on others; the engine derives it from either.</summary>
+    Plus,
 }

@@ -22,4 +22,8 @@ public static class TransformTweens
     /// <summary>Turns the rotation about z, in degrees; values past 360 turn further.</summary>
     public static Tweener<float> TweenLocalRotation(this Transform transform, float endDegrees, float duration) =>
         Tweens.To(() => transform.LocalRotation, v => transform.LocalRotation = v, endDegrees, duration).SetTarget(transform);
+
+    /// <summary>Turns the rotation about y, in degrees; values past 360 turn further.</summary>
+    public static Tweener<float> TweenLocalRotationY(this Transform transform, float endDegrees, float duration) =>
+        Tweens.To(() => transform.LocalRotationY, v => transform.LocalRotationY = v, endDegrees, duration).SetTarget(transform);
 }

@@ -68,6 +68,23 @@ public abstract class Tween
     /// <summary>Seconds played along the whole time line, delay included.</summary>
     public float Elapsed => (float)_elapsed;
 
+    /// <summary>
+    /// How far the tween is along its loops, from 0 at the end of the delay to 1 at the end of the last loop; with
+    /// endless loops, along the current loop.
+    /// </summary>
+    public float ElapsedShare
+    {
+        get
+        {
+            var played = _elapsed - DelaySeconds;
+            if (played <= 0) return 0f;
+            var d = (double)Duration;
+            if (d <= 0) return 1f;
+            if (LoopCount < 0) return (float)(played % d / d);
+            return (float)Math.Clamp(played / (d * LoopCount), 0.0, 1.0);
+        }
+    }
+
     /// <summary>Delay plus every loop; infinite for endless loops.</summary>
     public float FullDuration => LoopCount < 0 ? float.PositiveInfinity : DelaySeconds + Duration * LoopCount;
 
@@ -131,6 +148,17 @@ public abstract class Tween
         {
             _silent = false;
         }
+        if (IsActive && IsComplete && AutoKill) KillNow();
+    }
+
+    /// <summary>
+    /// Puts a top-level tween at <paramref name="seconds"/> of its time line (delay included), firing what it passes
+    /// on the way; it keeps playing or stays paused as it was. Reaching the end completes it.
+    /// </summary>
+    public void JumpTo(float seconds)
+    {
+        if (!IsActive || IsNested || !float.IsFinite(seconds)) return;
+        GoTo(seconds);
         if (IsActive && IsComplete && AutoKill) KillNow();
     }
 
@@ -216,6 +244,15 @@ public abstract class Tween
         IsPlaying = false;
         KillCallback?.Invoke();
         OnKilled();
+    }
+
+    /// <summary>Shows the tween again where it stands, after its values changed.</summary>
+    protected void Reapply()
+    {
+        if (!HasStarted || _elapsed < DelaySeconds) return;
+        var atEnd = LoopCount >= 0 && _elapsed >= FullDuration;
+        var (loop, position) = atEnd ? (LoopCount - 1, Duration) : Split(_elapsed - DelaySeconds);
+        Render(loop, position);
     }
 
     /// <summary>Reads the start values; runs once, when the delay first passes.</summary>

@@ -11,24 +11,63 @@ public sealed class Tweener<T> : Tween where T : struct
     private readonly Action<T> _setter;
     private readonly Func<T, T, float, T> _lerp;
     private readonly float _duration;
+    private readonly Func<T, T, T>? _add;
+    private T _relativeDelta;
+    private bool _relative;
 
-    internal Tweener(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> lerp)
+    internal Tweener(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> lerp, Func<T, T, T>? add = null)
     {
         _getter = getter;
         _setter = setter;
         _lerp = lerp;
+        _add = add;
         EndValue = endValue;
         _duration = float.IsFinite(duration) ? Math.Max(0f, duration) : 0f;
     }
 
     public override float Duration => _duration;
 
-    public T EndValue { get; }
+    public T EndValue { get; private set; }
 
     /// <summary>The value read when the tween started (the default until then).</summary>
     public T StartValue { get; private set; }
 
-    protected override void OnStartup() => StartValue = _getter();
+    /// <summary>Whether the end value is an amount added to the start value (read when the delay first passes).</summary>
+    public bool IsRelative => _relative;
+
+    /// <summary>
+    /// Takes the end value as an amount to add to the start value when the tween starts, so the change adds to
+    /// whatever the value is then. Set it before the tween starts; a value kind without addition ignores it.
+    /// </summary>
+    public Tweener<T> SetRelative(bool relative = true)
+    {
+        if (_add is null || HasStarted) return this;
+        _relative = relative;
+        _relativeDelta = EndValue;
+        return this;
+    }
+
+    /// <summary>
+    /// Gives a tween a new end value without stopping it: a running tween shows its value at the time it has
+    /// reached on the way to the new end, from the start value it read (or, with <paramref name="snapStartValue"/>,
+    /// from the value as it is now). Jump it with <see cref="Tween.JumpTo"/> to place it elsewhere on its way.
+    /// </summary>
+    public Tweener<T> ChangeEndValue(T endValue, bool snapStartValue = false)
+    {
+        if (!IsActive) return this;
+        _relative = false;
+        EndValue = endValue;
+        if (!HasStarted) return this;
+        if (snapStartValue) StartValue = _getter();
+        Reapply();
+        return this;
+    }
+
+    protected override void OnStartup()
+    {
+        StartValue = _getter();
+        if (_relative && _add is not null) EndValue = _add(StartValue, _relativeDelta);
+    }
 
     protected override void ApplyContent(float time)
     {

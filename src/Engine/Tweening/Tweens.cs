@@ -24,13 +24,13 @@ public static class Tweens
     }
 
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        Create(getter, setter, endValue, duration, s_float);
+        Create(getter, setter, endValue, duration, s_float, static (a, b) => a + b);
 
     public static Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        Create(getter, setter, endValue, duration, s_vector2);
+        Create(getter, setter, endValue, duration, s_vector2, static (a, b) => a + b);
 
     public static Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        Create(getter, setter, endValue, duration, s_vector3);
+        Create(getter, setter, endValue, duration, s_vector3, static (a, b) => a + b);
 
     public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         Create(getter, setter, endValue, duration, s_color);
@@ -59,13 +59,14 @@ public static class Tweens
         return runner is null ? 0 : runner.ForTarget(target, control);
     }
 
-    private static Tweener<T> Create<T>(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> lerp)
+    private static Tweener<T> Create<T>(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> lerp,
+        Func<T, T, T>? add = null)
         where T : struct
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
         var runner = TweenRunner.For(World.Current);
-        var tween = new Tweener<T>(getter, setter, endValue, duration, lerp) { EaseKind = runner.DefaultEase };
+        var tween = new Tweener<T>(getter, setter, endValue, duration, lerp, add) { EaseKind = runner.DefaultEase };
         runner.Add(tween);
         return tween;
     }

@@ -8,8 +8,8 @@ namespace Engine.UI;
 /// Placement of a UI element inside its parent's rectangle, in reference pixels with y pointing down:
 /// anchors (0..1 of the parent, (0,0) top-left), pivot (0..1 of the element), size delta (added to the
 /// anchored span) and anchored position (pivot offset from the anchor point). The transform's local position
-/// moves the element further, and its local rotation (degrees, clockwise on screen) and scale turn and grow it
-/// about its pivot; children follow. A root element lies in the 1920x1080 design screen.
+/// moves the element further, and its local rotation (degrees, clockwise on screen), its rotation about y (which
+/// narrows it) and its scale turn and grow it about its pivot; children follow. A root element lies in the 1920x1080 design screen.
 /// </summary>
 public class RectTransform : Transform
 {
@@ -130,7 +130,7 @@ public class RectTransform : Transform
         var aMin = parentRect.Position + parentRect.Size * _anchorMin;
         var aMax = parentRect.Position + parentRect.Size * _anchorMax;
         var pivotPoint = aMin + (aMax - aMin) * Pivot + AnchoredPosition + new Vector2(LocalPosition.X, LocalPosition.Y);
-        var m = Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y);
+        var m = Matrix3x2.CreateScale(LocalScale.X * YTurnFactor, LocalScale.Y);
         if (LocalRotation != 0f) m *= Matrix3x2.CreateRotation(LocalRotation * MathF.PI / 180f);
         m.M31 = pivotPoint.X + m.M31;
         m.M32 = pivotPoint.Y + m.M32;

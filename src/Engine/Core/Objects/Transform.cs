@@ -4,7 +4,7 @@ namespace Engine.Core;
 
 /// <summary>
 /// Placement of an object and its place in the tree: parent, ordered children, local position,
-/// rotation (degrees about z) and scale. Every object has exactly one.
+/// rotation (degrees about z, and about y for a card turned edge-on) and scale. Every object has exactly one.
 /// </summary>
 public class Transform : Component
 {
@@ -14,6 +14,13 @@ public class Transform : Component
     public Vector3 LocalPosition { get; set; }
     /// <summary>Rotation about the z axis in degrees.</summary>
     public float LocalRotation { get; set; }
+
+    /// <summary>
+    /// Rotation about the y axis in degrees, seen straight on (no perspective): the object narrows to the cosine of
+    /// the angle, as a card turned towards its edge; at 90 degrees it is edge-on and has no width.
+    /// </summary>
+    public float LocalRotationY { get; set; }
+
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
     public Transform? Parent => _parent;
@@ -75,7 +82,7 @@ public class Transform : Component
         var r = -LocalRotation * MathF.PI / 180f;
         var (s, c) = MathF.SinCos(r);
         v = new Vector3(v.X * c - v.Y * s, v.X * s + v.Y * c, v.Z);
-        return new Vector3(Div(v.X, LocalScale.X), Div(v.Y, LocalScale.Y), Div(v.Z, LocalScale.Z));
+        return new Vector3(Div(v.X, LocalScale.X * YTurnFactor), Div(v.Y, LocalScale.Y), Div(v.Z, LocalScale.Z));
     }
 
     /// <summary>Direct child by name, or a descendant by relative path "A/B/C". A bare name looks at direct children only.</summary>
@@ -129,6 +136,7 @@ public class Transform : Component
     {
         LocalPosition = other.LocalPosition;
         LocalRotation = other.LocalRotation;
+        LocalRotationY = other.LocalRotationY;
         LocalScale = other.LocalScale;
     }
 
@@ -145,6 +153,7 @@ public class Transform : Component
     private Vector3 LocalPoint(Vector3 v)
     {
         v *= LocalScale;
+        v.X *= YTurnFactor;
         if (LocalRotation != 0f)
         {
             var (s, c) = MathF.SinCos(LocalRotation * MathF.PI / 180f);
@@ -152,6 +161,9 @@ public class Transform : Component
         }
         return v + LocalPosition;
     }
+
+    /// <summary>How much of its width the y rotation leaves (1 when unturned).</summary>
+    protected internal float YTurnFactor => LocalRotationY == 0f ? 1f : MathF.Cos(LocalRotationY * MathF.PI / 180f);
 
     private static float Div(float a, float b) => b == 0f ? 0f : a / b;
 }

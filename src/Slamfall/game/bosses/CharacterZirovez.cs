@@ -7,7 +7,7 @@ using Slamfall.Utils.Extensions;
 namespace Slamfall.Characters.Opponents;
 
 /// <summary>The two-body boss: its static identity and the stored flag of its second phase.</summary>
-public class CharacterZirovez : CharacterOpponent
+public class CharacterZirovez : CharacterOpponent<Characters.States.CharacterOpponentStateMachine, OpponentCharacterStats>
 {
     public override CharacterType Type => OpponentType;
 
@@ -29,6 +29,10 @@ public class CharacterZirovez : CharacterOpponent
 
     /// <summary>The campaign screens speak of the book once the player has met it.</summary>
     public static string CharacterInfoPrefix => HasSeenZelvranomicon ? ZelvranomiconAssetPrefix : CharacterAssetPrefix;
+
+    /// <summary>The campaign screens' photo: the book's once the player has met it, else the two bodies'.</summary>
+    public static Engine.UI.Sprite? CharacterPhoto =>
+        Slamfall.GUI.CharacterPhotoSprites.Load(Slamfall.GUI.CharacterPhotoSprites.PathFor(HasSeenZelvranomicon ? ZelvranomiconAssetPrefix : CharacterAssetPrefix));
 
     /// <summary>The player has reached the boss's second phase; cleared by the game reset.</summary>
     public static bool HasSeenZelvranomicon

@@ -134,17 +134,20 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
         }
     }
 
+    /// <summary>The image whose alpha is the button's <see cref="Alpha"/>: its own image unless a button draws itself elsewhere.</summary>
+    protected virtual Image? AlphaImage => Image;
+
     /// <summary>The alpha of the button's image (1 without one); setting it fades the label along.</summary>
     public virtual float Alpha
     {
         get
         {
-            var image = Image;
+            var image = AlphaImage;
             return image == null ? 1f : image!.Color.A;
         }
         set
         {
-            var image = Image;
+            var image = AlphaImage;
             if (image != null) image!.Color = image.Color.WithAlpha(value);
             _normalTextColor = _normalTextColor.WithAlpha(_normalTextAlpha * value);
             _disabledTextColor = _disabledTextColor.WithAlpha(_disabledTextAlpha * value);
@@ -410,6 +413,16 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
         var left = SelectOnLeft;
         if (left != null) SetButtonRightNavigation(left!.SelectOnRight);
     }
+
+    /// <summary>For buttons that take over the press, highlight or drag themselves (a board's items hand their drags to the board).</summary>
+    protected void SetPressedFlag(bool pressed) => _isPressed = pressed;
+
+    protected void SetHighlightedFlag(bool highlighted) => _isHighlighted = highlighted;
+
+    /// <summary>Marks <paramref name="owner"/>'s drag as the one running (the shared flag of every button).</summary>
+    protected static void BeginSharedDrag(RodiduButton owner) => SetDragFlag(owner);
+
+    protected static void EndSharedDrag(RodiduButton owner) => ClearDragFlagOwnedBy(owner);
 
     public virtual void PlaySubmissionAnimation() { }
     public virtual void PlayPressedAnimation() { }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Skeleton;
 using Engine.Tweening;
 using Rodidu.Audio;
 using Rodidu.Cameras;
@@ -7,6 +8,7 @@ using Rodidu.States;
 using Slamfall.Characters.Events;
 using Slamfall.GameStory.Dialogue;
 using Slamfall.GUI.Events;
+using Slamfall.GUI.GameScene;
 using Slamfall.Match.Events;
 using Slamfall.Utils;
 
@@ -142,6 +144,11 @@ public partial class CharacterKrazelvra
     }
 
     // ---- the knock-out by her slap ---------------------------------------------------------------------------------------
+
+    /// <summary>Her own stage: the shared knock-outs plus her two slap knock-outs.</summary>
+    public const string CutsceneStage = "krazelvra_cutscene";
+
+    public override SkeletonData? CutsceneSkeletonData => KnockoutCutsceneArt.ForPrefix(AssetPrefix, CutsceneStage);
 
     private bool IsSlapKnockout(ACharacter? character, int attackIndex, StatModifySource source) =>
         source.IsSpecial() && ReferenceEquals(character, this)

@@ -33,7 +33,7 @@ namespace Slamfall.Characters.Opponents;
 /// knocks her down: only the special counter after a dodged desperation slap does. This part: identity, values, the
 /// match life cycle.
 /// </summary>
-public partial class CharacterKrazelvra : CharacterOpponent
+public partial class CharacterKrazelvra : CharacterOpponent<CharacterKrazelvraStateMachine, CharacterKrazelvraStats>
 {
     public const float TENTACLE_TANGLE_TIMER = 4.2f;
     public const float BOAT_BARRAGE_TIMER = 15.5f;
@@ -118,9 +118,9 @@ public partial class CharacterKrazelvra : CharacterOpponent
     /// <summary>The campaign screens leave the monster unnamed until the player has met it.</summary>
     public static string CharacterInfoPrefix => HasSeenKrazelvra ? CharacterAssetPrefix : UnknownMonsterAssetPrefix;
 
-    public static string CharacterPhoto => HasSeenKrazelvra ? PortraitFolder + CharacterAssetPrefix + "photo" : PortraitFolder + "locked_photo";
-
-    private const string PortraitFolder = "Images/Characters/Portraits/";
+    /// <summary>The campaign screens' photo: the monster's own once the player has met it, else the locked photo.</summary>
+    public static Engine.UI.Sprite? CharacterPhoto =>
+        Slamfall.GUI.CharacterPhotoSprites.Load(HasSeenKrazelvra ? Slamfall.GUI.CharacterPhotoSprites.PathFor(CharacterAssetPrefix) : Slamfall.GUI.CharacterPhotoSprites.LockedPhotoPath);
 
     /// <summary>The player has met the boss; cleared by the game reset.</summary>
     public static bool HasSeenKrazelvra
@@ -146,8 +146,6 @@ public partial class CharacterKrazelvra : CharacterOpponent
     /// <summary>Set when the opener starts and never cleared: the opener plays once per boss object (a scene may preset it).</summary>
     public bool _playedOpenerAnimation;
 
-    private CharacterKrazelvraStateMachine? _characterStateMachine;
-    private CharacterKrazelvraStats? _characterStats;
     private KrazelvraBackgroundController? _bgController;
     private RodiduTimer? _tentacleTangleTimer;
     private RodiduTimer? _boatBarrageTimer;
@@ -184,36 +182,6 @@ public partial class CharacterKrazelvra : CharacterOpponent
     public RodiduTimer? TentacleTangleTimer => _tentacleTangleTimer;
 
     public RodiduTimer? BoatBarrageTimer => _boatBarrageTimer;
-
-    public new CharacterKrazelvraStateMachine? StateMachine
-    {
-        get
-        {
-            var machine = base.StateMachine;
-            if (!ReferenceEquals(_characterStateMachine, machine)) _characterStateMachine = machine as CharacterKrazelvraStateMachine;
-            return _characterStateMachine;
-        }
-        set
-        {
-            base.StateMachine = value;
-            _characterStateMachine = base.StateMachine as CharacterKrazelvraStateMachine;
-        }
-    }
-
-    public new CharacterKrazelvraStats? Stats
-    {
-        get
-        {
-            var stats = base.Stats;
-            if (!ReferenceEquals(_characterStats, stats)) _characterStats = stats as CharacterKrazelvraStats;
-            return _characterStats;
-        }
-        set
-        {
-            base.Stats = value;
-            _characterStats = base.Stats as CharacterKrazelvraStats;
-        }
-    }
 
     /// <summary>The storm sea of her scene, found once.</summary>
     public KrazelvraBackgroundController? BgController

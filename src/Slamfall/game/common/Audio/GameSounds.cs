@@ -74,6 +74,7 @@ public static class GameSounds
         ("Generic/impact_knockdown", 0, r => SoundRecipes.Thud(r, 0.45f, 150f, 42f, 1.2f, 2200f)),
         ("UI/transition_cinematic_bang", 0, CinematicBang),
         ("UI/transition_paper_slide_1", 0, r => SoundRecipes.Whoosh(r, 0.32f, 2400f, 900f, 0.2f)),
+        ("UI/transition_paper_slide_2", 0, r => SoundRecipes.Whoosh(r, 0.4f, 2000f, 700f, 0.26f)),
         ("UI/transition_plink_1", 0, r => SoundRecipes.Bell(r, 0.22f, 1760f, 0.05f)),
         ("UI/transition_badge_flyby", 0, r => SoundRecipes.Whoosh(r, 0.5f, 400f, 3600f, 0.6f)),
         ("UI/transition_punch", 0, r => SoundRecipes.Thud(r, 0.35f, 160f, 50f, 1.2f, 3000f)),
@@ -83,6 +84,8 @@ public static class GameSounds
         ("UI/results_stamp_final", 0, r => SoundRecipes.Thud(r, 0.34f, 150f, 60f, 1.5f, 4200f)),
         ("UI/click_deep", 0, r => SoundRecipes.BlockClick(r, 0.12f, 180f)),
         ("UI/level_up_progress", 0, r => SoundRecipes.Bell(r, 0.5f, 660f, 0.4f)),
+        // The title's fight button: a rising rush into the fight.
+        ("UI/boost_activate", 0, r => SoundRecipes.Whoosh(r, 0.34f, 500f, 3400f, 0.75f)),
         ("Generic/impact_knockdown", 0, MatchCallRecipes.MatImpact),
         .. DialogueVoices(),
         // The coach's voice between rounds and in the lessons.

@@ -20,6 +20,10 @@ public static class GameScenes
         SceneManager.Register(TransitionSceneBuilder.SceneName, TransitionSceneBuilder.Build);
         SceneManager.Register(DebugStatsController.SceneName, DebugStatsSceneBuilder.Build);
         SceneManager.Register(NewsController.SceneName, NewsSceneBuilder.Build);
+        // The title screen and its dialogs.
+        SceneManager.Register(TitleController.SceneName, TitleSceneBuilder.Build);
+        // Match select: the pin board.
+        SceneManager.Register(MatchSelectController.SceneName, MatchSelectSceneBuilder.Build);
         GameSceneBuilder.Register();
         FighterSceneBuilder.RegisterPlayer();
         TutorialSceneBuilder.Register();

@@ -32,8 +32,8 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
     // No static StatKeys here: the stats scene reads each opponent class's own list through the class hierarchy, and
     // one on the base would hide a class that declares none. Concrete classes start theirs from OpponentStatConstants.
 
-    private CharacterOpponentStateMachine? _opponentStateMachine;
-    private OpponentCharacterStats? _opponentStats;
+    private TypedView<CharacterOpponentStateMachine> _opponentStateMachine;
+    private TypedView<OpponentCharacterStats> _opponentStats;
 
     private RodiduTimer? _attackTimeout;
     private RodiduTimer? _openTimeout;
@@ -54,37 +54,11 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
 
     public RodiduTimer? TauntTimeout => _tauntTimeout;
 
-    /// <summary>The fighter's machine as an opponent's (kept while the fighter keeps the machine); none when it is of another kind.</summary>
-    public new CharacterOpponentStateMachine? StateMachine
-    {
-        get
-        {
-            var machine = base.StateMachine;
-            if (!ReferenceEquals(_opponentStateMachine, machine)) _opponentStateMachine = machine as CharacterOpponentStateMachine;
-            return _opponentStateMachine;
-        }
-        set
-        {
-            base.StateMachine = value;
-            _opponentStateMachine = value;
-        }
-    }
+    /// <summary>The fighter's machine as an opponent's; none when it is of another kind.</summary>
+    public new CharacterOpponentStateMachine? StateMachine { get => _opponentStateMachine.Of(base.StateMachine); set => base.StateMachine = value; }
 
     /// <summary>The fighter's stats as an opponent's; none when they are of another kind.</summary>
-    public new OpponentCharacterStats? Stats
-    {
-        get
-        {
-            var stats = base.Stats;
-            if (!ReferenceEquals(_opponentStats, stats)) _opponentStats = stats as OpponentCharacterStats;
-            return _opponentStats;
-        }
-        set
-        {
-            base.Stats = value;
-            _opponentStats = value;
-        }
-    }
+    public new OpponentCharacterStats? Stats { get => _opponentStats.Of(base.Stats); set => base.Stats = value; }
 
     // ---- the opponent stats ---------------------------------------------------------------------------------
 

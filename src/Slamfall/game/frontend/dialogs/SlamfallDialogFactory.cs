@@ -13,11 +13,13 @@ namespace Slamfall.GUI.Dialogs;
 /// returns it, opened or hidden, to the caller, who may hold it. Without a template nothing is set up or opened and
 /// the creator returns none. The dialogs' own creators join here as their dialogs are built.
 /// </summary>
-public class SlamfallDialogFactory : RodiduDialogFactory
+public partial class SlamfallDialogFactory : RodiduDialogFactory
 {
     /// <summary>The templates of the game's dialogs built so far, added to the framework's at initialisation.</summary>
     public static IReadOnlyList<RodiduDialogTemplate> GameDialogTemplates { get; } =
     [
+        SettingsDialogTemplate.Template,
+        PlayerDetailsDialogTemplate.Template,
         PauseDialogTemplate.Template,
         MatchResultsDialogTemplate.Template,
         ControlRemapDialogTemplate.Template,
@@ -25,6 +27,7 @@ public class SlamfallDialogFactory : RodiduDialogFactory
         UnlockDialogTemplate.Template,
         PrestigePromotionDialogTemplate.Template,
         PlayerLevelUpDialogTemplate.Template,
+        .. MatchSelectDialogTemplates,
     ];
 
     /// <summary>The templates this factory adds to the framework's.</summary>
@@ -49,13 +52,6 @@ public class SlamfallDialogFactory : RodiduDialogFactory
         setup?.Invoke(dialog!);
         if (open) dialog!.OpenDialog(priority);
         return dialog;
-    }
-
-    /// <summary>The settings dialog; none until its template joins the factory.</summary>
-    public virtual RodiduDialog? CreateSettingsDialog(CharacterType characterType, bool open, int priority)
-    {
-        RodiduDebug.LogError("SlamfallDialogFactory.CreateSettingsDialog(" + characterType + "): ERROR! No settings dialog template yet!");
-        return null;
     }
 
     /// <summary>The match's pause menu, as the game-scene controller asks for it.</summary>

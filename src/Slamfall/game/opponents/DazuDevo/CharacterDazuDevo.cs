@@ -21,7 +21,7 @@ namespace Slamfall.Characters.Opponents;
 /// he stands guarded, blocks everything and answers with his bicep curl. Counters and blows in his weak moments
 /// drain the meter, his successes fill it. This part: identity, tuning, set-up, the round start and the idle.
 /// </summary>
-public partial class CharacterDazuDevo : CharacterOpponent
+public partial class CharacterDazuDevo : CharacterOpponent<CharacterDazuDevoStateMachine, CharacterDazuDevoStats>
 {
     public static CharacterType OpponentType = CharacterType.Dazudevo;
     public static string CharacterAssetDirectory = "6_DazuDevo";
@@ -66,8 +66,6 @@ public partial class CharacterDazuDevo : CharacterOpponent
     private int _highestActiveBubble = -1;
     private RodiduTimer? _endBlockTimer;
     private RodiduTimer? _humIntervalTimer;
-    private CharacterDazuDevoStateMachine? _dazuDevoStateMachine;
-    private CharacterDazuDevoStats? _dazuDevoStats;
 
     public override CharacterType Type => OpponentType;
 
@@ -102,36 +100,6 @@ public partial class CharacterDazuDevo : CharacterOpponent
 
     public RodiduTimer? HumIntervalTimer => _humIntervalTimer;
 
-    public new CharacterDazuDevoStateMachine? StateMachine
-    {
-        get
-        {
-            var machine = base.StateMachine;
-            if (!ReferenceEquals(_dazuDevoStateMachine, machine)) _dazuDevoStateMachine = machine as CharacterDazuDevoStateMachine;
-            return _dazuDevoStateMachine;
-        }
-        set
-        {
-            base.StateMachine = value;
-            _dazuDevoStateMachine = value;
-        }
-    }
-
-    public new CharacterDazuDevoStats? Stats
-    {
-        get
-        {
-            var stats = base.Stats;
-            if (!ReferenceEquals(_dazuDevoStats, stats)) _dazuDevoStats = stats as CharacterDazuDevoStats;
-            return _dazuDevoStats;
-        }
-        set
-        {
-            base.Stats = value;
-            _dazuDevoStats = value;
-        }
-    }
-
     public virtual CharacterStat? MaxBravadoStat { get => Stats?.MaxBravado; set => SetDazuDevoStat(s => s.MaxBravado = value); }
 
     public virtual CharacterStat? StartingBravadoStat { get => Stats?.StartingBravado; set => SetDazuDevoStat(s => s.StartingBravado = value); }
@@ -157,8 +125,6 @@ public partial class CharacterDazuDevo : CharacterOpponent
     /// </summary>
     public override bool Initialize()
     {
-        _dazuDevoStateMachine = null;
-        _dazuDevoStats = null;
         if (!base.Initialize()) return false;
         RodiduTimer.CreateTimer(ref _endBlockTimer, this, EndBlock);
         RodiduTimer.CreateTimer(ref _humIntervalTimer, this);

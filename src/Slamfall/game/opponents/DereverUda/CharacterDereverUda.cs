@@ -20,7 +20,7 @@ namespace Slamfall.Characters.Opponents;
 /// gator who drinks from it; once the jug is broken, drunk dry or shattered by a knock-down, he brawls with mirrored
 /// punch pairs and swings the gator as an unblockable special. This part: identity, data, life cycle and the gator.
 /// </summary>
-public partial class CharacterDereverUda : CharacterOpponent
+public partial class CharacterDereverUda : CharacterOpponent<CharacterDereverUdaStateMachine, CharacterDereverUdaStats>
 {
     public static CharacterType OpponentType = CharacterType.DereverUda;
     public static SceneCollection OpponentCharacterScenes = new("8_DereverUda");
@@ -104,8 +104,6 @@ public partial class CharacterDereverUda : CharacterOpponent
     public Vector3 DazedBeerCanRetaliateStatChange = new(-27.5f, 0f, 0f);
     public Vector3 GatorSwingStatChange = new(-55f, 0f, 0f);
 
-    private CharacterDereverUdaStateMachine? _characterStateMachine;
-    private CharacterDereverUdaStats? _characterStats;
     private HorizontalPosition _gatorSide = HorizontalPosition.NEUTRAL;
     private int _gatorDrinksTaken;
     private bool _isJugPhase = true;
@@ -146,37 +144,6 @@ public partial class CharacterDereverUda : CharacterOpponent
 
     /// <summary>Outside his windows nothing lands while he recovers or strikes back out of a daze.</summary>
     public override bool InvulnerableCheck() => base.InvulnerableCheck() || (!InWindow && IsRecovering);
-
-    /// <summary>The machine as his own; none when it is of another kind.</summary>
-    public new CharacterDereverUdaStateMachine? StateMachine
-    {
-        get
-        {
-            var machine = base.StateMachine;
-            if (!ReferenceEquals(_characterStateMachine, machine)) _characterStateMachine = machine as CharacterDereverUdaStateMachine;
-            return _characterStateMachine;
-        }
-        set
-        {
-            base.StateMachine = value;
-            _characterStateMachine = value;
-        }
-    }
-
-    public new CharacterDereverUdaStats? Stats
-    {
-        get
-        {
-            var stats = base.Stats;
-            if (!ReferenceEquals(_characterStats, stats)) _characterStats = stats as CharacterDereverUdaStats;
-            return _characterStats;
-        }
-        set
-        {
-            base.Stats = value;
-            _characterStats = value;
-        }
-    }
 
     // ---- his match state (the internal setters let tests stage a moment of the fight) ---------------------------
 

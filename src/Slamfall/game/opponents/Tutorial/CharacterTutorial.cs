@@ -9,12 +9,14 @@ using Rodidu.States;
 using Rodidu.Utils.Strings;
 using Rodidu.Utils.TimeManagement;
 using Slamfall.Characters.Events;
+using Slamfall.Characters.States;
 using Slamfall.GameStory;
 using Slamfall.Match;
 using Slamfall.Match.Events;
 using Slamfall.Match.States;
 using Slamfall.Match.Missions;
 using Slamfall.GameStory.Rewards;
+using Slamfall.Characters.Stats;
 using Slamfall.Characters.Stats.Constants;
 using Slamfall.Utils;
 using Slamfall.Utils.Tutorials;
@@ -26,7 +28,7 @@ namespace Slamfall.Characters.Opponents;
 /// right): one in each, then a special, two more in each, then a second special that fells it. Hints repeat while
 /// the player makes no progress, each repeat slower, and after a few the hint grows and the coach's prompt opens.
 /// </summary>
-public class CharacterTutorial : CharacterOpponent
+public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine, OpponentCharacterStats>
 {
     public enum TutorialType
     {

@@ -17,7 +17,7 @@ namespace Slamfall.Characters.Opponents;
 /// box, his answer to any special thrown at his guard. He is hurt through counters, punched-back cats and dazes.
 /// This part: identity, constants, fields and life cycle.
 /// </summary>
-public partial class CharacterVizIdaz : CharacterOpponent
+public partial class CharacterVizIdaz : CharacterOpponent<CharacterVizIdazStateMachine, CharacterVizIdazStats>
 {
     public enum DamageThreshold
     {
@@ -102,8 +102,6 @@ public partial class CharacterVizIdaz : CharacterOpponent
     /// <summary>The achievement of felling him with his own fourth cat, countered with a special.</summary>
     public const string CatSmackKnockoutAchievement = "qx2_achievement_11";
 
-    private CharacterVizIdazStateMachine? _characterStateMachine;
-    private CharacterVizIdazStats? _characterStats;
     private EventPosition _lastPlayerPunchPosition = EventPosition.neutral;
     private EndDazedWithState _endDazeWithState = EndDazedWithState.Idle;
     private int _punchesThrown;
@@ -122,36 +120,6 @@ public partial class CharacterVizIdaz : CharacterOpponent
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 
     public override SceneCollection RestScenes => OpponentRestScenes;
-
-    public new CharacterVizIdazStateMachine? StateMachine
-    {
-        get
-        {
-            var machine = base.StateMachine;
-            if (!ReferenceEquals(_characterStateMachine, machine)) _characterStateMachine = machine as CharacterVizIdazStateMachine;
-            return _characterStateMachine;
-        }
-        set
-        {
-            base.StateMachine = value;
-            _characterStateMachine = base.StateMachine as CharacterVizIdazStateMachine;
-        }
-    }
-
-    public new CharacterVizIdazStats? Stats
-    {
-        get
-        {
-            var stats = base.Stats;
-            if (!ReferenceEquals(_characterStats, stats)) _characterStats = stats as CharacterVizIdazStats;
-            return _characterStats;
-        }
-        set
-        {
-            base.Stats = value;
-            _characterStats = base.Stats as CharacterVizIdazStats;
-        }
-    }
 
     public override int DialogueSfxCount => 10;
 

@@ -23,7 +23,7 @@ namespace Slamfall.Characters.Opponents;
 /// taunts after a run of jabs, and from prestige 1 throws combos once hurt and a barrage special. It teaches the loop:
 /// block or dodge, punish the opening after a miss or a perfect block, counter the taunt, hit it while dazed.
 /// </summary>
-public partial class CharacterVodaZivore : CharacterOpponent
+public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivoreStateMachine, CharacterVodaZivoreStats>
 {
     public static CharacterType OpponentType = CharacterType.VodaZivore;
     public static string CharacterAssetDirectory = "1_VodaZivore";
@@ -75,9 +75,6 @@ public partial class CharacterVodaZivore : CharacterOpponent
     public override int LongDialogueSfxCount => 5;
 
     public override int TauntSfxCount => 11;
-
-    /// <summary>The stats as the scam caller's; none when they are of another kind.</summary>
-    public new CharacterVodaZivoreStats? Stats => base.Stats as CharacterVodaZivoreStats;
 
     public int HitBeforeBlockCounter => _hitBeforeBlockCounter;
 

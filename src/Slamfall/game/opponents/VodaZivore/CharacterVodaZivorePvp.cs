@@ -7,6 +7,7 @@ using Rodidu.Cameras.Events;
 using Rodidu.Scenes;
 using Rodidu.States;
 using Slamfall.Characters.Events;
+using Slamfall.Characters.States;
 using Slamfall.Characters.Stats;
 using Slamfall.GameStory;
 using Slamfall.Match.Events;
@@ -20,7 +21,7 @@ namespace Slamfall.Characters.Opponents.Experimental;
 /// 0 block high and low, plus taunts. It reacts to the player's blows with the scam caller's clips under simpler
 /// rules: no counters, no combo, no special, and it never dazes or opens up on its own.
 /// </summary>
-public class CharacterVodaZivorePvp : CharacterOpponent
+public class CharacterVodaZivorePvp : CharacterOpponent<CharacterOpponentStateMachine, CharacterVodaZivoreStats>
 {
     public static CharacterType OpponentType = CharacterType.VodaZivorePvP;
     public static string CharacterAssetDirectory = CharacterVodaZivore.CharacterAssetDirectory;
@@ -59,8 +60,6 @@ public class CharacterVodaZivorePvp : CharacterOpponent
     public override SceneCollection RestScenes => OpponentRestScenes;
 
     public override int DialogueSfxCount => 13;
-
-    public new CharacterVodaZivoreStats? Stats => base.Stats as CharacterVodaZivoreStats;
 
     public override bool IsOpen => StateMachine is { } m && (m.IsOpen || m.IsOpenRecovering);
 

@@ -21,7 +21,7 @@ namespace Slamfall.Characters.Opponents;
 /// player's counters and blows raise her rage; her finished attacks, dodged specials, time, round starts and the
 /// player's falls lower it. This part: identity, stats, the meter, set-up, round start and the jab combo.
 /// </summary>
-public partial class CharacterZazeduzizi : CharacterOpponent
+public partial class CharacterZazeduzizi : CharacterOpponent<CharacterZazeduziziStateMachine, CharacterZazeduziziStats>
 {
     public static CharacterType OpponentType = CharacterType.Zazeduzizi;
     public static SceneCollection OpponentCharacterScenes = new("9_Zazeduzizi");
@@ -98,8 +98,6 @@ public partial class CharacterZazeduzizi : CharacterOpponent
     private bool _forceGarterTossOnDodge;
     private int _perfectBlocksThisRound;
     private int _comboPunchesBlocked;
-    private CharacterZazeduziziStateMachine? _typedMachine;
-    private CharacterZazeduziziStats? _typedStats;
 
     public override CharacterType Type => OpponentType;
 
@@ -135,36 +133,6 @@ public partial class CharacterZazeduzizi : CharacterOpponent
     public int PerfectBlocksThisRound => _perfectBlocksThisRound;
 
     public int ComboPunchesBlocked => _comboPunchesBlocked;
-
-    public new CharacterZazeduziziStateMachine? StateMachine
-    {
-        get
-        {
-            var machine = base.StateMachine;
-            if (!ReferenceEquals(_typedMachine, machine)) _typedMachine = machine as CharacterZazeduziziStateMachine;
-            return _typedMachine;
-        }
-        set
-        {
-            base.StateMachine = value;
-            _typedMachine = value;
-        }
-    }
-
-    public new CharacterZazeduziziStats? Stats
-    {
-        get
-        {
-            var stats = base.Stats;
-            if (!ReferenceEquals(_typedStats, stats)) _typedStats = stats as CharacterZazeduziziStats;
-            return _typedStats;
-        }
-        set
-        {
-            base.Stats = value;
-            _typedStats = value;
-        }
-    }
 
     // ---- her stats --------------------------------------------------------------------------------------------
 
@@ -247,8 +215,6 @@ public partial class CharacterZazeduzizi : CharacterOpponent
 
     public override bool Initialize()
     {
-        _typedMachine = null;
-        _typedStats = null;
         base.Initialize();
         RodiduTimer.CreateTimer(ref _rageDropTimeout, this, RageDropTick);
         _perfectBlocksThisRound = 0;

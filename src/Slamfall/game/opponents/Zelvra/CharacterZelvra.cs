@@ -24,7 +24,7 @@ namespace Slamfall.Characters.Opponents;
 /// every punch outside her tell and vulnerable windows, is dazed by a counter on her attack's side, may strike back
 /// when a daze ends, and taunts after her specials. Her fight teaches dodging and countering.
 /// </summary>
-public partial class CharacterZelvra : CharacterOpponent
+public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMachine, CharacterZelvraStats>
 {
     public static CharacterType OpponentType = CharacterType.Zelvra;
     public static SceneCollection OpponentCharacterScenes = new("3_Zelvra");
@@ -78,10 +78,6 @@ public partial class CharacterZelvra : CharacterOpponent
 
     /// <summary>No taunt sounds of her own: her taunts mumble like her lines.</summary>
     public override int TauntSfxCount => 0;
-
-    public new CharacterZelvraStateMachine? StateMachine => base.StateMachine as CharacterZelvraStateMachine;
-
-    public new CharacterZelvraStats? Stats => base.Stats as CharacterZelvraStats;
 
     public int AttackLoopIndex => _attackLoopIndex;
 

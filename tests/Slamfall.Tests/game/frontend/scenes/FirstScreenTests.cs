@@ -6,6 +6,7 @@ using Rodidu.GUI.Dialogs;
 using Rodidu.Scenes.States;
 using Rodidu.Storage;
 using Slamfall.GameStory;
+using Slamfall.Scenes;
 using Slamfall.Scenes.States;
 using Slamfall.Tests.Support;
 
@@ -34,32 +35,16 @@ public sealed class FirstScreenTests : IDisposable
         ProgressionController.Instance.SetCharacterCompletion(CharacterType.TrainingDummy, ProgressionCompletion.Beaten, 0, 1);
         _game.Stop();
 
-        _game.Start(static () => SceneManager.Register("TitleScene20250709", _ => new GameObject("TitleRoot")));
+        _game.Start();
         AnswerConsentAndSettle();
 
         Assert.Equal("TitleSceneState", Machine.CurrentStateName);
+        Assert.NotNull(TitleController.GetInstance());
         Assert.False(SceneManager.IsLoaded("LaunchScene"));
         Assert.True(SceneManager.IsLoaded("TransitionScene"));
         Assert.Equal(new[] { "TitleScene20250709" }, Machine.ActiveScenes.SceneNames);
         Assert.Equal(MusicType.TitleMusic, MusicController.Instance.Type);
         Assert.Equal((30, 0), (Time.TargetFrameRate, Time.VSyncCount));
         Assert.Equal(2L, RodiduStorageController.Instance.GetLong("storage", GameStartingState.StartupCountKey, 0));
-    }
-
-    [Fact]
-    public void A_returning_player_whose_title_screen_does_not_exist_yet_stays_on_the_splash_with_one_error()
-    {
-        _game.Start();
-        AnswerConsentAndSettle();
-        ProgressionController.Instance.SetCharacterCompletion(CharacterType.TrainingDummy, ProgressionCompletion.Beaten, 0, 1);
-        _game.Stop();
-
-        _game.Start();
-        AnswerConsentAndSettle();
-
-        Assert.Equal("GameStartingState", Machine.CurrentStateName);
-        Assert.True(SceneManager.IsLoaded("LaunchScene"));
-        Assert.True(GameObject.Find("ControlCanvas/SplashScreen")!.ActiveSelf);
-        Assert.Single(_game.Log!.Messages(LogKind.Error), static l => l.Contains("TitleScene20250709", StringComparison.Ordinal));
     }
 }

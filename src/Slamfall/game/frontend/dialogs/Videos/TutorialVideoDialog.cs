@@ -1,3 +1,4 @@
+using Rodidu.Debug;
 using Engine.Core;
 using Engine.Video;
 using Rodidu.GUI.Buttons;
@@ -18,7 +19,7 @@ namespace Slamfall.GUI.Dialogs;
 public class TutorialVideoDialog : RodiduDialog
 {
     /// <summary>The players' chat server invite, a setting of the game.</summary>
-    public const string ChatInviteAddress = "https://chat.slamfall.example/invite";
+    public const string ChatInviteAddress = Slamfall.Utils.ChatInvite.Address;
 
     private VideoPlayer? _video;
     private RodiduPlayPauseButton? _playPauseButton;
@@ -71,7 +72,7 @@ public class TutorialVideoDialog : RodiduDialog
     public virtual void OnDiscordPressed(RodiduButton? button)
     {
         if (IsButtonUntappable(button)) return;
-        Application.OpenURL(ChatInviteAddress);
+        Slamfall.Utils.ChatInvite.Open();
     }
 
     /// <summary>The context button acts as a press of the play/pause button.</summary>
@@ -98,7 +99,7 @@ public class TutorialVideoDialog : RodiduDialog
     }
 
     public virtual void OnVideoError(VideoPlayer video, string message) =>
-        RodiduDebug.LogError("TutorialVideoDialog.OnVideoError(): ERROR! " + message);
+        RodiduDebug.LogError("TutorialVideoDialog.OnVideoError(): ERROR! " + message, LogLevel.Forced, LogLevel.Default);
 
     protected override void Start() => PrepareVideo();
 

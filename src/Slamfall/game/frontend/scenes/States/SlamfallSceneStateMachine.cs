@@ -30,6 +30,7 @@ public class SlamfallSceneStateMachine : SceneStateMachine
     public override ASceneCollectionState? GetSceneStateForSceneController(ISceneController sceneController) => sceneController switch
     {
         NewsController => NewsScene,
+        MatchSelectController => MatchSelectScene,
         DebugStatsController => DebugStatsScene,
         _ => null,
     };
