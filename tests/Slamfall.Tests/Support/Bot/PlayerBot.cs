@@ -41,8 +41,17 @@ public sealed class PlayerBot
     private readonly CharacterOpponent _opponent;
     private readonly BotSkill _skill;
     private readonly Random _dice;
+    // An opponent whose body is not on the first track fights with limbs on tracks of their own (tentacles): the bot
+    // reads each limb's attack and counters it at its height, dodges away from a blow any dodge escapes, keeps its
+    // special for a special's tell and stops spending it on taunts that shrug it off. Every other opponent is played as before.
+    private readonly bool _readsLimbs;
 
     private float _now;
+    // A special into a taunt that leaves the opponent's health where it was is not tried again.
+    private const float TauntSpecialJudged = 1.2f;
+    private float _tauntSpecialAt = -1f;
+    private float _tauntSpecialHealth;
+    private bool _tauntsShrugSpecials;
     private float _seenAt = -1f;
     private string _seenKey = "";
     private string _decidedKey = "";
@@ -63,6 +72,7 @@ public sealed class PlayerBot
         _opponent = opponent;
         _skill = skill;
         _dice = new Random(skill.Seed);
+        _readsLimbs = opponent.DefaultAnimationTrackIndex != 0;
     }
 
     /// <summary>Every control the bot raised, in order, with the match time and what it saw ("3.52 dodge LEFT (PunchingState, tell)").</summary>
@@ -83,6 +93,11 @@ public sealed class PlayerBot
     public void Tick(float deltaTime)
     {
         _now += deltaTime;
+        if (_tauntSpecialAt >= 0f && _now - _tauntSpecialAt > TauntSpecialJudged)
+        {
+            _tauntsShrugSpecials |= _opponent.Health >= _tauntSpecialHealth;
+            _tauntSpecialAt = -1f;
+        }
         if (_player.StateMachine is null || _opponent.StateMachine is null) return;
         if (_player.IsKnockedDown)
         {
@@ -198,7 +213,7 @@ public sealed class PlayerBot
                 if (Special()) _plan = Plan.Ignore;
                 break;
             case Plan.Counter when attack.InWindow && attack.TimeToHit > PunchReach:
-                PunchAt(attack.Side, attack.Height);
+                PunchAt(attack.Side, _readsLimbs ? attack.Height : VerticalPosition.UPPER);
                 break;
             case Plan.Special or Plan.Counter:
                 // Too late to counter: defend instead.
@@ -207,8 +222,9 @@ public sealed class PlayerBot
                 break;
             case Plan.Dodge when attack.TimeToHit <= DodgeLead:
             {
-                // A blow that any dodge escapes is dodged away from its side; a directional one toward it.
-                var side = attack.Dodge == DodgeableLevel.Dodgeable && attack.Side != HorizontalPosition.NEUTRAL ? Opposite(attack.Side) : attack.Side;
+                // Against limbs, a blow that any dodge escapes is dodged away from its side; a directional one always toward it.
+                var away = _readsLimbs && attack.Dodge == DodgeableLevel.Dodgeable && attack.Side != HorizontalPosition.NEUTRAL;
+                var side = away ? Opposite(attack.Side) : attack.Side;
                 Raise(new ControlDodge(_dice.NextDouble() < _skill.MistakeChance ? Opposite(side) : side), "dodge " + side);
                 _plan = Plan.Ignore;
                 break;
@@ -246,8 +262,16 @@ public sealed class PlayerBot
     {
         var open = _opponent.IsDazed || _opponent.IsOpen || _opponent.IsTaunting || _opponent.InVulnerableState || _opponent.InTellState;
         if (!open) return;
-        // A charged special waits for a tell (the big counter) or an open window.
-        if (CanSpecial && (_opponent.IsOpen || _opponent.InTellState) && Special()) return;
+        // A charged special waits for a tell (the big counter, here the tell of a special); an open window takes it too, and
+        // a taunt until one has shrugged a special off.
+        var machine = _opponent.StateMachine!;
+        var specialTell = _readsLimbs && _opponent.InTellState && machine.IsStateSpecialState(machine.CurrentState);
+        var taunt = _opponent.IsTaunting && !(_readsLimbs && _tauntsShrugSpecials);
+        if (CanSpecial && (taunt || _opponent.IsOpen || specialTell) && Special())
+        {
+            if (taunt) (_tauntSpecialAt, _tauntSpecialHealth) = (_now, _opponent.Health);
+            return;
+        }
         PunchAt(_opponent.LastPunchPosition.horizontalPosition);
     }
 
@@ -346,15 +370,12 @@ public sealed class PlayerBot
 
     private TrackEntry? HitEventEntry() => _hitEntry;
 
-    /// <summary>
-    /// Real seconds until the next event whose name starts with <paramref name="prefix"/> on the body track, or else on
-    /// the soonest of the other tracks (an opponent whose limbs play on tracks of their own); -1 when none has one.
-    /// </summary>
+    /// <summary>Real seconds until the next event whose name starts with <paramref name="prefix"/> on the body track, else (limbs) the soonest other track, or -1.</summary>
     private float TimeToNextEvent(string prefix)
     {
         var body = _opponent.DefaultAnimationTrackIndex;
         var time = TimeToNextEvent(prefix, body);
-        if (time >= 0f) return time;
+        if (time >= 0f || !_readsLimbs) return time;
         var tracks = _opponent.Skeleton?.AnimationState?.Tracks;
         if (tracks is null) return -1f;
         TrackEntry? soonestEntry = null;

@@ -10,8 +10,8 @@ using C = Slamfall.Characters.Opponents.Krazelvra.KrazelvraClips;
 namespace Slamfall.Characters.Opponents;
 
 // Her skeleton: the timeline events (a tentacle's own "jab" and windows), the start of new clips (which close a
-// tentacle's windows and end the scream), the rest figure, and every clip she plays. Start delays that the queueing at
-// real speed or as a special throw does not apply are passed all the same and not waited for.
+// tentacle's windows and end the scream), the rest figure, and every clip she plays. A start delay passed to a queued
+// clip is waited for: the clip takes over that long after the one before it started.
 public partial class CharacterKrazelvra
 {
     /// <summary>A tentacle's "jab" is its hit check at its corner; its window events set its own flags and go on to the base with every other event.</summary>
@@ -34,8 +34,15 @@ public partial class CharacterKrazelvra
                 case "tell_off": SetTentacleTell(tentacle, false); break;
             }
         }
+        // Her own events belong to one state each; one that fires after that state is over (a round ended, a fighter
+        // went down) is known and has nothing left to do.
+        if (Array.IndexOf(OwnStateEvents, spineEvent.Name) >= 0)
+            return StateMachine is { } machine && machine.SpineEventCheck(trackEntry, spineEvent) || true;
         return base.OnSpineEvent(trackEntry, spineEvent);
     }
+
+    private static readonly string[] OwnStateEvents =
+        [C.FollowUpEvent, C.MasochismEvent, C.MasochismEndEvent, C.SirenScreamEvent, C.TangledEndEvent, C.HealEvent];
 
     /// <summary>
     /// A new clip on a tentacle's track closes that tentacle's windows (its daze stays until the next attack resets it);
@@ -356,7 +363,7 @@ public partial class CharacterKrazelvra
         return last;
     }
 
-    /// <summary>Each tentacle comes up again (start delays of <paramref name="delay"/> + 0.2 s per tentacle passed along); answers the upper-right's.</summary>
+    /// <summary>Each tentacle comes up again, <paramref name="delay"/> s in and 0.2 s after the one before; answers the upper-right's.</summary>
     public TrackEntry? PlayTentacleRoundStartAnimation(float delay = 0.9f)
     {
         TrackEntry? last = null;

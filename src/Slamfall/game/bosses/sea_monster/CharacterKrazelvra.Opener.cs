@@ -150,6 +150,10 @@ public partial class CharacterKrazelvra
 
     public override SkeletonData? CutsceneSkeletonData => KnockoutCutsceneArt.ForPrefix(AssetPrefix, CutsceneStage);
 
+    /// <summary>The player's fall to her slap: spun to the right for a blow on the left (a neutral side too), else to the left.</summary>
+    public static string SlapKnockdownClip(EventPosition position) =>
+        position == HorizontalPosition.LEFT ? "knocked_out_krazelvra_slap_r" : "knocked_out_krazelvra_slap_l";
+
     private bool IsSlapKnockout(ACharacter? character, int attackIndex, StatModifySource source) =>
         source.IsSpecial() && ReferenceEquals(character, this)
         && (attackIndex == ZelvraSlapSpecialIndex || attackIndex == FinalDesperationDodgedSpecialIndex || attackIndex == FinalDesperationTimeoutSpecialIndex);
@@ -158,8 +162,7 @@ public partial class CharacterKrazelvra
         StatModifySource source)
     {
         if (!IsSlapKnockout(character, attackIndex, source)) return base.GetOpponentKnockdownAnimation(character, position, attackIndex, source);
-        var name = position == HorizontalPosition.LEFT ? "knocked_out_krazelvra_slap_r" : "knocked_out_krazelvra_slap_l";
-        return [SetAnimationCue(name)];
+        return [SetAnimationCue(SlapKnockdownClip(position))];
     }
 
     public override bool TryPlayOpponentSlamfallCutscene(ACharacter? character, EventPosition position, int attackIndex, StatModifySource source)

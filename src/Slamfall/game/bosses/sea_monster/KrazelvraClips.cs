@@ -82,8 +82,7 @@ public static class KrazelvraClips
     {
         yield return WaveLayer;
         foreach (var layer in RestLayers) yield return layer;
-        foreach (var rest in CharacterOpponent.RestFigureClips)
-            if (rest != CharacterOpponent.RestSwingLayer) yield return rest;
+        foreach (var rest in CharacterOpponent.RestFigureClips) yield return rest;
         string[] single =
         [
             "zelvra_idle", "zelvra_hidden", "zelvra_round_start_introduction", "zelvra_round_start", "zelvra_round_start_to_idle", "zelvra_idle_to_throw",
