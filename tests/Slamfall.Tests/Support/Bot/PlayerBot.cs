@@ -272,6 +272,8 @@ public sealed class PlayerBot
             if (taunt) (_tauntSpecialAt, _tauntSpecialHealth) = (_now, _opponent.Health);
             return;
         }
+        // A limbed opponent nearly beaten: her special's tell is for the special, not for a punch she would shrug off to heal.
+        if (specialTell && !CanSpecial && _opponent.IsLowHealth(0.05f)) return;
         PunchAt(_opponent.LastPunchPosition.horizontalPosition);
     }
 
