@@ -42,16 +42,16 @@ public sealed class PlayerBot
     private readonly BotSkill _skill;
     private readonly Random _dice;
     // An opponent whose body is not on the first track fights with limbs on tracks of their own (tentacles): the bot
-    // reads each limb's attack and counters it at its height, dodges away from a blow any dodge escapes, keeps its
-    // special for a special's tell and stops spending it on taunts that shrug it off. Every other opponent is played as before.
+    // counters each limb at its height, dodges away from a blow any dodge escapes, keeps its special for a special's
+    // tell and stops spending it on taunts that shrug it off. Every other opponent is played as before.
     private readonly bool _readsLimbs;
-
-    private float _now;
     // A special into a taunt that leaves the opponent's health where it was is not tried again.
     private const float TauntSpecialJudged = 1.2f;
     private float _tauntSpecialAt = -1f;
     private float _tauntSpecialHealth;
     private bool _tauntsShrugSpecials;
+
+    private float _now;
     private float _seenAt = -1f;
     private string _seenKey = "";
     private string _decidedKey = "";
@@ -262,8 +262,8 @@ public sealed class PlayerBot
     {
         var open = _opponent.IsDazed || _opponent.IsOpen || _opponent.IsTaunting || _opponent.InVulnerableState || _opponent.InTellState;
         if (!open) return;
-        // A charged special waits for a tell (the big counter, here the tell of a special); an open window takes it too, and
-        // a taunt until one has shrugged a special off.
+        // A charged special waits for a tell (the big counter); a taunt or an open window takes it too. Against limbs it
+        // takes a special's tell, and no taunt once one has shrugged a special off.
         var machine = _opponent.StateMachine!;
         var specialTell = _readsLimbs && _opponent.InTellState && machine.IsStateSpecialState(machine.CurrentState);
         var taunt = _opponent.IsTaunting && !(_readsLimbs && _tauntsShrugSpecials);
@@ -277,7 +277,7 @@ public sealed class PlayerBot
         PunchAt(_opponent.LastPunchPosition.horizontalPosition);
     }
 
-    // A counter goes where the blow comes from: low for a low attack, high otherwise.
+    // A counter goes where the blow comes from: low for a low limb, high otherwise.
     private void PunchAt(HorizontalPosition side, VerticalPosition height = VerticalPosition.UPPER)
     {
         if (_now < _nextPunchAt || !_player.CanHandleStaminaControl()) return;
@@ -350,52 +350,83 @@ public sealed class PlayerBot
     private readonly record struct Attack(string Key, float TimeToHit, HorizontalPosition Side, VerticalPosition Height, BlockableLevel Block,
         DodgeableLevel Dodge, bool InWindow);
 
-    /// <summary>The attack on its way: the opponent is in an attack state and its clips reach a hit event soon.</summary>
+    /// <summary>
+    /// The attack on its way: the opponent is in an attack state and its clips reach a hit event soon, on its body
+    /// track or (for a fighter of several bodies) on another track; or, in any state, a blow thrown from another
+    /// track, such as a partner's from behind, whose event names its side and index.
+    /// </summary>
     private Attack? IncomingAttack()
     {
         var machine = _opponent.StateMachine!;
-        if (machine.CurrentState is not IAttackState attack || machine.CurrentState is not IPositionalState positional) return null;
-        var special = machine.IsStateSpecialState(machine.CurrentState);
-        var time = TimeToNextEvent(special ? "special" : "jab");
-        if (time < 0f || time > 1.5f) return null;
-        var index = attack.AttackIndex;
-        var position = positional.Position;
-        var block = special ? _opponent.GetSpecialBlockability(index) : _opponent.GetPunchBlockability(index);
-        var dodge = special ? _opponent.GetSpecialDodgeability(index) : _opponent.GetPunchDodgeability(index);
-        var key = machine.CurrentStateName + ":" + HitEventEntry()?.GetHashCode();
-        return new Attack(key, time, position.horizontalPosition, position.verticalPosition, block, dodge, _opponent.InTellState);
+        if (machine.CurrentState is IAttackState attack && machine.CurrentState is IPositionalState positional)
+        {
+            var special = machine.IsStateSpecialState(machine.CurrentState);
+            var prefix = special ? "special" : "jab";
+            var time = TimeToNextEvent(prefix, _opponent.DefaultAnimationTrackIndex);
+            if (time < 0f) time = TimeToNextEventOnOtherTracks(prefix);
+            if (time < 0f || time > 1.5f) return null;
+            var index = attack.AttackIndex;
+            var position = positional.Position;
+            var block = special ? _opponent.GetSpecialBlockability(index) : _opponent.GetPunchBlockability(index);
+            var dodge = special ? _opponent.GetSpecialDodgeability(index) : _opponent.GetPunchDodgeability(index);
+            var key = machine.CurrentStateName + ":" + HitEventEntry()?.GetHashCode();
+            return new Attack(key, time, position.horizontalPosition, position.verticalPosition, block, dodge, _opponent.InTellState);
+        }
+        return ThrownFromOtherTrack();
+    }
+
+    // A blow on a track of its own names its side ("special_l" comes at the player's right) and its index.
+    private Attack? ThrownFromOtherTrack()
+    {
+        var time = TimeToNextEventOnOtherTracks("special");
+        if (time < 0f || time > 1.5f || _hitEvent is null) return null;
+        var side = _hitEvent.Name switch
+        {
+            "special_l" => HorizontalPosition.RIGHT,
+            "special_r" => HorizontalPosition.LEFT,
+            _ => HorizontalPosition.NEUTRAL,
+        };
+        if (side == HorizontalPosition.NEUTRAL) return null;
+        var index = _hitEvent.Int;
+        var key = "track:" + HitEventEntry()?.GetHashCode();
+        return new Attack(key, time, side, VerticalPosition.UPPER, _opponent.GetSpecialBlockability(index), _opponent.GetSpecialDodgeability(index),
+            _opponent.InTellState);
     }
 
     private string WindowKey() => _opponent.CurrentStateName + (_opponent.InTellState ? ":tell" : "") + (_opponent.InVulnerableState ? ":open" : "");
 
     private TrackEntry? _hitEntry;
+    private TimelineEvent? _hitEvent;
 
     private TrackEntry? HitEventEntry() => _hitEntry;
 
-    /// <summary>Real seconds until the next event whose name starts with <paramref name="prefix"/> on the body track, else (limbs) the soonest other track, or -1.</summary>
-    private float TimeToNextEvent(string prefix)
+    /// <summary>The soonest such event on any track but the body's, or -1.</summary>
+    private float TimeToNextEventOnOtherTracks(string prefix)
     {
-        var body = _opponent.DefaultAnimationTrackIndex;
-        var time = TimeToNextEvent(prefix, body);
-        if (time >= 0f || !_readsLimbs) return time;
-        var tracks = _opponent.Skeleton?.AnimationState?.Tracks;
-        if (tracks is null) return -1f;
-        TrackEntry? soonestEntry = null;
-        for (var i = 0; i < tracks.Count; i++)
+        var state = _opponent.Skeleton?.AnimationState;
+        if (state is null) return -1f;
+        var best = -1f;
+        TrackEntry? bestEntry = null;
+        TimelineEvent? bestEvent = null;
+        for (var track = 0; track < state.Tracks.Count; track++)
         {
-            if (i == body) continue;
-            var t = TimeToNextEvent(prefix, i);
-            if (t < 0f || (time >= 0f && t >= time)) continue;
-            time = t;
-            soonestEntry = _hitEntry;
+            if (track == _opponent.DefaultAnimationTrackIndex) continue;
+            var time = TimeToNextEvent(prefix, track);
+            if (time < 0f || (best >= 0f && time >= best)) continue;
+            best = time;
+            bestEntry = _hitEntry;
+            bestEvent = _hitEvent;
         }
-        _hitEntry = soonestEntry;
-        return time;
+        _hitEntry = bestEntry;
+        _hitEvent = bestEvent;
+        return best;
     }
 
+    /// <summary>Real seconds until the next event whose name starts with <paramref name="prefix"/> on the track, or -1.</summary>
     private float TimeToNextEvent(string prefix, int track)
     {
         _hitEntry = null;
+        _hitEvent = null;
         var entry = _opponent.GetCurrentTrackEntry(track);
         var scale = _opponent.Skeleton?.AnimationState?.TimeScale ?? 1f;
         var sum = 0f;
@@ -408,6 +439,7 @@ public sealed class PlayerBot
             {
                 if (!e.Name.StartsWith(prefix, StringComparison.Ordinal) || e.Time < from) continue;
                 _hitEntry = entry;
+                _hitEvent = e;
                 return sum + (e.Time - from) / speed;
             }
             sum += (entry.Duration - from) / speed;

@@ -310,6 +310,19 @@ public static class GameSounds
         yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.StormWavesAmbienceSound, 0, r => SeaSoundRecipes.Waves(r, 6f, 3, storm: true));
         yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.ThunderclapSound, 0, r => SeaSoundRecipes.Thunder(r, heavy: false));
         yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.ThunderclapHeavySound, 0, r => SeaSoundRecipes.Thunder(r, heavy: true));
+        // The tag team: tall Dazezu drones low, stocky Rarari yaps high; their book growls, and cackles when it taunts.
+        var tagTeam = Slamfall.Characters.Opponents.CharacterZirovez.CharacterAssetDirectory + "/"
+                      + Slamfall.Characters.Opponents.CharacterZirovez.CharacterAssetPrefix;
+        const float dazezuHz = 120f;
+        const float rarariHz = 185f;
+        const float bookHz = 58f;
+        yield return (tagTeam + "H_dialogue_short", 10, r => SoundRecipes.Babble(r, dazezuHz));
+        yield return (tagTeam + "H_dialogue_long", 10, r => LongBabble(r, dazezuHz));
+        yield return (tagTeam + "G_dialogue_short", 10, r => SoundRecipes.Babble(r, rarariHz));
+        yield return (tagTeam + "G_dialogue_long", 10, r => LongBabble(r, rarariHz));
+        yield return (tagTeam + "K_dialogue_short", 5, r => SoundRecipes.Babble(r, bookHz));
+        yield return (Slamfall.Characters.Opponents.CharacterZirovez.CharacterAssetDirectory + "/" + Slamfall.Characters.Opponents.CharacterZirovez.BookTauntSound, 0,
+            r => LongBabble(r, bookHz * 1.6f));
     }
 
     // A hummed tune: soft sine notes on the scale steps given, each a little off pitch.

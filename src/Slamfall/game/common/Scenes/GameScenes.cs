@@ -44,5 +44,6 @@ public static class GameScenes
         RestSceneBuilder.RegisterOpponent(CharacterZazeduzizi.OpponentRestScenes, CharacterZazeduzizi.SkeletonName);
         VizIdazSceneBuilder.Register();
         KrazelvraSceneBuilder.Register();
+        ZirovezSceneBuilder.Register();
     }
 }

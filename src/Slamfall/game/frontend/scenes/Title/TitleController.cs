@@ -270,19 +270,8 @@ public class TitleController : SlamfallSceneController<TitleController>
             || HandleTutorialInput(TutorialCompletions.HasEquippedItemFromWardrobe, FirstPage);
     }
 
-    public virtual bool HandleTutorialInput(TutorialCompletions tutorialFlag, int[] dismissableIndices)
-    {
-        var prompt = Prompt;
-        if (prompt == null || prompt!.StayOnFlag != tutorialFlag) return false;
-        if (!prompt.IsAnimationDone)
-        {
-            prompt.FinishTypewriterAnimation();
-            return true;
-        }
-        if (!dismissableIndices.Contains(prompt.StayOnIndex)) return false;
-        new TutorialDismissedEvent(tutorialFlag, dismissableIndices).Dispatch();
-        return true;
-    }
+    public virtual bool HandleTutorialInput(TutorialCompletions tutorialFlag, int[] dismissableIndices) =>
+        new TutorialPromptBlocker().TryDismiss(tutorialFlag, dismissableIndices);
 
     public virtual void StartMissionTutorial() => StartLesson(TutorialController.Instance.DisplayStartMissionTutorial, MissionsButton, oneFrameLater: true);
 

@@ -28,8 +28,7 @@ public readonly struct TutorialPromptBlocker
         if (prompt == null || prompt!.StayOnFlag != flag) return false;
         if (!prompt.IsAnimationDone)
         {
-            var bubble = prompt.PromptBubble;
-            if (bubble != null) bubble!.FinishTypewriterAnimation();
+            prompt.FinishTypewriterAnimation();
             return true;
         }
         if (Array.IndexOf(dismissableIndices, prompt.StayOnIndex) < 0) return false;
