@@ -20,7 +20,8 @@ public sealed class MaterialOverrideTests : IDisposable
         var body = new SlotData("body", root) { AttachmentName = "body" };
         data.AddSlot(body);
         data.DefaultSkin.SetAttachment(body, "body",
-            new EllipseAttachment("body", Vector2.Zero, new Vector2(40f, 40f)) { Fill = Color.Red, Outline = Color.Black, OutlineWidth = 4f });
+            // A see-through fill, so the outline is drawn as a line of its own width (an opaque one is laid under the fill).
+            new EllipseAttachment("body", Vector2.Zero, new Vector2(40f, 40f)) { Fill = Color.Red.WithAlpha(0.5f), Outline = Color.Black, OutlineWidth = 4f });
         var figure = new GameObject("Figure").AddComponent<SkeletonAnimation>();
         figure.SkeletonData = data;
         return figure;
