@@ -41,6 +41,15 @@ public sealed class PlayerBot
     private readonly CharacterOpponent _opponent;
     private readonly BotSkill _skill;
     private readonly Random _dice;
+    // An opponent whose body is not on the first track fights with limbs on tracks of their own (tentacles): the bot
+    // counters each limb at its height, dodges away from a blow any dodge escapes, keeps its special for a special's
+    // tell and stops spending it on taunts that shrug it off. Every other opponent is played as before.
+    private readonly bool _readsLimbs;
+    // A special into a taunt that leaves the opponent's health where it was is not tried again.
+    private const float TauntSpecialJudged = 1.2f;
+    private float _tauntSpecialAt = -1f;
+    private float _tauntSpecialHealth;
+    private bool _tauntsShrugSpecials;
 
     private float _now;
     private float _seenAt = -1f;
@@ -66,6 +75,9 @@ public sealed class PlayerBot
         _opponent = opponent;
         _skill = skill;
         _dice = new Random(skill.Seed);
+        _readsLimbs = opponent.DefaultAnimationTrackIndex != 0;
+        // An opponent whose limbs the bot reads is countered low against a low blow from the start.
+        _lowCounterHigh = !_readsLimbs;
     }
 
     /// <summary>Every control the bot raised, in order, with the match time and what it saw ("3.52 dodge LEFT (PunchingState, tell)").</summary>
@@ -93,6 +105,11 @@ public sealed class PlayerBot
     public void Tick(float deltaTime)
     {
         _now += deltaTime;
+        if (_tauntSpecialAt >= 0f && _now - _tauntSpecialAt > TauntSpecialJudged)
+        {
+            _tauntsShrugSpecials |= _opponent.Health >= _tauntSpecialHealth;
+            _tauntSpecialAt = -1f;
+        }
         if (_player.StateMachine is null || _opponent.StateMachine is null) return;
         LearnFromCounter();
         if (_player.IsKnockedDown)
@@ -213,9 +230,14 @@ public sealed class PlayerBot
                 Meet(attack);
                 break;
             case Plan.Dodge when attack.TimeToHit <= DodgeLead:
-                Raise(new ControlDodge(_dice.NextDouble() < _skill.MistakeChance ? Opposite(attack.Side) : attack.Side), "dodge " + attack.Side);
+            {
+                // Against limbs, a blow that any dodge escapes is dodged away from its side; a directional one always toward it.
+                var away = _readsLimbs && attack.Dodge == DodgeableLevel.Dodgeable && attack.Side != HorizontalPosition.NEUTRAL;
+                var side = away ? Opposite(attack.Side) : attack.Side;
+                Raise(new ControlDodge(_dice.NextDouble() < _skill.MistakeChance ? Opposite(side) : side), "dodge " + side);
                 _plan = Plan.Ignore;
                 break;
+            }
             case Plan.Block when attack.TimeToHit <= BlockLead:
             case Plan.PerfectBlock when attack.TimeToHit <= PerfectBlockLead:
                 HoldBlock(attack.Height);
@@ -249,8 +271,18 @@ public sealed class PlayerBot
     {
         var open = _opponent.IsDazed || _opponent.IsOpen || _opponent.IsTaunting || _opponent.InVulnerableState || _opponent.InTellState;
         if (!open) return;
-        // A charged special waits for a tell (the big counter); a taunt or an open window takes it too.
-        if (CanSpecial && (_opponent.IsTaunting || _opponent.IsOpen) && Special()) return;
+        // A charged special waits for a tell (the big counter); a taunt or an open window takes it too. Against limbs it
+        // takes a special's tell, and no taunt once one has shrugged a special off.
+        var machine = _opponent.StateMachine!;
+        var specialTell = _readsLimbs && _opponent.InTellState && machine.IsStateSpecialState(machine.CurrentState);
+        var taunt = _opponent.IsTaunting && !(_readsLimbs && _tauntsShrugSpecials);
+        if (CanSpecial && (taunt || _opponent.IsOpen || specialTell) && Special())
+        {
+            if (taunt) (_tauntSpecialAt, _tauntSpecialHealth) = (_now, _opponent.Health);
+            return;
+        }
+        // A limbed opponent nearly beaten: her special's tell is for the special, not for a punch she would shrug off to heal.
+        if (specialTell && !CanSpecial && _opponent.IsLowHealth(0.05f)) return;
         PunchAt(_opponent.LastPunchPosition.horizontalPosition);
     }
 
@@ -288,7 +320,7 @@ public sealed class PlayerBot
         if (_now < _nextPunchAt || !_player.CanHandleStaminaControl()) return false;
         _nextPunchAt = _now + PunchInterval;
         if (side == HorizontalPosition.NEUTRAL) side = (_punchRight = !_punchRight) ? HorizontalPosition.RIGHT : HorizontalPosition.LEFT;
-        var position = new EventPosition(height, side);
+        var position = new EventPosition(height == VerticalPosition.LOWER ? VerticalPosition.LOWER : VerticalPosition.UPPER, side);
         Raise(new ControlPunch(position), "punch " + position);
         return true;
     }

@@ -373,6 +373,20 @@ public static class GameSounds
         // It plays once per daze and is cut when the daze ends, so it lasts past the longest daze.
         yield return (magician + Slamfall.Characters.Opponents.CharacterVizIdaz.DazedLoopSound, 0, r => SoundRecipes.CatBrawl(r, 5.5f));
 
+        // The sea monster: a deep, bubbling gurgle of a voice, the splashes and bubbles of her rising, and her storm sea.
+        var monster = Slamfall.Characters.Opponents.CharacterKrazelvra.CharacterAssetDirectory + "/"
+                      + Slamfall.Characters.Opponents.CharacterKrazelvra.CharacterAssetPrefix;
+        const float monsterHz = 65f;
+        yield return (monster + "dialogue_short", 14, r => Mixed(SoundRecipes.Babble(r, monsterHz), SeaSoundRecipes.Bubbles(r, 0.4f), 0.25f));
+        yield return (monster + "dialogue_long", 13, r => LongBabble(r, monsterHz));
+        yield return (monster + Slamfall.Characters.Opponents.CharacterKrazelvra.BubblesSound, 0, r => SeaSoundRecipes.Bubbles(r, 2f));
+        yield return (monster + Slamfall.Characters.Opponents.CharacterKrazelvra.BigSplashSound, 0, r => SeaSoundRecipes.Splash(r, 1.4f, 70f));
+        yield return (monster + Slamfall.Characters.Opponents.CharacterKrazelvra.MidSplashSound, 0, r => SeaSoundRecipes.Splash(r, 0.8f, 110f));
+        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.WoodCreakingSound, 0, r => SeaSoundRecipes.Creaking(r, 4f));
+        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.WaveAmbienceSound, 0, r => SeaSoundRecipes.Waves(r, 6f, 2, storm: false));
+        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.StormWavesAmbienceSound, 0, r => SeaSoundRecipes.Waves(r, 6f, 3, storm: true));
+        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.ThunderclapSound, 0, r => SeaSoundRecipes.Thunder(r, heavy: false));
+        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.ThunderclapHeavySound, 0, r => SeaSoundRecipes.Thunder(r, heavy: true));
         // The tag team: tall Dazezu drones low, stocky Rarari yaps high; their book growls, and cackles when it taunts.
         var tagTeam = Slamfall.Characters.Opponents.CharacterZirovez.CharacterAssetDirectory + "/"
                       + Slamfall.Characters.Opponents.CharacterZirovez.CharacterAssetPrefix;
