@@ -195,6 +195,8 @@ public static class TitleSceneBuilder
         button.Navigation = NavigationMode.Explicit;
         button.Transition = SelectableTransition.None;
         button.HighlightedTextColor = Color.White;
+        // The hit area is invisible by design: its alpha says nothing about whether the button may be pressed.
+        button.IgnoreButtonAlpha = true;
         return button;
     }
 
