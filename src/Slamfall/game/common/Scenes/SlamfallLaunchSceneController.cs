@@ -96,10 +96,15 @@ public class SlamfallLaunchSceneController : RodiduLaunchSceneController
             Rodidu.Debug.LogLevel.Forced, Rodidu.Debug.LogLevel.None);
     }
 
-    // The consent question must stay readable over the transition veil.
+    // The consent question must stay readable over the transition veil; the dialogs after it draw under the veil again.
     protected override RodiduConfirmationDialog? OpenConsentDialog()
     {
-        RodiduDialogController.Instance.SortingOrderOffset = TransitionSceneBuilder.SortingOrder;
-        return base.OpenConsentDialog();
+        var dialogs = RodiduDialogController.Instance;
+        var offset = dialogs.SortingOrderOffset;
+        dialogs.SortingOrderOffset = TransitionSceneBuilder.SortingOrder;
+        var dialog = base.OpenConsentDialog();
+        if (dialog == null) dialogs.SortingOrderOffset = offset;
+        else dialog!.AddCloseListener(() => dialogs.SortingOrderOffset = offset);
+        return dialog;
     }
 }

@@ -260,7 +260,9 @@ public abstract partial class CharacterOpponent
         get
         {
             var view = CutsceneView;
-            return view == null ? null : view!.CutsceneSkeleton;
+            if (view == null) return null;
+            view!.TakeSkeletonData();
+            return view.CutsceneSkeleton;
         }
     }
 
@@ -290,6 +292,9 @@ public abstract partial class CharacterOpponent
         skeleton.PlayAllAnimations(animations);
         return true;
     }
+
+    /// <summary>The knock-out cutscene: the stage with this opponent's portrait and the player's; a boss brings its own.</summary>
+    public virtual SkeletonData? CutsceneSkeletonData => KnockoutCutsceneArt.ForPrefix(AssetPrefix);
 
     ACharacterStateMachine? ICutsceneOpponent.StateMachine => base.StateMachine;
 

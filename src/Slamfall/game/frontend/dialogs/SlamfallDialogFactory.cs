@@ -18,6 +18,8 @@ public partial class SlamfallDialogFactory : RodiduDialogFactory
     /// <summary>The templates of the game's dialogs built so far, added to the framework's at initialisation.</summary>
     public static IReadOnlyList<RodiduDialogTemplate> GameDialogTemplates { get; } =
     [
+        SettingsDialogTemplate.Template,
+        PlayerDetailsDialogTemplate.Template,
         PauseDialogTemplate.Template,
         MatchResultsDialogTemplate.Template,
         ControlRemapDialogTemplate.Template,
@@ -50,13 +52,6 @@ public partial class SlamfallDialogFactory : RodiduDialogFactory
         setup?.Invoke(dialog!);
         if (open) dialog!.OpenDialog(priority);
         return dialog;
-    }
-
-    /// <summary>The settings dialog; none until its template joins the factory.</summary>
-    public virtual RodiduDialog? CreateSettingsDialog(CharacterType characterType, bool open, int priority)
-    {
-        RodiduDebug.LogError("SlamfallDialogFactory.CreateSettingsDialog(" + characterType + "): ERROR! No settings dialog template yet!");
-        return null;
     }
 
     /// <summary>The match's pause menu, as the game-scene controller asks for it.</summary>

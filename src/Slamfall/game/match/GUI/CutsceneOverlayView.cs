@@ -8,6 +8,7 @@ using Slamfall.Characters.Players;
 using Slamfall.Characters.States;
 using Slamfall.GameStory.Dialogue;
 using Slamfall.Match.States;
+using Slamfall.PlayerCustomization.Extensions;
 
 namespace Slamfall.GUI.GameScene;
 
@@ -61,6 +62,7 @@ public class CutsceneOverlayView : Behaviour
     public virtual bool ShouldPlayAnimation(MatchEndResult matchResult, bool isPlayer)
     {
         if (IsPlaying || CutsceneSkeleton == null || Opponent.IsNull()) return false;
+        TakeSkeletonData();
         return _opponent!.ShouldPlayCutsceneAnimation(_cutsceneSkeleton!, matchResult, isPlayer);
     }
 
@@ -72,28 +74,56 @@ public class CutsceneOverlayView : Behaviour
         IsPlayer = isPlayer;
         GameObject.SetActive(true);
         _cutsceneSkeleton!.GameObject.SetActive(true);
+        TakeSkeletonData();
         return _opponent!.SetCutsceneAnimation(_cutsceneSkeleton, animations, matchResult, isPlayer);
     }
 
-    public virtual bool HasAnimation(string animation) => CutsceneSkeleton != null && _cutsceneSkeleton.HasAnimation(animation);
+    public virtual bool HasAnimation(string animation)
+    {
+        TakeSkeletonData();
+        return CutsceneSkeleton != null && _cutsceneSkeleton.HasAnimation(animation);
+    }
 
-    public virtual bool HasAllAnimations(List<StoryDialogueEntry.AnimationData>? animations) =>
-        CutsceneSkeleton != null && _cutsceneSkeleton.HasAllAnimations(animations);
+    public virtual bool HasAllAnimations(List<StoryDialogueEntry.AnimationData>? animations)
+    {
+        TakeSkeletonData();
+        return CutsceneSkeleton != null && _cutsceneSkeleton.HasAllAnimations(animations);
+    }
+
+    /// <summary>
+    /// Takes the opponent's cutscene data when the skeleton has none yet (dressing the player's seat in the player's
+    /// look), and follows the skeleton's animation state, which is new whenever its data is set.
+    /// </summary>
+    public virtual void TakeSkeletonData()
+    {
+        var skeleton = CutsceneSkeleton;
+        if (skeleton == null) return;
+        if (skeleton.SkeletonData is null && !Opponent.IsNull() && _opponent!.CutsceneSkeletonData is { } data)
+        {
+            skeleton.SkeletonData = data;
+            PlayerCustomizerExtensions.SetPlayerCustomizations(skeleton);
+        }
+        Listen(skeleton.AnimationState);
+    }
+
+    private void Listen(AnimationState? state)
+    {
+        if (ReferenceEquals(state, _listenedState)) return;
+        if (_listenedState is not null) _listenedState.Event -= OnCutsceneEvent;
+        _listenedState = state;
+        if (state is not null) state.Event += OnCutsceneEvent;
+    }
 
     protected override void Awake()
     {
         var skeleton = CutsceneSkeleton;
-        if (skeleton != null && skeleton.AnimationState is { } state)
-        {
-            _listenedState = state;
-            state.Event += OnCutsceneEvent;
-        }
+        if (skeleton != null) Listen(skeleton.AnimationState);
         Initialize();
     }
 
     protected override void OnDestroy()
     {
-        if (_listenedState is not null) _listenedState.Event -= OnCutsceneEvent;
+        Listen(null);
         Tweens.Kill(this);
         Tweens.Kill(Transform);
     }

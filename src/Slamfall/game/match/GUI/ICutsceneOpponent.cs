@@ -10,6 +10,9 @@ public interface ICutsceneOpponent
 {
     ACharacterStateMachine? StateMachine { get; }
 
+    /// <summary>The cutscene's skeleton data this opponent brings to the overlay; none for an opponent without a cutscene.</summary>
+    SkeletonData? CutsceneSkeletonData { get; }
+
     /// <summary>Whether the skeleton has every animation this opponent would play for that result and fallen side.</summary>
     bool ShouldPlayCutsceneAnimation(SkeletonAnimation skeleton, MatchEndResult matchResult, bool isPlayer);
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Skeleton;
+using Engine.UI;
+using Rodidu.GUI.Text;
+using Slamfall.GUI.Speech;
 using Slamfall.Characters.Opponents;
 using Slamfall.Characters.Players;
 using Slamfall.Match.Effects;
@@ -50,7 +53,7 @@ public static class FighterSceneBuilder
     public static void RegisterOpponent<T>(string sceneName, string skeletonName, Action<T>? more = null) where T : CharacterOpponent, new() =>
         SceneManager.Register(sceneName, _ => BuildOpponent(skeletonName, more));
 
-    /// <summary>Places an opponent of class <typeparamref name="T"/> on the named skeleton; its extras come before it wakes.</summary>
+    /// <summary>Places an opponent of class <typeparamref name="T"/> on the named skeleton, with its speech bubbles; its extras come before it wakes.</summary>
     public static T BuildOpponent<T>(string skeletonName, Action<T>? more = null) where T : CharacterOpponent, new()
     {
         var go = new GameObject(typeof(T).Name);
@@ -59,7 +62,36 @@ public static class FighterSceneBuilder
         skeleton.SkeletonDataName = skeletonName;
         skeleton.SortingOrder = OpponentSortingOrder;
         var opponent = go.AddComponent<T>();
+        AddSpeechBubbles(opponent);
         more?.Invoke(opponent);
         return opponent;
+    }
+
+    public const int BubbleSortingOrder = 40;
+
+    /// <summary>Where the opponent's bubbles stand: above either shoulder, under the clock's row and clear of the badges beside it.</summary>
+    public static readonly Vector2[] BubbleAnchors = [new(0.72f, 0.24f), new(0.3f, 0.24f)];
+
+    /// <summary>The opponent's speech bubbles, on a canvas of their own above the HUD; its lines show in the first free one.</summary>
+    public static void AddSpeechBubbles(CharacterOpponent opponent)
+    {
+        var name = opponent.GetType().Name;
+        var canvasObject = UIObject.Create(name + "SpeechCanvas");
+        ((RectTransform)canvasObject.Transform).Stretch();
+        canvasObject.AddComponent<Canvas>().SortingOrder = BubbleSortingOrder;
+        for (var i = 0; i < BubbleAnchors.Length; i++)
+            opponent.SpeechBubbles.Add(Bubble(canvasObject, name + "SpeechBubble" + (i == 0 ? "Right" : "Left"), BubbleAnchors[i]));
+    }
+
+    private static SpeechBubble Bubble(GameObject canvas, string name, Vector2 anchor)
+    {
+        var bubble = UIObject.CreateAt(name, canvas.Transform, anchor, new Vector2(520f, 150f));
+        bubble.AddComponent<Image>();
+        bubble.AddComponent<CanvasGroup>();
+        bubble.AddComponent<HorizontalLayoutGroup>();
+        UIObject.CreateStretched(SpeechBubble.TextChildName, bubble.Transform).AddComponent<RodiduText>();
+        var speech = bubble.AddComponent<SpeechBubble>();
+        speech.GameObject.SetActive(false);
+        return speech;
     }
 }

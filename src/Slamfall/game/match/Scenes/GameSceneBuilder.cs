@@ -50,8 +50,12 @@ public static class GameSceneBuilder
         canvasObject.AddComponent<Canvas>().SortingOrder = 30;
         var root = canvasObject.Transform;
         var hud = canvasObject.AddComponent<GameSceneHud>();
+        // Under the HUD: the zones light where the player touches and punches.
+        GameSceneHudPieces.TouchZones(root);
         Bars(root, hud);
         RoundAndClock(root);
+        GameSceneHudPieces.PauseButton(root, new Vector2(0.89f, 0.17f));
+        GameSceneHudPieces.ExhaustionBanner(root);
         var centre = Label(root, GameController.CountdownTextName, new Vector2(0.5f, 0.42f), new Vector2(1600f, 320f), 160f);
         centre.OutlineWidth = 9f;
         centre.GameObject.AddComponent<GameSceneCountdownLabel>();
@@ -83,6 +87,7 @@ public static class GameSceneBuilder
         stamina.WindedText = Label(stamina.Transform, "hud_winded", new Vector2(0.5f, 0.5f), new Vector2(520f, 70f), 46f, new Vector2(0f, -58f), "hud_winded");
         stamina.WindedText.Color = Color.FromBytes(200, 170, 255);
         stamina.WindedText.GameObject.SetActive(false);
+        GameSceneHudPieces.Slide(stamina.GameObject, GameSceneHudPieces.SlideDown, playerGui: true);
         var low = Label(stamina.Transform, "hud_low_stamina", new Vector2(0.5f, 0.5f), new Vector2(520f, 70f), 42f, new Vector2(0f, -58f), "hud_low_stamina");
         low.Color = Color.FromBytes(120, 196, 255);
         stamina.LowStaminaText = low.GameObject;
@@ -99,6 +104,7 @@ public static class GameSceneBuilder
         special.MaxSpecialText = ready.GameObject;
         ready.GameObject.SetActive(false);
         special.Value = 0f;
+        GameSceneHudPieces.Slide(special.GameObject, GameSceneHudPieces.SlideDown, playerGui: true);
         hud.Special = special;
     }
 
@@ -124,14 +130,21 @@ public static class GameSceneBuilder
         danger.Color = Color.FromBytes(255, 80, 70);
         danger.GameObject.SetActive(false);
         bar.DangerText = danger;
-        var area = UIObject.CreateAt(CharacterHealthBar.PipBoundsName, bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(200f, 46f), new Vector2(0f, -60f));
-        var pip = UIObject.CreateAt(CharacterHealthBar.FirstPipName, area.Transform, new Vector2(0.5f, 0.5f), new Vector2(40f, 40f), new Vector2(-60f, 0f));
+        var area = UIObject.CreateAt(CharacterHealthBar.PipBoundsName, bar.Transform, new Vector2(0.5f, 0.5f), new Vector2(240f, 46f), new Vector2(0f, -60f));
+        // The pips are copied from the first one when the bar starts: the row spaces them, centred under the bar.
+        var row = area.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 14f;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        var pip = UIObject.CreateAt(CharacterHealthBar.FirstPipName, area.Transform, new Vector2(0.5f, 0.5f), new Vector2(40f, 40f));
         pip.AddComponent<Image>();
         var pipComponent = pip.AddComponent<CharacterKnockdownPip>();
         pipComponent.InactiveSprites = [RodiduSprites.Badge("pip_off", Color.FromBytes(70, 62, 96))];
         pipComponent.ActiveSprites = [RodiduSprites.Badge("pip_on_red", Color.FromBytes(240, 62, 70)), RodiduSprites.Badge("pip_on_gold", Color.FromBytes(255, 214, 64))];
         pipComponent.Toggled = false;
         bar.PipBounds = (RectTransform)area.Transform;
+        GameSceneHudPieces.Slide(bar.GameObject, GameSceneHudPieces.SlideUp, playerGui: false);
         return bar;
     }
 
@@ -141,11 +154,13 @@ public static class GameSceneBuilder
         var round = Label(roundBadge, "Round", new Vector2(0.5f, 0.5f), new Vector2(300f, 80f), 54f);
         round.String = new DynamicString(GameSceneRoundCounter.RoundCounterStringKey);
         round.GameObject.AddComponent<GameSceneRoundCounter>();
+        GameSceneHudPieces.Slide(roundBadge.GameObject, GameSceneHudPieces.SlideUp, playerGui: false);
         var clockBadge = Badge(root, "ClockBadge", new Vector2(0.5f, 0.08f), new Vector2(250f, 110f), Paper);
         var clock = Label(clockBadge, "Clock", new Vector2(0.5f, 0.5f), new Vector2(230f, 96f), 72f);
         clock.Color = Ink;
         clock.OutlineWidth = 0f;
         clock.GameObject.AddComponent<GameSceneTimer>();
+        GameSceneHudPieces.Slide(clockBadge.GameObject, GameSceneHudPieces.SlideUp, playerGui: false);
     }
 
     private static void Vignette()

@@ -12,7 +12,7 @@ public sealed class GameDialogCreatorsTests : IDisposable
 
     public void Dispose() => _w.Dispose();
 
-    public static TheoryData<string> Creators => ["pause", "results", "level-up", "reveal", "promotion", "video", "remap"];
+    public static TheoryData<string> Creators => ["pause", "results", "level-up", "reveal", "promotion", "video", "remap", "settings", "details"];
 
     private static RodiduDialog? Create(SlamfallDialogFactory factory, string creator) => creator switch
     {
@@ -22,6 +22,8 @@ public sealed class GameDialogCreatorsTests : IDisposable
         "reveal" => factory.ForceCreateUnlockDialog([new UnlockDialogDisplayItem()], null, true, 0),
         "promotion" => factory.CreatePrestigePromotionDialog(1, null, true, 0),
         "video" => factory.CreateTutorialVideoDialog(new CharacterTypeWithPrestige(CharacterType.TrainingDummy, 0), true, 0),
+        "settings" => factory.CreateSettingsDialog(CharacterType.Invalid, true, 0),
+        "details" => factory.CreatePlayerDetailsDialog(true, 0),
         _ => factory.CreateControlRemapDialog(true, 0),
     };
 

@@ -51,6 +51,26 @@ public sealed class CutsceneOverlayViewTests : IDisposable
     }
 
     [Fact]
+    public void An_overlay_woken_without_data_takes_the_opponents_and_hears_its_end()
+    {
+        var data = _overlay.CutsceneSkeleton!.SkeletonData;
+        var late = new GameObject(CutsceneOverlayView.ObjectName + "Late");
+        var skeleton = new GameObject(CutsceneOverlayView.SkeletonChildName).AddComponent<SkeletonAnimation>();
+        skeleton.Transform.SetParent(late.Transform, false);
+        var overlay = late.AddComponent<CutsceneOverlayView>();
+        var match = new GameObject("Match").AddComponent<RecordingMatch>();
+        var opponent = CutsceneOpponent.Create(KnockOut);
+        opponent.CutsceneSkeletonData = data;
+
+        Assert.True(overlay.ShouldPlayAnimation(MatchEndResult.FirstVictory, false));
+        Assert.True(overlay.PlayAnimationIfNeeded(KnockOut, MatchEndResult.FirstVictory, false));
+        Run(1f);
+
+        Assert.Same(data, skeleton.SkeletonData);
+        Assert.True(match.Ended >= 1);
+    }
+
+    [Fact]
     public void A_skeleton_lacking_one_of_the_opponents_animations_plays_no_cutscene()
     {
         var opponent = CutsceneOpponent.Create(KnockOut);
@@ -100,6 +120,8 @@ public sealed class CutsceneOverlayViewTests : IDisposable
         public List<StoryDialogueEntry.AnimationData> Cues { get; set; } = new();
 
         public ACharacterStateMachine? StateMachine { get; private set; }
+
+        public SkeletonData? CutsceneSkeletonData { get; set; }
 
         public static CutsceneOpponent Create(List<StoryDialogueEntry.AnimationData> cues)
         {

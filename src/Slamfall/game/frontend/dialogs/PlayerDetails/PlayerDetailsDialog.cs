@@ -32,6 +32,17 @@ public class PlayerDetailsDialog : RodiduDialog
     protected static readonly string[] QuickStatKeys =
         ["MaxHealth", "MaxStamina", "MaxSpecialCharge", "HealthTakeFactor", "StaminaGainFactor", "SpecialChargeGainFactor", "DamageDealFactor", "MaxKnockdownsTQX", "SpecialChargeCost"];
 
+    /// <summary>The detailed card's rows in order; "" keeps an empty row between groups.</summary>
+    protected static readonly string[] DetailedStatKeys =
+    [
+        "MaxHealth", "HealthGainFactor", "", "", "MaxStamina", "StaminaGainFactor", "StaminaUseFactor", "ExhaustedDuration", "", "",
+        "MaxSpecialCharge", "SpecialChargeGainFactor", "SpecialChargeCost", "", "", "", "AnimationSpeedFactor", "", "", "",
+        "DamageDealFactor", "HealthTakeFactor", "PunchDamageDealFactor", "PunchDamageTakeFactor", "SpecialDamageDealFactor", "SpecialDamageTakeFactor", "",
+        "MaxKnockdownsTQX", "AttackMoney",
+    ];
+
+    public const float ExpandDuration = 0.35f;
+
     private RectTransform? _rootTransform;
     private RectTransform? _walletTransform;
     private SkeletonGraphic? _playerPortrait;
@@ -45,6 +56,17 @@ public class PlayerDetailsDialog : RodiduDialog
     private RectTransform? _quickStatValueBounds;
     private RodiduText? _quickStatValueTemplate;
     private List<RodiduText> _quickValueLabels = new();
+    private RectTransform? _detailedStatValueBounds;
+    private RodiduText? _detailedStatValueTemplate;
+    private List<RodiduText> _detailedValueLabels = new();
+    private bool _ignoreNavigation;
+    private bool _isExpanded;
+    private Vector2 _collapsedPosition;
+    private Vector2 _expandedPosition;
+    private Tweener<Vector2>? _collapseDetailsAnimation;
+    private Tweener<Vector2>? _expandDetailsAnimation;
+    private NavigationMoved.Dispatcher? _onNavigationMoved;
+    private NavigationContext.Dispatcher? _onNavigationContext;
 
     public RectTransform? RootTransform => SetProperty.FindChildSetIfNull(this, ref _rootTransform, "SafeAreaSizer/DialogRoot");
     public RectTransform? WalletTransform => SetProperty.FindChildSetIfNull(this, ref _walletTransform, Wallet);
@@ -59,6 +81,15 @@ public class PlayerDetailsDialog : RodiduDialog
     public RectTransform? QuickStatValueBounds => SetProperty.FindChildSetIfNull(this, ref _quickStatValueBounds, Wallet + "/layout_top_card/layout_quick_stats");
     public virtual RodiduText? QuickStatValueTemplate => SetProperty.FindChildSetIfNull(this, ref _quickStatValueTemplate, Wallet + "/layout_top_card/layout_quick_stats/lbl_stat_value_template");
     public List<RodiduText> QuickValueLabels => _quickValueLabels;
+    public RectTransform? DetailedStatValueBounds => SetProperty.FindChildSetIfNull(this, ref _detailedStatValueBounds, Wallet + "/layout_bottom_card/layout_detailed_stats");
+    public RodiduText? DetailedStatValueTemplate => SetProperty.FindChildSetIfNull(this, ref _detailedStatValueTemplate, Wallet + "/layout_bottom_card/layout_detailed_stats/lbl_stat_value_template");
+    public List<RodiduText> DetailedValueLabels => _detailedValueLabels;
+
+    /// <summary>The detailed card is in view.</summary>
+    public bool IsExpanded => _isExpanded;
+
+    public Vector2 CollapsedPosition => _collapsedPosition;
+    public Vector2 ExpandedPosition => _expandedPosition;
 
     public static PlayerLevelController LevelController => PlayerLevelController.Instance;
 
@@ -68,6 +99,13 @@ public class PlayerDetailsDialog : RodiduDialog
         var rank = PrestigeController.Instance.PrestigeLevel;
         var levels = LevelController;
         var level = levels.PlayerLevel;
+        var wallet = WalletTransform;
+        if (wallet != null)
+        {
+            _collapsedPosition = wallet!.AnchoredPosition;
+            // Up is towards smaller y on the canvas.
+            _expandedPosition = _collapsedPosition - new Vector2(0f, wallet.Size.Y / 2f);
+        }
         var portrait = PlayerPortrait;
         if (portrait != null) PlayerCustomizerExtensions.SetPlayerCustomizations(portrait);
         if (PrestigeInset != null) PrestigeInset!.Sprite = PrestigeController.Instance.GetPrestigeLevelSprite(rank);
@@ -87,13 +125,122 @@ public class PlayerDetailsDialog : RodiduDialog
         FillQuickRows(stats, static (row, stat) => row.DisplayStatWithName(stat, false, false));
     }
 
-    public virtual void SetupDetailedStats() { }
+    /// <summary>Every detailed key in its place: a key the player has no stat for (and every spacer) is an empty row.</summary>
+    public virtual void SetupDetailedStats()
+    {
+        var template = DetailedStatValueTemplate;
+        var bounds = DetailedStatValueBounds;
+        if (template == null || bounds == null) return;
+        var prestige = PrestigeController.Instance;
+        var current = prestige.CurrentPrestigeLevel;
+        prestige.SetPrestigeLevel(0);
+        var store = CharacterStatsController.Instance;
+        var stats = new List<CharacterStat?>(DetailedStatKeys.Length);
+        foreach (var key in DetailedStatKeys)
+            stats.Add(key.Length > 0 && store.TryGetCharacterStat(CharacterType.Player, key, out var stat) && stat is not null ? new CharacterStat(stat) : null);
+        prestige.SetPrestigeLevel(current);
+        template!.GameObject.SetActive(false);
+        _detailedValueLabels = _detailedValueLabels.EnsurePoolCapacity(template, bounds, stats.Count, (row, index) =>
+        {
+            if (index >= stats.Count) return;
+            var stat = stats[index];
+            if (stat is null) row.SetStringKey("", false);
+            else row.DisplayStatWithName(stat, false, false);
+        });
+    }
 
-    public virtual void ToggleDetails() { }
-    public virtual void ExpandDetails() { }
-    public virtual void CollapseDetails() { }
-    public virtual void ExpandDetailsAnimation() { }
-    public virtual void CollapseDetailsAnimation() { }
+    public virtual void OnNavigationMoved(NavigationMoved gameEvent)
+    {
+        var direction = gameEvent.Direction;
+        RodiduDebug.LogError(string.Format(CultureInfo.InvariantCulture, "HERE: Move Performed! navigationDirection: {0} ", direction));
+        if (_ignoreNavigation)
+        {
+            if (direction.LengthSquared() < 1e-6f) _ignoreNavigation = false;
+            return;
+        }
+        if (direction.Y <= -0.5f)
+        {
+            _ignoreNavigation = true;
+            ExpandDetails();
+        }
+        else if (direction.Y >= 0.5f)
+        {
+            _ignoreNavigation = true;
+            CollapseDetails();
+        }
+    }
+
+    public virtual void OnNavigationContext(NavigationContext gameEvent) => ToggleDetails();
+
+    public virtual void ToggleDetails()
+    {
+        if (_isExpanded) CollapseDetails();
+        else ExpandDetails();
+    }
+
+    public virtual void ExpandDetails()
+    {
+        _isExpanded = true;
+        ExpandDetailsAnimation();
+    }
+
+    public virtual void CollapseDetails()
+    {
+        _isExpanded = false;
+        CollapseDetailsAnimation();
+    }
+
+    public virtual void ExpandDetailsAnimation()
+    {
+        _collapseDetailsAnimation?.Complete();
+        PlayWalletMove(ref _expandDetailsAnimation, _expandedPosition);
+        SetToggleButton(-90f, true);
+    }
+
+    public virtual void CollapseDetailsAnimation()
+    {
+        _expandDetailsAnimation?.Complete();
+        PlayWalletMove(ref _collapseDetailsAnimation, _collapsedPosition);
+        SetToggleButton(90f, false);
+    }
+
+    protected override void SetDisableableEventListeners()
+    {
+        base.SetDisableableEventListeners();
+        _onNavigationMoved ??= OnNavigationMoved;
+        _onNavigationContext ??= OnNavigationContext;
+        NavigationMoved.AddListener(_onNavigationMoved, 0);
+        NavigationContext.AddListener(_onNavigationContext, 0);
+    }
+
+    protected override void ClearDisableableEventListeners()
+    {
+        base.ClearDisableableEventListeners();
+        NavigationMoved.RemoveListener(_onNavigationMoved, 0);
+        NavigationContext.RemoveListener(_onNavigationContext, 0);
+    }
+
+    /// <summary>The wallet's move, made once and kept, restarted on later calls.</summary>
+    private void PlayWalletMove(ref Tweener<Vector2>? tween, Vector2 to)
+    {
+        var wallet = WalletTransform;
+        if (wallet == null) return;
+        if (tween is { IsActive: true })
+        {
+            tween.Restart();
+            return;
+        }
+        tween = Tweens.To(() => wallet!.AnchoredPosition, p => wallet!.AnchoredPosition = p, to, ExpandDuration)
+            .SetEase(Ease.OutQuad).SetAutoKill(false).SetTarget(this).SetLink(GameObject);
+    }
+
+    private void SetToggleButton(float rotation, bool toggled)
+    {
+        var button = ExpandCollapseButton;
+        if (button == null) return;
+        button!.Transform.LocalRotation = rotation;
+        button.Toggled = toggled;
+    }
 
     public virtual void OnToggleDetailsPressed(RodiduButton? button)
     {
@@ -127,6 +274,11 @@ public class PlayerDetailsDialog : RodiduDialog
     public override void PlayClosingAnimation()
     {
         AnimationIsDone = false;
+        if (_isExpanded)
+        {
+            CollapseDetailsAnimation();
+            _isExpanded = false;
+        }
         var root = RootTransform;
         var sequence = Tweens.Sequence().SetTarget(this);
         if (root != null)

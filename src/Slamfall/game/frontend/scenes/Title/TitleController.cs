@@ -62,6 +62,9 @@ public class TitleController : SlamfallSceneController<TitleController>
     public RodiduButton? DiscordButton { get; set; }
     public RodiduButton? ExitButton { get; set; }
 
+    /// <summary>The player's portrait, dressed in the current outfit when the screen starts.</summary>
+    public Engine.Skeleton.SkeletonGraphic? PlayerPortrait { get; set; }
+
     /// <summary>The coach's prompts of this screen.</summary>
     public TutorialPromptController? Prompts { get; set; }
 
@@ -121,6 +124,12 @@ public class TitleController : SlamfallSceneController<TitleController>
     }
 
     public override SceneCollection GetActiveScenes() => SceneCollection;
+
+    protected override void Start()
+    {
+        base.Start();
+        if (PlayerPortrait != null) Slamfall.PlayerCustomization.Extensions.PlayerCustomizerExtensions.SetPlayerCustomizations(PlayerPortrait);
+    }
 
     /// <summary>The number of event missions not yet completed; the badge hides at 0.</summary>
     public virtual void UpdateMissionBadge()

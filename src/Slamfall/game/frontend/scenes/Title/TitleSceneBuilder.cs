@@ -37,7 +37,7 @@ public static class TitleSceneBuilder
         Backdrop(gui.Transform);
         Logo(gui.Transform);
 
-        var menu = Place("layout_menu", gui.Transform, new Vector2(ButtonSize.X, 7 * 116f), new Vector2(ButtonSize.X / 2f, 110f), MenuLeft);
+        var menu = Place("layout_menu", gui.Transform, new Vector2(ButtonSize.X, 7 * 108f), new Vector2(ButtonSize.X / 2f, 118f), MenuLeft);
         var campaign = MenuButton<CampaignButton>(menu.Transform, 0, "campaign", Color.FromBytes(236, 84, 74));
         Flag(campaign);
         var missions = MenuButton<TitleSceneButton>(menu.Transform, 1, "missions", Gold);
@@ -55,7 +55,7 @@ public static class TitleSceneBuilder
         }
 
         var stats = PlayerSummary(gui.Transform);
-        Portrait(gui.Transform);
+        var portrait = Portrait(gui.Transform);
         var prompts = TutorialPromptBuilder.Build();
 
         var controller = root.AddComponent<TitleController>();
@@ -68,6 +68,7 @@ public static class TitleSceneBuilder
         controller.DiscordButton = chat;
         controller.ExitButton = exit;
         controller.Prompts = prompts;
+        controller.PlayerPortrait = portrait;
         controller.FirstFocusItem = campaign;
         controller.UpdateMissionBadge();
         campaign.AddClickListener(() => controller.OnCampaignPressed(campaign));
@@ -130,7 +131,7 @@ public static class TitleSceneBuilder
 
     private static void Logo(Transform parent)
     {
-        var logo = Place("layout_logo", parent, new Vector2(980f, 260f), new Vector2(-430f, -390f));
+        var logo = Place("layout_logo", parent, new Vector2(980f, 260f), new Vector2(-440f, -415f));
         logo.Transform.LocalRotation = -4f;
         var slash = Place("img_logo_slash", logo.Transform, new Vector2(900f, 150f), new Vector2(20f, 10f)).AddComponent<Image>();
         slash.Color = Red;
@@ -140,7 +141,7 @@ public static class TitleSceneBuilder
         slash.RaycastTarget = false;
         slash.Transform.LocalRotation = 2f;
         Title("lbl_logo", logo.Transform, new Vector2(980f, 200f), new Vector2(0f, -6f), 190f, "slamfall", Gold);
-        var tagline = Text("lbl_tagline", logo.Transform, new Vector2(900f, 60f), new Vector2(40f, 118f), 40f, Cream, "slamfall_tagline", font: FontKind.Body);
+        var tagline = Text("lbl_tagline", logo.Transform, new Vector2(900f, 56f), new Vector2(60f, 102f), 38f, Cream, "slamfall_tagline", font: FontKind.Body);
         tagline.OutlineColor = Ink;
         tagline.OutlineWidth = 5f;
     }
@@ -151,7 +152,7 @@ public static class TitleSceneBuilder
     /// </summary>
     private static T MenuButton<T>(Transform menu, int index, string key, Color accent) where T : TitleSceneButton, new()
     {
-        var go = UIObject.CreateAt("btn_" + key, menu, new Vector2(0f, 0f), ButtonSize, new Vector2(ButtonSize.X / 2f, 60f + index * 116f));
+        var go = UIObject.CreateAt("btn_" + key, menu, new Vector2(0f, 0f), ButtonSize, new Vector2(ButtonSize.X / 2f, 56f + index * 108f));
         var hit = go.AddComponent<Image>();
         hit.Color = Color.Clear;
         var stripe = Place("img_stripe", go.Transform, new Vector2(26f, 78f), new Vector2(-ButtonSize.X / 2f + 60f, 0f)).AddComponent<Image>();
@@ -194,6 +195,8 @@ public static class TitleSceneBuilder
         var button = go.AddComponent<T>();
         button.Navigation = NavigationMode.Explicit;
         button.Transition = SelectableTransition.None;
+        // The hit area is see-through: the button is tappable all the same.
+        button.IgnoreButtonAlpha = true;
         button.HighlightedTextColor = Color.White;
         // The hit area is invisible by design: its alpha says nothing about whether the button may be pressed.
         button.IgnoreButtonAlpha = true;
@@ -229,9 +232,9 @@ public static class TitleSceneBuilder
     private static PlayerStatsWidget PlayerSummary(Transform parent)
     {
         var card = Card("btn_player_stats", parent, new Vector2(620f, 300f), new Vector2(560f, -330f), Paper, 0.1f, 2f);
-        var inset = Place("inset_prestige", card.Transform, new Vector2(150f, 150f), new Vector2(-210f, -40f)).AddComponent<Image>();
+        var inset = Place("inset_prestige", card.Transform, new Vector2(140f, 140f), new Vector2(-210f, -45f)).AddComponent<Image>();
         inset.RaycastTarget = false;
-        Title("lbl_prestige_name", card.Transform, new Vector2(300f, 60f), new Vector2(-150f, 80f), 44f, "", Gold);
+        Title("lbl_prestige_name", card.Transform, new Vector2(200f, 56f), new Vector2(-210f, 62f), 38f, "", Gold);
         Row(card.Transform, "lbl_exp_count", "player_exp_count", -90f, Blue);
         Row(card.Transform, "lbl_challenge_count", "player_challenge_count", -10f, Red);
         Row(card.Transform, "lbl_fedcred_count", "money_string_format", 70f, Green);
@@ -242,18 +245,18 @@ public static class TitleSceneBuilder
 
     private static void Row(Transform card, string name, string key, float y, Color dot)
     {
-        var icon = Place(name + "_icon", card, new Vector2(40f, 40f), new Vector2(-50f, y)).AddComponent<Image>();
+        var icon = Place(name + "_icon", card, new Vector2(40f, 40f), new Vector2(-70f, y)).AddComponent<Image>();
         icon.Color = dot;
         icon.Roundness = 1f;
         icon.OutlineColor = Ink;
         icon.OutlineWidth = 4f;
         icon.RaycastTarget = false;
-        var text = Text(name, card, new Vector2(330f, 60f), new Vector2(140f, y), 38f, Ink, key, font: FontKind.Body);
+        var text = Text(name, card, new Vector2(350f, 60f), new Vector2(135f, y), 36f, Ink, key, font: FontKind.Body);
         text.Text!.Align = TextAlign.Left;
     }
 
     /// <summary>The player's portrait pinned up like a fight poster under the summary.</summary>
-    private static void Portrait(Transform parent)
+    private static SkeletonGraphic Portrait(Transform parent)
     {
         var frame = Card("img_player_poster", parent, new Vector2(440f, 470f), new Vector2(600f, 120f), Color.FromBytes(120, 180, 230), 0.06f, -3f);
         frame.RaycastTarget = false;
@@ -262,6 +265,6 @@ public static class TitleSceneBuilder
         portrait.SkeletonDataName = "portrait_player";
         portrait.MeshScale = 0.9f;
         portrait.RaycastTarget = false;
-        Slamfall.PlayerCustomization.Extensions.PlayerCustomizerExtensions.SetPlayerCustomizations(portrait);
+        return portrait;
     }
 }

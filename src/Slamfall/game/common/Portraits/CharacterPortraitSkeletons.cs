@@ -1,0 +1,30 @@
+namespace Slamfall.GUI;
+
+/// <summary>
+/// Each fighter's portrait skeleton by asset prefix: the one set of parts its dialogue portrait, its knock-out
+/// cutscene and its other pictures are drawn from.
+/// </summary>
+public static class CharacterPortraitSkeletons
+{
+    public const string PlayerPortrait = "portrait_player";
+    public const string CoachPortrait = "portrait_coach";
+
+    private static readonly Dictionary<string, string> s_byPrefix = new(StringComparer.Ordinal)
+    {
+        ["player_"] = PlayerPortrait,
+        ["coach_"] = CoachPortrait,
+        ["tutorial_"] = "portrait_training_dummy",
+        ["training_dummy_"] = "portrait_training_dummy",
+        ["scam_caller_"] = "portrait_vodazivore",
+        ["zelvra_"] = "portrait_zelvra",
+        ["dazudevo_"] = "portrait_dazudevo",
+        ["cat_lady_"] = "portrait_vizidaz",
+        ["florida_man_"] = "portrait_dereveruda",
+        ["zazeduzizi_"] = "portrait_zazeduzizi",
+        ["the_zirovez_"] = "portrait_thezirovez",
+        ["krazelvra_"] = "portrait_krazelvra",
+    };
+
+    /// <summary>The portrait skeleton of the fighter with <paramref name="assetPrefix"/>; none for a prefix without one.</summary>
+    public static string? ForPrefix(string assetPrefix) => s_byPrefix.GetValueOrDefault(assetPrefix);
+}

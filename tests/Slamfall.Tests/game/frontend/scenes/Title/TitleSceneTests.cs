@@ -1,0 +1,263 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.Services;
+using Engine.Services.NativeGames;
+using Rodidu.GUI.Dialogs;
+using Rodidu.Inputs.Events;
+using Rodidu.Storage;
+using Slamfall.GameStory;
+using Slamfall.GUI.Dialogs;
+using Slamfall.GUI.TitleScene.Widgets;
+using Slamfall.Match.Missions;
+using Slamfall.Match.States;
+using Slamfall.Scenes;
+using Slamfall.Utils.Tutorials;
+
+namespace Slamfall.Tests.Frontend.Scenes.Title;
+
+public sealed class TitleSceneTests : IDisposable
+{
+    private static readonly DateTime Noon = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly TitleWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private static void Beat(CharacterType type) =>
+        ProgressionController.Instance.SetCharacterCompletion(type, ProgressionCompletion.Beaten, 0, 1);
+
+    [Fact]
+    public void The_title_lays_out_its_menu_and_back_on_it_with_no_dialog_open_does_nothing()
+    {
+        _world.StartOnTitle();
+
+        Assert.Equal("TitleSceneState", TitleWorld.Screen);
+        var title = TitleWorld.Title;
+        Assert.All(new[] { title.CampaignButton, title.MissionsButton, title.ShopButton, title.WardrobeButton, title.SettingsButton, title.DiscordButton, title.ExitButton },
+            b => Assert.True(b != null && b!.GameObject.ActiveInHierarchy));
+        _world.Press(Key.Escape);
+
+        Assert.Equal("TitleSceneState", TitleWorld.Screen);
+        Assert.Null(TitleWorld.Top);
+        Assert.False(_world.Errors.Any(), string.Join("\n", _world.Errors));
+    }
+
+    [Theory]
+    // Zelvra beaten, rated, limit, stored count, hours since the last ask -> asked
+    [InlineData(true, false, -1, 0, 1000, true)]
+    [InlineData(true, false, -1, 5, 3, true)]
+    [InlineData(true, false, -1, 5, 2.9, false)]
+    [InlineData(true, false, 2, 2, 1000, false)]
+    [InlineData(true, false, 2, 1, 1000, true)]
+    [InlineData(true, true, -1, 0, 1000, false)]
+    [InlineData(false, false, -1, 0, 1000, false)]
+    public void The_rating_prompt_is_asked_for_at_most_every_three_hours_up_to_the_limit_once_Zelvra_is_beaten(
+        bool zelvraBeaten, bool rated, int limit, int storedCount, double hoursSince, bool asked)
+    {
+        var prompt = new RecordingReviewPrompt { HasPlayerRated = rated };
+        _world.StartOnTitle(beforeTitle: () => PlatformServices.ReviewPrompt = new RecordingReviewPrompt { HasPlayerRated = true });
+        if (zelvraBeaten) Beat(CharacterType.Zelvra);
+        PlatformServices.ReviewPrompt = prompt;
+        MissionClock.UtcNow = () => Noon;
+        var last = Noon - TimeSpan.FromHours(hoursSince);
+        TitleController.LastTimeRateAppAsked = last;
+        TitleController.RateAppAskedCount = storedCount;
+        var title = TitleWorld.Title;
+        title.MaxRateAppPromptCount = limit;
+
+        Assert.Equal(asked, title.TryAskForRating());
+
+        Assert.Equal(asked ? 1 : 0, prompt.RequestCount);
+        Assert.Equal(asked ? Noon : last, TitleController.LastTimeRateAppAsked);
+        Assert.Equal(asked ? storedCount + 1 : storedCount, TitleController.RateAppAskedCount);
+    }
+
+    [Fact]
+    public void The_first_visit_after_Zelvra_asks_for_a_rating_and_a_second_visit_within_three_hours_does_not()
+    {
+        var prompt = new RecordingReviewPrompt();
+        _world.StartOnTitle(progress: () => Beat(CharacterType.Zelvra), beforeTitle: () =>
+        {
+            PlatformServices.ReviewPrompt = prompt;
+            MissionClock.UtcNow = () => Noon;
+        });
+        Assert.Equal(1, prompt.RequestCount);
+        Assert.Equal((Noon, 1), (TitleController.LastTimeRateAppAsked, TitleController.RateAppAskedCount));
+
+        var again = new RecordingReviewPrompt();
+        _world.Restart(beforeTitle: () =>
+        {
+            PlatformServices.ReviewPrompt = again;
+            MissionClock.UtcNow = () => Noon.AddHours(2);
+        });
+
+        Assert.Equal(0, again.RequestCount);
+        Assert.Equal(1, TitleController.RateAppAskedCount);
+    }
+
+    [Fact]
+    public void The_badge_counts_the_open_event_missions_and_hides_when_all_are_done()
+    {
+        _world.StartOnTitle();
+        var missions = MissionModifiersController.Instance;
+        var available = missions.CurrentAvailableMissions;
+        Assert.NotEmpty(available);
+        var title = TitleWorld.Title;
+        var badge = title.MissionCountLabel!.Transform.Parent!.GameObject;
+        Assert.True(badge.ActiveSelf);
+        Assert.Equal(available.Count.ToString(System.Globalization.CultureInfo.InvariantCulture), title.MissionCountLabel!.BuiltText);
+
+        Complete(missions, available[0]);
+        title.UpdateMissionBadge();
+        Assert.Equal((available.Count - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), title.MissionCountLabel!.BuiltText);
+
+        foreach (var mission in available) Complete(missions, mission);
+        title.UpdateMissionBadge();
+        Assert.False(badge.ActiveSelf);
+    }
+
+    private static void Complete(MissionModifiersController missions, EventMissionModifier mission)
+    {
+        missions.ApplyEventMission(mission);
+        missions.WinMatchCheck(MatchEndResult.FirstVictory);
+    }
+
+    [Fact]
+    public void Buttons_whose_screens_the_game_does_not_have_yet_are_refused_with_one_line_and_no_lesson_locks_the_menu()
+    {
+        _world.StartOnTitle(progress: () =>
+        {
+            Beat(CharacterType.VodaZivore);
+            Beat(CharacterType.Zelvra);
+        });
+        var title = TitleWorld.Title;
+        Assert.Equal(TutorialCompletions.None, title.Prompts!.StayOnFlag);
+
+        foreach (var button in new[] { title.MissionsButton, title.ShopButton, title.WardrobeButton })
+        {
+            var before = _world.Errors.Count();
+            _world.Click(button);
+            _world.Run(1f);
+            Assert.Equal("TitleSceneState", TitleWorld.Screen);
+            Assert.True(before + 1 == _world.Errors.Count(), string.Join("\n", _world.Errors.Skip(before)));
+        }
+        Assert.True(TutorialController.Instance.HasNotStartedMissionTutorial());
+        Assert.True(TutorialController.Instance.HasNotBoughtShopItemTutorial());
+        Assert.True(TutorialController.Instance.HasNotEquippedWardrobeItemTutorial());
+    }
+
+    [Fact]
+    public void With_a_missions_room_its_lesson_leaves_only_the_missions_button_live_and_pressing_it_learns_the_lesson()
+    {
+        _world.StartOnTitle(progress: () => Beat(CharacterType.Zelvra),
+            registerMore: static () => SceneManager.Register("MissionsRoomScene", _ => new GameObject("MissionsRoomRoot")));
+        var title = TitleWorld.Title;
+        var prompts = title.Prompts!;
+        Assert.Equal(TutorialCompletions.HasStartedMission, prompts.StayOnFlag);
+        Assert.True(title.IsButtonUntappable(title.SettingsButton));
+        Assert.False(title.IsButtonUntappable(title.MissionsButton));
+
+        // A tap while the first page types completes it; the next turns it; taps on the last page only finish its typing.
+        _world.Run(0.8f);
+        Assert.False(prompts.IsAnimationDone);
+        new AnyInputGiven(null).Dispatch();
+        Assert.True(prompts.IsAnimationDone);
+        Assert.Equal(1, prompts.StayOnIndex);
+        new AnyInputGiven(null).Dispatch();
+        Assert.Equal(0, prompts.StayOnIndex);
+        _world.Run(3f);
+        new AnyInputGiven(null).Dispatch();
+        Assert.Equal(TutorialCompletions.HasStartedMission, prompts.StayOnFlag);
+
+        _world.Click(title.SettingsButton);
+        Assert.Null(TitleWorld.Top);
+        _world.Click(title.MissionsButton);
+        _world.Run(2f);
+
+        Assert.False(TutorialController.Instance.HasNotStartedMissionTutorial());
+        Assert.Equal("MissionsRoomSceneState", TitleWorld.Screen);
+    }
+
+    [Fact]
+    public void Tutorials_switched_off_start_no_lesson_on_the_title()
+    {
+        _world.StartOnTitle(progress: () =>
+        {
+            Beat(CharacterType.Zelvra);
+            Slamfall.Storage.Settings.SlamfallSettingsController.TypedInstance!.SetTutorialsEnabled(false);
+        }, registerMore: static () => SceneManager.Register("MissionsRoomScene", _ => new GameObject("MissionsRoomRoot")));
+
+        Assert.Equal(TutorialCompletions.None, TitleWorld.Title.Prompts!.StayOnFlag);
+    }
+
+    [Fact]
+    public void Exit_asks_first_no_keeps_the_title_and_yes_quits()
+    {
+        _world.StartOnTitle();
+        var title = TitleWorld.Title;
+        _world.Click(title.ExitButton);
+        var question = Assert.IsType<RodiduConfirmationDialog>(TitleWorld.Top);
+        Assert.Equal(TitleController.QuitMessageKey, question.Message!.String.StringKey);
+        _world.Click(question.CancelButton);
+        _world.Run(0.5f);
+        Assert.Null(TitleWorld.Top);
+        Assert.False(_world.Host.HasQuit);
+
+        _world.Click(title.ExitButton);
+        _world.Click(((RodiduConfirmationDialog)TitleWorld.Top!).ConfirmButton);
+
+        Assert.True(_world.Host.HasQuit);
+    }
+
+    [Fact]
+    public void A_title_button_fires_on_the_release_even_off_the_button_and_a_submit_fires_a_twentieth_of_a_second_in()
+    {
+        _world.StartOnTitle();
+        var button = TitleWorld.Title.SettingsButton!;
+        var presses = 0;
+        button.AddClickListener(() => presses++);
+        var centre = TitleWorld.Centre(button);
+
+        _world.Host.SetMouse(centre, leftDown: true);
+        _world.Host.RunFrames(10);
+        Assert.Equal(0, presses);
+        _world.Host.SetMouse(centre + new System.Numerics.Vector2(0f, 400f), leftDown: false);
+        _world.Host.Step();
+        _world.Host.Step();
+        Assert.Equal(1, presses);
+        TitleWorld.Top!.CloseDialog();
+        _world.Run(0.5f);
+
+        TitleWorld.UseKeyboard();
+        button.SetSelectedButton(true);
+        button.OnSubmit(new Engine.UI.BaseEventData(Engine.UI.EventSystem.Current));
+        _world.Host.Step();
+        Assert.Equal(1, presses);
+        _world.Run(0.1f);
+        Assert.Equal(2, presses);
+    }
+
+    [Fact]
+    public void A_gamepads_context_or_menu_action_opens_the_player_details_unless_a_dialog_is_open()
+    {
+        _world.StartOnTitle();
+        new NavigationContext(null).Dispatch();
+        _world.Run(1f);
+        var details = Assert.IsType<PlayerDetailsDialog>(TitleWorld.Top);
+
+        new NavigationMenu(null).Dispatch();
+        _world.Run(1f);
+
+        Assert.Single(RodiduDialogController.Instance.GetOpenedDialogs(), d => d is PlayerDetailsDialog);
+        Assert.Same(details, TitleWorld.Top);
+    }
+
+    [Theory]
+    [InlineData(20, 90, 22)]
+    [InlineData(1, 8, 12)]
+    [InlineData(3, 8, 38)]
+    [InlineData(0, 0, 0)]
+    [InlineData(80, 80, 100)]
+    public void The_challenge_percent_rounds_to_the_nearest_and_halves_to_even(int completed, int total, int percent) =>
+        Assert.Equal(percent, PlayerStatsWidget.ChallengePercent(completed, total));
+}
