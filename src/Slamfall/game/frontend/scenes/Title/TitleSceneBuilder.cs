@@ -198,8 +198,6 @@ public static class TitleSceneBuilder
         // The hit area is see-through: the button is tappable all the same.
         button.IgnoreButtonAlpha = true;
         button.HighlightedTextColor = Color.White;
-        // The hit area is invisible by design: its alpha says nothing about whether the button may be pressed.
-        button.IgnoreButtonAlpha = true;
         return button;
     }
 
