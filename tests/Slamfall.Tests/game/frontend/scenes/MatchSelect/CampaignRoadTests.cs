@@ -88,6 +88,8 @@ public sealed class CampaignRoadTests : IDisposable
         Assert.All(_game.Photo(CharacterType.Zelvra).TargetedBoardElements, static e => Assert.True(e.ActiveSelf));
         Assert.Same(_game.Photo(CharacterType.Zelvra), board.FirstFocusItem);
 
+        // The coach's shop lesson would hold the title's other buttons; this player has switched the lessons off.
+        Rodidu.Storage.Settings.RodiduSettingsController.Instance.TutorialsEnabled = false;
         host.TapKey(Key.Escape);
         _game.Settle();
         Assert.Equal("TitleSceneState", Screen);
