@@ -1,3 +1,8 @@
 using BenchmarkDotNet.Running;
 
+if (args.Length >= 1 && args[0] == "--allocations")
+{
+    Slamfall.Bench.AllocationProbe.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200_000);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Slamfall.Bench.SaveFileBenchmarks).Assembly).Run(args);

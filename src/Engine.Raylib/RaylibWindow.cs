@@ -30,8 +30,10 @@ internal sealed class RaylibWindow
 
     public void Open(BackendOptions options)
     {
-        // Without a display server InitWindow takes the whole process down; fail with a reason instead.
-        if (DisplayCheck.WhyNot() is { } reason) throw new NoDisplayException(reason);
+        // Without a display server InitWindow takes the whole process down; fail with a reason instead. The check's
+        // connection is held until the window has its own.
+        using var display = DisplayCheck.Connect(out var reason);
+        if (display is null) throw new NoDisplayException(reason ?? "no display.");
 
         // Always-run keeps the close check from blocking while minimised; the host sleeps then instead.
         var flags = ConfigFlags.AlwaysRunWindow;

@@ -412,7 +412,10 @@ public sealed class World
         {
             SendDisable(b);
             Routines.StopAll(b);
+            // A woken behaviour is told and drops its own subscriptions; one that never woke is never told, so what
+            // it subscribed is dropped for it.
             if (b.Awoken) Call(b, static x => x.InvokeOnDestroy());
+            else b.RunReleases();
         }
         c.IsDestroyed = true;
     }

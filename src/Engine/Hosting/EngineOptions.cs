@@ -40,11 +40,14 @@ public sealed record EngineOptions
     {
         error = null;
         var options = new EngineOptions { ProductName = productName, Version = version };
+        // Help wins over anything else on the line, a bad option included.
+        if (args.Any(static a => a is "--help" or "-h")) return options with { HelpRequested = true };
         string? dataDir = Environment.GetEnvironmentVariable(options.DataPathEnvironmentVariable);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            string? Next() => i + 1 < args.Count ? args[++i] : null;
+            // An option's value never starts with "--": "--data-dir --frames 5" lacks the folder, not names it "--frames".
+            string? Next() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             switch (arg)
             {
                 case "--data-dir":
@@ -62,9 +65,6 @@ public sealed record EngineOptions
                     if (string.IsNullOrWhiteSpace(shot)) error = "--screenshot needs a file path.";
                     else options = options with { ScreenshotPath = Path.GetFullPath(shot) };
                     break;
-                case "--help":
-                case "-h":
-                    return options with { HelpRequested = true };
                 case "--dev":
                     options = options with { DeveloperTools = true };
                     break;
@@ -95,11 +95,21 @@ public sealed record EngineOptions
         try
         {
             Directory.CreateDirectory(path);
-            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             return $"The data folder {path} cannot be created: {e.Message}";
+        }
+        // A folder that is there but takes no file would start a run in which every save fails: a file is made and removed.
+        var probe = Path.Combine(path, ".write-probe-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        try
+        {
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return $"The data folder {path} cannot be written: {e.Message}";
         }
     }
 

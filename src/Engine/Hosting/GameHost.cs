@@ -42,7 +42,6 @@ public sealed class GameHost : IDisposable
     public int Run(Action startup, BackendOptions backendOptions)
     {
         Directory.CreateDirectory(World.Application.DataPath);
-        EngineLog.OpenFile(Path.Combine(World.Application.DataPath, "Player.log"));
         SynchronizationContext.SetSynchronizationContext(World.SyncContext);
         OpenBackend(backendOptions);
         if (_backend.Audio is { } output) AudioSystem.For(World).Output = output;
@@ -121,6 +120,8 @@ public sealed class GameHost : IDisposable
                 else EngineLog.Log(s);
             },
         });
+        // Opened only now: a run without a display leaves the last run's log as it was.
+        EngineLog.OpenFile(Path.Combine(World.Application.DataPath, "Player.log"));
         EngineLog.Log($"{Options.ProductName} {World.Application.Version}");
         EngineLog.Log("Data folder: " + World.Application.DataPath);
         EngineLog.Log("Renderer: " + _backend.Renderer);

@@ -8,8 +8,6 @@ namespace Engine.Input;
 /// </summary>
 public sealed class InputActionAsset
 {
-    private static readonly JsonSerializerOptions s_read = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-    private static readonly JsonSerializerOptions s_write = new() { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull };
 
     private readonly List<InputActionMap> _maps = new();
     private readonly List<InputControlScheme> _schemes = new();
@@ -49,7 +47,7 @@ public sealed class InputActionAsset
     /// <summary>Builds an asset from its text; a malformed text or a binding of an unknown action throws.</summary>
     public static InputActionAsset FromJson(string json)
     {
-        var data = JsonSerializer.Deserialize<InputActionAssetJson.Asset>(json, s_read)
+        var data = JsonSerializer.Deserialize(json, InputActionAssetReadJson.Default.Asset)
                    ?? throw new FormatException("The action asset text is empty.");
         var asset = new InputActionAsset(data.Name);
         foreach (var s in data.ControlSchemes)
@@ -174,7 +172,7 @@ public sealed class InputActionAsset
                         Interactions = b.OverrideInteractions, Processors = b.OverrideProcessors,
                     });
                 }
-        return JsonSerializer.Serialize(data, s_write);
+        return JsonSerializer.Serialize(data, InputActionAssetWriteJson.Default.Overrides);
     }
 
     /// <summary>
@@ -184,7 +182,10 @@ public sealed class InputActionAsset
     public void LoadBindingOverridesFromJson(string? json, bool removeExisting = true)
     {
         var data = string.IsNullOrWhiteSpace(json) ? null
-            : JsonSerializer.Deserialize<InputActionAssetJson.Overrides>(json, s_read) ?? throw new JsonException("The override text is null.");
+            : JsonSerializer.Deserialize(json, InputActionAssetReadJson.Default.Overrides) ?? throw new JsonException("The override text is null.");
+        // A null list or entry is unreadable text, refused before anything changes.
+        if (data is not null && (data.Bindings is null || data.Bindings.Contains(null!)))
+            throw new JsonException("The override text holds a null binding list or entry.");
         if (removeExisting) RemoveAllBindingOverrides();
         if (data is null) return;
         foreach (var o in data.Bindings)

@@ -72,3 +72,14 @@ internal static class InputActionAssetJson
         [JsonPropertyName("processors")] public string? Processors { get; set; }
     }
 }
+
+/// <summary>The readers of the asset and override texts, made at build time so a start reflects over none of these types.</summary>
+[JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+[JsonSerializable(typeof(InputActionAssetJson.Asset))]
+[JsonSerializable(typeof(InputActionAssetJson.Overrides))]
+internal sealed partial class InputActionAssetReadJson : JsonSerializerContext;
+
+/// <summary>The writer of the override text.</summary>
+[JsonSourceGenerationOptions(DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
+[JsonSerializable(typeof(InputActionAssetJson.Overrides))]
+internal sealed partial class InputActionAssetWriteJson : JsonSerializerContext;

@@ -96,6 +96,27 @@ public sealed class LifecycleTests : IDisposable
         Assert.Null(GameObject.Find("Doomed"));
     }
 
+    // A behaviour that subscribed while its object was inactive never woke, so it was never told it was destroyed.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_behaviour_destroyed_before_it_woke_has_what_it_subscribed_dropped_once_a_woken_one_is_told_instead(bool woke)
+    {
+        var go = new GameObject("Listener");
+        go.SetActive(woke);
+        var probe = go.AddComponent<Probe>();
+        var released = new List<Behaviour>();
+        Action<Behaviour> release = released.Add;
+        probe.ReleaseOnDestroy(release);
+        probe.ReleaseOnDestroy(release);
+
+        EngineObject.Destroy(go);
+        _host.Step();
+
+        Assert.Equal(woke ? [] : [probe], released);
+        Assert.Equal(woke, Probe.Journal.Contains("p.OnDestroy"));
+    }
+
     [Fact]
     public void Destroy_immediate_runs_the_callbacks_inside_the_call()
     {

@@ -26,10 +26,13 @@ public sealed class CommandLineLauncherTests : IDisposable
 
     private string[] ErrorLines => _errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
-    [Fact]
-    public void Help_lists_every_option_and_starts_nothing()
+    [Theory]
+    [InlineData("--frames", "3", "--help")]
+    [InlineData("--frames", "abc", "--help")]
+    [InlineData("--bogus", "-h")]
+    public void Help_lists_every_option_and_starts_nothing(params string[] args)
     {
-        Assert.Equal(0, Launch(new StubBackend(), "--frames", "3", "--help"));
+        Assert.Equal(0, Launch(new StubBackend(), args));
 
         foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--offline", "--dev", "--help" })
             Assert.Contains(option, _output.ToString(), StringComparison.Ordinal);
@@ -41,6 +44,8 @@ public sealed class CommandLineLauncherTests : IDisposable
     [InlineData("screenshot without frames", "--screenshot needs --frames")]
     [InlineData("a data folder that is a file", "is a file, not a folder")]
     [InlineData("a data folder that cannot be made", "cannot be created")]
+    [InlineData("a data folder that cannot be written", "cannot be written")]
+    [InlineData("an option where the folder belongs", "--data-dir needs a folder")]
     public void A_bad_start_is_one_clear_refusal_with_exit_code_2(string @case, string fragment)
     {
         var file = Path.Combine(_root, "file");
@@ -49,11 +54,15 @@ public sealed class CommandLineLauncherTests : IDisposable
         {
             "screenshot without frames" => ["--data-dir", DataDir, "--screenshot", Path.Combine(_root, "shot.png")],
             "a data folder that is a file" => ["--data-dir", file],
+            // Even the superuser cannot make a file there.
+            "a data folder that cannot be written" => OperatingSystem.IsLinux() ? ["--data-dir", "/proc"] : ["--data-dir", file],
+            "an option where the folder belongs" => ["--data-dir", "--frames", "5"],
             _ => ["--data-dir", Path.Combine(file, "below")],
         };
 
         Assert.Equal(2, Launch(new StubBackend(), args));
 
+        if (@case == "a data folder that cannot be written" && !OperatingSystem.IsLinux()) return;
         Assert.Contains(fragment, ErrorLines[0], StringComparison.Ordinal);
         Assert.DoesNotContain(" at ", _errors.ToString(), StringComparison.Ordinal);
         Assert.False(_started);
@@ -82,6 +91,7 @@ public sealed class CommandLineLauncherTests : IDisposable
         Assert.Equal(1, code);
         Assert.Equal(["no display: DISPLAY is not set."], ErrorLines);
         Assert.False(_started);
+        Assert.False(File.Exists(Path.Combine(DataDir, "Player.log")));
     }
 
     [Theory]

@@ -13,7 +13,7 @@ public sealed class GameHostTests : IDisposable
     public void Dispose()
     {
         World.Current = null!;
-        Directory.Delete(_dataPath, recursive: true);
+        if (Directory.Exists(_dataPath)) Directory.Delete(_dataPath, recursive: true);
     }
 
     private int Run(ScriptedBackend backend, int maxFrames = 0)
@@ -50,6 +50,19 @@ public sealed class GameHostTests : IDisposable
         Assert.Equal(new[] { 0.05, 0.05 }, backend.Waits.Skip(2));
         Assert.Contains("Quit.", PlayerLog);
         Assert.DoesNotContain("Frame time", PlayerLog);
+    }
+
+    // A run of int.MaxValue frames aborted with "Out of memory." as the summary made room for every frame at once.
+    [Fact]
+    public void The_frame_time_summary_is_bounded_however_long_the_run_and_keeps_min_and_max_exact()
+    {
+        var times = new FrameTimes(int.MaxValue);
+        var frames = FrameTimes.MaxSamples * 3;
+        for (var i = 0; i < frames; i++) times.Add(i % 100 == 0 ? 0.020 : 0.010);
+        times.Add(0.001);
+        times.Add(0.5);
+
+        Assert.Equal($"Frame time over {frames + 2} frames: min 1.00 ms, median 10.00 ms, max 500.00 ms.", times.Summary());
     }
 
     private sealed class ToleranceComparer(double tolerance) : IEqualityComparer<double>

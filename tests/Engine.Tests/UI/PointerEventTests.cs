@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -55,6 +56,41 @@ public sealed class PointerEventTests : IDisposable
         Mouse(new Vector2(10f, 10f));
 
         Assert.Equal(new[] { "enter", "down Left", "begin drag", "drag", "exit", "drag", "up Left", "end drag" }, _recorder.Calls);
+    }
+
+    // Every canvas was cast every frame, a still pointer or none at all included.
+    [Fact]
+    public void The_canvases_are_cast_only_when_the_pointer_moves_a_button_changes_or_its_target_goes()
+    {
+        var counter = UIObject.CreateAt("Counter", _recorder.Transform.Parent!, new Vector2(0.5f, 0.5f), new Vector2(10f, 10f)).AddComponent<CastCounter>();
+        Mouse(Middle);
+        var afterMove = counter.Casts;
+        for (var i = 0; i < 10; i++) _host.Step();
+        Assert.Equal(afterMove, counter.Casts);
+
+        Mouse(Middle, down: true);
+        Assert.Equal(afterMove + 1, counter.Casts);
+        Mouse(Middle);
+        Assert.Equal(afterMove + 2, counter.Casts);
+
+        // What the pointer is over went away: cast again, so the next press finds what is there now.
+        _recorder.GameObject.SetActive(false);
+        _host.Step();
+        Assert.Equal(afterMove + 3, counter.Casts);
+    }
+
+    private sealed class CastCounter : Graphic
+    {
+        public int Casts { get; private set; }
+
+        // Asked at every cast, never hit.
+        public override bool Raycast(Vector2 canvasPoint)
+        {
+            Casts++;
+            return false;
+        }
+
+        protected override void Render(DrawList list, Rect rect, float alpha) { }
     }
 
     [Fact]

@@ -19,7 +19,7 @@ namespace Engine.Core;
 /// Deactivating the object (not merely disabling the component) ends its routines.</item>
 /// <item><see cref="OnDestroy"/>: once, when the object or component is removed (end of frame for
 /// <see cref="EngineObject.Destroy(EngineObject)"/>, at once for <see cref="EngineObject.DestroyImmediate"/>),
-/// only if <see cref="Awake"/> ran.</item>
+/// only if <see cref="Awake"/> ran; otherwise what was registered with <see cref="ReleaseOnDestroy"/> is dropped instead.</item>
 /// </list>
 /// <see cref="OnApplicationPause"/>, <see cref="OnApplicationFocus"/> and <see cref="OnApplicationQuit"/> reach every
 /// awake behaviour when the window is minimised or restored, gains or loses focus, and before the quit tears the
@@ -51,6 +51,42 @@ public abstract class Behaviour : Component
     internal bool EnableSent { get; set; }
 
     internal int WakeOrder { get; set; }
+
+    // What this behaviour subscribed to outside itself, dropped for it when it is destroyed without having woken.
+    private List<Action<Behaviour>>? _releases;
+
+    /// <summary>
+    /// Has <paramref name="release"/> run once if this behaviour is destroyed before it ever woke: such a behaviour is
+    /// never told it is destroyed (<see cref="OnDestroy"/> runs only after <see cref="Awake"/>), so it cannot drop what
+    /// it subscribed itself. A woken behaviour drops its own subscriptions in <see cref="OnDestroy"/>. The same
+    /// delegate is kept once, so a subscription that registers its release at every subscribe adds nothing after the first.
+    /// </summary>
+    public void ReleaseOnDestroy(Action<Behaviour> release)
+    {
+        if (IsDestroyed) return;
+        _releases ??= new List<Action<Behaviour>>(2);
+        foreach (var known in _releases)
+            if (ReferenceEquals(known, release)) return;
+        _releases.Add(release);
+    }
+
+    internal void RunReleases()
+    {
+        if (_releases is null) return;
+        var releases = _releases;
+        _releases = null;
+        foreach (var release in releases)
+        {
+            try
+            {
+                release(this);
+            }
+            catch (Exception e)
+            {
+                EngineLog.LogException(e, this);
+            }
+        }
+    }
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
@@ -97,6 +133,7 @@ public abstract class Behaviour : Component
         copy.Started = false;
         copy.PendingStart = false;
         copy.EnableSent = false;
+        copy._releases = null;
         return copy;
     }
 

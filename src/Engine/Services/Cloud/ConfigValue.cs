@@ -20,33 +20,36 @@ public readonly struct ConfigValue
     public ValueSource Source { get; }
     public string StringValue { get; }
 
-    public long LongValue
+    public long LongValue => TryGetLong(out var whole) ? whole : Unreadable(0L, "a whole number");
+
+    public double DoubleValue => TryGetDouble(out var real) ? real : Unreadable(0.0, "a number");
+
+    public bool BooleanValue => TryGetBoolean(out var flag) ? flag : Unreadable(false, "true or false");
+
+    /// <summary>The value as a whole number; false for any text that is not one (a tester's 5.0 counts as 5).</summary>
+    public bool TryGetLong(out long value)
     {
-        get
+        if (long.TryParse(StringValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out value)) return true;
+        if (TryGetDouble(out var real) && real == Math.Floor(real) && real >= long.MinValue && real < long.MaxValue)
         {
-            if (long.TryParse(StringValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole)) return whole;
-            // A tester's remote file may write 5 as 5.0.
-            if (TryReadDouble(out var real) && real == Math.Floor(real) && real >= long.MinValue && real < long.MaxValue) return (long)real;
-            return Unreadable(0L, "a whole number");
+            value = (long)real;
+            return true;
         }
+        value = 0;
+        return false;
     }
 
-    public double DoubleValue => TryReadDouble(out var real) ? real : Unreadable(0.0, "a number");
+    /// <summary>The value as a finite number; false for any other text, "NaN" and numbers too large for a double among them.</summary>
+    public bool TryGetDouble(out double value) =>
+        double.TryParse(StringValue, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);
 
-    public bool BooleanValue
+    public bool TryGetBoolean(out bool value)
     {
-        get
-        {
-            if (StringValue.Equals("true", StringComparison.OrdinalIgnoreCase) || StringValue == "1") return true;
-            if (StringValue.Equals("false", StringComparison.OrdinalIgnoreCase) || StringValue == "0") return false;
-            return Unreadable(false, "true or false");
-        }
+        value = StringValue.Equals("true", StringComparison.OrdinalIgnoreCase) || StringValue == "1";
+        return value || StringValue.Equals("false", StringComparison.OrdinalIgnoreCase) || StringValue == "0";
     }
 
     public override string ToString() => $"{Key}={StringValue} ({Source})";
-
-    private bool TryReadDouble(out double value) =>
-        double.TryParse(StringValue, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 
     private T Unreadable<T>(T zero, string kind)
     {

@@ -21,10 +21,15 @@ public sealed class DesktopRemoteConfig : LocalRemoteConfig
     {
         values = new Dictionary<string, string>(StringComparer.Ordinal);
         var path = FilePath;
-        if (!File.Exists(path)) return true;
+        if (!GuardedFileReader.AnythingAt(path)) return true;
+        if (!GuardedFileReader.TryRead(path, GuardedFileReader.SideFileLimit, out var bytes, out var reason))
+        {
+            EngineLog.LogError($"Remote configuration: the fetch failed, {path} is refused: {reason}.");
+            return false;
+        }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path), s_options);
+            using var document = JsonDocument.Parse(GuardedFileReader.Decode(bytes), s_options);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException($"the file holds a JSON {document.RootElement.ValueKind}, not an object of key to value");
             foreach (var property in document.RootElement.EnumerateObject())

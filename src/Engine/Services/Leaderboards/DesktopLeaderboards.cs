@@ -26,10 +26,15 @@ public sealed class DesktopLeaderboards : ILeaderboardService
     private static Dictionary<string, List<LeaderboardEntry>> ReadBoards()
     {
         var path = FilePath;
-        if (!File.Exists(path)) return new Dictionary<string, List<LeaderboardEntry>>();
+        if (!GuardedFileReader.AnythingAt(path)) return new Dictionary<string, List<LeaderboardEntry>>();
+        if (!GuardedFileReader.TryRead(path, GuardedFileReader.SideFileLimit, out var bytes, out var reason))
+        {
+            EngineLog.LogError($"Leaderboards: {path} is refused: {reason}.");
+            throw new RequestFailedException(OnlineErrorCodes.LeaderboardsUnreadable, $"The leaderboards file could not be read: {reason}.");
+        }
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, List<LeaderboardEntry>>>(File.ReadAllText(path), s_options)
+            return JsonSerializer.Deserialize<Dictionary<string, List<LeaderboardEntry>>>(GuardedFileReader.Decode(bytes), s_options)
                 ?? new Dictionary<string, List<LeaderboardEntry>>();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

@@ -26,7 +26,8 @@ public static class ControlBindingsStore
         }
         catch (Exception e) when (e is JsonException or FormatException or NotSupportedException)
         {
-            RodiduDebug.LogError("ControlBindingsStore.Load(" + key + "): ERROR: saved bindings could not be read, using the defaults: " + e.Message);
+            RodiduDebug.LogError("ControlBindingsStore.Load(" + key + "): ERROR: saved bindings could not be read, using the defaults: " + e.Message,
+                LogLevel.Forced, LogLevel.Default);
             controls.RemoveAllBindingOverrides();
             RodiduStorageController.Instance.SetString(FileName, key, "");
         }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using Engine.Core;
 using Rodidu.Utils.Singleton;
 
 namespace Rodidu.Events;
@@ -16,7 +17,17 @@ public abstract class AGameEvent<T> : IGameEvent where T : class
     private static readonly List<GameEventListener> _listeners = new(8);
     private static readonly object _lock = new();
 
-    static AGameEvent() => GameStatics.RegisterReset(ClearListeners);
+    // A behaviour's listeners go with it when it is destroyed, also one destroyed before it ever woke.
+    private static readonly Action<Behaviour> s_releaseOwner = RemoveListenersOf;
+
+    static AGameEvent()
+    {
+        GameStatics.RegisterReset(ClearListeners);
+        GameEventListeners.Register(static () =>
+        {
+            lock (_lock) return _listeners.Count;
+        });
+    }
 
     protected AGameEvent() => Name = "UnknownEvent";
 
@@ -43,6 +54,13 @@ public abstract class AGameEvent<T> : IGameEvent where T : class
             }
             _listeners.Insert(index, new GameEventListener(callback, priority));
         }
+        if (callback.Target is Behaviour owner) owner.ReleaseOnDestroy(s_releaseOwner);
+    }
+
+    /// <summary>Removes every listener whose callback is a method of <paramref name="owner"/>.</summary>
+    private static void RemoveListenersOf(Behaviour owner)
+    {
+        lock (_lock) _listeners.RemoveAll(entry => ReferenceEquals(entry.Callback.Target, owner));
     }
 
     /// <summary>Removes the latest entry of this callback added with this very priority; entries of other priorities stay.</summary>

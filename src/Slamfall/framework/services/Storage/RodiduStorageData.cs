@@ -23,7 +23,7 @@ public class RodiduStorageData
     public const string DefaultFileName = "storage";
     public const string DefaultChecksumKey = "__checksum__";
     public const string FileExtension = ".sav";
-    public const string DamagedFileSuffix = ".bad";
+    public const string DamagedFileSuffix = AtomicFileWriter.DamagedSuffix;
     public const string SaveFileInvalidError = "save_file_invalid";
     /// <summary>Damaged copies kept: name.sav.bad, then name.sav.bad.1, name.sav.bad.2 from newest to oldest.</summary>
     public const int DamagedCopiesKept = 3;
@@ -163,7 +163,14 @@ public class RodiduStorageData
                 + "' and cannot be set; the value is not kept.", LogLevel.Forced, LogLevel.Default);
             return;
         }
-        _storage[key] = StoredJson.FromValue(value);
+        // A value no file can hold would fail every later write of the whole file: it is refused here.
+        if (!StoredJson.TryFromValue(value, out var node, out var reason))
+        {
+            AtRisk("RodiduStorageData.SetObject(): ERROR! The value of '" + key + "' in save file '" + _fileName + "' cannot be saved ("
+                + reason + "); it is not kept.");
+            return;
+        }
+        _storage[key] = node;
         Changed();
     }
 
@@ -246,12 +253,21 @@ public class RodiduStorageData
         if (_writeBlocked || !IsValidFileName(_fileName)) return;
         _storage.Remove(_checksumKey);
         // The entries are serialised once: the checksum is the hash of this very text, and the file is this text with the checksum member added.
-        var entries = RodiduSystemExtensions.ToJsonString(_storage);
+        string entries;
+        try
+        {
+            entries = RodiduSystemExtensions.ToJsonString(_storage);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
+        {
+            AtRisk("RodiduStorageData.SaveStorage(): ERROR! Save file '" + _fileName + "' could not be written: " + e.Message);
+            return;
+        }
         var text = string.Concat(entries.AsSpan(0, entries.Length - 1), entries.Length > 2 ? "," : "", _checksumMemberStart,
             entries.GetStableHashCode().ToString(CultureInfo.InvariantCulture) + "\"}");
         try
         {
-            SaveFileWriter.Replace(FilePath, text);
+            AtomicFileWriter.Replace(FilePath, text);
             LastSaveFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
@@ -274,15 +290,15 @@ public class RodiduStorageData
             AtRisk("RodiduStorageData.LoadStorage(): ERROR! '" + _fileName + "' is not a save file name (letters, digits, '_' and '-' only); nothing is read or written.");
             return false;
         }
-        if (!SaveFileWriter.RemoveStale(path))
+        if (!AtomicFileWriter.RemoveStale(path))
             RodiduDebug.LogWarning("RodiduStorageData.LoadStorage(): WARNING! A left-over temporary file of save file '" + _fileName + "' could not be removed.");
-        if (!File.Exists(path) && !Directory.Exists(path))
+        if (!GuardedFileReader.AnythingAt(path))
         {
             RodiduDebug.Log("RodiduStorageData.LoadStorage(): Save file not found in " + path + ", likely this is a first open.");
             RodiduAnalyticsController.Instance.SendEvent(AnalyticsCategories.Application, "no_save_file_detected");
             return true;
         }
-        if (!SaveFileReader.TryRead(path, out var bytes, out var reason))
+        if (!GuardedFileReader.TryRead(path, GuardedFileReader.SaveFileLimit, out var bytes, out var reason, Path.GetDirectoryName(path)))
         {
             _storage = new JsonObject();
             _writeBlocked = true;
@@ -290,13 +306,21 @@ public class RodiduStorageData
                 + "); it is left untouched, this run plays with defaults and saves nothing over it.");
             return false;
         }
+        // A rename would replace a read-only file all the same: it is left as it is, said once.
+        if (GuardedFileReader.IsReadOnly(path))
+        {
+            _writeBlocked = true;
+            AtRisk("RodiduStorageData.LoadStorage(): ERROR! Save file '" + _fileName + "' at " + path
+                + " is read-only; it is left untouched and this run saves nothing over it.");
+        }
         // A file can parse and still hold text that cannot be read back (an escaped half of a surrogate pair): damaged.
-        var root = RodiduSystemExtensions.FromJsonString<JsonElement?>(SaveFileReader.Decode(bytes), null);
+        var root = RodiduSystemExtensions.FromJsonString<JsonElement?>(GuardedFileReader.Decode(bytes), null);
         _storage = RodiduSystemExtensions.ConvertValue(root, new JsonObject(), static element => StoredJson.ToEntries((JsonElement?)element));
         RodiduDebug.Log("Save file found at " + path + ".");
         if (!IsChecksumValid())
         {
             _storage = new JsonObject();
+            if (_writeBlocked) return false;
             if (!KeepDamagedFile(path, bytes))
             {
                 _writeBlocked = true;
@@ -351,7 +375,7 @@ public class RodiduStorageData
         var damagedPath = path + DamagedFileSuffix;
         try
         {
-            SaveFileWriter.Replace(damagedPath, bytes, () => ShiftDamagedCopies(damagedPath));
+            AtomicFileWriter.KeepDamaged(path, bytes, DamagedCopiesKept);
             RodiduDebug.Log("RodiduStorageData.LoadStorage(): Damaged save file '" + _fileName + "' kept at " + damagedPath + ".");
             return true;
         }
@@ -359,15 +383,6 @@ public class RodiduStorageData
         {
             AtRisk("RodiduStorageData.LoadStorage(): ERROR! Could not keep damaged save file '" + _fileName + "' at " + damagedPath + ": " + e.Message);
             return false;
-        }
-    }
-
-    private static void ShiftDamagedCopies(string damagedPath)
-    {
-        for (var older = DamagedCopiesKept - 1; older > 0; older--)
-        {
-            var newer = older == 1 ? damagedPath : damagedPath + "." + (older - 1).ToString(CultureInfo.InvariantCulture);
-            if (File.Exists(newer)) File.Move(newer, damagedPath + "." + older.ToString(CultureInfo.InvariantCulture), overwrite: true);
         }
     }
 

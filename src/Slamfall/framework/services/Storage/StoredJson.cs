@@ -21,6 +21,49 @@ internal static class StoredJson
     public static JsonNode? FromValue(object? value) =>
         ToNode(JsonSerializer.SerializeToElement(value, value?.GetType() ?? typeof(object), RodiduSystemExtensions.JsonSerializer));
 
+    /// <summary>
+    /// The value in the stored form, or false with the reason when it cannot be written as an entry of a file: a cycle,
+    /// a type the serializer refuses, or nesting deeper than a file may hold (one level goes to the file itself).
+    /// </summary>
+    public static bool TryFromValue(object? value, out JsonNode? node, out string reason)
+    {
+        node = null;
+        reason = "";
+        try
+        {
+            node = FromValue(value);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            reason = e.Message;
+            return false;
+        }
+        var limit = (RodiduSystemExtensions.JsonSerializer.MaxDepth > 0 ? RodiduSystemExtensions.JsonSerializer.MaxDepth : DefaultMaxDepth) - 1;
+        if (DepthOf(node) <= limit) return true;
+        node = null;
+        reason = $"it is nested deeper than the {limit} levels a save file holds";
+        return false;
+    }
+
+    private const int DefaultMaxDepth = 64;
+
+    // Without recursion: the value may be as deep as anyone built it.
+    private static int DepthOf(JsonNode? root)
+    {
+        var deepest = 0;
+        var pending = new Stack<(JsonNode Node, int Depth)>();
+        if (root is JsonObject or JsonArray) pending.Push((root, 1));
+        while (pending.Count > 0)
+        {
+            var (node, depth) = pending.Pop();
+            deepest = Math.Max(deepest, depth);
+            IEnumerable<JsonNode?> children = node is JsonObject o ? o.Select(static m => m.Value) : (JsonArray)node;
+            foreach (var child in children)
+                if (child is JsonObject or JsonArray) pending.Push((child, depth + 1));
+        }
+        return deepest;
+    }
+
     /// <summary>True for a number written without a fraction or an exponent.</summary>
     public static bool IsIntegerText(string numberText) => numberText.AsSpan().IndexOfAny('.', 'e', 'E') < 0;
 

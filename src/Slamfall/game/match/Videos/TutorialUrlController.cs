@@ -51,7 +51,7 @@ public class TutorialUrlController : RodiduSingletonPersistent<TutorialUrlContro
     public bool HasTutorialUrl(CharacterTypeWithPrestige fight)
     {
         if (!_videoUrls.TryGetValue(fight, out var address)) return false;
-        if (string.IsNullOrWhiteSpace(address)) address = ReadRemoteUrl(fight);
+        if (string.IsNullOrWhiteSpace(address)) address = RemoteUrl(fight);
         return !string.IsNullOrWhiteSpace(address);
     }
 
@@ -62,8 +62,9 @@ public class TutorialUrlController : RodiduSingletonPersistent<TutorialUrlContro
     public string? GetTutorialUrl(CharacterTypeWithPrestige fight, bool canCacheVideo = true)
     {
         if (!_videoUrls.TryGetValue(fight, out var address)) return null;
-        if (string.IsNullOrWhiteSpace(address)) address = ReadRemoteUrl(fight);
-        else if (TutorialVideoCache.IsFileAddress(address) && !File.Exists(TutorialVideoCache.LocalPath(address))) address = FallBackToRemote(fight);
+        if (string.IsNullOrWhiteSpace(address)) address = RemoteUrl(fight);
+        else if (TutorialVideoCache.IsFileAddress(address) && !(Cache.Holds(TutorialVideoCache.LocalPath(address)) && File.Exists(TutorialVideoCache.LocalPath(address))))
+            address = FallBackToRemote(fight);
         if (canCacheVideo && _cacheVideos && !TutorialVideoCache.IsFileAddress(address)) CacheVideoIfNeeded(fight, address);
         return address;
     }
@@ -95,7 +96,7 @@ public class TutorialUrlController : RodiduSingletonPersistent<TutorialUrlContro
             foreach (var type in ProgressionController.AllCharacterTypes.Keys)
             {
                 var fight = new CharacterTypeWithPrestige(type, level);
-                var address = ReadRemoteUrl(fight);
+                var address = RemoteUrl(fight);
                 _videoUrls[fight] = address;
                 _remoteUrls.Remove(fight);
                 SetCachedVideo(fight, address);
@@ -109,6 +110,23 @@ public class TutorialUrlController : RodiduSingletonPersistent<TutorialUrlContro
         var config = SlamfallFirebaseRemoteConfig.Instance;
         return config == null ? null : config.GetTutorialVideoUrl(fight);
     }
+
+    // Remote configuration is outside input: only an https address is ever downloaded or played, never a local path
+    // or another scheme. A refused address counts as none and is named once in the log.
+    private readonly HashSet<string> _refusedAddresses = new(StringComparer.Ordinal);
+
+    private string? RemoteUrl(CharacterTypeWithPrestige fight)
+    {
+        var address = ReadRemoteUrl(fight);
+        if (string.IsNullOrWhiteSpace(address) || IsAllowedRemoteAddress(address)) return address;
+        if (_refusedAddresses.Add(address))
+            RodiduDebug.LogWarning("TutorialUrlController: WARNING! The tutorial video address '" + address + "' of " + fight
+                + " is not an https address; the fight has no video.", LogLevel.Forced, LogLevel.Default);
+        return null;
+    }
+
+    /// <summary>Whether a remote address may be downloaded: an https address with a host.</summary>
+    protected virtual bool IsAllowedRemoteAddress(string address) => TutorialVideoCache.IsRemoteAddress(address);
 
     protected override void SetEventListeners()
     {
@@ -178,7 +196,7 @@ public class TutorialUrlController : RodiduSingletonPersistent<TutorialUrlContro
 
     private string? FallBackToRemote(CharacterTypeWithPrestige fight)
     {
-        var remote = _remoteUrls.TryGetValue(fight, out var known) ? known : ReadRemoteUrl(fight);
+        var remote = _remoteUrls.TryGetValue(fight, out var known) ? known : RemoteUrl(fight);
         _videoUrls[fight] = remote;
         _remoteUrls.Remove(fight);
         return remote;
@@ -187,6 +205,6 @@ public class TutorialUrlController : RodiduSingletonPersistent<TutorialUrlContro
     private string RemoteFormOf(CharacterTypeWithPrestige fight, string address)
     {
         if (!TutorialVideoCache.IsFileAddress(address)) return address;
-        return _remoteUrls.TryGetValue(fight, out var remote) ? remote : ReadRemoteUrl(fight) ?? address;
+        return _remoteUrls.TryGetValue(fight, out var remote) ? remote : RemoteUrl(fight) ?? address;
     }
 }

@@ -38,6 +38,14 @@ public sealed class TutorialVideoCache
 
     public static bool IsFileAddress(string? address) => address is not null && address.StartsWith(FileScheme, StringComparison.Ordinal);
 
+    /// <summary>Whether <paramref name="path"/> names a file directly inside the copies' folder.</summary>
+    public bool Holds(string path) =>
+        string.Equals(Path.GetDirectoryName(Path.GetFullPath(path)), Folder, StringComparison.Ordinal);
+
+    /// <summary>True for an absolute https address with a host: the only kind downloaded.</summary>
+    public static bool IsRemoteAddress(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && !string.IsNullOrEmpty(uri.Host);
+
     /// <summary>The local path of a "file://" address.</summary>
     public static string LocalPath(string fileAddress) => fileAddress[FileScheme.Length..];
 }

@@ -77,7 +77,7 @@ public sealed class RemoteConfigTests : IDisposable
         _online.Settle();
 
         Assert.Equal(7, config.GetByte("big", 7));
-        Assert.Contains(_online.Lines(LogKind.Error), l => l.Contains("ConvertValue(): Exception Caught"));
+        Assert.Contains(_online.Lines(LogKind.Warning), l => l.Contains("\"big\" is not a whole number in range", StringComparison.Ordinal));
         Assert.Equal(300, config.GetShort("big", 7));
         Assert.Equal(DayOfWeek.Tuesday, config.GetEnum("difficulty", DayOfWeek.Sunday));
         Assert.Equal("fallback", config.GetString("missing", "fallback"));
@@ -94,5 +94,28 @@ public sealed class RemoteConfigTests : IDisposable
 
         Assert.Null(SlamfallFirebaseRemoteConfig.Instance);
         Assert.Equal(["SetDefaults(0)", "Fetch(00:00:00)", "Activate"], _online.Cloud.RemoteConfig.Calls);
+    }
+
+    // Each of these read as 0 (or was taken as it stood) instead of the game's default.
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("1e999999")]
+    [InlineData("{\"count\":3}")]
+    [InlineData("-2")]
+    [InlineData("many")]
+    public void A_value_that_is_no_usable_number_gives_the_default_with_one_warning(string text)
+    {
+        Remote["zelvra_default_knockdown_count"] = text;
+        Remote["speed"] = text;
+        var config = StartConfig();
+        _online.Settle();
+
+        Assert.Equal(5, config.GetZelvraDefaultKnockdownCount());
+        Assert.Equal(5, config.GetZelvraDefaultKnockdownCount());
+        Assert.Single(_online.Lines(LogKind.Warning), l => l.Contains("\"zelvra_default_knockdown_count\"", StringComparison.Ordinal));
+        if (text == "-2") return;
+        Assert.Equal(1.5, config.GetDouble("speed", 1.5));
+        Assert.Equal(1.5f, config.GetFloat("speed", 1.5f));
+        Assert.Single(_online.Lines(LogKind.Warning), l => l.Contains("\"speed\"", StringComparison.Ordinal));
     }
 }

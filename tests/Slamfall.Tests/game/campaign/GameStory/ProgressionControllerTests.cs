@@ -149,6 +149,8 @@ public sealed class ProgressionControllerTests : IDisposable
     [Fact]
     public void A_switch_to_a_fight_without_scenes_is_refused_and_the_screen_stays()
     {
+        // As in the player build: the line reaches the log without the debug switch.
+        Rodidu.Debug.Constants.DebugConstants.ForcePrintDebugLogs = false;
         var flow = SlamfallSceneStateController.TypedInstance!;
         var before = flow.StateMachine!.CurrentState;
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 using Engine.Audio;
 using Rodidu.Audio;
@@ -21,6 +22,10 @@ public sealed partial class GameSoundsTests : IDisposable
 
     private static string RepositoryRoot()
     {
+        // The build names the checkout it was built from, wherever its output went.
+        var built = typeof(GameSoundsTests).Assembly.GetCustomAttributes<System.Reflection.AssemblyMetadataAttribute>()
+            .FirstOrDefault(static a => a.Key == "RepositoryRoot")?.Value;
+        if (built is not null && File.Exists(Path.Combine(built, "Slamfall.slnx"))) return built;
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Slamfall.slnx"))) folder = folder.Parent;
         return folder?.FullName ?? throw new InvalidOperationException("The repository root was not found.");

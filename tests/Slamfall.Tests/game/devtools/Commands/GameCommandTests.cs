@@ -82,7 +82,11 @@ public sealed class GameCommandTests : IDisposable
         _world.Enter(line);
 
         Assert.StartsWith("\n\n> " + line + "\n" + error, _world.LastAnswer);
-        Assert.EndsWith(Hint, _world.LastAnswer);
+        // After the hint only the scene flow's own line may follow: the reason a fight was refused, as Player.log has it.
+        var hintEnd = _world.LastAnswer.IndexOf(Hint, StringComparison.Ordinal) + Hint.Length;
+        Assert.True(hintEnd >= Hint.Length, _world.LastAnswer);
+        var after = _world.LastAnswer[hintEnd..];
+        Assert.True(after.Length == 0 || after.Contains("staying on this screen", StringComparison.Ordinal), after);
         Assert.Equal(saves, SaveSnapshot());
         Assert.Equal(state, _scenes.StateMachine!.CurrentState);
     }

@@ -21,11 +21,14 @@ public sealed class TutorialVideoDialogTests : IDisposable
         _w.Dispose();
     }
 
+    // A downloaded copy of the address, as the video cache keeps it; only a clip's copy holds the clip's frames.
     private TutorialVideoDialog Play(string fileName)
     {
-        var path = Path.Combine(_w.Host.DataPath, fileName);
-        File.WriteAllText(path, "clip");
-        VideoAddress.Give("file://" + path);
+        var address = "https://videos.example/" + fileName;
+        var path = new TutorialVideoCache(_w.Host.DataPath).PathFor(address);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, fileName.EndsWith(ClipDecoder.Extension, StringComparison.Ordinal) ? ClipDecoder.Frames : "not a clip");
+        VideoAddress.Give(address);
         var dialog = _w.Factory.CreateTutorialVideoDialog(Fight, true, 1)!;
         return dialog;
     }
@@ -63,10 +66,13 @@ public sealed class TutorialVideoDialogTests : IDisposable
     [Fact]
     public void A_file_this_machine_cannot_decode_is_logged_in_one_line_and_the_dialog_can_still_be_closed()
     {
+        // As in the player build: the line reaches the log without the debug switch.
+        Rodidu.Debug.Constants.DebugConstants.ForcePrintDebugLogs = false;
         var dialog = Play("dummy.mp4");
         _w.Run(0.3f);
 
-        Assert.Single(_w.Errors, static l => l.StartsWith("TutorialVideoDialog.OnVideoError(): ERROR! The video dummy.mp4 cannot be decoded here.", StringComparison.Ordinal));
+        Assert.Single(_w.Errors, static l => l.StartsWith("TutorialVideoDialog.OnVideoError(): ERROR! The video ", StringComparison.Ordinal)
+            && l.Contains(" cannot be decoded here.", StringComparison.Ordinal));
         Assert.True(dialog.PlayPauseButton!.IsLoadingAnimationRunning);
         dialog.OnClosePressed(dialog.RetryButton);
         Assert.False(dialog.IsOpen);
@@ -92,9 +98,10 @@ public sealed class TutorialVideoDialogTests : IDisposable
     private sealed class ClipDecoder : IVideoDecoder
     {
         public const string Extension = ".testclip";
+        public const string Frames = "clip";
         public const double Seconds = 1.5;
 
-        public VideoClip? Open(string localPath) => localPath.EndsWith(Extension, StringComparison.Ordinal) ? new VideoClip(Path.GetFileName(localPath), Seconds) : null;
+        public VideoClip? Open(string localPath) => File.ReadAllText(localPath) == Frames ? new VideoClip(Path.GetFileName(localPath), Seconds) : null;
     }
 
     private sealed class VideoAddress : TutorialUrlController

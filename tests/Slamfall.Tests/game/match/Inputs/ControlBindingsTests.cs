@@ -51,9 +51,12 @@ public sealed class ControlBindingsTests : IDisposable
     [Theory]
     [InlineData("{ this is not json")]
     [InlineData("[1, 2, 3]")]
+    [InlineData("{\"bindings\":null}")]
+    [InlineData("{\"bindings\":[null]}")]
     public void Damaged_saved_bindings_are_logged_once_cleared_and_replaced_by_the_defaults(string damaged)
     {
-        DebugConstants.ForcePrintDebugLogs = true;
+        // As in the player build: the line must reach the log without the debug switch.
+        DebugConstants.ForcePrintDebugLogs = false;
         using var log = new Engine.Core.LogCapture();
         Controls.GameControls.PunchBL.ApplyBindingOverride(0, "<Keyboard>/q");
         RodiduStorageController.Instance.SetString(ControlBindingsStore.FileName, "match_bindings", damaged);

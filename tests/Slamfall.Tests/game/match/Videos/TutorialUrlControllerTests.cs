@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Tests.Web;
+using Rodidu.Debug.Constants;
 using Rodidu.Scenes.Events;
 using Slamfall.GameStory;
 using Slamfall.Match;
@@ -14,6 +15,10 @@ public sealed class TableTutorialUrlController : TutorialUrlController
 
     protected override string? ReadRemoteUrl(CharacterTypeWithPrestige fight) =>
         fight.IsGeneric() ? null : Remote.GetValueOrDefault(fight);
+
+    // The test server speaks plain http on this machine only.
+    protected override bool IsAllowedRemoteAddress(string address) =>
+        base.IsAllowedRemoteAddress(address) || (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback);
 }
 
 public sealed class TutorialVideoCacheTests
@@ -131,21 +136,6 @@ public sealed class TutorialUrlControllerTests : IDisposable
         Assert.Contains(_world.Log.Entries, e => e.Message.Contains("Video failed to download. HTTP/1.1 " + status));
     }
 
-    [Fact]
-    public void A_plain_http_address_off_loopback_is_never_fetched()
-    {
-        Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
-        const string address = "http://videos.example/tutorial.mp4";
-        Launch(address);
-
-        Assert.Equal(address, _controller.GetTutorialUrl(_fight));
-        PumpUntil(() => !_controller.IsDownloading(_fight));
-
-        Assert.Equal(address, _controller.GetTutorialUrl(_fight, false));
-        Assert.False(Directory.Exists(_controller.Cache.Folder) && Directory.EnumerateFileSystemEntries(_controller.Cache.Folder).Any());
-        Assert.Contains(_world.Log.Entries, e => e.Message.Contains("only https"));
-    }
-
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
@@ -224,6 +214,25 @@ public sealed class TutorialUrlControllerTests : IDisposable
 
         Assert.Equal(address, _controller.GetTutorialUrl(_fight, false));
         Assert.False(File.Exists(CopyOf(address)));
+    }
+
+    // Each reached the video decoders as a local path.
+    [Theory]
+    [InlineData("/etc/passwd")]
+    [InlineData("../../etc/hostname")]
+    [InlineData("file:///etc/hostname")]
+    [InlineData("http://videos.example/tutorial.mp4")]
+    [InlineData("ftp://videos.example/tutorial.mp4")]
+    public void A_remote_address_that_is_not_https_gives_no_video_and_is_named_once_in_the_log(string address)
+    {
+        DebugConstants.ForcePrintDebugLogs = false;
+        Application.InternetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        Launch(address);
+
+        Assert.Null(_controller.GetTutorialUrl(_fight));
+        Assert.False(_controller.HasTutorialUrl(_fight));
+        Assert.False(_controller.IsDownloading(_fight));
+        Assert.Single(_world.Lines(LogKind.Warning), l => l.Contains("'" + address + "'", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine.Services;
 using Engine.Services.Cloud;
+using Rodidu.Debug;
 using Rodidu.GameServices.Firebase;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Singleton;
@@ -63,9 +64,7 @@ public class RodiduFirebaseRemoteConfig : RodiduSingletonPersistent<RodiduFireba
     }
 
     public virtual T GetEnum<T>(string key, T defaultValue = default) where T : struct, Enum =>
-        TryGetValue(key, out var value)
-            ? RodiduSystemExtensions.ConvertValue(value.LongValue, defaultValue, static v => (T)Enum.ToObject(typeof(T), (long)v!))
-            : defaultValue;
+        GetWhole(key, defaultValue, static v => (T)Enum.ToObject(typeof(T), v));
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public virtual string? GetString(string key, string? defaultValue = "") => TryGetValue(key, out var value) ? value.StringValue : defaultValue;
@@ -84,14 +83,20 @@ public class RodiduFirebaseRemoteConfig : RodiduSingletonPersistent<RodiduFireba
 
     public virtual int GetInt(string key, int defaultValue = 0) => GetWhole(key, defaultValue, static v => Convert.ToInt32(v));
 
-    public virtual long GetLong(string key, long defaultValue = 0) => TryGetValue(key, out var value) ? value.LongValue : defaultValue;
+    public virtual long GetLong(string key, long defaultValue = 0) => GetWhole(key, defaultValue, static v => v);
 
     public virtual float GetFloat(string key, float defaultValue = 0f) =>
-        TryGetValue(key, out var value) ? RodiduSystemExtensions.ConvertValue(value.DoubleValue, defaultValue, static v => Convert.ToSingle((double)v!)) : defaultValue;
+        Read(key, defaultValue, static (ConfigValue v, out float f) =>
+        {
+            f = v.TryGetDouble(out var real) ? (float)real : float.NaN;
+            return float.IsFinite(f);
+        }, "a number");
 
-    public virtual double GetDouble(string key, double defaultValue = 0d) => TryGetValue(key, out var value) ? value.DoubleValue : defaultValue;
+    public virtual double GetDouble(string key, double defaultValue = 0d) =>
+        Read(key, defaultValue, static (ConfigValue v, out double d) => v.TryGetDouble(out d), "a number");
 
-    public virtual bool GetBool(string key, bool defaultValue = false) => TryGetValue(key, out var value) ? value.BooleanValue : defaultValue;
+    public virtual bool GetBool(string key, bool defaultValue = false) =>
+        Read(key, defaultValue, static (ConfigValue v, out bool b) => v.TryGetBoolean(out b), "true or false");
 
     /// <summary>The in-code defaults handed to the SDK; the framework has none.</summary>
     public virtual IReadOnlyDictionary<string, object> GetDefaultValues() => new Dictionary<string, object>();
@@ -130,7 +135,43 @@ public class RodiduFirebaseRemoteConfig : RodiduSingletonPersistent<RodiduFireba
     }
 
     private T GetWhole<T>(string key, T defaultValue, Func<long, T> narrow) =>
-        TryGetValue(key, out var value) ? RodiduSystemExtensions.ConvertValue(value.LongValue, defaultValue, v => narrow((long)v!)) : defaultValue;
+        Read(key, defaultValue, (ConfigValue v, out T result) =>
+        {
+            result = defaultValue;
+            if (!v.TryGetLong(out var whole)) return false;
+            try
+            {
+                result = narrow(whole);
+                return true;
+            }
+            catch (OverflowException)
+            {
+                return false;
+            }
+        }, "a whole number in range");
+
+    private delegate bool ValueReader<T>(ConfigValue value, out T result);
+
+    // A value that does not read as the kind asked for (not a number, "NaN", too large, an object) gives the caller's
+    // default, with one warning per key in the run.
+    private T Read<T>(string key, T defaultValue, ValueReader<T> read, string kind)
+    {
+        if (!TryGetValue(key, out var value)) return defaultValue;
+        if (read(value, out var result)) return result;
+        WarnUnreadable(key, value.StringValue, kind, defaultValue);
+        return defaultValue;
+    }
+
+    private readonly HashSet<string> _unreadableKeys = new(StringComparer.Ordinal);
+
+    /// <summary>Says once per key in the run that its value is not usable and the default stands instead.</summary>
+    protected void WarnUnreadable(string key, string text, string kind, object? defaultValue)
+    {
+        if (!_unreadableKeys.Add(key)) return;
+        RodiduDebug.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "RodiduFirebaseRemoteConfig: WARNING! The value \"{0}\" of \"{1}\" is not {2}; the default {3} is used.", text, key, kind, defaultValue),
+            LogLevel.Forced, LogLevel.Default);
+    }
 
     // Each step of the chain starts when the SDK's previous task has ended, however it ended, on the main thread.
     private static async void ContinueWhenEnded(Task task, Action next)

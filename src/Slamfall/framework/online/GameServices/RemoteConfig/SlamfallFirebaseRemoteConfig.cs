@@ -40,7 +40,14 @@ public class SlamfallFirebaseRemoteConfig : RodiduFirebaseRemoteConfig
     public virtual string? GetTutorialVideoUrl(CharacterTypeWithPrestige character) =>
         character.IsGeneric() ? null : GetString(TutorialVideoKey(character), null);
 
-    public virtual int GetZelvraDefaultKnockdownCount() => GetInt(ZelvraDefaultKnockdownCountKey, ZelvraDefaultKnockdownCount);
+    /// <summary>The remote knock-down limit; a negative one is not a limit and gives the default.</summary>
+    public virtual int GetZelvraDefaultKnockdownCount()
+    {
+        var count = GetInt(ZelvraDefaultKnockdownCountKey, ZelvraDefaultKnockdownCount);
+        if (count >= 0) return count;
+        WarnUnreadable(ZelvraDefaultKnockdownCountKey, count.ToString(System.Globalization.CultureInfo.InvariantCulture), "a knock-down count", ZelvraDefaultKnockdownCount);
+        return ZelvraDefaultKnockdownCount;
+    }
 
     public override IReadOnlyDictionary<string, object> GetDefaultValues() => DefaultConfig;
 

@@ -1,3 +1,4 @@
+using Rodidu.Debug;
 using Engine.Core;
 using Engine.Video;
 using Rodidu.GUI.Buttons;
@@ -98,7 +99,7 @@ public class TutorialVideoDialog : RodiduDialog
     }
 
     public virtual void OnVideoError(VideoPlayer video, string message) =>
-        RodiduDebug.LogError("TutorialVideoDialog.OnVideoError(): ERROR! " + message);
+        RodiduDebug.LogError("TutorialVideoDialog.OnVideoError(): ERROR! " + message, LogLevel.Forced, LogLevel.Default);
 
     protected override void Start() => PrepareVideo();
 

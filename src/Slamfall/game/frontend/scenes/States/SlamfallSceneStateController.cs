@@ -1,3 +1,4 @@
+using Rodidu.Debug;
 using Engine.Core;
 using Rodidu.GUI.Dialogs;
 using Rodidu.Scenes;
@@ -92,7 +93,8 @@ public class SlamfallSceneStateController : SceneStateController
         var scenes = ProgressionController.GetScenesForOpponent(opponentType);
         if (scenes.Count == 0)
         {
-            RodiduDebug.LogError("SlamfallSceneStateController.SwitchToGameScene(" + opponentType + "): ERROR! The fight has no scenes to load; staying on this screen.");
+            RodiduDebug.LogError("SlamfallSceneStateController.SwitchToGameScene(" + opponentType + "): ERROR! The fight has no scenes to load; staying on this screen.",
+                LogLevel.Forced, LogLevel.Default);
             return false;
         }
         if (!ScenesExist(gameScene.Name, scenes)) return false;
@@ -149,7 +151,7 @@ public class SlamfallSceneStateController : SceneStateController
         var scenes = ProgressionController.GetScenesForOpponent(CharacterType.TrainingDummy);
         if (scenes.Count == 0 || !ScenesExist(gameScene.Name, scenes))
         {
-            RodiduDebug.LogError("SlamfallSceneStateController.ResetGame(): ERROR! The tutorial fight has no scenes yet; nothing is reset.");
+            RodiduDebug.LogError("SlamfallSceneStateController.ResetGame(): ERROR! The tutorial fight has no scenes yet; nothing is reset.", LogLevel.Forced, LogLevel.Default);
             return false;
         }
         gameScene.ScenesToLoad = scenes;
@@ -247,7 +249,7 @@ public class SlamfallSceneStateController : SceneStateController
         {
             if (SceneManager.IsRegistered(scene)) continue;
             RodiduDebug.LogError("SlamfallSceneStateController: ERROR! The screen " + screen + " needs the scene '" + scene
-                + "', which the game does not have yet; staying on this screen.");
+                + "', which the game does not have yet; staying on this screen.", LogLevel.Forced, LogLevel.Default);
             return false;
         }
         return true;

@@ -133,7 +133,7 @@ public sealed class TitleSceneTests : IDisposable
         var title = TitleWorld.Title;
         Assert.Equal(TutorialCompletions.None, title.Prompts!.StayOnFlag);
 
-        foreach (var button in new[] { title.CampaignButton, title.MissionsButton, title.ShopButton, title.WardrobeButton })
+        foreach (var button in new[] { title.MissionsButton, title.ShopButton, title.WardrobeButton })
         {
             var before = _world.Errors.Count();
             _world.Click(button);

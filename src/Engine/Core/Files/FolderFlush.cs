@@ -1,13 +1,13 @@
 using System.Runtime.InteropServices;
 
-namespace Rodidu.Storage;
+namespace Engine.Core;
 
 /// <summary>
 /// Flushes a folder's own entries to the disk. On Linux and macOS a rename lives in the folder until the folder is
 /// synced, so a power cut right after a save could bring the old file back. Windows offers no such call (and its
 /// replace is journalled); there, and wherever the call is missing or fails, this does nothing.
 /// </summary>
-internal static class FolderFlush
+public static class FolderFlush
 {
     private const int ReadOnly = 0;
 

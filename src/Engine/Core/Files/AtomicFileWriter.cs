@@ -1,15 +1,16 @@
 using System.Text;
 
-namespace Rodidu.Storage;
+namespace Engine.Core;
 
 /// <summary>
-/// Replaces a save file so that it is never half-written: the whole text goes to a temporary file in the same
+/// Replaces a data file so that it is never half-written: the whole text goes to a temporary file in the same
 /// folder, is flushed to the disk, and then takes the old file's place in one rename, after which the folder itself
 /// is flushed. A crash, a kill or a power cut at any moment leaves either the old file or the new one.
 /// </summary>
-internal static class SaveFileWriter
+public static class AtomicFileWriter
 {
     public const string TemporarySuffix = ".tmp";
+    public const string DamagedSuffix = ".bad";
 
     private static readonly UTF8Encoding Utf8WithoutBom = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -46,6 +47,24 @@ internal static class SaveFileWriter
     {
         var temporaryPath = path + TemporarySuffix;
         return !File.Exists(temporaryPath) || TryDelete(temporaryPath);
+    }
+
+    /// <summary>
+    /// Keeps the bytes of a damaged file beside it as <paramref name="path"/> plus ".bad", the older copies moved down
+    /// to ".bad.1" up to <paramref name="copiesKept"/> minus one, just before the new copy takes its place.
+    /// </summary>
+    /// <exception cref="IOException">The copy could not be written; the older copies stay as they were.</exception>
+    public static void KeepDamaged(string path, byte[] bytes, int copiesKept)
+    {
+        var damagedPath = path + DamagedSuffix;
+        Replace(damagedPath, bytes, () =>
+        {
+            for (var older = copiesKept - 1; older > 0; older--)
+            {
+                var newer = older == 1 ? damagedPath : damagedPath + "." + (older - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                if (File.Exists(newer)) File.Move(newer, damagedPath + "." + older.ToString(System.Globalization.CultureInfo.InvariantCulture), overwrite: true);
+            }
+        });
     }
 
     private static bool TryDelete(string path)

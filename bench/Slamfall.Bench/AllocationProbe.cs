@@ -1,0 +1,45 @@
+using System.Diagnostics.Tracing;
+
+namespace Slamfall.Bench;
+
+/// <summary>
+/// "--allocations": plays the steady fight of <see cref="WholeMatchBenchmarks.FightFrames"/> for many frames and lists
+/// the types the runtime saw allocated (its allocation samples, one per about 100 KB), most first, to find what a
+/// frame still allocates.
+/// </summary>
+internal sealed class AllocationProbe : EventListener
+{
+    private readonly Dictionary<string, long> _bytes = new();
+    private bool _recording;
+
+    public static void Run(int frames)
+    {
+        var bench = new WholeMatchBenchmarks();
+        bench.SetupFight();
+        for (var i = 0; i < 20; i++) bench.FightFrames();
+        using var probe = new AllocationProbe();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        probe._recording = true;
+        for (var i = 0; i < frames / 1000; i++) bench.FightFrames();
+        probe._recording = false;
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        bench.CleanupFight();
+        Console.WriteLine($"{perFrame:F1} B per fight frame over {frames} frames");
+        lock (probe._bytes)
+            foreach (var (type, bytes) in probe._bytes.OrderByDescending(static p => p.Value).Take(40))
+                Console.WriteLine($"{bytes,12} {type}");
+    }
+
+    protected override void OnEventSourceCreated(EventSource source)
+    {
+        if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
+    }
+
+    protected override void OnEventWritten(EventWrittenEventArgs e)
+    {
+        if (!_recording || e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload is null) return;
+        var type = e.PayloadNames!.IndexOf("TypeName") is var t and >= 0 ? e.Payload[t]?.ToString() ?? "?" : "?";
+        var amount = e.PayloadNames.IndexOf("AllocationAmount64") is var a and >= 0 ? Convert.ToInt64(e.Payload[a]) : 100_000;
+        lock (_bytes) _bytes[type] = _bytes.GetValueOrDefault(type) + amount;
+    }
+}
