@@ -53,3 +53,46 @@ public sealed class DereverUdaGameSceneScene : GameSceneScene
 
     protected override void BuildOpponent() => FighterSceneBuilder.BuildOpponent<CharacterDereverUda>(CharacterDereverUda.SkeletonName);
 }
+
+/// <summary>The real game scene against the two-body boss: Dazezu and Rarari with their three bars, then their book (punch U I J K, special H).</summary>
+public sealed class ZirovezGameSceneScene : GameSceneScene
+{
+    public override string Name => "GameSceneTheZirovez";
+
+    public override string Description => "the real game scene against the two-body boss: the tag team in front and behind, their bars, and the book of the second phase";
+
+    protected override CharacterType OpponentType => CharacterType.TheZirovez;
+
+    protected override void BuildOpponent() => Slamfall.Scenes.ZirovezSceneBuilder.Build();
+}
+
+/// <summary>The same fight, fast-forwarded: a few seconds in both brawlers fall at once and the book rises for its phase.</summary>
+public sealed class ZirovezBookGameSceneScene : GameSceneScene
+{
+    public override string Name => "GameSceneTheZirovezBook";
+
+    public override string Description => "the two-body boss's second phase: both brawlers fall, the count runs and the book rises with its tentacles";
+
+    protected override CharacterType OpponentType => CharacterType.TheZirovez;
+
+    protected override void BuildOpponent()
+    {
+        var boss = Slamfall.Scenes.ZirovezSceneBuilder.Build();
+        boss.GameObject.AddComponent<BothFall>();
+    }
+
+    /// <summary>Drops both brawlers once the fight is on, as a blow on the front one with its partner down would.</summary>
+    private sealed class BothFall : Behaviour
+    {
+        protected override void Start() => Invoke(Drop, 6f);
+
+        private void Drop()
+        {
+            var boss = GetComponent<CharacterZirovez>()!;
+            var other = boss.IsDazezuActive ? "Rarari" : "Dazezu";
+            if (other == "Rarari") boss.RarariIsKnockedDown = true;
+            else boss.DazezuIsKnockedDown = true;
+            boss.TakeDamage(500f, boss.Opponent, Slamfall.Utils.EventPosition.upperLeft, 0, Slamfall.Characters.Events.StatModifySource.Punched);
+        }
+    }
+}

@@ -319,33 +319,84 @@ public sealed class PlayerBot
     private readonly record struct Attack(string Key, float TimeToHit, HorizontalPosition Side, VerticalPosition Height, BlockableLevel Block,
         DodgeableLevel Dodge, bool InWindow);
 
-    /// <summary>The attack on its way: the opponent is in an attack state and its clips reach a hit event soon.</summary>
+    /// <summary>
+    /// The attack on its way: the opponent is in an attack state and its clips reach a hit event soon, on its body
+    /// track or (for a fighter of several bodies) on another track; or, in any state, a blow thrown from another
+    /// track, such as a partner's from behind, whose event names its side and index.
+    /// </summary>
     private Attack? IncomingAttack()
     {
         var machine = _opponent.StateMachine!;
-        if (machine.CurrentState is not IAttackState attack || machine.CurrentState is not IPositionalState positional) return null;
-        var special = machine.IsStateSpecialState(machine.CurrentState);
-        var time = TimeToNextEvent(special ? "special" : "jab");
-        if (time < 0f || time > 1.5f) return null;
-        var index = attack.AttackIndex;
-        var position = positional.Position;
-        var block = special ? _opponent.GetSpecialBlockability(index) : _opponent.GetPunchBlockability(index);
-        var dodge = special ? _opponent.GetSpecialDodgeability(index) : _opponent.GetPunchDodgeability(index);
-        var key = machine.CurrentStateName + ":" + HitEventEntry()?.GetHashCode();
-        return new Attack(key, time, position.horizontalPosition, position.verticalPosition, block, dodge, _opponent.InTellState);
+        if (machine.CurrentState is IAttackState attack && machine.CurrentState is IPositionalState positional)
+        {
+            var special = machine.IsStateSpecialState(machine.CurrentState);
+            var prefix = special ? "special" : "jab";
+            var time = TimeToNextEvent(prefix, _opponent.DefaultAnimationTrackIndex);
+            if (time < 0f) time = TimeToNextEventOnOtherTracks(prefix);
+            if (time < 0f || time > 1.5f) return null;
+            var index = attack.AttackIndex;
+            var position = positional.Position;
+            var block = special ? _opponent.GetSpecialBlockability(index) : _opponent.GetPunchBlockability(index);
+            var dodge = special ? _opponent.GetSpecialDodgeability(index) : _opponent.GetPunchDodgeability(index);
+            var key = machine.CurrentStateName + ":" + HitEventEntry()?.GetHashCode();
+            return new Attack(key, time, position.horizontalPosition, position.verticalPosition, block, dodge, _opponent.InTellState);
+        }
+        return ThrownFromOtherTrack();
+    }
+
+    // A blow on a track of its own names its side ("special_l" comes at the player's right) and its index.
+    private Attack? ThrownFromOtherTrack()
+    {
+        var time = TimeToNextEventOnOtherTracks("special");
+        if (time < 0f || time > 1.5f || _hitEvent is null) return null;
+        var side = _hitEvent.Name switch
+        {
+            "special_l" => HorizontalPosition.RIGHT,
+            "special_r" => HorizontalPosition.LEFT,
+            _ => HorizontalPosition.NEUTRAL,
+        };
+        if (side == HorizontalPosition.NEUTRAL) return null;
+        var index = _hitEvent.Int;
+        var key = "track:" + HitEventEntry()?.GetHashCode();
+        return new Attack(key, time, side, VerticalPosition.UPPER, _opponent.GetSpecialBlockability(index), _opponent.GetSpecialDodgeability(index),
+            _opponent.InTellState);
     }
 
     private string WindowKey() => _opponent.CurrentStateName + (_opponent.InTellState ? ":tell" : "") + (_opponent.InVulnerableState ? ":open" : "");
 
     private TrackEntry? _hitEntry;
+    private TimelineEvent? _hitEvent;
 
     private TrackEntry? HitEventEntry() => _hitEntry;
 
-    /// <summary>Real seconds until the next event whose name starts with <paramref name="prefix"/> on the body track, or -1.</summary>
-    private float TimeToNextEvent(string prefix)
+    /// <summary>The soonest such event on any track but the body's, or -1.</summary>
+    private float TimeToNextEventOnOtherTracks(string prefix)
+    {
+        var state = _opponent.Skeleton?.AnimationState;
+        if (state is null) return -1f;
+        var best = -1f;
+        TrackEntry? bestEntry = null;
+        TimelineEvent? bestEvent = null;
+        for (var track = 0; track < state.Tracks.Count; track++)
+        {
+            if (track == _opponent.DefaultAnimationTrackIndex) continue;
+            var time = TimeToNextEvent(prefix, track);
+            if (time < 0f || (best >= 0f && time >= best)) continue;
+            best = time;
+            bestEntry = _hitEntry;
+            bestEvent = _hitEvent;
+        }
+        _hitEntry = bestEntry;
+        _hitEvent = bestEvent;
+        return best;
+    }
+
+    /// <summary>Real seconds until the next event whose name starts with <paramref name="prefix"/> on the track, or -1.</summary>
+    private float TimeToNextEvent(string prefix, int track)
     {
         _hitEntry = null;
-        var entry = _opponent.GetCurrentTrackEntry(_opponent.DefaultAnimationTrackIndex);
+        _hitEvent = null;
+        var entry = _opponent.GetCurrentTrackEntry(track);
         var scale = _opponent.Skeleton?.AnimationState?.TimeScale ?? 1f;
         var sum = 0f;
         var first = true;
@@ -357,6 +408,7 @@ public sealed class PlayerBot
             {
                 if (!e.Name.StartsWith(prefix, StringComparison.Ordinal) || e.Time < from) continue;
                 _hitEntry = entry;
+                _hitEvent = e;
                 return sum + (e.Time - from) / speed;
             }
             sum += (entry.Duration - from) / speed;

@@ -295,6 +295,20 @@ public static class GameSounds
         yield return (magician + "dialogue_long", 5, r => LongBabble(r, magicianHz));
         yield return (magician + "delivery_meow", 0, r => SoundRecipes.Meow(r, 620f));
         yield return (magician + Slamfall.Characters.Opponents.CharacterVizIdaz.DazedLoopSound, 0, r => SoundRecipes.CatBrawl(r, 2.4f));
+
+        // The tag team: tall Dazezu drones low, stocky Rarari yaps high; their book growls, and cackles when it taunts.
+        var tagTeam = Slamfall.Characters.Opponents.CharacterZirovez.CharacterAssetDirectory + "/"
+                      + Slamfall.Characters.Opponents.CharacterZirovez.CharacterAssetPrefix;
+        const float dazezuHz = 120f;
+        const float rarariHz = 185f;
+        const float bookHz = 58f;
+        yield return (tagTeam + "H_dialogue_short", 10, r => SoundRecipes.Babble(r, dazezuHz));
+        yield return (tagTeam + "H_dialogue_long", 10, r => LongBabble(r, dazezuHz));
+        yield return (tagTeam + "G_dialogue_short", 10, r => SoundRecipes.Babble(r, rarariHz));
+        yield return (tagTeam + "G_dialogue_long", 10, r => LongBabble(r, rarariHz));
+        yield return (tagTeam + "K_dialogue_short", 5, r => SoundRecipes.Babble(r, bookHz));
+        yield return (Slamfall.Characters.Opponents.CharacterZirovez.CharacterAssetDirectory + "/" + Slamfall.Characters.Opponents.CharacterZirovez.BookTauntSound, 0,
+            r => LongBabble(r, bookHz * 1.6f));
     }
 
     // A hummed tune: soft sine notes on the scale steps given, each a little off pitch.

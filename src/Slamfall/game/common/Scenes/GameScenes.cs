@@ -43,5 +43,6 @@ public static class GameScenes
         FighterSceneBuilder.RegisterOpponent<CharacterZazeduzizi>(CharacterZazeduzizi.OpponentCharacterScenes[0], CharacterZazeduzizi.SkeletonName);
         RestSceneBuilder.RegisterOpponent(CharacterZazeduzizi.OpponentRestScenes, CharacterZazeduzizi.SkeletonName);
         VizIdazSceneBuilder.Register();
+        ZirovezSceneBuilder.Register();
     }
 }

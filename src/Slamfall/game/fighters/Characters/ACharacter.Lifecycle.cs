@@ -1,3 +1,4 @@
+using Slamfall.GUI.Status;
 using System.Numerics;
 using Engine.Skeleton;
 using Engine.Tweening;
@@ -143,7 +144,7 @@ public abstract partial class ACharacter
         if (audio != null && CharacterAudioClips is { } clips) audio!.UncacheClips(clips);
     }
 
-    public virtual bool OwnsHealthBar(ACharacter? barCharacter) => barCharacter != null && barCharacter == this;
+    public virtual bool OwnsHealthBar(CharacterHealthBar bar) => bar.Character != null && bar.Character == this;
 
     public virtual void SetPaused(bool paused, bool forceSet = false)
     {

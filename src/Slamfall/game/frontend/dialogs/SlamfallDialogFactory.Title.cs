@@ -20,6 +20,16 @@ public partial class SlamfallDialogFactory
 
     public bool HasShopDialog => ShopTemplate is not null;
 
+    /// <summary>Whether the game's factory can make the shop: the screens' shop buttons and lessons wait for it.</summary>
+    public static bool ShopIsInGame
+    {
+        get
+        {
+            var factory = Instance;
+            return factory != null && factory!.HasShopDialog;
+        }
+    }
+
     /// <summary>The shop over the current screen, set up by its argument-free <see cref="RodiduDialog.Setup"/>; none, with one error line, while the game has no shop.</summary>
     public virtual RodiduDialog? CreateShopDialog(bool open, int priority)
     {

@@ -71,18 +71,32 @@ public sealed partial class GameSoundsTests : IDisposable
             var opponent = (Slamfall.Characters.Opponents.CharacterOpponent)new Engine.Core.GameObject(type.ToString()).AddComponent(opponentClass);
             // Only an opponent with a sound folder of its own has a voice.
             if (opponent.SfxPrefix.Length == 0) continue;
-            (string Name, int Variants)[] voices =
-            [
-                ("dialogue_short", opponent.DialogueSfxCount), ("dialogue_long", opponent.LongDialogueSfxCount), ("taunt", opponent.TauntSfxCount),
-            ];
-            // The voices play as random variants "_0" up to one below the count.
-            foreach (var (name, variants) in voices)
+            foreach (var (name, variants) in Voices(opponent))
                 for (var i = 0; i < variants; i++)
                     if (!AudioResources.IsRegistered(SoundController.SoundsPrefix + opponent.SfxPrefix + name + "_" + i))
                         missing.Add(opponent.SfxPrefix + name + "_" + i);
         }
 
         Assert.True(missing.Count == 0, "no clip for " + string.Join(", ", missing));
+    }
+
+    // The voices play as random variants "_0" up to one below the count; the two-body boss speaks with each body's own
+    // voice, its name in front ("H_", "G_", "K_").
+    private static IEnumerable<(string Name, int Variants)> Voices(Slamfall.Characters.Opponents.CharacterOpponent opponent)
+    {
+        if (opponent is not Slamfall.Characters.Opponents.CharacterZirovez boss)
+        {
+            yield return ("dialogue_short", opponent.DialogueSfxCount);
+            yield return ("dialogue_long", opponent.LongDialogueSfxCount);
+            yield return ("taunt", opponent.TauntSfxCount);
+            yield break;
+        }
+        foreach (var (prefix, shortLines, longLines) in Slamfall.Characters.Opponents.CharacterZirovez.Voices)
+        {
+            yield return (prefix + "dialogue_short", shortLines);
+            yield return (prefix + "dialogue_long", longLines);
+            yield return (prefix + "taunt", boss.TauntSfxCount);
+        }
     }
 
     [Theory]

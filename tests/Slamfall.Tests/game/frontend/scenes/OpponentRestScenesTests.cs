@@ -37,7 +37,10 @@ public sealed class OpponentRestScenesTests : IDisposable
         var figure = Assert.Single(EngineObject.FindAll<SkeletonGraphic>(true), g => g.GameObject.Name == RestController.SkeletonChildName);
         var data = figure.SkeletonData;
         Assert.NotNull(data);
-        var missing = CharacterOpponent.RestFigureClips.Where(clip => data!.FindAnimation(clip) is null).ToList();
+        // A class with a rest figure of its own lists its clips; the others play the base's.
+        var own = OpponentRoster.Classes.Values.Single(t => t.Name == opponent)
+            .GetField(nameof(CharacterOpponent.RestFigureClips), BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)!;
+        var missing = ((IEnumerable<string>)own.GetValue(null)!).Where(clip => data!.FindAnimation(clip) is null).ToList();
         Assert.True(missing.Count == 0, $"{opponent}'s rest figure ({data!.Name}) lacks {string.Join(", ", missing)}");
         Assert.Empty(_world.Lines(LogKind.Error));
     }

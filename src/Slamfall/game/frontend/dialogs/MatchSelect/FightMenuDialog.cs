@@ -588,6 +588,8 @@ public class FightMenuDialog : RodiduDialog
     public override void PlayOpeningAnimation()
     {
         base.PlayOpeningAnimation();
+        // The drop-down's own canvas follows the dialog's order once the dialog is shown.
+        if (PrestigeDropdown != null) PrestigeDropdown!.CorrectSortingOrder();
         AnimationIsDone = false;
         var root = RootTransform;
         var height = ReferenceResolution.Height;

@@ -42,10 +42,6 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
 
     public static readonly MusicType SceneMusicType = MusicType.TitleMusic;
 
-    /// <summary>The shop's creator, once the game's dialog factory has one.</summary>
-    private static readonly System.Reflection.MethodInfo? ShopDialogCreator =
-        typeof(SlamfallDialogFactory).GetMethod("CreateShopDialog", [typeof(bool), typeof(int)]);
-
     private RodiduText? _missionCountLabel;
     private RodiduButton? _shopButton;
     private RodiduButton? _wardrobeButton;
@@ -251,7 +247,7 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         }
         else if (tutorials.HasNotBoughtShopItemTutorial() && progression.GetCharacterCompletion(CharacterType.VodaZivore, 0).IsBeaten())
         {
-            if (ShopDialogCreator is not null) StartLesson(tutorials.DisplayBuyShopItemTutorial, ShopButton, afterOneFrame: true);
+            if (ShopExists) StartLesson(tutorials.DisplayBuyShopItemTutorial, ShopButton, afterOneFrame: true);
         }
     }
 
@@ -261,24 +257,7 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         StartLesson(TutorialController.Instance.DisplayEquipWardrobeItemTutorial, WardrobeButton, afterOneFrame: false);
     }
 
-    private void StartLesson(Action display, RodiduButton? button, bool afterOneFrame)
-    {
-        display();
-        var prompt = Lessons.Prompt;
-        if (prompt != null && button != null)
-        {
-            prompt!.SetScreenVeilBlockRaycasts(true);
-            prompt.HighlightTarget((RectTransform)button!.Transform);
-        }
-        if (button == null) return;
-        void Focus()
-        {
-            button!.SetSelectedButton(true);
-            button.SetButtonNavigationMode(NavigationMode.None);
-        }
-        if (afterOneFrame) this.InvokeAfterOneFrame(Focus);
-        else Focus();
-    }
+    private void StartLesson(Action display, RodiduButton? button, bool afterOneFrame) => Lessons.StartLesson(this, display, button, afterOneFrame);
 
     /// <summary>Buttons are untappable while the screen cannot take input, and while a lesson blocks all but its own button.</summary>
     public override bool IsButtonUntappable(RodiduButton? button)
@@ -311,16 +290,10 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         DisplayPlayerDetailsDialog();
     }
 
-    public virtual void DisplayPlayerDetailsDialog()
+    public virtual RodiduDialog? DisplayPlayerDetailsDialog()
     {
         var factory = SlamfallDialogFactory.Instance;
-        var creator = typeof(SlamfallDialogFactory).GetMethod("CreatePlayerDetailsDialog", [typeof(bool), typeof(int)]);
-        if (factory == null || creator is null)
-        {
-            RodiduDebug.Log(nameof(MatchSelectController) + ".DisplayPlayerDetailsDialog(): the player details are not in the game yet.");
-            return;
-        }
-        creator.Invoke(factory, [true, 0]);
+        return factory == null ? null : factory!.CreatePlayerDetailsDialog(true, 0);
     }
 
     private void OnNavigationMenu(NavigationMenu gameEvent)
@@ -386,9 +359,9 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
     {
         if (IsButtonUntappable(button)) return;
         var factory = SlamfallDialogFactory.Instance;
-        if (ShopDialogCreator is null || factory == null)
+        if (factory == null || !factory!.HasShopDialog)
         {
-            RodiduDebug.Log(nameof(MatchSelectController) + ".OnShopPressed(): the shop is not in the game yet.");
+            RodiduDebug.LogError(nameof(MatchSelectController) + ".OnShopPressed(): the shop is not in the game yet; staying on the board.");
             return;
         }
         var tutorialsOn = TutorialController.Instance.IsEnabled;
@@ -396,7 +369,7 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         if (prompt != null) prompt!.ClearHighlightTarget();
         new TutorialDismissedEvent(TutorialCompletions.HasBoughtShopItem, [1, 2]).Dispatch();
         if (button != null) button!.SetButtonNavigationMode(NavigationMode.Explicit);
-        var shop = ShopDialogCreator.Invoke(factory, [true, 0]) as RodiduDialog;
+        var shop = factory.CreateShopDialog(true, 0);
         if (shop == null) return;
         shop!.AddCloseListener(() =>
         {
@@ -420,7 +393,7 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         if (IsButtonUntappable(button)) return;
         if (!ScreenExists(screen))
         {
-            RodiduDebug.Log(nameof(MatchSelectController) + ": the screen " + (screen == null ? "?" : screen!.Name) + " is not in the game yet.");
+            RodiduDebug.LogError(nameof(MatchSelectController) + ": the screen " + (screen == null ? "?" : screen!.Name) + " is not in the game yet; staying on the board.");
             return;
         }
         if (Lessons.StayOnFlag == lesson) TutorialController.Instance.SetCompletionFlag(lesson);
@@ -449,7 +422,7 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
     }
 
     /// <summary>Whether the game's dialog factory can make the shop.</summary>
-    public static bool ShopExists => ShopDialogCreator is not null;
+    public static bool ShopExists => TitleController.ShopExists();
 
     // ---- zoom -----------------------------------------------------------------------------------------------------
 

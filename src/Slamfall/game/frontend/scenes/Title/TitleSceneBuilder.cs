@@ -103,6 +103,12 @@ public static class TitleSceneBuilder
         var crowd = Place("bg_crowd", parent, new Vector2(1980f, 260f), new Vector2(0f, 430f)).AddComponent<Image>();
         crowd.Sprite = CrowdSprite();
         crowd.RaycastTarget = false;
+        // The menu's board: a dark slanted panel down the left, so the buttons read over the ring.
+        var board = Place("bg_menu_board", parent, new Vector2(1000f, 1080f), new Vector2(-460f, 0f)).AddComponent<Image>();
+        board.Sprite = new Sprite("title_menu_board",
+            new SpriteShape(SpriteShapeKind.Polygon, SpriteShape.Whole, Crowd.WithAlpha(0.72f)) { Points = [new(0f, 0f), new(0.92f, 0f), new(0.78f, 1f), new(0f, 1f)] },
+            new SpriteShape(SpriteShapeKind.Polygon, SpriteShape.Whole, Gold) { Points = [new(0.92f, 0f), new(0.935f, 0f), new(0.795f, 1f), new(0.78f, 1f)] });
+        board.RaycastTarget = false;
     }
 
     private static SpriteShape Beam(float top, float bottom, float width) => new(SpriteShapeKind.Polygon, SpriteShape.Whole, Color.FromBytes(255, 236, 170).WithAlpha(0.09f))
@@ -235,13 +241,15 @@ public static class TitleSceneBuilder
         Title("lbl_prestige_name", card.Transform, new Vector2(200f, 56f), new Vector2(-210f, 62f), 38f, "", Gold);
         Row(card.Transform, "lbl_exp_count", "player_exp_count", -90f, Blue);
         Row(card.Transform, "lbl_challenge_count", "player_challenge_count", -10f, Red);
-        Row(card.Transform, "lbl_fedcred_count", "money_string_format", 70f, Green);
+        var coin = Row(card.Transform, "lbl_fedcred_count", "money_string_format", 70f, Gold);
+        // The fedcred coin wears its letter.
+        Text("lbl_fedcred_letter", coin.Transform, new Vector2(40f, 40f), new Vector2(0f, -1f), 28f, Ink, "F", isKey: false);
         var hint = Text("lbl_details_hint", card.Transform, new Vector2(560f, 40f), new Vector2(0f, 124f), 28f, Ink.WithAlpha(0.6f), "player_details_hint", font: FontKind.Body);
         hint.Text!.Align = TextAlign.Right;
         return card.GameObject.AddComponent<PlayerStatsWidget>();
     }
 
-    private static void Row(Transform card, string name, string key, float y, Color dot)
+    private static Image Row(Transform card, string name, string key, float y, Color dot)
     {
         var icon = Place(name + "_icon", card, new Vector2(40f, 40f), new Vector2(-70f, y)).AddComponent<Image>();
         icon.Color = dot;
@@ -251,6 +259,7 @@ public static class TitleSceneBuilder
         icon.RaycastTarget = false;
         var text = Text(name, card, new Vector2(350f, 60f), new Vector2(135f, y), 36f, Ink, key, font: FontKind.Body);
         text.Text!.Align = TextAlign.Left;
+        return icon;
     }
 
     /// <summary>The player's portrait pinned up like a fight poster under the summary.</summary>

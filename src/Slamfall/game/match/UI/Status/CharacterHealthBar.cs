@@ -231,7 +231,7 @@ public class CharacterHealthBar : RodiduStatusBar
 
     private void OnHealthChanged(HealthChanged gameEvent)
     {
-        if (_character == null || !gameEvent.Character.OwnsHealthBar(_character)) return;
+        if (_character == null || !gameEvent.Character.OwnsHealthBar(this)) return;
         var previous = Value;
         var next = gameEvent.CurrentValue / _character.MaxHealth;
         var rate = gameEvent.Source switch

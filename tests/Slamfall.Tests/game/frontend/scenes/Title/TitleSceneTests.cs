@@ -144,6 +144,13 @@ public sealed class TitleSceneTests : IDisposable
         Assert.True(TutorialController.Instance.HasNotStartedMissionTutorial());
         Assert.True(TutorialController.Instance.HasNotBoughtShopItemTutorial());
         Assert.True(TutorialController.Instance.HasNotEquippedWardrobeItemTutorial());
+
+        // The campaign's board exists: it opens, and no lesson there waits for the shop either.
+        _world.Click(title.CampaignButton);
+        _world.Run(3f);
+        Assert.Equal("MatchSelectSceneState", TitleWorld.Screen);
+        var prompts = Slamfall.GUI.Tutorials.TutorialPromptController.GetInstanceAllowNull();
+        Assert.True(prompts == null || prompts.StayOnFlag == TutorialCompletions.None);
     }
 
     [Fact]
@@ -250,6 +257,42 @@ public sealed class TitleSceneTests : IDisposable
 
         Assert.Single(RodiduDialogController.Instance.GetOpenedDialogs(), d => d is PlayerDetailsDialog);
         Assert.Same(details, TitleWorld.Top);
+    }
+
+    [Fact]
+    public void The_player_summary_opens_one_details_card_reopens_that_same_card_and_follows_the_wallet()
+    {
+        _world.StartOnTitle();
+        var summary = FindWidget<PlayerStatsWidget>();
+        var centre = ((Engine.UI.RectTransform)summary.Transform).Rect.Center;
+        ClickAt(centre);
+        var details = Assert.IsType<PlayerDetailsDialog>(TitleWorld.Top);
+        ClickAt(centre);
+        Assert.Single(RodiduDialogController.Instance.GetOpenedDialogs());
+        details.CloseDialog();
+        _world.Run(1f);
+        Assert.Null(TitleWorld.Top);
+
+        ClickAt(centre);
+        Assert.Same(details, TitleWorld.Top);
+        Assert.Same(details, summary.PlayerDetails);
+
+        new Rodidu.Rewards.Events.CurrencyEarned("fedcred", 1500).Dispatch();
+        Assert.Equal("1.5K", summary.FedCredCountLabel!.BuiltText);
+        var levels = Slamfall.PlayerLevel.PlayerLevelController.Instance;
+        var step = levels.NextLevelThreshold(0);
+        new Rodidu.Rewards.Events.CurrencyEarned("exp", step + 5).Dispatch();
+        Assert.StartsWith("5/", summary.ExpCountLabel!.BuiltText, StringComparison.Ordinal);
+    }
+
+    private static T FindWidget<T>() where T : Behaviour => EngineObject.FindFirst<T>(true)!;
+
+    private void ClickAt(System.Numerics.Vector2 at)
+    {
+        _world.Host.SetMouse(at, leftDown: true);
+        _world.Host.Step();
+        _world.Host.SetMouse(at, leftDown: false);
+        _world.Run(1f);
     }
 
     [Theory]

@@ -1,0 +1,138 @@
+using Engine.Core;
+using Rodidu.Inputs.Events;
+using Slamfall.Characters.Challenges;
+using Slamfall.GameStory;
+using Slamfall.GUI.Dialogs;
+using Slamfall.Match;
+using Slamfall.Match.Prestige;
+
+namespace Slamfall.Tests.Frontend.Scenes.MatchSelect;
+
+public sealed class FightMenuDialogTests : IDisposable
+{
+    private readonly BoardGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private FightMenuDialog Open(CharacterType character)
+    {
+        var dialog = SlamfallDialogFactory.Instance!.CreateFightMenuDialog(character, true, 0)!;
+        _game.Host.RunUntil(() => dialog.AnimationIsDone, 3f);
+        return dialog;
+    }
+
+    private static void BeatUpTo(ProgressionController p, CharacterType last)
+    {
+        BoardGame.Beat(p, CharacterType.TrainingDummy);
+        foreach (var character in FightMenuDialog.DefaultCharacterTypes)
+        {
+            BoardGame.Beat(p, character);
+            if (character == last) return;
+        }
+    }
+
+    [Fact]
+    public void The_browse_list_is_the_unlocked_campaign_with_the_bosses_and_its_ends_are_clamped_and_wrapped()
+    {
+        _game.OpenBoard(static p => BeatUpTo(p, CharacterType.Zazeduzizi));
+
+        var first = Open(CharacterType.TrainingDummy);
+        Assert.Equal(CharacterType.VodaZivore, first.CharacterType);
+        Assert.Equal([.. FightMenuDialog.DefaultCharacterTypes[..7]], first.CharacterTypes);
+        Assert.False(first.LeftButton!.Interactable);
+        Assert.True(first.RightButton!.Interactable);
+
+        // One push of the stick moves one opponent; past the first it wraps round to the last.
+        first.OnNavigationMoved(new NavigationMoved(null, new System.Numerics.Vector2(-1f, 0f)));
+        first.OnNavigationMoved(new NavigationMoved(null, new System.Numerics.Vector2(-1f, 0f)));
+        Assert.Equal(CharacterType.TheZirovez, first.CharacterType);
+        Assert.False(first.RightButton.Interactable);
+        first.CloseDialog();
+        _game.Host.RunFrames(60);
+
+        var last = Open(CharacterType.Invalid);
+        Assert.Equal(CharacterType.TheZirovez, last.CharacterType);
+        Assert.Equal(CharacterType.VodaZivore, last.GetCharacterType(last.CharacterTypes.Count));
+        Assert.True(last.FightButton!.Interactable && last.FightButton.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_opponent_outside_the_list_starts_no_fight_and_a_single_opponent_hides_the_arrows()
+    {
+        _game.OpenBoard();
+        var log = _game.Game.Log!;
+
+        var dialog = Open(CharacterType.Krazelvra);
+
+        Assert.False(dialog.FightButton!.GameObject.ActiveSelf);
+        Assert.False(dialog.LeftButton!.GameObject.ActiveSelf || dialog.RightButton!.GameObject.ActiveSelf);
+        Assert.True(log.Contains(LogKind.Error, "Krazelvra is not an opponent of the file"));
+        dialog.OnFightPressed(dialog.FightButton);
+        _game.Host.RunFrames(30);
+        Assert.Equal("MatchSelectSceneState", _game.Machine.CurrentStateName);
+    }
+
+    [Fact]
+    public void Browsing_to_an_unbeaten_opponent_puts_the_prestige_level_back_to_normal()
+    {
+        _game.OpenBoard(static p =>
+        {
+            BeatUpTo(p, CharacterType.Krazelvra);
+            p.SetCharacterCompleted(CharacterType.VodaZivore, 1, 1);
+        });
+        var dialog = Open(CharacterType.VodaZivore);
+
+        dialog.OnPrestigeLevelPressed(1);
+        Assert.Equal(1, PrestigeController.Instance.CurrentPrestigeLevel);
+        Assert.True(dialog.FightButton!.Interactable);
+        dialog.NavigateRight();
+
+        Assert.Equal(CharacterType.Zelvra, dialog.CharacterType);
+        Assert.Equal(1, PrestigeController.Instance.CurrentPrestigeLevel);
+        ProgressionController.Instance.SetCharacterCompletion(CharacterType.Dazudevo, ProgressionCompletion.Unlocked, 0, 0, true);
+        dialog.ForceSetCharacterType(CharacterType.Dazudevo);
+        Assert.Equal(0, PrestigeController.Instance.CurrentPrestigeLevel);
+        Assert.False(dialog.PrestigeDropdown!.Interactable);
+        var dropdownCanvas = dialog.PrestigeDropdown.GetComponent<Engine.UI.Canvas>()!;
+        Assert.True(dialog.PrestigeDropdown.GameObject.ActiveInHierarchy);
+        Assert.True(dropdownCanvas.SortingOrder > dialog.CanvasComponent!.SortingOrder, dropdownCanvas.SortingOrder + " vs " + dialog.CanvasComponent.SortingOrder);
+    }
+
+    [Fact]
+    public void Completed_challenges_light_the_stars_from_the_left_and_a_time_trial_shows_its_par_in_rounds()
+    {
+        _game.OpenBoard(static p => BeatUpTo(p, CharacterType.VodaZivore));
+        var challenges = CharacterChallengeController.Instance;
+        var list = challenges.GetCharacterChallenges(CharacterType.VodaZivore, 0);
+        challenges.SetChallengeCompletion(CharacterType.VodaZivore, list[2].ChallengeID, 0, ChallengeCompletion.Completed);
+        challenges.SetChallengeCompletion(CharacterType.VodaZivore, list[4].ChallengeID, 0, ChallengeCompletion.Completed);
+        TimeTrialController.Instance.TimeTrialClockParTimes.RemoveAll(static e => e.Character == CharacterType.VodaZivore);
+        TimeTrialController.Instance.TimeTrialClockParTimes.Add(new TimeTrialController.TimeTrialEntry { Character = CharacterType.VodaZivore, Seconds = 250f });
+
+        var dialog = Open(CharacterType.VodaZivore);
+        Assert.Equal([ChallengeCompletion.Completed, ChallengeCompletion.Completed, ChallengeCompletion.Incomplete],
+            dialog.ChallengeStars.Take(3).Select(static s => s.Completion));
+        Assert.Equal(ChallengeCompletion.Completed, dialog.ChallengeLabels[2].Completion);
+        Assert.Equal(ChallengeCompletion.Incomplete, dialog.ChallengeLabels[0].Completion);
+
+        dialog.OnPrestigeLevelPressed(-1);
+        Assert.True(dialog.ParTimeLabel!.GameObject.ActiveSelf);
+        Assert.Contains(dialog.ParTimeLabel.String.StringSwaps!, static s => s.ReplaceStringKey == "{rounds}" && s.WithStringKey == "2");
+        Assert.Equal("best_not_available_label", dialog.BestTimeLabel!.String.StringKey);
+    }
+
+    [Fact]
+    public void Fight_starts_the_opponent_on_display_and_closes_the_file()
+    {
+        _game.OpenBoard(static p => BeatUpTo(p, CharacterType.VodaZivore));
+        var dialog = Open(CharacterType.VodaZivore);
+        dialog.NavigateRight();
+
+        dialog.OnFightPressed(dialog.FightButton);
+        _game.Settle();
+
+        Assert.Equal("GameSceneState", _game.Machine.CurrentStateName);
+        Assert.Contains("3_Zelvra", _game.Machine.ActiveScenes.SceneNames);
+        Assert.Equal("MatchSelectSceneState", _game.Machine.PreviousSceneState?.Name);
+    }
+}
