@@ -24,6 +24,8 @@ public static class GameScenes
         SceneManager.Register(TitleController.SceneName, TitleSceneBuilder.Build);
         // Match select: the pin board.
         SceneManager.Register(MatchSelectController.SceneName, MatchSelectSceneBuilder.Build);
+        // The wardrobe.
+        SceneManager.Register(WardrobeController.SceneName, WardrobeSceneBuilder.Build);
         GameSceneBuilder.Register();
         FighterSceneBuilder.RegisterPlayer();
         TutorialSceneBuilder.Register();
@@ -43,6 +45,7 @@ public static class GameScenes
         FighterSceneBuilder.RegisterOpponent<CharacterZazeduzizi>(CharacterZazeduzizi.OpponentCharacterScenes[0], CharacterZazeduzizi.SkeletonName);
         RestSceneBuilder.RegisterOpponent(CharacterZazeduzizi.OpponentRestScenes, CharacterZazeduzizi.SkeletonName);
         VizIdazSceneBuilder.Register();
+        KrazelvraSceneBuilder.Register();
         ZirovezSceneBuilder.Register();
     }
 }

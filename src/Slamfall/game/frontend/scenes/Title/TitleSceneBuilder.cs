@@ -156,56 +156,8 @@ public static class TitleSceneBuilder
     /// One menu button: an invisible hit area, the gold glow that sweeps in from the left, the press glow, and the
     /// label in a layout whose left margin slides it right.
     /// </summary>
-    private static T MenuButton<T>(Transform menu, int index, string key, Color accent) where T : TitleSceneButton, new()
-    {
-        var go = UIObject.CreateAt("btn_" + key, menu, new Vector2(0f, 0f), ButtonSize, new Vector2(ButtonSize.X / 2f, 56f + index * 108f));
-        var hit = go.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        var stripe = Place("img_stripe", go.Transform, new Vector2(26f, 78f), new Vector2(-ButtonSize.X / 2f + 60f, 0f)).AddComponent<Image>();
-        stripe.Color = accent;
-        stripe.Roundness = 0.4f;
-        stripe.OutlineColor = Ink;
-        stripe.OutlineWidth = 5f;
-        stripe.RaycastTarget = false;
-        var glowGo = UIObject.CreateAt(TitleSceneButton.HighlightGlowPath, go.Transform, new Vector2(0f, 0.5f), new Vector2(ButtonSize.X, ButtonSize.Y - 8f), new Vector2(ButtonSize.X / 2f, 0f));
-        ((RectTransform)glowGo.Transform).Pivot = new Vector2(0f, 0.5f);
-        ((RectTransform)glowGo.Transform).AnchoredPosition = Vector2.Zero;
-        var glow = glowGo.AddComponent<Image>();
-        glow.Sprite = new Sprite("title_glow_" + key,
-            new SpriteShape(SpriteShapeKind.RoundedRectangle, SpriteShape.Whole, accent.WithAlpha(0.85f)) { Roundness = 0.25f, Outline = Ink, OutlineWidth = 6f },
-            new SpriteShape(SpriteShapeKind.Polygon, new Rect(0.86f, 0f, 0.14f, 1f), Gold) { Points = [new(0.3f, 0f), new(1f, 0f), new(0.7f, 1f), new(0f, 1f)] });
-        glow.RaycastTarget = false;
-        glow.Enabled = false;
-        glowGo.Transform.LocalScale = new Vector3(0f, 1f, 1f);
-        var select = Place(TitleSceneButton.SelectionGlowPath, go.Transform, ButtonSize + new Vector2(20f, 10f)).AddComponent<Image>();
-        select.Color = Color.White.WithAlpha(0.55f);
-        select.Roundness = 0.3f;
-        select.RaycastTarget = false;
-        select.Enabled = false;
-        var layoutGo = UIObject.CreateStretched("btn_layout", go.Transform);
-        // The label starts right of the accent stripe.
-        ((RectTransform)layoutGo.Transform).SizeDelta = new Vector2(-110f, 0f);
-        ((RectTransform)layoutGo.Transform).AnchoredPosition = new Vector2(55f, 0f);
-        var layout = layoutGo.AddComponent<HorizontalLayoutGroup>();
-        layout.Padding = new RectOffset(0, 0, 0, 0);
-        layout.ChildAlignment = TextAnchor.MiddleLeft;
-        layout.ChildControlWidth = layout.ChildControlHeight = true;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = true;
-        var label = Text<RodiduText>("btn_lbl", layoutGo.Transform, ButtonSize, Vector2.Zero, 68f, Cream, key);
-        label.UpperCase = true;
-        label.ResetString();
-        label.OutlineColor = Ink;
-        label.OutlineWidth = 8f;
-        label.Text!.Align = TextAlign.Left;
-        label.GameObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
-        var button = go.AddComponent<T>();
-        button.Navigation = NavigationMode.Explicit;
-        button.Transition = SelectableTransition.None;
-        // The hit area is see-through: the button is tappable all the same.
-        button.IgnoreButtonAlpha = true;
-        button.HighlightedTextColor = Color.White;
-        return button;
-    }
+    private static T MenuButton<T>(Transform menu, int index, string key, Color accent) where T : TitleSceneButton, new() =>
+        TitleSceneButtonTemplate.Build<T>("btn_" + key, menu, new Vector2(0f, 0f), ButtonSize, new Vector2(ButtonSize.X / 2f, 56f + index * 108f), key, accent, 68f);
 
     private static void Flag(CampaignButton campaign)
     {
