@@ -27,7 +27,25 @@ internal static class SeaSoundRecipes
             Synthesis.LowPass(rumble, Rate, 180f, 160f);
             Synthesis.Mix(s, rumble, 0.8f);
         }
-        return s;
+        return StartAtQuietestSeam(s);
+    }
+
+    /// <summary>The loop turned to start where it passes closest to silence, so it neither clicks on at its first play nor jumps where it wraps.</summary>
+    private static float[] StartAtQuietestSeam(float[] loop)
+    {
+        var best = 0;
+        var quietest = float.MaxValue;
+        for (var i = 1; i < loop.Length; i++)
+        {
+            var level = MathF.Abs(loop[i - 1]) + MathF.Abs(loop[i]);
+            if (level >= quietest) continue;
+            quietest = level;
+            best = i;
+        }
+        var turned = new float[loop.Length];
+        loop.AsSpan(best).CopyTo(turned);
+        loop.AsSpan(0, best).CopyTo(turned.AsSpan(loop.Length - best));
+        return turned;
     }
 
     /// <summary>The raft's ropes and planks: a loop of slow, wavering low creaks.</summary>
@@ -59,6 +77,9 @@ internal static class SeaSoundRecipes
         Synthesis.AddNoise(crack, rng);
         Synthesis.HighPass(crack, Rate, 1500f, 600f);
         Synthesis.ApplyDecay(crack, Rate, 0.05f);
+        // The crack swells in over 3 ms rather than starting on a step.
+        var rise = (int)(0.003f * Rate);
+        for (var i = 0; i < rise; i++) crack[i] *= (float)i / rise;
         Synthesis.Mix(s, crack, 0.8f);
         var rumble = Synthesis.Samples(seconds, Rate);
         Synthesis.AddNoise(rumble, rng);
