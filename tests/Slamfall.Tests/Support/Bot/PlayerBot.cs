@@ -18,7 +18,7 @@ namespace Slamfall.Tests.Support.Bot;
 /// release, dodge, special, get back up). Each frame it reads the opponent through the opponent base: the attack it
 /// winds up, the time until that attack's hit event, how the attack may be blocked or dodged, and the tell,
 /// vulnerable, open and dazed windows. It counters a tell (with the special once charged), defends what it cannot
-/// counter, punishes open and dazed windows, and climbs off the floor. While the coach holds a lesson on screen it
+/// counter, punishes open and dazed windows, and climbs off the floor through the get-up minigame, as a player does. While the coach holds a lesson on screen it
 /// answers with the control the lesson asks for (a punch lesson with the corners in turn). Works for any <see cref="CharacterOpponent"/>.
 /// </summary>
 public sealed class PlayerBot
@@ -41,6 +41,15 @@ public sealed class PlayerBot
     private readonly CharacterOpponent _opponent;
     private readonly BotSkill _skill;
     private readonly Random _dice;
+    // An opponent whose body is not on the first track fights with limbs on tracks of their own (tentacles): the bot
+    // counters each limb at its height, dodges away from a blow any dodge escapes, keeps its special for a special's
+    // tell and stops spending it on taunts that shrug it off. Every other opponent is played as before.
+    private readonly bool _readsLimbs;
+    // A special into a taunt that leaves the opponent's health where it was is not tried again.
+    private const float TauntSpecialJudged = 1.2f;
+    private float _tauntSpecialAt = -1f;
+    private float _tauntSpecialHealth;
+    private bool _tauntsShrugSpecials;
 
     private float _now;
     private float _seenAt = -1f;
@@ -48,7 +57,6 @@ public sealed class PlayerBot
     private string _decidedKey = "";
     private Plan _plan;
     private float _nextPunchAt;
-    private float _downSince = -1f;
     private bool _holdingBlock;
     private bool _punchRight;
     private TutorialCompletions _lesson;
@@ -56,6 +64,10 @@ public sealed class PlayerBot
     private int _lessonCorner;
     private PlayerGetUpMinigame? _getUpGame;
     private int _tappedPass = -1;
+    private bool _highCounterHigh = true;
+    private bool _lowCounterHigh = true;
+    private CounterOf _pendingCounter;
+    private bool _counterMissed;
 
     public PlayerBot(CharacterPlayer player, CharacterOpponent opponent, BotSkill skill)
     {
@@ -63,10 +75,20 @@ public sealed class PlayerBot
         _opponent = opponent;
         _skill = skill;
         _dice = new Random(skill.Seed);
+        _readsLimbs = opponent.DefaultAnimationTrackIndex != 0;
+        // An opponent whose limbs the bot reads is countered low against a low blow from the start.
+        _lowCounterHigh = !_readsLimbs;
     }
 
     /// <summary>Every control the bot raised, in order, with the match time and what it saw ("3.52 dodge LEFT (PunchingState, tell)").</summary>
     public List<string> Controls { get; } = new();
+
+    private enum CounterOf
+    {
+        None,
+        High,
+        Low,
+    }
 
     private enum Plan
     {
@@ -83,14 +105,19 @@ public sealed class PlayerBot
     public void Tick(float deltaTime)
     {
         _now += deltaTime;
+        if (_tauntSpecialAt >= 0f && _now - _tauntSpecialAt > TauntSpecialJudged)
+        {
+            _tauntsShrugSpecials |= _opponent.Health >= _tauntSpecialHealth;
+            _tauntSpecialAt = -1f;
+        }
         if (_player.StateMachine is null || _opponent.StateMachine is null) return;
+        LearnFromCounter();
         if (_player.IsKnockedDown)
         {
             ReleaseBlock();
             GetUpWhenReady();
             return;
         }
-        _downSince = -1f;
         _tappedPass = -1;
         if (_opponent.IsKnockedDown || _opponent.IsGettingUp || _opponent.IsFakeGettingUp)
         {
@@ -112,17 +139,16 @@ public sealed class PlayerBot
     /// <summary>Answers the lesson the coach keeps on screen, once it has been read; true while the bot is on it.</summary>
     private bool Lesson()
     {
-        var coach = TutorialPromptController.GetInstanceAllowNull();
-        var lesson = coach == null ? TutorialCompletions.None : coach.StayOnFlag;
+        var lesson = TutorialPromptController.TryGet(out var coach) ? coach.StayOnFlag : TutorialCompletions.None;
         if (lesson != _lesson)
         {
             _lesson = lesson;
             _lessonAt = _now + _skill.ReactionDelay;
         }
-        if (lesson == TutorialCompletions.None) return false;
+        if (lesson == TutorialCompletions.None || coach.IsNull()) return false;
         // The block lesson is held until the coach lets go.
         if (_now < _lessonAt) return lesson == TutorialCompletions.HasBlocked && _holdingBlock;
-        var direction = coach!.StayOnDirection;
+        var direction = coach.StayOnDirection;
         switch (lesson)
         {
             case TutorialCompletions.HasPunched or TutorialCompletions.HasLowStamina:
@@ -141,9 +167,6 @@ public sealed class PlayerBot
                 break;
             case TutorialCompletions.HasBlocked:
                 HoldBlock(VerticalPosition.UPPER);
-                break;
-            case TutorialCompletions.HasGotUp:
-                Raise(new ControlGetBackUp(), "lesson get up");
                 break;
             default:
                 // Not a lesson of the fight (the menus teach the rest).
@@ -190,6 +213,7 @@ public sealed class PlayerBot
         if (_decidedKey != attack.Key)
         {
             _decidedKey = attack.Key;
+            _counterMissed = false;
             _plan = Choose(attack);
         }
         switch (_plan)
@@ -197,8 +221,8 @@ public sealed class PlayerBot
             case Plan.Special when attack.TimeToHit > SpecialReach:
                 if (Special()) _plan = Plan.Ignore;
                 break;
-            case Plan.Counter when attack.InWindow && attack.TimeToHit > PunchReach:
-                PunchAt(attack.Side);
+            case Plan.Counter when attack.InWindow && attack.TimeToHit > PunchReach && !_counterMissed:
+                Counter(attack);
                 break;
             case Plan.Special or Plan.Counter:
                 // Too late to counter: defend instead.
@@ -206,9 +230,14 @@ public sealed class PlayerBot
                 Meet(attack);
                 break;
             case Plan.Dodge when attack.TimeToHit <= DodgeLead:
-                Raise(new ControlDodge(_dice.NextDouble() < _skill.MistakeChance ? Opposite(attack.Side) : attack.Side), "dodge " + attack.Side);
+            {
+                // Against limbs, a blow that any dodge escapes is dodged away from its side; a directional one always toward it.
+                var away = _readsLimbs && attack.Dodge == DodgeableLevel.Dodgeable && attack.Side != HorizontalPosition.NEUTRAL;
+                var side = away ? Opposite(attack.Side) : attack.Side;
+                Raise(new ControlDodge(_dice.NextDouble() < _skill.MistakeChance ? Opposite(side) : side), "dodge " + side);
                 _plan = Plan.Ignore;
                 break;
+            }
             case Plan.Block when attack.TimeToHit <= BlockLead:
             case Plan.PerfectBlock when attack.TimeToHit <= PerfectBlockLead:
                 HoldBlock(attack.Height);
@@ -242,18 +271,58 @@ public sealed class PlayerBot
     {
         var open = _opponent.IsDazed || _opponent.IsOpen || _opponent.IsTaunting || _opponent.InVulnerableState || _opponent.InTellState;
         if (!open) return;
-        // A charged special waits for a tell (the big counter); a taunt or an open window takes it too.
-        if (CanSpecial && (_opponent.IsTaunting || _opponent.IsOpen) && Special()) return;
+        // A charged special waits for a tell (the big counter); a taunt or an open window takes it too. Against limbs it
+        // takes a special's tell, and no taunt once one has shrugged a special off.
+        var machine = _opponent.StateMachine!;
+        var specialTell = _readsLimbs && _opponent.InTellState && machine.IsStateSpecialState(machine.CurrentState);
+        var taunt = _opponent.IsTaunting && !(_readsLimbs && _tauntsShrugSpecials);
+        if (CanSpecial && (taunt || _opponent.IsOpen || specialTell) && Special())
+        {
+            if (taunt) (_tauntSpecialAt, _tauntSpecialHealth) = (_now, _opponent.Health);
+            return;
+        }
+        // A limbed opponent nearly beaten: her special's tell is for the special, not for a punch she would shrug off to heal.
+        if (specialTell && !CanSpecial && _opponent.IsLowHealth(0.05f)) return;
         PunchAt(_opponent.LastPunchPosition.horizontalPosition);
     }
 
-    private void PunchAt(HorizontalPosition side)
+    /// <summary>
+    /// A counter on the blow's side, at the height that last worked against a blow of that height (high at first): as a
+    /// player learns it, a counter that misses is tried at the other height next time.
+    /// </summary>
+    private void Counter(Attack attack)
     {
-        if (_now < _nextPunchAt || !_player.CanHandleStaminaControl()) return;
+        var low = attack.Height == VerticalPosition.LOWER;
+        var height = (low ? _lowCounterHigh : _highCounterHigh) ? VerticalPosition.UPPER : VerticalPosition.LOWER;
+        if (PunchAt(attack.Side, height)) _pendingCounter = low ? CounterOf.Low : CounterOf.High;
+    }
+
+    /// <summary>
+    /// Reads how the last counter ended once the player's punch has. One that bounced off while the opponent was
+    /// still open was thrown at the wrong height: the other height is tried next time, and this blow is defended.
+    /// </summary>
+    private void LearnFromCounter()
+    {
+        if (_pendingCounter == CounterOf.None) return;
+        var state = _player.CurrentStateName;
+        if (state is not ("PunchMissState" or "PunchHitState" or "PunchBlockState")) return;
+        if (state == "PunchMissState")
+        {
+            _counterMissed = true;
+            if (_opponent.InTellState && _pendingCounter == CounterOf.Low) _lowCounterHigh = !_lowCounterHigh;
+            else if (_opponent.InTellState) _highCounterHigh = !_highCounterHigh;
+        }
+        _pendingCounter = CounterOf.None;
+    }
+
+    private bool PunchAt(HorizontalPosition side, VerticalPosition height = VerticalPosition.UPPER)
+    {
+        if (_now < _nextPunchAt || !_player.CanHandleStaminaControl()) return false;
         _nextPunchAt = _now + PunchInterval;
         if (side == HorizontalPosition.NEUTRAL) side = (_punchRight = !_punchRight) ? HorizontalPosition.RIGHT : HorizontalPosition.LEFT;
-        var position = new EventPosition(VerticalPosition.UPPER, side);
+        var position = new EventPosition(height == VerticalPosition.LOWER ? VerticalPosition.LOWER : VerticalPosition.UPPER, side);
         Raise(new ControlPunch(position), "punch " + position);
+        return true;
     }
 
     private void HoldBlock(VerticalPosition height)
@@ -271,28 +340,23 @@ public sealed class PlayerBot
         Raise(new ControlBlock(VerticalPosition.NEUTRAL, true), "release");
     }
 
+    // A player climbs off the floor only through the get-up minigame, which opens once the fall has landed.
     private void GetUpWhenReady()
     {
-        if (_player.IsKnockedOut) return;
-        if (_skill.GetUpByTaps && TapGetUpGame()) return;
-        if (_downSince < 0f) _downSince = _now;
-        if (_now - _downSince < _skill.GetUpDelay) return;
-        _downSince = _now;
-        Raise(new ControlGetBackUp(), "get up");
+        if (!_player.IsKnockedOut) TapGetUpGame();
     }
 
-    /// <summary>One tap a sweep while the minigame's pointer is in the middle of its window; false without a minigame on screen.</summary>
-    private bool TapGetUpGame()
+    /// <summary>One tap a sweep while the minigame's pointer is in the middle of its window; nothing while no minigame is on screen.</summary>
+    private void TapGetUpGame()
     {
         if (_getUpGame == null) _getUpGame = EngineObject.FindFirst<PlayerGetUpMinigame>(true);
         var game = _getUpGame;
-        if (game == null || game.HitPointer == null || game.HitWindowBG == null || !game.GameObject.ActiveInHierarchy) return false;
-        if (!game.TouchEnabled || game.PassCount == _tappedPass) return true;
+        if (game == null || game.HitPointer == null || game.HitWindowBG == null || !game.GameObject.ActiveInHierarchy) return;
+        if (!game.TouchEnabled || game.PassCount == _tappedPass) return;
         var x = game.HitPointer.AnchoredPosition.X;
-        if (MathF.Abs(x) > game.hitWindowFactor * game.HitWindowBG.Width / 4f) return true;
+        if (MathF.Abs(x) > game.hitWindowFactor * game.HitWindowBG.Width / 4f) return;
         _tappedPass = game.PassCount;
         Raise(new ControlPunch(EventPosition.neutral), "tap " + x.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
-        return true;
     }
 
     private bool Special()

@@ -191,16 +191,19 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
         return text == null ? stringKey : text!.SetStringKey(stringKey, stringIsKey);
     }
 
-    /// <summary>Shows the label's text with new swaps; without a label answers "".</summary>
+    /// <summary>The label's swaps become <paramref name="swaps"/> (its key or literal kept); without a label answers "".</summary>
     public virtual string SetStringSwaps(params DynamicStringSwap[] swaps)
     {
         var text = Text;
-        if (text == null) return "";
-        var current = text!.String;
-        return text.SetString(new DynamicString(current.StringKey, swaps));
+        return text == null ? "" : text!.SetStringSwaps(swaps);
     }
 
-    public virtual string ReplaceStringSwaps(params DynamicStringSwap[] swaps) => SetStringSwaps(swaps);
+    /// <summary>Updates the label's swaps of the same placeholders and appends the others; without a label answers "".</summary>
+    public virtual string ReplaceStringSwaps(params DynamicStringSwap[] swaps)
+    {
+        var text = Text;
+        return text == null ? "" : text!.ReplaceStringSwaps(swaps);
+    }
 
     public virtual void ResetString()
     {

@@ -208,7 +208,10 @@ public class RodiduText : Behaviour
         var built = dynamicString.BuildString(withWarning);
         if (UpperCase) built = built.ToUpperInvariant();
         if (text == null) return built;
+        var changed = !string.Equals(text.Text, built, StringComparison.Ordinal);
         text.Text = built;
+        // A layout around the label sizes itself to the new text.
+        if (changed && Transform is RectTransform rect) LayoutRebuilder.MarkLayoutForRebuild(rect);
         // The animator hears of the new mesh before it is made: marked afterwards, the copy that a curve takes of
         // the unbent vertices inside the regeneration notice would count as stale, and the next copy would be bent.
         if (_textAnimator != null)

@@ -1,9 +1,11 @@
+using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.Audio;
 using Rodidu.Cameras;
 using Rodidu.Cameras.Events;
 using Rodidu.States;
 using Rodidu.Utils.Random;
+using Rodidu.Utils.Singleton;
 using Rodidu.Utils.TimeManagement;
 using Rodidu.Utils.TimeManagement.Events;
 using Slamfall.Characters.Events;
@@ -97,20 +99,25 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
 
     // ---- creation and reset --------------------------------------------------------------------------------------
 
+    private static readonly Func<ulong> ClockSeed = static () => (ulong)DateTime.UtcNow.Ticks;
+
+    static CharacterOpponent() => GameStatics.RegisterReset(static () => FightSeed = ClockSeed);
+
+    /// <summary>Where a fight outside a time trial takes its random seed: the clock, unless a test replays fights alike.</summary>
+    public static Func<ulong> FightSeed { get; set; } = ClockSeed;
+
     /// <summary>
     /// A fresh fight: prestige read, stats and machine rebuilt, the shared random source reseeded (fixed in a time
     /// trial), camera defaults, full rest-line bags, the four timers finished, and the opponent in MatchStarting.
     /// </summary>
     public override bool Initialize()
     {
-        var prestige = PrestigeController.GetInstanceAllowNull();
-        PrestigeLevel = prestige == null ? 0 : prestige!.CurrentPrestigeLevel;
+        PrestigeLevel = PrestigeController.TryGet(out var prestige) ? prestige.CurrentPrestigeLevel : 0;
         Stats = null;
         StateMachine = null;
         base.Initialize();
-        RodiduRandom.SetSeed(PrestigeLevel == -1 ? DETERMINISTIC_TIME_TRIAL_RANDOM_SEED : (ulong)DateTime.UtcNow.Ticks);
-        var camera = RodiduCamera.GetInstanceAllowNull();
-        if (camera != null) camera!.ResetCameraDefaults();
+        RodiduRandom.SetSeed(PrestigeLevel == -1 ? DETERMINISTIC_TIME_TRIAL_RANDOM_SEED : FightSeed());
+        if (RodiduCamera.TryGet(out var camera)) camera.ResetCameraDefaults();
         ResetRestDialogueLists();
         RodiduTimer.CreateTimer(ref _attackTimeout, this, Attack);
         RodiduTimer.CreateTimer(ref _openTimeout, this, OnOpenTimeout);
@@ -183,7 +190,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
 
     public override void SetPaused(bool paused, bool forceSet = false)
     {
-        RodiduDebug.Log("CharacterOpponent.SetPaused(" + (paused ? "true)" : "false)"));
+        RodiduDebug.Log(nameof(CharacterOpponent) + ".SetPaused(" + (paused ? "true)" : "false)"));
         base.SetPaused(paused, forceSet);
         foreach (var bubble in SpeechBubbles)
             if (bubble != null && (forceSet || bubble.IsPaused != paused)) bubble.IsPaused = paused;
@@ -192,7 +199,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
     /// <summary>The four timers freeze with the fighter and resume with it (a resumed timer runs only with time left).</summary>
     public override void SetEnabled(bool enabled)
     {
-        RodiduDebug.Log("CharacterOpponent.SetEnabled: stopped = " + IsStopped + " enabled = " + enabled + " this.enabled = " + Enabled);
+        RodiduDebug.Log(nameof(CharacterOpponent) + ".SetEnabled: stopped = " + IsStopped + " enabled = " + enabled + " this.enabled = " + Enabled);
         base.SetEnabled(enabled);
         if (_attackTimeout is { } attack) attack.IsPaused = !enabled;
         if (_openTimeout is { } open) open.IsPaused = !enabled;
@@ -273,7 +280,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
             return true;
         }
         if (SoundController.Instance.HandleSpineAudioEvent(spineEvent)) return true;
-        RodiduDebug.LogWarning("CharacterOpponent.OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: " + name);
+        RodiduDebug.LogWarning(nameof(CharacterOpponent) + ".OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: " + name);
         return false;
     }
 

@@ -1,6 +1,7 @@
 using Engine.Skeleton;
 using Rodidu.Utils.Spine.Extensions;
 using Slamfall.Utils;
+using Slamfall.PlayerCustomization.Extensions;
 
 namespace Slamfall.Characters.Players;
 
@@ -90,8 +91,8 @@ public partial class CharacterPlayer
 
     public override void SetRestTalkingAnimations(ISkeletonComponent skeleton) => SetRestAnimation(skeleton, RestTalkingAnimation, RestTalkingAnimationIndex);
 
-    /// <summary>The player's look on the rest figure; the wardrobe dresses it.</summary>
-    protected virtual void ApplyRestCustomizations(ISkeletonComponent skeleton) { }
+    /// <summary>The player's look on the rest figure: the wardrobe dresses it as it dresses every other picture of the player.</summary>
+    protected virtual void ApplyRestCustomizations(ISkeletonComponent skeleton) => PlayerCustomizerExtensions.SetPlayerCustomizations(skeleton);
 
     private string IdleClip => IsExhausted ? "exhausted" : "idle";
 

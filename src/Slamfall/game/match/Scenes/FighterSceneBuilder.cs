@@ -83,15 +83,6 @@ public static class FighterSceneBuilder
             opponent.SpeechBubbles.Add(Bubble(canvasObject, name + "SpeechBubble" + (i == 0 ? "Right" : "Left"), BubbleAnchors[i]));
     }
 
-    private static SpeechBubble Bubble(GameObject canvas, string name, Vector2 anchor)
-    {
-        var bubble = UIObject.CreateAt(name, canvas.Transform, anchor, new Vector2(520f, 150f));
-        bubble.AddComponent<Image>();
-        bubble.AddComponent<CanvasGroup>();
-        bubble.AddComponent<HorizontalLayoutGroup>();
-        UIObject.CreateStretched(SpeechBubble.TextChildName, bubble.Transform).AddComponent<RodiduText>();
-        var speech = bubble.AddComponent<SpeechBubble>();
-        speech.GameObject.SetActive(false);
-        return speech;
-    }
+    private static SpeechBubble Bubble(GameObject canvas, string name, Vector2 anchor) =>
+        SpeechBubbleBuilder.Build(canvas.Transform, name, anchor, new Vector2(560f, 170f), 34f);
 }

@@ -109,6 +109,20 @@ public sealed class ButtonPointerTests : IDisposable
     }
 
     [Fact]
+    public void A_buttons_swaps_go_to_its_labels_own_string_keeping_a_literal_and_replacing_by_placeholder()
+    {
+        var button = Button("btn_score", Vector2.Zero);
+        button.Text!.SetString(new DynamicString("{a} and {b}", false, (DynamicStringSwap[]?)null));
+        string Swaps() => string.Join(", ", button.Text.String.StringSwaps!.Select(w => w.ReplaceStringKey + "=" + w.WithStringKey));
+
+        button.SetStringSwaps(new DynamicStringSwap("{a}", "1", false));
+        Assert.Equal(("{a} and {b}", false), (button.Text.String.StringKey, button.Text.String.StringIsFromKey));
+        button.ReplaceStringSwaps(new DynamicStringSwap("{b}", "2", false));
+        button.ReplaceStringSwaps(new DynamicStringSwap("{a}", "3", false));
+        Assert.Equal("{a}=3, {b}=2", Swaps());
+    }
+
+    [Fact]
     public void Without_a_label_the_text_operations_answer_their_fallbacks()
     {
         var go = UIObject.CreateAt("bare", _w.Root, new Vector2(0.5f, 0.5f), new Vector2(100f, 100f));

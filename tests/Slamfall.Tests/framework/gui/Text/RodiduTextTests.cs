@@ -38,6 +38,32 @@ public sealed class RodiduTextTests : IDisposable
         Assert.True(hidden.Text.Enabled);
     }
 
+    private sealed class CountingLayout : Behaviour, ILayoutGroup
+    {
+        public int Rebuilds { get; private set; }
+
+        public void SetLayoutHorizontal() => Rebuilds++;
+
+        public void SetLayoutVertical() { }
+    }
+
+    [Fact]
+    public void A_new_text_rebuilds_the_layout_around_the_label_and_the_same_text_does_not()
+    {
+        var label = _world.Literal("short");
+        var layout = label.Transform.Parent!.GameObject.AddComponent<CountingLayout>();
+        _world.Run(0.2f);
+        var before = layout.Rebuilds;
+
+        label.SetString(new DynamicString("a much longer text", false, null));
+        _world.Run(0.2f);
+        Assert.Equal(before + 1, layout.Rebuilds);
+
+        label.SetString(new DynamicString("a much longer text", false, null));
+        _world.Run(0.2f);
+        Assert.Equal(before + 1, layout.Rebuilds);
+    }
+
     [Fact]
     public void An_empty_literal_keeps_the_text_the_label_was_built_with_until_a_key_is_set()
     {

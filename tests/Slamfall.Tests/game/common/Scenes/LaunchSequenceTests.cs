@@ -70,6 +70,8 @@ public sealed class LaunchSequenceTests : IDisposable
         Assert.True(launch.IsInitialized);
         Assert.Equal(5, launch.TotalPreloaders);
         Assert.True(RodiduDialogController.Instance.TopDialog is RodiduConfirmationDialog);
+        // The question draws over the transition veil.
+        Assert.Equal(TransitionSceneBuilder.SortingOrder, RodiduDialogController.Instance.SortingOrderOffset);
         Assert.Equal("LaunchScreenState", SceneStateController.Instance.StateMachine!.CurrentStateName);
         Assert.True(GameObject.Find("ControlCanvas/SplashScreen")!.ActiveSelf);
     }
@@ -83,6 +85,8 @@ public sealed class LaunchSequenceTests : IDisposable
         _world.Host.RunFrames(10);
 
         var machine = SceneStateController.Instance.StateMachine!;
+        // Answered, it leaves the dialogs after it under the veil again.
+        Assert.Equal(0, RodiduDialogController.Instance.SortingOrderOffset);
         Assert.Equal(AnalyticsSetting.Enabled, RodiduSettingsController.Instance.AnalyticsEnabled);
         Assert.Equal(1L, RodiduStorageController.Instance.GetLong("storage", GameStartingState.StartupCountKey, 0));
         Assert.Equal("MatchSelectSceneState", machine.PreviousSceneState?.Name);

@@ -35,7 +35,7 @@ public sealed class ShippedWardrobeTests : IDisposable
     private static void Launch() => SlamfallLaunchSceneController.WakeGameControllers();
 
     private IEnumerable<string> Problems() =>
-        _world.Errors.Concat(_world.Warnings.Where(w => !w.StartsWith("RodiduSingleton", StringComparison.Ordinal) && !w.StartsWith("RodiduAchievement", StringComparison.Ordinal)));
+        _world.Errors.Concat(_world.Warnings.Where(w => !w.StartsWith("RodiduASingleton", StringComparison.Ordinal) && !w.StartsWith("RodiduAchievement", StringComparison.Ordinal)));
 
     /// <summary>What a frame draws: every command's kind, colour and place, with its points rounded to whole pixels.</summary>
     private static string Signature(DrawList frame)
@@ -180,5 +180,26 @@ public sealed class ShippedWardrobeTests : IDisposable
         var preview = PackedSkin.Of(graphic.Skeleton.Skin)!;
         EngineObject.DestroyImmediate(go);
         Assert.Equal(1, preview.Users);
+    }
+
+    [Fact]
+    public void The_rest_figure_wears_the_players_look_on_the_portraits_parts()
+    {
+        var go = new GameObject("Player");
+        go.AddComponent<SkeletonAnimation>().SkeletonDataName = PlayerSkeleton;
+        go.AddComponent<SkeletonRenderTexture>();
+        var player = go.AddComponent<CharacterPlayer>();
+        var canvas = UIObject.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        var figure = UIObject.Create("RestFigure", canvas.Transform).AddComponent<SkeletonGraphic>();
+        figure.SkeletonData = RestSceneBuilder.PlayerRestFigure();
+
+        player.SetupRestSpine(figure);
+
+        var skinColor = Equips.GetEquippedEquippableForType(PlayerEquippableType.SkinColor)!.EquippedCustomizers.OfType<PlayerAttachmentColorCustomizer>().Single();
+        Assert.Equal(skinColor.AttachmentColor, ((ShapeAttachment)figure.Skeleton!.FindSlot("skin_head")!.Attachment!).Tint);
+        Assert.NotNull(figure.Skeleton.FindSlot(RestSceneBuilder.CoachPrefix + "moustache")!.Attachment);
+        Assert.Equal("player_idle", figure.AnimationState!.GetCurrent(0)!.AnimationName);
+        Assert.Empty(Problems());
     }
 }

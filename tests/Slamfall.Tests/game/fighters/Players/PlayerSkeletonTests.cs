@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Skeleton;
 using Slamfall.Characters.Events;
+using Slamfall.Scenes;
 using Slamfall.Utils;
 
 namespace Slamfall.Tests.Game.Fighters.Players;
@@ -37,6 +38,9 @@ public sealed class PlayerSkeletonTests : IDisposable
         asked.Add(("special", player.PlaySpecialAnimation()));
         asked.Add(("shield break", player.PlayBlockBrokenLayerAnimation()));
         asked.Add(("knocked down", player.PlayKnockedDownAnimation()));
+        // The sea monster's slap knocks the player out with falls of its own.
+        foreach (var side in new[] { EventPosition.left, EventPosition.right })
+            asked.Add(("sea monster's slap " + side, player.SetAnimation(Slamfall.Characters.Opponents.CharacterKrazelvra.SlapKnockdownClip(side))));
         var win = player.PlayWinAnimation();
         asked.Add(("win", win));
         asked.Add(("win idle", win?.Next));
@@ -80,10 +84,13 @@ public sealed class PlayerSkeletonTests : IDisposable
     public void The_rest_figure_plays_the_player_and_the_coach_on_their_own_tracks()
     {
         var figure = new GameObject("Rest").AddComponent<SkeletonAnimation>();
-        figure.SkeletonDataName = "player_rest";
+        figure.SkeletonData = RestSceneBuilder.PlayerRestFigure();
         var player = _ring.Fighter;
 
         player.SetupRestSpine(figure);
+        // Both seated from their portraits: the clips move their parts.
+        Assert.NotNull(figure.SkeletonData!.FindSlot(RestSceneBuilder.CoachPrefix + "moustache"));
+        Assert.NotNull(figure.SkeletonData.FindSlot("skin_head"));
         var state = figure.AnimationState!;
         Assert.Equal(["player_idle", "coach_idle", "coach_layer_floating"],
             new[] { 0, 1, 2 }.Select(t => state.GetCurrent(t)?.AnimationName));

@@ -7,6 +7,7 @@ using Rodidu.GUI.Dialogs;
 using Rodidu.GUI.Text;
 using Rodidu.Scenes;
 using Slamfall.Characters.Players;
+using Slamfall.GUI;
 using Slamfall.GUI.Story;
 
 namespace Slamfall.Scenes;
@@ -22,6 +23,9 @@ public static class RestSceneBuilder
     public const int SortingOrder = 20;
     public const string PlayerRestSkeleton = "player_rest";
     public const string ReadyStringKey = "rest_fight_on";
+    public const string PlayerSeat = "player";
+    public const string CoachSeat = "coach";
+    public const string CoachPrefix = "c_";
 
     private static readonly Color Ink = Color.FromBytes(28, 22, 38);
     private static readonly Color Paper = Color.FromBytes(255, 246, 222);
@@ -45,8 +49,15 @@ public static class RestSceneBuilder
         foreach (var scene in restScenes) SceneManager.Register(scene, _ => BuildOpponentRest(skeletonName, meshScale));
     }
 
+    /// <summary>The player's rest figure: the staging file with the player's and the coach's portraits seated in it.</summary>
+    public static SkeletonData? PlayerRestFigure() =>
+        PortraitComposer.Compose(PlayerRestSkeleton,
+            new PortraitComposer.Seat(PlayerSeat, CharacterPortraitSkeletons.PlayerPortrait, ""),
+            new PortraitComposer.Seat(CoachSeat, CharacterPortraitSkeletons.CoachPortrait, CoachPrefix));
+
     public static RestController BuildPlayerRest(SkeletonData? figure = null)
     {
+        figure ??= PlayerRestFigure();
         var half = Half("RestCanvas_Player", new Vector2(0.5f, 0f), new Vector2(1f, 1f), BlueCorner, BlueGlow, postOnLeft: false);
         Figure(half, figure, PlayerRestSkeleton, 1f, new Vector2(0f, 330f));
         Box(half, "bg_rest_box", new Vector2(60f, 28f));

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Slamfall.GUI.Story;
+
+namespace Slamfall.GUI.Speech;
+
+/// <summary>
+/// The paper speech bubble every speaker of a fight has (the coach's prompts, the opponents' lines): a rounded paper
+/// box with its tail at the bottom, the typed label inside, hidden until it speaks, and never in the way of a tap.
+/// </summary>
+public static class SpeechBubbleBuilder
+{
+    private static readonly Color Ink = Color.FromBytes(28, 22, 38);
+    private static readonly Color Paper = Color.FromBytes(255, 246, 222);
+
+    public static SpeechBubble Build(Transform parent, string name, Vector2 anchor, Vector2 size, float fontSize)
+    {
+        var bubble = UIObject.CreateAt(name, parent, anchor, size);
+        var background = bubble.AddComponent<Image>();
+        background.Color = Paper;
+        background.Roundness = 0.35f;
+        background.OutlineColor = Ink;
+        background.OutlineWidth = 8f;
+        background.RaycastTarget = false;
+        bubble.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        var tail = UIObject.CreateAt("img_tail", bubble.Transform, new Vector2(1f, 1f), new Vector2(70f, 70f), new Vector2(-80f, -6f)).AddComponent<Image>();
+        tail.Color = Paper;
+        tail.Roundness = 0.2f;
+        tail.OutlineColor = Ink;
+        tail.OutlineWidth = 8f;
+        tail.RaycastTarget = false;
+        tail.Transform.LocalRotation = 45f;
+        var cover = UIObject.CreateAt("img_tail_cover", bubble.Transform, new Vector2(1f, 1f), new Vector2(120f, 72f), new Vector2(-80f, -44f)).AddComponent<Image>();
+        cover.Color = Paper;
+        cover.RaycastTarget = false;
+        StoryDialogueViewBuilder.TypedLabel(bubble.Transform, SpeechBubble.TextChildName, size - new Vector2(80f, 40f), fontSize);
+        var speech = bubble.AddComponent<SpeechBubble>();
+        speech.FloatDownDelta = new Vector2(0f, 6f);
+        return speech;
+    }
+}
