@@ -19,7 +19,12 @@ public sealed class ArticleViewerTests : IDisposable
     [Fact]
     public void One_viewer_serves_every_clipping_keeping_its_zoom_and_ignoring_a_missing_picture()
     {
-        _game.OpenBoard(static p => BoardGame.Beat(p, CharacterType.TrainingDummy, CharacterType.VodaZivore));
+        // The shop's lesson, due once the first fight is won, would hold every other tap on the board.
+        _game.OpenBoard(static p =>
+        {
+            BoardGame.Beat(p, CharacterType.TrainingDummy, CharacterType.VodaZivore);
+            Slamfall.Utils.Tutorials.TutorialController.Instance.SetCompletionFlag(Slamfall.Utils.Tutorials.TutorialCompletions.HasBoughtShopItem);
+        });
         var host = _game.Host;
         var viewer = _game.Board.ArticleDialog!;
         Assert.False(viewer.GameObject.ActiveSelf);
