@@ -125,15 +125,12 @@ public sealed class TitleSceneTests : IDisposable
     [Fact]
     public void Buttons_whose_screens_the_game_does_not_have_yet_are_refused_with_one_line_and_no_lesson_locks_the_menu()
     {
-        _world.StartOnTitle(progress: () =>
-        {
-            Beat(CharacterType.VodaZivore);
-            Beat(CharacterType.Zelvra);
-        });
+        // Zelvra not beaten: the missions room's lesson waits, so the menu stays open to every button.
+        _world.StartOnTitle(progress: () => Beat(CharacterType.VodaZivore));
         var title = TitleWorld.Title;
         Assert.Equal(TutorialCompletions.None, title.Prompts!.StayOnFlag);
 
-        foreach (var button in new[] { title.MissionsButton, title.ShopButton, title.WardrobeButton })
+        foreach (var button in new[] { title.ShopButton, title.WardrobeButton })
         {
             var before = _world.Errors.Count();
             _world.Click(button);
@@ -149,8 +146,7 @@ public sealed class TitleSceneTests : IDisposable
     [Fact]
     public void With_a_missions_room_its_lesson_leaves_only_the_missions_button_live_and_pressing_it_learns_the_lesson()
     {
-        _world.StartOnTitle(progress: () => Beat(CharacterType.Zelvra),
-            registerMore: static () => SceneManager.Register("MissionsRoomScene", _ => new GameObject("MissionsRoomRoot")));
+        _world.StartOnTitle(progress: () => Beat(CharacterType.Zelvra));
         var title = TitleWorld.Title;
         var prompts = title.Prompts!;
         Assert.Equal(TutorialCompletions.HasStartedMission, prompts.StayOnFlag);
@@ -185,7 +181,7 @@ public sealed class TitleSceneTests : IDisposable
         {
             Beat(CharacterType.Zelvra);
             Slamfall.Storage.Settings.SlamfallSettingsController.TypedInstance!.SetTutorialsEnabled(false);
-        }, registerMore: static () => SceneManager.Register("MissionsRoomScene", _ => new GameObject("MissionsRoomRoot")));
+        });
 
         Assert.Equal(TutorialCompletions.None, TitleWorld.Title.Prompts!.StayOnFlag);
     }
