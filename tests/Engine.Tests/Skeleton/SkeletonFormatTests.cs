@@ -47,19 +47,19 @@ public sealed class SkeletonFormatTests
     }
 
     [Fact]
-    public void A_gradient_fill_is_drawn_in_bands_from_the_fill_colour_to_the_gradient_colour()
+    public void A_gradient_fill_is_one_mesh_shading_from_the_fill_colour_to_the_gradient_colour()
     {
         var skeleton = new Engine.Skeleton.Skeleton(Load(""));
         skeleton.UpdateWorldTransform();
         var list = new Engine.Rendering.DrawList();
         new SkeletonDrawer().Draw(skeleton, new Vector2(400f, 400f), Vector2.UnitX, Vector2.UnitY, Color.White, list);
 
-        var fills = list.Commands.ToArray().Where(c => c.Kind == Engine.Rendering.DrawCommandKind.Polygon)
-            .Select(c => (X: Average(list.PointsOf(c)), c.Color)).OrderBy(f => f.X).ToList();
-        Assert.True(fills.Count >= 8);
+        var mesh = Assert.Single(list.Commands.ToArray(), c => c.Kind == Engine.Rendering.DrawCommandKind.Mesh);
+        var corners = list.PointsOf(mesh).ToArray().Zip(list.VertexColorsOf(mesh).ToArray()).OrderBy(c => c.First.X).ToList();
         // Angle 0 shades from left to right: red on the left edge, blue on the right one.
-        Assert.True(fills[0].Color.R > 0.8f && fills[0].Color.B < 0.2f, fills[0].ToString());
-        Assert.True(fills[^1].Color.B > 0.8f && fills[^1].Color.R < 0.2f, fills[^1].ToString());
+        Color left = corners[0].Second, right = corners[^1].Second;
+        Assert.True(left.R > 0.8f && left.B < 0.2f, left.ToString());
+        Assert.True(right.B > 0.8f && right.R < 0.2f, right.ToString());
     }
 
     private static float Average(ReadOnlySpan<Vector2> points)

@@ -100,7 +100,8 @@ public sealed class SkinCombiningTests
 
         new SkeletonDrawer().Draw(new SkeletonPose(data), new GameObject("Placement").Transform, list);
 
-        Assert.Equal(new Color(0.2f, 0.4f, 0.6f), list.Commands[0].Color);
-        Assert.Equal(Color.Black, list.Commands[1].Color);
+        // The outline's ring is laid first, the fill over its inner part.
+        Assert.Equal(Color.Black, list.Commands[0].Color);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f), list.Commands[1].Color);
     }
 }

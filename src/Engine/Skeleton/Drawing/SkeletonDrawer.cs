@@ -12,8 +12,8 @@ namespace Engine.Skeleton;
 internal sealed class SkeletonDrawer
 {
     private Vector2[] _points = new Vector2[64];
-    private Vector2[] _band = new Vector2[68];
-    private Vector2[] _scratch = new Vector2[68];
+    private Vector2[] _outer = new Vector2[64];
+    private Vector2[] _inner = new Vector2[64];
 
     public void Draw(Skeleton skeleton, Transform placement, DrawList list)
     {
@@ -55,14 +55,27 @@ internal sealed class SkeletonDrawer
                 if (fill.A > 0f) Stroke(list, points, width, fill);
                 continue;
             }
-            if (shape.Gradient is { } gradient)
+            var outlined = outlineWidth > 0f && outline.A > 0f;
+            Color? gradientTo = shape.Gradient is { } gradient ? gradient * slotTint : null;
+            var fillPoints = points;
+            // An opaque convex shape with gentle bends: its outline is the ring between the loop moved out and moved in
+            // by half the outline width, so it is drawn as the outer loop with the fill's inner loop laid over it. Two
+            // fans, where a band costs two triangles a segment; the ring is the band's very shape.
+            if (outlined && outline.A >= 1f && fill.A >= 1f && (gradientTo is not { } end || end.A >= 1f) && shape.Triangles is null
+                && OffsetLoops(points, outlineWidth / 2f))
+            {
+                list.Polygon(_outer.AsSpan(0, points.Length), outline);
+                fillPoints = _inner.AsSpan(0, points.Length);
+                outlined = false;
+            }
+            if (gradientTo is { } to)
             {
                 var direction = bone.LocalToWorld(GradientAxis(shape.GradientAngle)) - bone.LocalToWorld(Vector2.Zero);
                 var axis = direction.X * axisX + direction.Y * axisY;
-                GradientFill(list, points, shape.Triangles, fill, gradient * slotTint, axis, triangle);
+                GradientFill(list, fillPoints, points, shape.Triangles, fill, to, axis, triangle);
             }
-            else if (fill.A > 0f) Fill(list, points, shape.Triangles, fill, triangle);
-            if (outlineWidth > 0f && outline.A > 0f) list.PolygonOutline(points, outline, outlineWidth);
+            else if (fill.A > 0f) Fill(list, fillPoints, shape.Triangles, fill, triangle);
+            if (outlined) list.PolygonOutline(points, outline, outlineWidth);
         }
     }
 
@@ -105,8 +118,6 @@ internal sealed class SkeletonDrawer
         }
     }
 
-    private const int GradientBands = 8;
-
     private static Vector2 GradientAxis(float degrees)
     {
         var r = degrees * MathF.PI / 180f;
@@ -114,12 +125,13 @@ internal sealed class SkeletonDrawer
     }
 
     /// <summary>
-    /// A fill shading from <paramref name="from"/> to <paramref name="to"/> along <paramref name="axis"/>: the shape
-    /// (a convex loop whole, any other loop triangle by triangle) is cut into bands across the axis and each band
-    /// drawn in its blended colour.
+    /// A fill of <paramref name="points"/> shading from <paramref name="from"/> to <paramref name="to"/> along
+    /// <paramref name="axis"/> across the extent of <paramref name="shapePoints"/> (the whole shape, when the fill is
+    /// its inner part): one mesh whose corners carry their blended colours, the shading between them linear as the
+    /// gradient is.
     /// </summary>
-    private void GradientFill(DrawList list, ReadOnlySpan<Vector2> points, int[]? triangles, Color from, Color to, Vector2 axis,
-        Span<Vector2> triangle)
+    private static void GradientFill(DrawList list, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> shapePoints, int[]? triangles, Color from, Color to,
+        Vector2 axis, Span<Vector2> triangle)
     {
         if (axis.LengthSquared() < 1e-12f)
         {
@@ -129,72 +141,90 @@ internal sealed class SkeletonDrawer
         axis = Vector2.Normalize(axis);
         var min = float.PositiveInfinity;
         var max = float.NegativeInfinity;
-        foreach (var p in points)
+        foreach (var p in shapePoints)
         {
             var d = Vector2.Dot(p, axis);
             min = Math.Min(min, d);
             max = Math.Max(max, d);
         }
         var span = max - min;
-        if (span <= 1e-4f)
+        if (span <= 1e-4f || points.Length < 3)
         {
             Fill(list, points, triangles, from, triangle);
             return;
         }
-        if (_band.Length < points.Length + 4)
+        var indexCount = triangles?.Length ?? (points.Length - 2) * 3;
+        list.Mesh(null, points.Length, indexCount, out var positions, out var uvs, out var colors, out var indices);
+        points.CopyTo(positions);
+        uvs.Clear();
+        for (var i = 0; i < points.Length; i++)
+            colors[i] = Color.Lerp(from, to, Math.Clamp((Vector2.Dot(points[i], axis) - min) / span, 0f, 1f));
+        if (triangles is not null)
         {
-            _band = new Vector2[points.Length * 2 + 4];
-            _scratch = new Vector2[points.Length * 2 + 4];
-        }
-        if (triangles is null)
-        {
-            Bands(list, points, from, to, axis, min, span);
+            triangles.CopyTo(indices);
             return;
         }
-        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        for (var i = 0; i < points.Length - 2; i++)
         {
-            triangle[0] = points[triangles[t]];
-            triangle[1] = points[triangles[t + 1]];
-            triangle[2] = points[triangles[t + 2]];
-            Bands(list, triangle, from, to, axis, min, span);
+            indices[i * 3] = 0;
+            indices[i * 3 + 1] = i + 1;
+            indices[i * 3 + 2] = i + 2;
         }
     }
 
-    private void Bands(DrawList list, ReadOnlySpan<Vector2> loop, Color from, Color to, Vector2 axis, float min, float span)
-    {
-        for (var b = 0; b < GradientBands; b++)
-        {
-            var lo = min + span * b / GradientBands;
-            var hi = min + span * (b + 1) / GradientBands;
-            loop.CopyTo(_scratch);
-            var n = ClipSide(_scratch, loop.Length, axis, lo, keepAbove: true, _band);
-            _band.AsSpan(0, n).CopyTo(_scratch);
-            n = ClipSide(_scratch, n, axis, hi, keepAbove: false, _band);
-            if (n < 3) continue;
-            var colour = Color.Lerp(from, to, (b + 0.5f) / GradientBands);
-            if (colour.A > 0f) list.Polygon(_band.AsSpan(0, n), colour);
-        }
-    }
+    // Bends up to this are mitred in an outline band (as the backend's thick lines mitre them); sharper ones get round joints there.
+    private static readonly float MitreCos = MathF.Cos(MathF.PI / 4f);
 
-    /// <summary>Keeps the part of a convex loop on one side of a line across <paramref name="axis"/> (Sutherland-Hodgman); its corner count.</summary>
-    private static int ClipSide(ReadOnlySpan<Vector2> input, int count, Vector2 axis, float limit, bool keepAbove, Span<Vector2> output)
+    /// <summary>
+    /// The closed loop moved outward (into <see cref="_outer"/>) and inward (into <see cref="_inner"/>) by
+    /// <paramref name="half"/>, each corner mitred; false when a bend is sharper than a mitre takes, a segment too
+    /// short to hold its mitre, or the inner loop would fold over.
+    /// </summary>
+    private bool OffsetLoops(ReadOnlySpan<Vector2> points, float half)
     {
-        var n = 0;
-        for (var i = 0; i < count; i++)
+        var n = points.Length;
+        if (n < 3) return false;
+        if (_outer.Length < n)
         {
-            var a = input[i];
-            var b = input[(i + 1) % count];
-            var da = Vector2.Dot(a, axis) - limit;
-            var db = Vector2.Dot(b, axis) - limit;
-            if (!keepAbove)
-            {
-                da = -da;
-                db = -db;
-            }
-            if (da >= 0f && n < output.Length) output[n++] = a;
-            if ((da >= 0f) != (db >= 0f) && n < output.Length) output[n++] = a + (b - a) * (da / (da - db));
+            _outer = new Vector2[n * 2];
+            _inner = new Vector2[n * 2];
         }
-        return n;
+        var area = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            var a = points[i];
+            var b = points[(i + 1) % n];
+            area += a.X * b.Y - a.Y * b.X;
+        }
+        if (MathF.Abs(area) < 1e-6f) return false;
+        var outward = area > 0f ? -1f : 1f;
+        for (var i = 0; i < n; i++)
+        {
+            var previous = points[(i - 1 + n) % n];
+            var p = points[i];
+            var next = points[(i + 1) % n];
+            var lengthIn = Vector2.Distance(previous, p);
+            var lengthOut = Vector2.Distance(p, next);
+            if (lengthIn < 1e-3f || lengthOut < 1e-3f) return false;
+            var dirIn = (p - previous) / lengthIn;
+            var dirOut = (next - p) / lengthOut;
+            var cos = Vector2.Dot(dirIn, dirOut);
+            if (cos < MitreCos) return false;
+            var turn = MathF.Acos(Math.Clamp(cos, -1f, 1f));
+            if (half * MathF.Tan(turn / 2f) > MathF.Min(lengthIn, lengthOut) / 2f) return false;
+            var normalIn = new Vector2(-dirIn.Y, dirIn.X) * outward;
+            var normalOut = new Vector2(-dirOut.Y, dirOut.X) * outward;
+            var bisector = Vector2.Normalize(normalIn + normalOut);
+            var mitre = bisector * (half / Vector2.Dot(bisector, normalIn));
+            _outer[i] = p + mitre;
+            _inner[i] = p - mitre;
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            if (Vector2.Dot(_inner[j] - _inner[i], points[j] - points[i]) <= 0f) return false;
+        }
+        return true;
     }
 
     /// <summary>A thick line through the points with round caps; the backend rounds its sharp bends.</summary>

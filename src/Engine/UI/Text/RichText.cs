@@ -264,7 +264,7 @@ public class RichText : Graphic
                 continue;
             }
             var advance = Advance(face, ch, size);
-            if (_wordWrap && ch.Character != ' ' && x + advance > width && i > lineStart)
+            if (_wordWrap && !IsBreakingSpace(ch.Character) && x + advance > width && i > lineStart)
             {
                 if (lastSpace >= lineStart)
                 {
@@ -289,10 +289,13 @@ public class RichText : Graphic
             }
             Put(ref ch, line, x, advance);
             x += advance;
-            if (ch.Character == ' ') lastSpace = i;
+            if (IsBreakingSpace(ch.Character)) lastSpace = i;
         }
         _info.LineCount = count == 0 ? 0 : line + 1;
     }
+
+    /// <summary>Spaces a line may break at: the plain space and the typographic ones but the figure space, which keeps digits together.</summary>
+    public static bool IsBreakingSpace(char c) => c == ' ' || (c >= '\u2000' && c <= '\u200A' && c != '\u2007');
 
     // During line breaking BottomLeft.X holds the x in the line and TopRight.X the advance; Place makes them corners.
     private static void Put(ref RichTextCharacter ch, int line, float x, float advance)

@@ -3,8 +3,9 @@ using Engine.Core;
 namespace Engine.UI;
 
 /// <summary>
-/// Reads the inline tags of a rich text: "&lt;b&gt;" … "&lt;/b&gt;" and "&lt;color=#RRGGBB&gt;" (or #RRGGBBAA) …
-/// "&lt;/color&gt;", in any letter case, colours nesting. Anything else in angle brackets is plain text.
+/// Reads the inline tags of a rich text: "&lt;b&gt;" … "&lt;/b&gt;" and "&lt;color=#RRGGBB&gt;" (or #RRGGBBAA, or one of
+/// the named colours below) … "&lt;/color&gt;", in any letter case, colours nesting. Anything else in angle brackets is
+/// plain text.
 /// </summary>
 internal static class RichTextMarkup
 {
@@ -23,8 +24,27 @@ internal static class RichTextMarkup
         if (body.Equals("/b", StringComparison.OrdinalIgnoreCase)) return Tag.BoldOff;
         if (body.Equals("/color", StringComparison.OrdinalIgnoreCase)) return Tag.ColorOff;
         if (body.StartsWith("color=#", StringComparison.OrdinalIgnoreCase) && TryParseHex(body[7..], out color)) return Tag.ColorOn;
+        if (body.StartsWith("color=", StringComparison.OrdinalIgnoreCase) && TryName(body[6..], out color)) return Tag.ColorOn;
         length = 0;
         return Tag.None;
+    }
+
+    private static readonly (string Name, uint Rgba)[] Names =
+    [
+        ("black", 0x000000FF), ("white", 0xFFFFFFFF), ("red", 0xFF0000FF), ("green", 0x00FF00FF), ("blue", 0x0000FFFF),
+        ("yellow", 0xFFFF00FF), ("orange", 0xFFA500FF), ("purple", 0xA020F0FF), ("grey", 0x808080FF), ("gray", 0x808080FF),
+    ];
+
+    private static bool TryName(ReadOnlySpan<char> name, out Color32 color)
+    {
+        foreach (var (known, v) in Names)
+        {
+            if (!name.Equals(known, StringComparison.OrdinalIgnoreCase)) continue;
+            color = new Color32((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+            return true;
+        }
+        color = default;
+        return false;
     }
 
     private static bool TryParseHex(ReadOnlySpan<char> hex, out Color32 color)

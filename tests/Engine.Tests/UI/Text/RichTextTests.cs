@@ -51,6 +51,11 @@ public sealed class RichTextTests : IDisposable
         Assert.Equal(new Color32(255, 255, 255, 127), chars[7].Color);
         Assert.Equal(label.Text.IndexOf(">r") + 1, chars[3].Index);
         Assert.Equal(9, Label("<b>Hi</b>").Length);
+
+        var named = Label("<color=black>k</color><color=nope>n</color>");
+        named.ForceMeshUpdate();
+        Assert.Equal("k<color=nope>n", new string(Characters(named).Select(c => c.Character).ToArray()));
+        Assert.Equal(new Color32(0, 0, 0, 255), Characters(named)[0].Color);
     }
 
     [Fact]
@@ -107,6 +112,13 @@ public sealed class RichTextTests : IDisposable
         label.Text = "Supercalifragilistic hi\nyo";
         label.ForceMeshUpdate();
         Assert.Equal(new[] { 0, 1, 2 }, Characters(label).Where(c => c.IsVisible).Select(c => c.LineNumber).Distinct());
+
+        // Typographic spaces break like the plain one: no word is cut in two at them.
+        label.Text = "one\u2008two\u2008three\u2008four\u2008five\u2008six\u2008seven";
+        label.ForceMeshUpdate();
+        var lines = Characters(label).GroupBy(c => c.LineNumber).Select(g => new string(g.Select(c => c.Character).ToArray()).Trim('\u2008')).ToList();
+        Assert.True(lines.Count > 1);
+        Assert.All(lines, line => Assert.All(line.Split('\u2008'), word => Assert.Contains(word, "one two three four five six seven".Split(' '))));
 
         label.WordWrap = false;
         label.Text = "one two three four five six seven eight nine ten";

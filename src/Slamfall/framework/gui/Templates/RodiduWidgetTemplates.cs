@@ -90,23 +90,13 @@ public static class RodiduWidgetTemplates
         list.Pivot = new Vector2(0.5f, 0f);
         var bg = listGo.AddComponent<Image>();
         bg.Sprite = RodiduSprites.Panel(name + "_list", RodiduSprites.Paper, roundness: 0.12f, rim: 6f);
-        var scroll = listGo.AddComponent<RodiduScrollRect>();
-        var viewport = UIObject.CreateStretched("Viewport", listGo.Transform);
-        ((RectTransform)viewport.Transform).SizeDelta = new Vector2(-12f, -16f);
-        viewport.AddComponent<RectMask>();
-        var content = UIObject.Create("Content", viewport.Transform);
-        var contentRt = (RectTransform)content.Transform;
-        contentRt.AnchorMin = new Vector2(0f, 0f);
-        contentRt.AnchorMax = new Vector2(1f, 0f);
-        contentRt.Pivot = new Vector2(0.5f, 0f);
-        contentRt.SizeDelta = Vector2.Zero;
+        var scroll = VerticalScrollView(listGo, new Vector2(12f, 16f), out var contentRt);
+        var content = contentRt.GameObject;
         var layout = content.AddComponent<VerticalLayoutGroup>();
         layout.Padding = new RectOffset(8, 8, 8, 8);
         layout.Spacing = 6f;
         layout.ChildForceExpandHeight = false;
         content.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        scroll.Content = contentRt;
-        scroll.Viewport = (RectTransform)viewport.Transform;
         scroll.Movement = ScrollRect.MovementType.Clamped;
 
         var barGo = UIObject.Create("Scrollbar", listGo.Transform);
@@ -196,28 +186,39 @@ public static class RodiduWidgetTemplates
         return rodidu;
     }
 
+    /// <summary>
+    /// Makes <paramref name="host"/> a vertical scroll view: a masked viewport <paramref name="inset"/> smaller than
+    /// the host, and a content that hangs from the viewport's top (y runs down) for the caller's layout to fill.
+    /// </summary>
+    public static RodiduScrollRect VerticalScrollView(GameObject host, Vector2 inset, out RectTransform content)
+    {
+        var scroll = host.AddComponent<RodiduScrollRect>();
+        scroll.Horizontal = false;
+        var viewport = UIObject.CreateStretched("Viewport", host.Transform);
+        ((RectTransform)viewport.Transform).SizeDelta = -inset;
+        viewport.AddComponent<RectMask>();
+        content = (RectTransform)UIObject.Create("Content", viewport.Transform).Transform;
+        content.AnchorMin = new Vector2(0f, 0f);
+        content.AnchorMax = new Vector2(1f, 0f);
+        content.Pivot = new Vector2(0.5f, 0f);
+        content.SizeDelta = Vector2.Zero;
+        scroll.Content = content;
+        scroll.Viewport = (RectTransform)viewport.Transform;
+        return scroll;
+    }
+
     /// <summary>A vertical scroll list of <paramref name="count"/> buttons, each clicking <paramref name="onClick"/> with its index.</summary>
     public static RodiduScrollRect ScrollList(string name, Transform parent, Vector2 offset, Vector2 size, int count, Action<int>? onClick = null)
     {
         var go = UIObject.CreateAt(name, parent, new Vector2(0.5f, 0.5f), size, offset);
         go.AddComponent<Image>().Sprite = RodiduSprites.Panel(name + "_panel", RodiduSprites.Paper, roundness: 0.08f, rim: 8f);
-        var scroll = go.AddComponent<RodiduScrollRect>();
-        var viewport = UIObject.CreateStretched("Viewport", go.Transform);
-        ((RectTransform)viewport.Transform).SizeDelta = new Vector2(-24f, -28f);
-        viewport.AddComponent<RectMask>();
-        var content = UIObject.Create("Content", viewport.Transform);
-        var rt = (RectTransform)content.Transform;
-        rt.AnchorMin = new Vector2(0f, 0f);
-        rt.AnchorMax = new Vector2(1f, 0f);
-        rt.Pivot = new Vector2(0.5f, 0f);
-        rt.SizeDelta = Vector2.Zero;
+        var scroll = VerticalScrollView(go, new Vector2(24f, 28f), out var rt);
+        var content = rt.GameObject;
         var layout = content.AddComponent<VerticalLayoutGroup>();
         layout.Padding = new RectOffset(6, 6, 6, 6);
         layout.Spacing = 12f;
         layout.ChildForceExpandHeight = false;
         content.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        scroll.Content = rt;
-        scroll.Viewport = (RectTransform)viewport.Transform;
         Selectable? previous = null;
         for (var i = 0; i < count; i++)
         {

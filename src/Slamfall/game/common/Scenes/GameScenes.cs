@@ -25,6 +25,8 @@ public static class GameScenes
         // Match select: the pin board.
         SceneManager.Register(MatchSelectController.SceneName, MatchSelectSceneBuilder.Build);
         SceneManager.Register(MissionsRoomController.SceneName, MissionsRoomSceneBuilder.Build);
+        // The wardrobe.
+        SceneManager.Register(WardrobeController.SceneName, WardrobeSceneBuilder.Build);
         GameSceneBuilder.Register();
         FighterSceneBuilder.RegisterPlayer();
         TutorialSceneBuilder.Register();

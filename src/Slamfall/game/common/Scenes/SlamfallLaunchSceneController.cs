@@ -20,6 +20,9 @@ using Slamfall.Scenes;
 using Slamfall.Scenes.States;
 using Slamfall.Storage.Settings;
 using Slamfall.Utils.Tutorials;
+using Slamfall.Data;
+using Slamfall.Shop;
+using Rodidu.Utils.Rarity;
 
 namespace Rodidu.Scenes;
 
@@ -44,6 +47,8 @@ public class SlamfallLaunchSceneController : RodiduLaunchSceneController
         // The skins the wardrobe dresses the player in, then the wardrobe, which lays its items' modifiers on the player's stats.
         LaunchStep.Wake<PlayerCustomizationController>(),
         LaunchStep.Wake<PlayerEquipsController>(),
+        // The shop's catalogue sells the wardrobe's items.
+        LaunchStep.Wake<ShopController>(),
     ];
 
     /// <summary>The controllers outside the two lists above, woken after them.</summary>
@@ -71,6 +76,8 @@ public class SlamfallLaunchSceneController : RodiduLaunchSceneController
         UseGameClass<RodiduSettingsController, SlamfallSettingsController>(steps);
         UseGameClass<RodiduFirebaseRemoteConfig, SlamfallFirebaseRemoteConfig>(steps);
         UseGameClass<RodiduDialogFactory, SlamfallDialogFactory>(steps);
+        var rarity = steps.FindIndex(static s => s.Controller == typeof(RodiduRarityController));
+        if (rarity >= 0) steps[rarity] = LaunchStep.Wake<RodiduRarityController>(static c => c.Rarities = RarityTable.Load());
         // A reset cut off in an earlier run is finished before any controller reads the files it clears.
         var storage = steps.FindIndex(static s => s.Controller == typeof(RodiduStorageController));
         steps.Insert(storage + 1, LaunchStep.Call("GameReset.CompletePendingReset", static () => GameReset.CompletePendingReset()));

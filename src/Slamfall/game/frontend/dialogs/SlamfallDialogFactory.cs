@@ -2,6 +2,7 @@ using Rodidu.GUI.Dialogs;
 using Slamfall.Characters.Opponents;
 using Slamfall.GameStory;
 using Slamfall.GUI.Dialogs.GameScene;
+using Slamfall.GUI.Dialogs.Shop;
 using Slamfall.Match.States;
 using Slamfall.Scenes;
 
@@ -27,6 +28,8 @@ public partial class SlamfallDialogFactory : RodiduDialogFactory
         UnlockDialogTemplate.Template,
         PrestigePromotionDialogTemplate.Template,
         PlayerLevelUpDialogTemplate.Template,
+        ShopDialogTemplate.Template,
+        ShopPurchaseDialogTemplate.Template,
         .. MatchSelectDialogTemplates,
     ];
 

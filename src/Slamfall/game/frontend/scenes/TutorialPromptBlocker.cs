@@ -1,3 +1,7 @@
+using Engine.Core;
+using Engine.UI;
+using Rodidu.GUI.Buttons;
+using Rodidu.Utils.Extensions;
 using Slamfall.GUI.Tutorials;
 using Slamfall.Utils.Tutorials.Events;
 using Slamfall.Utils.Tutorials;
@@ -5,8 +9,9 @@ using Slamfall.Utils.Tutorials;
 namespace Slamfall.Scenes;
 
 /// <summary>
-/// A screen's view of the coach's prompt: which lesson blocks the screen (none without a prompt), and the dismissal
-/// of a blocking lesson's last pages by any input (an unfinished text is finished first).
+/// A screen's view of the coach's prompt: which lesson blocks the screen (none without a prompt), the start of a
+/// lesson that points at one button, and the dismissal of a blocking lesson's last pages by any input (an unfinished
+/// text is finished first).
 /// </summary>
 public readonly struct TutorialPromptBlocker
 {
@@ -34,5 +39,29 @@ public readonly struct TutorialPromptBlocker
         if (Array.IndexOf(dismissableIndices, prompt.StayOnIndex) < 0) return false;
         new TutorialDismissedEvent(flag, dismissableIndices).Dispatch();
         return true;
+    }
+
+    /// <summary>
+    /// Raises a lesson and lifts <paramref name="button"/> above the veil, which then swallows every other touch; the
+    /// button takes the focus (a frame later when asked) and keys and pads cannot move it off until it is pressed.
+    /// </summary>
+    public void StartLesson(Behaviour screen, Action display, RodiduButton? button, bool afterOneFrame)
+    {
+        display();
+        var prompt = Prompt;
+        if (prompt != null && button != null)
+        {
+            prompt!.SetScreenVeilBlockRaycasts(true);
+            prompt.HighlightTarget((RectTransform)button!.Transform);
+        }
+        if (button == null) return;
+        void Focus()
+        {
+            if (button == null) return;
+            button!.SetSelectedButton(true);
+            button.SetButtonNavigationMode(NavigationMode.None);
+        }
+        if (afterOneFrame) screen.InvokeAfterOneFrame(Focus);
+        else Focus();
     }
 }

@@ -1,3 +1,5 @@
+using Slamfall.GUI.Dialogs;
+using Slamfall.GameStory;
 using System.Numerics;
 using Rodidu.GUI.Buttons;
 using Slamfall.Characters.Opponents;
@@ -81,6 +83,23 @@ public sealed class PauseDialogTests : IDisposable
         Assert.False(dialog.IsNotInteractable);
         Assert.True(dialog.QuitButton!.IsSelected());
         Assert.Empty(match.Calls);
+    }
+
+    [Fact]
+    public void Settings_opens_over_the_pause_menu_for_its_opponent_and_back_returns_to_the_menu()
+    {
+        var (dialog, _) = PauseAgainstVodaZivore();
+        _w.Click(dialog.SettingsButton);
+        var settings = Assert.IsType<SettingsDialog>(GameDialogsWorld.Top);
+        Assert.Equal(CharacterType.VodaZivore, settings.CharacterType);
+        Assert.Equal(0, settings.Priority);
+
+        _w.Run(0.1f);
+        _w.Back();
+        _w.Run(0.3f);
+
+        Assert.Same(dialog, GameDialogsWorld.Top);
+        Assert.True(dialog.IsOpen);
     }
 
     [Theory]

@@ -86,6 +86,18 @@ public class SettingsDialog : RodiduDialog
     public override void SetPriority(int priority)
     {
         base.SetPriority(priority);
+        CorrectDropdownOrder();
+    }
+
+    /// <summary>Shown, the language list is put above the dialog again: while the dialog was hidden its canvas could not be found.</summary>
+    public override void PlayOpeningAnimation()
+    {
+        base.PlayOpeningAnimation();
+        CorrectDropdownOrder();
+    }
+
+    private void CorrectDropdownOrder()
+    {
         if (LocalizationDropdownButton != null) LocalizationDropdownButton!.CorrectSortingOrder();
     }
 

@@ -62,6 +62,7 @@ public static class SettingsDialogTemplate
         var controls = Button("btn_controls", body, new Vector2(Right - 215f, 330f), new Vector2(200f, 84f), "controls", Blue);
         var credits = Button("btn_credits", body, new Vector2(Right, 330f), new Vector2(200f, 84f), "credits", Gold);
         var reset = Button("btn_reset_game", body, new Vector2(Right + 215f, 330f), new Vector2(200f, 84f), "reset_game", Red);
+        foreach (var small in new[] { controls, credits, reset }) small.Text!.FontSize = 30f;
         // Last, so that its list opens above every other control.
         var language = RodiduWidgetTemplates.Dropdown("btn_language", body, new Vector2(Right + 150f, 160f), LanguageKeys, 400f);
         var entries = language.OrderedButtons;
@@ -158,6 +159,9 @@ public static class SettingsDialogTemplate
         control.MaxValue = SliderMaximum;
         control.WholeNumbers = true;
         control.Navigation = NavigationMode.Explicit;
+        // The knob glows gold while the slider has the focus.
+        control.Transition = SelectableTransition.ColorTint;
+        control.Colors = ColorBlock.Default with { SelectedColor = Gold, HighlightedColor = Color.FromBytes(255, 236, 170) };
         toggle = Toggle(parent, "btn_mute_" + key, "sound_switch", new Vector2(Left + 290f, y), new Vector2(200f, 80f));
         return slider;
     }
@@ -166,6 +170,9 @@ public static class SettingsDialogTemplate
     {
         var toggle = Button<RodiduToggleButton>(name, parent, offset, size ?? ToggleSize, key, Color.FromBytes(236, 230, 214));
         toggle.ToggledSprite = RodiduSprites.Panel(name + "_on", Sky);
+        // Switched on, it still shows the gold rim of the focus.
+        var litOn = RodiduSprites.Panel(name + "_on_lit", Sky, rim: 10f, rimColor: Gold);
+        toggle.ToggledState = new SpriteState { HighlightedSprite = litOn, SelectedSprite = litOn, PressedSprite = litOn };
         var label = toggle.Text!;
         label.FontSize = 34f;
         return toggle;

@@ -257,24 +257,7 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         StartLesson(TutorialController.Instance.DisplayEquipWardrobeItemTutorial, WardrobeButton, afterOneFrame: false);
     }
 
-    private void StartLesson(Action display, RodiduButton? button, bool afterOneFrame)
-    {
-        display();
-        var prompt = Lessons.Prompt;
-        if (prompt != null && button != null)
-        {
-            prompt!.SetScreenVeilBlockRaycasts(true);
-            prompt.HighlightTarget((RectTransform)button!.Transform);
-        }
-        if (button == null) return;
-        void Focus()
-        {
-            button!.SetSelectedButton(true);
-            button.SetButtonNavigationMode(NavigationMode.None);
-        }
-        if (afterOneFrame) this.InvokeAfterOneFrame(Focus);
-        else Focus();
-    }
+    private void StartLesson(Action display, RodiduButton? button, bool afterOneFrame) => Lessons.StartLesson(this, display, button, afterOneFrame);
 
     /// <summary>Buttons are untappable while the screen cannot take input, and while a lesson blocks all but its own button.</summary>
     public override bool IsButtonUntappable(RodiduButton? button)

@@ -125,6 +125,8 @@ public class TitleController : SlamfallSceneController<TitleController>
 
     public override SceneCollection GetActiveScenes() => SceneCollection;
 
+    protected override bool HasMenuNavigation => true;
+
     protected override void Start()
     {
         base.Start();
@@ -194,7 +196,7 @@ public class TitleController : SlamfallSceneController<TitleController>
     {
         if (IsButtonUntappable(button)) return;
         var factory = SlamfallDialogFactory.Instance;
-        if (factory == null || !factory!.HasShopDialog)
+        if (factory == null || !ShopExists())
         {
             RodiduDebug.LogError(nameof(TitleController) + ".OnShopPressed: the shop is not in the game yet; staying on the title.");
             return;
@@ -303,11 +305,7 @@ public class TitleController : SlamfallSceneController<TitleController>
 
     public bool WardrobeExists() => Registered(Screens?.WardrobeScene);
 
-    public static bool ShopExists()
-    {
-        var factory = SlamfallDialogFactory.Instance;
-        return factory != null && factory!.HasShopDialog;
-    }
+    public static bool ShopExists() => SlamfallDialogFactory.ShopIsInGame;
 
     private static bool Registered(ASceneCollectionState? state) => state is not null && state.ScenesToLoad.All(SceneManager.IsRegistered);
 
@@ -327,25 +325,8 @@ public class TitleController : SlamfallSceneController<TitleController>
         if (button != null) button!.SetButtonNavigationMode(NavigationMode.Explicit);
     }
 
-    private void StartLesson(Action display, RodiduButton? button, bool oneFrameLater)
-    {
-        display();
-        var prompt = Prompt;
-        if (prompt != null)
-        {
-            prompt!.SetScreenVeilBlockRaycasts(true);
-            if (button != null) prompt.HighlightTarget(button!.Transform as RectTransform);
-        }
-        if (button == null) return;
-        void Focus()
-        {
-            if (button == null) return;
-            button!.SetSelectedButton(true);
-            button.SetButtonNavigationMode(NavigationMode.None);
-        }
-        if (oneFrameLater) this.InvokeAfterOneFrame(Focus);
-        else Focus();
-    }
+    private void StartLesson(Action display, RodiduButton? button, bool oneFrameLater) =>
+        new TutorialPromptBlocker().StartLesson(this, display, button, oneFrameLater);
 
     private void Refocus(RodiduButton? button)
     {

@@ -103,6 +103,12 @@ public static class TitleSceneBuilder
         var crowd = Place("bg_crowd", parent, new Vector2(1980f, 260f), new Vector2(0f, 430f)).AddComponent<Image>();
         crowd.Sprite = CrowdSprite();
         crowd.RaycastTarget = false;
+        // The menu's board: a dark slanted panel down the left, so the buttons read over the ring.
+        var board = Place("bg_menu_board", parent, new Vector2(1000f, 1080f), new Vector2(-460f, 0f)).AddComponent<Image>();
+        board.Sprite = new Sprite("title_menu_board",
+            new SpriteShape(SpriteShapeKind.Polygon, SpriteShape.Whole, Crowd.WithAlpha(0.72f)) { Points = [new(0f, 0f), new(0.92f, 0f), new(0.78f, 1f), new(0f, 1f)] },
+            new SpriteShape(SpriteShapeKind.Polygon, SpriteShape.Whole, Gold) { Points = [new(0.92f, 0f), new(0.935f, 0f), new(0.795f, 1f), new(0.78f, 1f)] });
+        board.RaycastTarget = false;
     }
 
     private static SpriteShape Beam(float top, float bottom, float width) => new(SpriteShapeKind.Polygon, SpriteShape.Whole, Color.FromBytes(255, 236, 170).WithAlpha(0.09f))
@@ -150,56 +156,8 @@ public static class TitleSceneBuilder
     /// One menu button: an invisible hit area, the gold glow that sweeps in from the left, the press glow, and the
     /// label in a layout whose left margin slides it right.
     /// </summary>
-    private static T MenuButton<T>(Transform menu, int index, string key, Color accent) where T : TitleSceneButton, new()
-    {
-        var go = UIObject.CreateAt("btn_" + key, menu, new Vector2(0f, 0f), ButtonSize, new Vector2(ButtonSize.X / 2f, 56f + index * 108f));
-        var hit = go.AddComponent<Image>();
-        hit.Color = Color.Clear;
-        var stripe = Place("img_stripe", go.Transform, new Vector2(26f, 78f), new Vector2(-ButtonSize.X / 2f + 60f, 0f)).AddComponent<Image>();
-        stripe.Color = accent;
-        stripe.Roundness = 0.4f;
-        stripe.OutlineColor = Ink;
-        stripe.OutlineWidth = 5f;
-        stripe.RaycastTarget = false;
-        var glowGo = UIObject.CreateAt(TitleSceneButton.HighlightGlowPath, go.Transform, new Vector2(0f, 0.5f), new Vector2(ButtonSize.X, ButtonSize.Y - 8f), new Vector2(ButtonSize.X / 2f, 0f));
-        ((RectTransform)glowGo.Transform).Pivot = new Vector2(0f, 0.5f);
-        ((RectTransform)glowGo.Transform).AnchoredPosition = Vector2.Zero;
-        var glow = glowGo.AddComponent<Image>();
-        glow.Sprite = new Sprite("title_glow_" + key,
-            new SpriteShape(SpriteShapeKind.RoundedRectangle, SpriteShape.Whole, accent.WithAlpha(0.85f)) { Roundness = 0.25f, Outline = Ink, OutlineWidth = 6f },
-            new SpriteShape(SpriteShapeKind.Polygon, new Rect(0.86f, 0f, 0.14f, 1f), Gold) { Points = [new(0.3f, 0f), new(1f, 0f), new(0.7f, 1f), new(0f, 1f)] });
-        glow.RaycastTarget = false;
-        glow.Enabled = false;
-        glowGo.Transform.LocalScale = new Vector3(0f, 1f, 1f);
-        var select = Place(TitleSceneButton.SelectionGlowPath, go.Transform, ButtonSize + new Vector2(20f, 10f)).AddComponent<Image>();
-        select.Color = Color.White.WithAlpha(0.55f);
-        select.Roundness = 0.3f;
-        select.RaycastTarget = false;
-        select.Enabled = false;
-        var layoutGo = UIObject.CreateStretched("btn_layout", go.Transform);
-        // The label starts right of the accent stripe.
-        ((RectTransform)layoutGo.Transform).SizeDelta = new Vector2(-110f, 0f);
-        ((RectTransform)layoutGo.Transform).AnchoredPosition = new Vector2(55f, 0f);
-        var layout = layoutGo.AddComponent<HorizontalLayoutGroup>();
-        layout.Padding = new RectOffset(0, 0, 0, 0);
-        layout.ChildAlignment = TextAnchor.MiddleLeft;
-        layout.ChildControlWidth = layout.ChildControlHeight = true;
-        layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = true;
-        var label = Text<RodiduText>("btn_lbl", layoutGo.Transform, ButtonSize, Vector2.Zero, 68f, Cream, key);
-        label.UpperCase = true;
-        label.ResetString();
-        label.OutlineColor = Ink;
-        label.OutlineWidth = 8f;
-        label.Text!.Align = TextAlign.Left;
-        label.GameObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
-        var button = go.AddComponent<T>();
-        button.Navigation = NavigationMode.Explicit;
-        button.Transition = SelectableTransition.None;
-        // The hit area is see-through: the button is tappable all the same.
-        button.IgnoreButtonAlpha = true;
-        button.HighlightedTextColor = Color.White;
-        return button;
-    }
+    private static T MenuButton<T>(Transform menu, int index, string key, Color accent) where T : TitleSceneButton, new() =>
+        TitleSceneButtonTemplate.Build<T>("btn_" + key, menu, new Vector2(0f, 0f), ButtonSize, new Vector2(ButtonSize.X / 2f, 56f + index * 108f), key, accent, 68f);
 
     private static void Flag(CampaignButton campaign)
     {
@@ -235,13 +193,15 @@ public static class TitleSceneBuilder
         Title("lbl_prestige_name", card.Transform, new Vector2(200f, 56f), new Vector2(-210f, 62f), 38f, "", Gold);
         Row(card.Transform, "lbl_exp_count", "player_exp_count", -90f, Blue);
         Row(card.Transform, "lbl_challenge_count", "player_challenge_count", -10f, Red);
-        Row(card.Transform, "lbl_fedcred_count", "money_string_format", 70f, Green);
+        var coin = Row(card.Transform, "lbl_fedcred_count", "money_string_format", 70f, Gold);
+        // The fedcred coin wears its letter.
+        Text("lbl_fedcred_letter", coin.Transform, new Vector2(40f, 40f), new Vector2(0f, -1f), 28f, Ink, "F", isKey: false);
         var hint = Text("lbl_details_hint", card.Transform, new Vector2(560f, 40f), new Vector2(0f, 124f), 28f, Ink.WithAlpha(0.6f), "player_details_hint", font: FontKind.Body);
         hint.Text!.Align = TextAlign.Right;
         return card.GameObject.AddComponent<PlayerStatsWidget>();
     }
 
-    private static void Row(Transform card, string name, string key, float y, Color dot)
+    private static Image Row(Transform card, string name, string key, float y, Color dot)
     {
         var icon = Place(name + "_icon", card, new Vector2(40f, 40f), new Vector2(-70f, y)).AddComponent<Image>();
         icon.Color = dot;
@@ -251,6 +211,7 @@ public static class TitleSceneBuilder
         icon.RaycastTarget = false;
         var text = Text(name, card, new Vector2(350f, 60f), new Vector2(135f, y), 36f, Ink, key, font: FontKind.Body);
         text.Text!.Align = TextAlign.Left;
+        return icon;
     }
 
     /// <summary>The player's portrait pinned up like a fight poster under the summary.</summary>

@@ -171,6 +171,15 @@ public class TitleSceneButton : RodiduButton
         sequence = build().SetTarget(this).SetLink(GameObject).SetAutoKill(false);
     }
 
+    /// <summary>Forgets the highlight's sequences, so the next highlight builds them afresh (with the colours of then).</summary>
+    protected void DropHighlightSequences()
+    {
+        _showHighlight?.Kill();
+        _hideHighlight?.Kill();
+        _showHighlight = null;
+        _hideHighlight = null;
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

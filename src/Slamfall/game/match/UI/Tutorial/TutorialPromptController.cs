@@ -243,12 +243,22 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
         if (veil != null) veil.RaycastTarget = blockRaycasts;
     }
 
+    /// <summary>Sorting of the veil's canvas while it renders as an overlay: above every dialog, as an overlay draws over the screen's canvases.</summary>
+    public const int OverlaySortingOrder = 30000;
+
+    private int? _cameraSortingOrder;
+
     /// <summary>The veil's canvas and the tutorial canvas take the render mode; the canvases are rebuilt.</summary>
     public virtual void SetCanvasRenderMode(RenderMode renderMode)
     {
         var veil = ScreenDarkenImage;
         var canvas = veil == null ? null : veil.GetComponentInParent<Canvas>(true);
-        if (canvas != null) canvas.RenderMode = renderMode;
+        if (canvas != null)
+        {
+            canvas.RenderMode = renderMode;
+            _cameraSortingOrder ??= canvas.SortingOrder;
+            canvas.SortingOrder = renderMode == RenderMode.ScreenSpaceOverlay ? OverlaySortingOrder : _cameraSortingOrder.Value;
+        }
         var tutorialCanvas = TutorialCanvas.GetInstanceAllowNull();
         if (tutorialCanvas != null) tutorialCanvas.SetCanvasRenderMode(renderMode);
         Canvas.ForceUpdateCanvases();

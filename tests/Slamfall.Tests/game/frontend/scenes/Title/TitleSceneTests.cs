@@ -125,12 +125,19 @@ public sealed class TitleSceneTests : IDisposable
     [Fact]
     public void Buttons_whose_screens_the_game_does_not_have_yet_are_refused_with_one_line_and_no_lesson_locks_the_menu()
     {
-        // Zelvra not beaten: the missions room's lesson waits, so the menu stays open to every button.
-        _world.StartOnTitle(progress: () => Beat(CharacterType.VodaZivore));
+        _world.StartOnTitle(progress: () =>
+        {
+            Beat(CharacterType.VodaZivore);
+            Beat(CharacterType.Zelvra);
+            // The shop exists: its lesson is learnt here, so only the screen left out is in play.
+            TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasBoughtShopItem);
+        }, beforeTitle: static () =>
+            Slamfall.Scenes.States.SlamfallSceneStateController.TypedInstance!.TypedStateMachine!.MissionsRoomScene!.ScenesToLoad =
+                new Rodidu.Scenes.SceneCollection("MissionsRoomSceneNotBuilt"));
         var title = TitleWorld.Title;
         Assert.Equal(TutorialCompletions.None, title.Prompts!.StayOnFlag);
 
-        foreach (var button in new[] { title.ShopButton, title.WardrobeButton })
+        foreach (var button in new[] { title.MissionsButton })
         {
             var before = _world.Errors.Count();
             _world.Click(button);
@@ -139,8 +146,14 @@ public sealed class TitleSceneTests : IDisposable
             Assert.True(before + 1 == _world.Errors.Count(), string.Join("\n", _world.Errors.Skip(before)));
         }
         Assert.True(TutorialController.Instance.HasNotStartedMissionTutorial());
-        Assert.True(TutorialController.Instance.HasNotBoughtShopItemTutorial());
         Assert.True(TutorialController.Instance.HasNotEquippedWardrobeItemTutorial());
+
+        // The campaign's board exists: it opens, and no lesson there waits for the shop either.
+        _world.Click(title.CampaignButton);
+        _world.Run(3f);
+        Assert.Equal("MatchSelectSceneState", TitleWorld.Screen);
+        var prompts = Slamfall.GUI.Tutorials.TutorialPromptController.GetInstanceAllowNull();
+        Assert.True(prompts == null || prompts.StayOnFlag == TutorialCompletions.None);
     }
 
     [Fact]
@@ -246,6 +259,42 @@ public sealed class TitleSceneTests : IDisposable
 
         Assert.Single(RodiduDialogController.Instance.GetOpenedDialogs(), d => d is PlayerDetailsDialog);
         Assert.Same(details, TitleWorld.Top);
+    }
+
+    [Fact]
+    public void The_player_summary_opens_one_details_card_reopens_that_same_card_and_follows_the_wallet()
+    {
+        _world.StartOnTitle();
+        var summary = FindWidget<PlayerStatsWidget>();
+        var centre = ((Engine.UI.RectTransform)summary.Transform).Rect.Center;
+        ClickAt(centre);
+        var details = Assert.IsType<PlayerDetailsDialog>(TitleWorld.Top);
+        ClickAt(centre);
+        Assert.Single(RodiduDialogController.Instance.GetOpenedDialogs());
+        details.CloseDialog();
+        _world.Run(1f);
+        Assert.Null(TitleWorld.Top);
+
+        ClickAt(centre);
+        Assert.Same(details, TitleWorld.Top);
+        Assert.Same(details, summary.PlayerDetails);
+
+        new Rodidu.Rewards.Events.CurrencyEarned("fedcred", 1500).Dispatch();
+        Assert.Equal("1.5K", summary.FedCredCountLabel!.BuiltText);
+        var levels = Slamfall.PlayerLevel.PlayerLevelController.Instance;
+        var step = levels.NextLevelThreshold(0);
+        new Rodidu.Rewards.Events.CurrencyEarned("exp", step + 5).Dispatch();
+        Assert.StartsWith("5/", summary.ExpCountLabel!.BuiltText, StringComparison.Ordinal);
+    }
+
+    private static T FindWidget<T>() where T : Behaviour => EngineObject.FindFirst<T>(true)!;
+
+    private void ClickAt(System.Numerics.Vector2 at)
+    {
+        _world.Host.SetMouse(at, leftDown: true);
+        _world.Host.Step();
+        _world.Host.SetMouse(at, leftDown: false);
+        _world.Run(1f);
     }
 
     [Theory]

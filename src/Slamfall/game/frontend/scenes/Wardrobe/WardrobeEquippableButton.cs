@@ -1,0 +1,93 @@
+using Engine.Core;
+using Engine.UI;
+using Rodidu.Utils.Properties;
+using Slamfall.GUI.TitleScene.Buttons;
+using Slamfall.PlayerCustomization.Customizers;
+using Slamfall.PlayerCustomization.Equippables;
+
+namespace Slamfall.GUI.Wardrobe;
+
+/// <summary>One item of the wardrobe's list: its name, its colour swatches, a check mark while worn, greyed while not owned.</summary>
+public class WardrobeEquippableButton : TitleSceneButton
+{
+    private Image? _equippedCheckmark;
+    private Color _cachedNormalTextColor;
+    private bool _isEquipped;
+
+    public Image? EquippedCheckmark => SetProperty.FindChildSetIfNull(this, ref _equippedCheckmark, "btn_checkmark");
+
+    public PlayerEquippable? Equippable { get; private set; }
+
+    public List<Image> ColorImages { get; set; } = new();
+
+    public bool IsEquipped => _isEquipped;
+
+    public override bool Initialize()
+    {
+        if (!base.Initialize()) return false;
+        _cachedNormalTextColor = NormalTextColor;
+        return true;
+    }
+
+    public virtual void SetEquippable(PlayerEquippable? equippable)
+    {
+        if (equippable is null)
+        {
+            SetColors(null);
+            return;
+        }
+        SetStringKey(equippable.NameKey);
+        SetColors(equippable.EquippedCustomizers);
+        Equippable = equippable;
+    }
+
+    /// <summary>One swatch per colour the item paints: each colour of a palette but its "_lc" shades, or the one colour of a colour item.</summary>
+    public virtual void SetColors(List<PlayerCustomizer>? customizers)
+    {
+        var used = 0;
+        foreach (var customizer in customizers ?? [])
+        {
+            if (customizer is PlayerClothesPaletteCustomizer palette)
+            {
+                foreach (var colour in palette.PaletteColors)
+                    if (colour is not null && !colour.CustomizerName.Contains("_lc", StringComparison.Ordinal) && !Fill(ref used, colour.AttachmentColor)) return;
+            }
+            else if (customizer is PlayerAttachmentColorCustomizer colour && !Fill(ref used, colour.AttachmentColor)) return;
+        }
+        for (var i = used; i < ColorImages.Count; i++)
+            if (ColorImages[i] != null) ColorImages[i].GameObject.SetActive(false);
+    }
+
+    public virtual void SetEquipped(bool isEquipped)
+    {
+        _isEquipped = isEquipped;
+        if (EquippedCheckmark != null) EquippedCheckmark!.Enabled = isEquipped;
+    }
+
+    /// <summary>Owned items read in the normal colour, the rest greyed; the highlight is rebuilt with the new colour.</summary>
+    public virtual void SetOwned(bool isOwned)
+    {
+        NormalTextColor = isOwned ? _cachedNormalTextColor : DisabledTextColor;
+        DropHighlightSequences();
+        if (Text != null) Text!.Color = NormalTextColor;
+    }
+
+    public override void OnMove(AxisEventData eventData) => WardrobeButtonMoves.Move(this, eventData, base.OnMove);
+
+    public override float Alpha
+    {
+        get => WardrobeButtonMoves.GetAlpha(this);
+        set => WardrobeButtonMoves.SetAlpha(this, value);
+    }
+
+    /// <summary>False once the swatches run out.</summary>
+    private bool Fill(ref int used, Color colour)
+    {
+        if (used >= ColorImages.Count) return false;
+        var swatch = ColorImages[used++];
+        if (swatch == null) return true;
+        swatch!.GameObject.SetActive(true);
+        swatch.Color = colour;
+        return true;
+    }
+}

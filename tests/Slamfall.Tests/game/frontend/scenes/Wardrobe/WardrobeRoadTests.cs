@@ -1,0 +1,121 @@
+using Rodidu.Rewards;
+using Rodidu.Rewards.Events;
+using Slamfall.GameStory;
+using Slamfall.Characters.Stats;
+using Slamfall.GUI.Dialogs.Shop;
+using Slamfall.GUI.Wardrobe;
+using Slamfall.PlayerCustomization;
+using Slamfall.PlayerCustomization.Equippables;
+using Slamfall.Scenes;
+using Slamfall.Tests.Frontend.Scenes.Title;
+using Slamfall.Utils.Tutorials;
+
+namespace Slamfall.Tests.Game.Frontend.Scenes.Wardrobe;
+
+/// <summary>From the title: the shop's lesson, a first purchase, the wardrobe, wearing and taking off the item, a restart.</summary>
+public sealed class WardrobeRoadTests : IDisposable
+{
+    private const string Bought = "gloves_bubble";
+    private readonly TitleWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private static long Wallet => RodiduRewardsController.Instance.GetCurrency(PlayerEquippable.DefaultCurrency);
+
+    private static WardrobeController Wardrobe => WardrobeController.GetInstance()!;
+
+    private static PlayerEquippable Item(string id) => PlayerEquipsController.Instance.GetEquippableForId(id)!;
+
+    private static float StaminaFactor() =>
+        CharacterStatsController.Instance.GetCharacterStat(Slamfall.GameStory.CharacterType.Player, "StaminaUseFactor").ValueF;
+
+    private WardrobeEquippableButton ButtonOf(string id) => Wardrobe.CustomizerButtons.First(b => b.GameObject.ActiveSelf && b.Equippable!.EquippableId == id);
+
+    private void OpenGloves()
+    {
+        _world.Click(Wardrobe.CustomizerTypeButtons.First(t => t.EquippableType == PlayerEquippableType.Gloves));
+        _world.Run(0.5f);
+    }
+
+    [Fact]
+    public void A_player_buys_the_lessons_gloves_wears_them_takes_them_off_and_still_wears_them_after_a_restart()
+    {
+        _world.StartOnTitle(progress: static () =>
+        {
+            ProgressionController.Instance.SetCharacterCompletion(CharacterType.VodaZivore, ProgressionCompletion.Beaten, 0, 1);
+            new CurrencyEarned(PlayerEquippable.DefaultCurrency, 2500).Dispatch();
+        });
+        var title = TitleWorld.Title;
+        Assert.Equal(TutorialCompletions.HasBoughtShopItem, title.Prompts!.StayOnFlag);
+
+        _world.Click(title.ShopButton);
+        _world.Run(1f);
+        var shop = Assert.IsType<ShopDialog>(TitleWorld.Top);
+        Assert.Equal(Bought, shop.TutorialShopCard!.Item!.Equippable!.EquippableId);
+        // The coach's last page types itself out, then the highlighted gloves take the tap.
+        _world.Run(3f);
+        _world.Click(shop.TutorialShopCard);
+        _world.Run(1f);
+        var purchase = Assert.IsType<ShopPurchaseDialog>(TitleWorld.Top);
+        _world.Click(purchase.ConfirmButton);
+        _world.Run(0.5f);
+
+        Assert.Equal(500, Wallet);
+        Assert.Equal(ShopCard.CardState.Owned, shop.TutorialShopCard.State);
+        Assert.False(TutorialController.Instance.HasNotBoughtShopItemTutorial());
+        _world.Click(shop.CloseButton);
+        _world.Run(1f);
+        Assert.Null(TitleWorld.Top);
+
+        _world.Click(title.WardrobeButton);
+        _world.Run(2f);
+        Assert.Equal("WardrobeSceneState", TitleWorld.Screen);
+        var baseStamina = StaminaFactor();
+        OpenGloves();
+        _world.Click(ButtonOf(Bought));
+        _world.Run(0.5f);
+        Assert.True(PlayerEquipsController.Instance.IsEquipped(Item(Bought)));
+        Assert.True(ButtonOf(Bought).IsEquipped);
+        var wornStamina = StaminaFactor();
+        Assert.NotEqual(baseStamina, wornStamina);
+
+        _world.Click(Wardrobe.UnequipButton);
+        _world.Run(0.5f);
+        Assert.False(PlayerEquipsController.Instance.IsEquipped(Item(Bought)));
+        Assert.Equal(baseStamina, StaminaFactor(), 4);
+        _world.Click(ButtonOf(Bought));
+        _world.Run(0.5f);
+        _world.Click(ButtonOf(Bought));
+        _world.Run(0.5f);
+        Assert.Equal(wornStamina, StaminaFactor(), 4);
+
+        _world.Restart();
+        Assert.True(Item(Bought).RequirementsAreMet);
+        Assert.True(PlayerEquipsController.Instance.IsEquipped(Item(Bought)));
+        Assert.Equal(wornStamina, StaminaFactor(), 4);
+        Assert.Equal(500, Wallet);
+    }
+
+    [Fact]
+    public void A_locked_item_is_only_shown_and_previewed_until_its_unlock_button_opens_the_purchase()
+    {
+        _world.StartOnTitle(progress: static () => TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasBoughtShopItem | TutorialCompletions.HasEquippedItemFromWardrobe));
+        _world.Click(TitleWorld.Title.WardrobeButton);
+        _world.Run(2f);
+        OpenGloves();
+        var golden = ButtonOf("gloves_golden");
+
+        _world.Click(golden);
+        _world.Run(0.5f);
+        _world.Click(golden);
+        _world.Run(0.5f);
+
+        Assert.Same(Item("gloves_golden"), Wardrobe.DisplayedEquippable);
+        Assert.False(PlayerEquipsController.Instance.IsEquipped(Item("gloves_golden")));
+        Assert.Null(TitleWorld.Top);
+        Assert.Contains(Wardrobe.DisplayedCustomizers, c => c.Name == "gloves_golden");
+        _world.Click(Wardrobe.EquipUnlockButton);
+        _world.Run(0.5f);
+        Assert.IsType<ShopPurchaseDialog>(TitleWorld.Top);
+    }
+}
