@@ -260,6 +260,7 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
         if (SubListContent != null) SubListContent!.VerticalNormalizedPosition = 1f;
         var modifiersWereShown = _modifierButtons.Count > 0 && _modifierButtons[0].IsActiveType;
         foreach (var entry in _modifierButtons) entry.SetActiveType(false);
+        _modifierButtons.SetPoolInactive();
         SetVisible(ClearAllModifiersButton, false);
         SetPortrait(Progression.GetPhotoForCharacter(CharacterType.TrainingDummy, 0, true));
         foreach (var entry in _characterButtons) entry.SetActiveType(false);

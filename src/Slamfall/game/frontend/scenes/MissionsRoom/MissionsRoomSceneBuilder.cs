@@ -167,9 +167,9 @@ public static class MissionsRoomSceneBuilder
         viewport.AddComponent<RectMask>();
         var content = UIObject.Create("Content", viewport.Transform);
         var rt = (RectTransform)content.Transform;
-        rt.AnchorMin = new Vector2(0f, 1f);
-        rt.AnchorMax = new Vector2(1f, 1f);
-        rt.Pivot = new Vector2(0.5f, 1f);
+        rt.AnchorMin = new Vector2(0f, 0f);
+        rt.AnchorMax = new Vector2(1f, 0f);
+        rt.Pivot = new Vector2(0.5f, 0f);
         rt.SizeDelta = Vector2.Zero;
         var layout = content.AddComponent<VerticalLayoutGroup>();
         layout.Padding = new RectOffset(14, 14, 6, 6);
