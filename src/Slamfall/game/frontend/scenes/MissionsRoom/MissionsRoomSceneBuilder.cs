@@ -243,7 +243,7 @@ public static class MissionsRoomSceneBuilder
         controller.ValueLabels.Add(value);
 
         // Rewards and the countdown of an event mission.
-        var rewards = Place("RewardsTimeBounds", details.Transform, new Vector2(720f, 150f), new Vector2(0f, 60f));
+        var rewards = Place("RewardsTimeBounds", details.Transform, new Vector2(720f, 150f), new Vector2(0f, -5f));
         var rewardsLabel = Text("lbl_rewards", rewards.Transform, new Vector2(340f, 150f), new Vector2(-180f, 0f), 28f, Ink, "", font: FontKind.Body);
         rewardsLabel.Text!.Align = TextAlign.Left;
         var time = Text("lbl_time", rewards.Transform, new Vector2(340f, 80f), new Vector2(180f, -20f), 28f, Blue, "", font: FontKind.Body);
