@@ -7,8 +7,8 @@ using Slamfall.Audio;
 namespace Slamfall.Bench;
 
 /// <summary>
-/// The sound's cost: one second of 16 game voices mixed (pitched, panned, some looping), one 60 Hz frame's share of
-/// it, and the synthesis of every clip at start-up.
+/// The sound's cost: one second of 16 game voices mixed (pitched, panned, some looping, through the limiter), one
+/// 60 Hz frame's share of it, the synthesis of every clip, and the part of it the launch makes before its first frame.
 /// </summary>
 [MemoryDiagnoser]
 public class AudioBenchmarks
@@ -54,6 +54,10 @@ public class AudioBenchmarks
 
     [Benchmark]
     public int SynthesiseEveryClip() => GameSounds.Synthesize().AudioClips.Count;
+
+    /// <summary>The share of the synthesis left on the launch's main thread; the rest runs on workers.</summary>
+    [Benchmark]
+    public int SynthesiseTheFirstScreensClips() => GameSounds.SynthesizeFirstScreens().AudioClips.Count;
 
     /// <summary>An output that takes exactly the frames set for the next mix.</summary>
     private sealed class OneSecondOutput : IAudioOutput

@@ -31,6 +31,22 @@ public static class AudioResources
 
     public static bool Unregister(string path) => !string.IsNullOrEmpty(path) && s_entries.Remove(path);
 
+    /// <summary>
+    /// Puts the clip a maker made ahead of its first load in place of that maker (null: forgets the path); nothing
+    /// when the path has been loaded or registered anew since.
+    /// </summary>
+    internal static void Fulfil(string path, Func<AudioClip> generator, AudioClip? clip)
+    {
+        if (!s_entries.TryGetValue(path, out var entry) || !ReferenceEquals(entry.Generator, generator)) return;
+        if (clip is null)
+        {
+            s_entries.Remove(path);
+            return;
+        }
+        entry.Generator = null;
+        entry.Clip = clip;
+    }
+
     /// <summary>Forgets every registration.</summary>
     public static void Clear() => s_entries.Clear();
 

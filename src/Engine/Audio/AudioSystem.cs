@@ -5,8 +5,8 @@ namespace Engine.Audio;
 /// <summary>
 /// The world's sound, advanced once per frame as a frame system: snapshot transitions move, then every playing
 /// <see cref="AudioSource"/> is mixed (resampled for pitch and clip rate, panned, scaled by its volume and its
-/// group's level) into exactly the frames the <see cref="Output"/> asks for, and a soft clipper keeps the sum in
-/// range. All buffers are made when the output is set, so mixing allocates nothing. Registered with the world the
+/// group's level) into exactly the frames the <see cref="Output"/> asks for; a look-ahead limiter turns a pile-up
+/// down under full scale and a soft clipper stays behind it as the last guard. All buffers are made when the output is set, so mixing allocates nothing. Registered with the world the
 /// first time audio is used; the host sets the backend's output, otherwise a <see cref="NullAudioOutput"/> consumes it.
 /// </summary>
 public sealed class AudioSystem : IFrameSystem
@@ -20,6 +20,7 @@ public sealed class AudioSystem : IFrameSystem
     private float[] _voice = [];
     private float[] _send = [];
     private Reverb? _reverb;
+    private Limiter? _limiter;
     private int _reverbRate;
     // Blocks left until the room's tail has died away after the last send.
     private int _tailBlocks;
@@ -55,6 +56,7 @@ public sealed class AudioSystem : IFrameSystem
             if (_reverbRate != _output.SampleRate)
             {
                 _reverb = new Reverb(_output.SampleRate);
+                _limiter = new Limiter(_output.SampleRate);
                 _reverbRate = _output.SampleRate;
             }
         }
@@ -137,6 +139,7 @@ public sealed class AudioSystem : IFrameSystem
         {
             if (_tailBlocks > 0) _reverb?.Clear();
             _tailBlocks = 0;
+            _limiter?.Clear();
             return;
         }
         if (sending) _tailBlocks = TailBlocks(mix.Length / 2);
@@ -146,6 +149,7 @@ public sealed class AudioSystem : IFrameSystem
             _reverb.Process(send, mix);
             _tailBlocks--;
         }
+        _limiter?.Process(mix);
         SoftClipper.Process(mix);
     }
 

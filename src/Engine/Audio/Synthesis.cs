@@ -3,7 +3,8 @@ namespace Engine.Audio;
 /// <summary>
 /// Building blocks for generated sounds, all working in place on mono sample buffers: oscillators and noise add into
 /// a buffer, envelopes and filters shape it, and <see cref="ToClip"/> levels it into an <see cref="AudioClip"/>.
-/// Frequency and cutoff sweeps are exponential, so a sweep from 200 Hz to 50 Hz falls evenly in pitch.
+/// Frequency and cutoff sweeps are exponential, so a sweep from 200 Hz to 50 Hz falls evenly in pitch; saw and square
+/// tones are band-limited.
 /// </summary>
 public static class Synthesis
 {
@@ -19,8 +20,9 @@ public static class Synthesis
         var phase = 0.0;
         for (var i = 0; i < samples.Length; i++)
         {
-            samples[i] += amplitude * Shape(shape, phase);
-            phase += frequency / sampleRate;
+            var increment = frequency / sampleRate;
+            samples[i] += amplitude * Shape(shape, phase, Math.Min(increment, 0.5));
+            phase += increment;
             phase -= Math.Floor(phase);
             frequency *= ratio;
         }
@@ -98,12 +100,31 @@ public static class Synthesis
         return new AudioClip(name, samples, 1, sampleRate);
     }
 
-    private static float Shape(Waveform shape, double phase) => shape switch
+    // Saw and square edges are rounded over one sample each side (a polynomial step), which takes out most of the
+    // harmonics past the Nyquist frequency that would fold back as inharmonic buzz.
+    private static float Shape(Waveform shape, double phase, double increment) => shape switch
     {
-        Waveform.Square => phase < 0.5 ? 1f : -1f,
-        Waveform.Saw => (float)(2.0 * phase - 1.0),
+        Waveform.Square => (float)((phase < 0.5 ? 1.0 : -1.0) + Step(phase, increment) - Step((phase + 0.5) % 1.0, increment)),
+        Waveform.Saw => (float)(2.0 * phase - 1.0 - Step(phase, increment)),
         _ => (float)Math.Sin(2.0 * Math.PI * phase),
     };
+
+    // The correction of a unit downward edge at phase 0, for a phase advancing by increment per sample.
+    private static double Step(double phase, double increment)
+    {
+        if (increment <= 0) return 0;
+        if (phase < increment)
+        {
+            var t = phase / increment;
+            return t + t - t * t - 1.0;
+        }
+        if (phase > 1.0 - increment)
+        {
+            var t = (phase - 1.0) / increment;
+            return t * t + t + t + 1.0;
+        }
+        return 0;
+    }
 
     // Per-sample factor of an exponential sweep; linear sweeps through 0 Hz make no musical sense, so those hold.
     private static double SweepRatio(float startHz, float endHz, int length) =>
@@ -122,7 +143,8 @@ public static class Synthesis
             samples[i] = highPass ? x - low : low;
             if (ratio == 1.0) continue;
             cutoff *= ratio;
-            coefficient = Coefficient(cutoff, sampleRate);
+            // A sweep moves too little in a few samples to be heard in steps; the exponential is costly.
+            if ((i & 7) == 7) coefficient = Coefficient(cutoff, sampleRate);
         }
     }
 

@@ -50,6 +50,11 @@ public sealed class Material
 
     public float GetFloat(int propertyId) => _floats.GetValueOrDefault(propertyId);
 
+    /// <summary>The float set under <paramref name="propertyId"/>, or <paramref name="fallback"/> when none was.</summary>
+    public float GetFloat(int propertyId, float fallback) => _floats.TryGetValue(propertyId, out var value) ? value : fallback;
+
+    public bool HasFloat(int propertyId) => _floats.ContainsKey(propertyId);
+
     public void SetInt(int propertyId, int value) => _ints[propertyId] = value;
 
     public int GetInt(int propertyId) => _ints.GetValueOrDefault(propertyId);

@@ -76,10 +76,13 @@ public sealed class AudioMixerTests : IDisposable
 
         _rig.Mixer.FindSnapshot("music", "HalfDucked")!.TransitionTo(1f);
         _rig.Host.RunFrames(30);
-        Assert.Equal(0.5f * (1f + halfDucked) / 2f, _rig.LastLeft, 1e-4f);
+        // The mix reaches the output a few milliseconds late (the limiter's look-ahead).
+        Assert.Equal(0.5f * (1f + halfDucked) / 2f, _rig.LastLeft, 2e-3f);
         Assert.True(_rig.Mixer.FindGroup("music")!.InTransition);
 
         _rig.Host.RunFrames(30);
+        Assert.False(_rig.Mixer.FindGroup("music")!.InTransition);
+        _rig.Host.RunFrames(1);
         Assert.Equal(0.5f * halfDucked, _rig.LastLeft, 1e-4f);
         Assert.Equal(0.25f, _rig.LastRight, 1e-5f);
         Assert.False(_rig.Mixer.FindGroup("music")!.InTransition);
@@ -98,7 +101,7 @@ public sealed class AudioMixerTests : IDisposable
         Assert.True(sfx.IsPlaying);
 
         _rig.Mixer.FindSnapshot("sfx", "Playing")!.TransitionTo(0f);
-        _rig.Host.RunFrames(1);
+        _rig.Host.RunFrames(2);
         Assert.Equal(0.5f, _rig.LastLeft, 1e-5f);
     }
 
@@ -119,7 +122,7 @@ public sealed class AudioMixerTests : IDisposable
         for (var i = 0; i < 10; i++) _rig.Source(AudioRig.Constant(0.9f, 1f)).Play();
         _rig.Host.RunFrames(2);
 
-        Assert.InRange(_rig.Peak(), 0.95f, 1f);
+        Assert.InRange(_rig.Peak(), 0.85f, Limiter.Ceiling + 1e-6f);
     }
 
     [Fact]

@@ -41,8 +41,9 @@ public sealed class AudioSourceTests : IDisposable
         _rig.Host.Step();
 
         var block = _rig.Output.LastBlock;
+        var late = new Limiter(AudioRig.Rate).Latency;
         for (var frame = 0; frame < 20; frame++)
-            Assert.Equal(frame * 0.00005f, block[2 * frame], 1e-6f);
+            Assert.Equal(frame * 0.00005f, block[2 * (frame + late)], 1e-6f);
     }
 
     [Fact]
@@ -80,7 +81,8 @@ public sealed class AudioSourceTests : IDisposable
             case "stop": source.Stop(); break;
             case "remove clip": source.Clip = null; break;
         }
-        _rig.Host.RunFrames(2);
+        // Two frames to leave, one more for the limiter's look-ahead to empty.
+        _rig.Host.RunFrames(3);
 
         Assert.False(source.IsPlaying);
         Assert.Equal(0f, _rig.Peak());

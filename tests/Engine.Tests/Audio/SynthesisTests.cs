@@ -23,7 +23,23 @@ public sealed class SynthesisTests
         Synthesis.AddTone(samples, Rate, shape, 440f, 440f, 0.5f);
 
         Assert.InRange(ZeroCrossings(samples), 878, 882);
-        Assert.Equal(0.5f, samples.Max(MathF.Abs), 1e-3f);
+        Assert.Equal(0.5f, samples.Max(MathF.Abs), 0.02f);
+    }
+
+    [Theory]
+    [InlineData(Waveform.Saw)]
+    [InlineData(Waveform.Square)]
+    public void Saw_and_square_tones_fold_little_back_below_the_nyquist_frequency(Waveform shape)
+    {
+        // A 1 kHz tone's 35th harmonic folds back to 9.1 kHz, between the real harmonics.
+        var samples = Synthesis.Samples(1f, Rate);
+        Synthesis.AddTone(samples, Rate, shape, 1000f, 1000f);
+
+        var fundamental = Magnitude(samples, 1000f);
+        var folded = Magnitude(samples, Rate - 35000f);
+        // An unfiltered edge leaves the fold-back at the 35th harmonic's own level, 1/35 of the fundamental (-31 dB).
+        Assert.True(20f * MathF.Log10(folded / fundamental) < -50f, $"fold-back {20f * MathF.Log10(folded / fundamental):0.0} dB");
+        Assert.True(fundamental > 0.6f, $"fundamental {fundamental}");
     }
 
     [Fact]
@@ -107,6 +123,19 @@ public sealed class SynthesisTests
         Synthesis.ApplyAdsr(samples, Rate, 0.003f, 0f, 1f, 0.05f);
         Synthesis.ApplyDecay(samples, Rate, 0.05f);
         return samples;
+    }
+
+    // The amplitude of one frequency over the buffer (a single-bin Fourier sum).
+    private static float Magnitude(float[] samples, float hz)
+    {
+        double re = 0, im = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var angle = 2.0 * Math.PI * hz * i / Rate;
+            re += samples[i] * Math.Cos(angle);
+            im += samples[i] * Math.Sin(angle);
+        }
+        return (float)(2.0 * Math.Sqrt(re * re + im * im) / samples.Length);
     }
 
     private static int ZeroCrossings(ReadOnlySpan<float> samples)

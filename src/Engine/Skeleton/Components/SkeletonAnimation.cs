@@ -58,10 +58,43 @@ public class SkeletonAnimation : Behaviour, IDrawable, ISkeletonComponent, IAuto
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>The float of a skeleton material that scales every outline of the skeleton (1 as the shapes give them, 0 none).</summary>
+    public const string OutlineWidthPropertyName = "_OutlineWidth";
+
+    public static readonly int OutlineWidthProperty = Shader.PropertyToID(OutlineWidthPropertyName);
+
+    private Material? _material;
+
+    /// <summary>The skeleton's own material, made on first use with an "_OutlineWidth" of 1.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (_material is null)
+            {
+                _material = new Material(Shader.Default, (SkeletonDataName.Length > 0 ? SkeletonDataName : GameObject.Name) + "_material");
+                _material.SetFloat(OutlineWidthProperty, 1f);
+            }
+            return _material;
+        }
+    }
+
+    /// <summary>
+    /// Materials that replace the skeleton's own while drawing (source to replacement); an owner fills it, for example
+    /// with copies of a different outline width, and empties it to draw the skeleton as it is.
+    /// </summary>
+    public Dictionary<Material, Material> CustomMaterialOverride => _materialOverride;
+
+    private Dictionary<Material, Material> _materialOverride = new();
+
+    /// <summary>The material drawn with: the override of the skeleton's own material, or that material.</summary>
+    public Material DrawnMaterial => CustomMaterialOverride.TryGetValue(Material, out var replacement) ? replacement : Material;
+
     public void Draw(DrawList list)
     {
         if (Skeleton is null) return;
-        (_drawer ??= new SkeletonDrawer()).Draw(Skeleton, Transform, list);
+        var outline = DrawnMaterial.GetFloat(OutlineWidthProperty, 1f);
+        (_drawer ??= new SkeletonDrawer()).Draw(Skeleton, Transform, list, outline);
     }
 
     protected override void Awake() => Initialize();
@@ -76,6 +109,8 @@ public class SkeletonAnimation : Behaviour, IDrawable, ISkeletonComponent, IAuto
         var copy = (SkeletonAnimation)base.CloneFor(owner);
         copy._player = _player.CopyData();
         copy._drawer = null;
+        copy._material = null;
+        copy._materialOverride = new Dictionary<Material, Material>();
         ((IAutoUpdatedSkeleton)copy).InSystem = false;
         ((IAutoUpdatedSkeleton)copy).Listed = false;
         return copy;

@@ -15,19 +15,23 @@ internal sealed class SkeletonDrawer
     private Vector2[] _outer = new Vector2[64];
     private Vector2[] _inner = new Vector2[64];
 
-    public void Draw(Skeleton skeleton, Transform placement, DrawList list)
+    public void Draw(Skeleton skeleton, Transform placement, DrawList list, float outlineScale = 1f)
     {
         var origin = Flat(placement.TransformPoint(Vector3.Zero));
         var axisX = Flat(placement.TransformPoint(Vector3.UnitX)) - origin;
         var axisY = Flat(placement.TransformPoint(Vector3.UnitY)) - origin;
-        Draw(skeleton, origin, axisX, axisY, Color.White, list);
+        Draw(skeleton, origin, axisX, axisY, Color.White, list, outlineScale);
     }
 
-    /// <summary>Draws with skeleton space mapped to <paramref name="origin"/> + x * <paramref name="axisX"/> + y * <paramref name="axisY"/>, tinted.</summary>
-    public void Draw(Skeleton skeleton, Vector2 origin, Vector2 axisX, Vector2 axisY, Color tint, DrawList list)
+    /// <summary>
+    /// Draws with skeleton space mapped to <paramref name="origin"/> + x * <paramref name="axisX"/> + y * <paramref name="axisY"/>,
+    /// tinted; every outline's width is scaled by <paramref name="outlineScale"/> (0 draws none).
+    /// </summary>
+    public void Draw(Skeleton skeleton, Vector2 origin, Vector2 axisX, Vector2 axisY, Color tint, DrawList list, float outlineScale = 1f)
     {
         // Outlines keep their width under the placement's scale, not the bones' squash and stretch.
         var lineScale = MathF.Sqrt(MathF.Abs(axisX.X * axisY.Y - axisX.Y * axisY.X));
+        var outlineLineScale = lineScale * Math.Max(outlineScale, 0f);
         var view = list.VisibleArea;
         Span<Vector2> triangle = stackalloc Vector2[3];
         foreach (var slot in skeleton.DrawOrderArray)
@@ -47,7 +51,7 @@ internal sealed class SkeletonDrawer
             ReadOnlySpan<Vector2> points = _points.AsSpan(0, local.Length);
             var fill = shape.Fill * shape.Tint * slotTint;
             var outline = shape.Outline * slotTint;
-            var outlineWidth = shape.OutlineWidth * lineScale;
+            var outlineWidth = shape.OutlineWidth * outlineLineScale;
             if (shape.IsStroke)
             {
                 var width = shape.StrokeWidth * lineScale * MathF.Sqrt(MathF.Abs(bone.A * bone.D - bone.B * bone.C));

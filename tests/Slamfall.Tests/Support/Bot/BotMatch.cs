@@ -64,6 +64,8 @@ public sealed class BotMatchSession : IDisposable
 
     internal BotMatchSession(CharacterType opponentType, int prestige, BotSkill skill)
     {
+        // The opponent's dice follow the bot's seed too, so a match replays alike.
+        Slamfall.Characters.Opponents.CharacterOpponent.FightSeed = () => (ulong)skill.Seed;
         // The recorder is made before the game's controllers wake, so it is the sound controller they find.
         Harness = new MatchHarness(opponentType, prestige, printLogs: true, registerScenes: () => _sounds = new GameObject("Sounds").AddComponent<SoundRecorder>());
         if (!Harness.Started) throw new InvalidOperationException("the fight against " + opponentType + " did not start");

@@ -41,6 +41,15 @@ public sealed class PlayerBot
     private readonly CharacterOpponent _opponent;
     private readonly BotSkill _skill;
     private readonly Random _dice;
+    // An opponent whose body is not on the first track fights with limbs on tracks of their own (tentacles): the bot
+    // counters each limb at its height, dodges away from a blow any dodge escapes, keeps its special for a special's
+    // tell and stops spending it on taunts that shrug it off. Every other opponent is played as before.
+    private readonly bool _readsLimbs;
+    // A special into a taunt that leaves the opponent's health where it was is not tried again.
+    private const float TauntSpecialJudged = 1.2f;
+    private float _tauntSpecialAt = -1f;
+    private float _tauntSpecialHealth;
+    private bool _tauntsShrugSpecials;
 
     private float _now;
     private float _seenAt = -1f;
@@ -63,6 +72,7 @@ public sealed class PlayerBot
         _opponent = opponent;
         _skill = skill;
         _dice = new Random(skill.Seed);
+        _readsLimbs = opponent.DefaultAnimationTrackIndex != 0;
     }
 
     /// <summary>Every control the bot raised, in order, with the match time and what it saw ("3.52 dodge LEFT (PunchingState, tell)").</summary>
@@ -83,6 +93,11 @@ public sealed class PlayerBot
     public void Tick(float deltaTime)
     {
         _now += deltaTime;
+        if (_tauntSpecialAt >= 0f && _now - _tauntSpecialAt > TauntSpecialJudged)
+        {
+            _tauntsShrugSpecials |= _opponent.Health >= _tauntSpecialHealth;
+            _tauntSpecialAt = -1f;
+        }
         if (_player.StateMachine is null || _opponent.StateMachine is null) return;
         if (_player.IsKnockedDown)
         {
@@ -198,7 +213,7 @@ public sealed class PlayerBot
                 if (Special()) _plan = Plan.Ignore;
                 break;
             case Plan.Counter when attack.InWindow && attack.TimeToHit > PunchReach:
-                PunchAt(attack.Side);
+                PunchAt(attack.Side, _readsLimbs ? attack.Height : VerticalPosition.UPPER);
                 break;
             case Plan.Special or Plan.Counter:
                 // Too late to counter: defend instead.
@@ -206,9 +221,14 @@ public sealed class PlayerBot
                 Meet(attack);
                 break;
             case Plan.Dodge when attack.TimeToHit <= DodgeLead:
-                Raise(new ControlDodge(_dice.NextDouble() < _skill.MistakeChance ? Opposite(attack.Side) : attack.Side), "dodge " + attack.Side);
+            {
+                // Against limbs, a blow that any dodge escapes is dodged away from its side; a directional one always toward it.
+                var away = _readsLimbs && attack.Dodge == DodgeableLevel.Dodgeable && attack.Side != HorizontalPosition.NEUTRAL;
+                var side = away ? Opposite(attack.Side) : attack.Side;
+                Raise(new ControlDodge(_dice.NextDouble() < _skill.MistakeChance ? Opposite(side) : side), "dodge " + side);
                 _plan = Plan.Ignore;
                 break;
+            }
             case Plan.Block when attack.TimeToHit <= BlockLead:
             case Plan.PerfectBlock when attack.TimeToHit <= PerfectBlockLead:
                 HoldBlock(attack.Height);
@@ -242,17 +262,28 @@ public sealed class PlayerBot
     {
         var open = _opponent.IsDazed || _opponent.IsOpen || _opponent.IsTaunting || _opponent.InVulnerableState || _opponent.InTellState;
         if (!open) return;
-        // A charged special waits for a tell (the big counter); a taunt or an open window takes it too.
-        if (CanSpecial && (_opponent.IsTaunting || _opponent.IsOpen) && Special()) return;
+        // A charged special waits for a tell (the big counter); a taunt or an open window takes it too. Against limbs it
+        // takes a special's tell, and no taunt once one has shrugged a special off.
+        var machine = _opponent.StateMachine!;
+        var specialTell = _readsLimbs && _opponent.InTellState && machine.IsStateSpecialState(machine.CurrentState);
+        var taunt = _opponent.IsTaunting && !(_readsLimbs && _tauntsShrugSpecials);
+        if (CanSpecial && (taunt || _opponent.IsOpen || specialTell) && Special())
+        {
+            if (taunt) (_tauntSpecialAt, _tauntSpecialHealth) = (_now, _opponent.Health);
+            return;
+        }
+        // A limbed opponent nearly beaten: her special's tell is for the special, not for a punch she would shrug off to heal.
+        if (specialTell && !CanSpecial && _opponent.IsLowHealth(0.05f)) return;
         PunchAt(_opponent.LastPunchPosition.horizontalPosition);
     }
 
-    private void PunchAt(HorizontalPosition side)
+    // A counter goes where the blow comes from: low for a low limb, high otherwise.
+    private void PunchAt(HorizontalPosition side, VerticalPosition height = VerticalPosition.UPPER)
     {
         if (_now < _nextPunchAt || !_player.CanHandleStaminaControl()) return;
         _nextPunchAt = _now + PunchInterval;
         if (side == HorizontalPosition.NEUTRAL) side = (_punchRight = !_punchRight) ? HorizontalPosition.RIGHT : HorizontalPosition.LEFT;
-        var position = new EventPosition(VerticalPosition.UPPER, side);
+        var position = new EventPosition(height == VerticalPosition.LOWER ? VerticalPosition.LOWER : VerticalPosition.UPPER, side);
         Raise(new ControlPunch(position), "punch " + position);
     }
 

@@ -41,6 +41,13 @@ public sealed class DevToolsLaunchTests
         helper.OpenConsole();
         helper.DevConsole!.OnCommandEntered("help");
         host.RunFrames(60);
+        // The launch hands its sounds over as worker threads make them; the steady state starts once all are in.
+        for (var i = 0; i < 20_000 && Slamfall.Audio.GameSounds.ClipsLoading > 0; i++)
+        {
+            host.RunFrames(1);
+            Thread.Sleep(1);
+        }
+        host.RunFrames(10);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrames(600);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Audio;
 using Rodidu.Audio;
 using Rodidu.Audio.Enums;
@@ -9,8 +8,9 @@ namespace Slamfall.Audio;
 
 /// <summary>
 /// Every sound the game plays, by the name the code plays it under, with its variant count and its recipe. The
-/// clips are synthesised once per run, at start-up, and registered as resources under "Sounds/" (effects) and
-/// "Music/" (tracks); a variant "name_i" is the recipe with parameters shifted by a seed made from its own name,
+/// clips are synthesised once per run, mostly on worker threads from the launch on, and registered as resources
+/// under "Sounds/" (effects) and "Music/" (tracks); each is levelled by the loudness of its group (see
+/// <see cref="SoundGroups"/>); a variant "name_i" is the recipe with parameters shifted by a seed made from its own name,
 /// so it sounds the same on every run.
 /// </summary>
 public static class GameSounds
@@ -86,52 +86,78 @@ public static class GameSounds
         ("UI/level_up_progress", 0, r => SoundRecipes.Bell(r, 0.5f, 660f, 0.4f)),
         // The title's fight button: a rising rush into the fight.
         ("UI/boost_activate", 0, r => SoundRecipes.Whoosh(r, 0.34f, 500f, 3400f, 0.75f)),
-        ("Generic/impact_knockdown", 0, MatchCallRecipes.MatImpact),
         .. DialogueVoices(),
         // The coach's voice between rounds and in the lessons.
         ("Coach/coach_dialogue", 16, r => SoundRecipes.Babble(r, 120f)),
         .. OpponentVoices(),
     ];
 
-    private static readonly (MusicType Type, MusicRecipes.Track Track)[] Tracks =
+    // Each track: tempo, chord, lead scale and sound, the verse (its bars' roots, drums, bass and lead phrase) and the
+    // bridge (new roots and tune over drums of its own).
+    private static readonly (MusicType Type, MusicRecipes.Song Song)[] Tracks =
     [
-        (MusicType.TitleMusic, new(120f, [261.63f, 174.61f, 196f, 261.63f], Major,
-            "x...x...x...x...", "....x.......x...", "x.x.x.x.x.x.x.x.", "x..x..o.x..f..o.",
-            "1.3.5.3.6.5.3...1.3.5.6.5...2...1.3.5.3.6.5.3...5.3.2.1.........", MajorPentatonic)),
-        (MusicType.FightMusicGenericIntro, new(138f, [220f, 220f, 174.61f, 196f], Minor,
-            "x.......x.......", "............x...", "x...x...x...x...", "x.......x.......",
-            "1...........2...3...........2...1...............4...3...2...1...", MinorPentatonic, W.Saw, 0.12f)),
-        (MusicType.FightMusicGenericEvens, new(150f, [220f, 196f, 174.61f, 164.81f], Minor,
-            "x...x...x...x.x.", "....x.......x...", "xXxXxXxXxXxXxXxX", "xxoxxxoxxxoxxfox",
-            "1.1.3.1.4.3.1...5.5.4.3.1.......1.1.3.1.4.3.1...6.5.4.3.2.1.....", MinorPentatonic)),
-        (MusicType.FightMusicGenericOdds, new(150f, [146.83f, 174.61f, 220f, 196f], Minor,
-            "x..x..x...x..x..", "....x.......x..x", "x.xXx.xXx.xXx.xX", "x..xo..xx..xf..x",
-            "5...4.3...1.2.3.5...6.5.4...3...1.3.5.6.5.4.3...2...1...3.2.1...", MinorPentatonic)),
-        (MusicType.KrazelvraFightMusicGenericIntro, new(126f, [164.81f, 174.61f, 164.81f, 146.83f], Minor,
-            "x.......x..x....", "............x...", "..x...x...x...x.", "x.......x..t....",
-            "1.......2.......1...........7...5...........4.2.1...............", Phrygian, W.Saw, 0.14f)),
-        (MusicType.KrazelvraFightMusicGenericEvens, new(144f, [164.81f, 174.61f, 164.81f, 146.83f], Minor,
-            "x..x..x.x..x..x.", "....x.......x...", "xXxXxXxXxXxXxXxX", "x.tx.fx.x.tx.ox.",
-            "1.2.1.5.4.2.1...1.2.3.4.5.4.2...1.2.1.5.4.2.1...7.5.4.2.1.......", Phrygian, W.Saw, 0.15f)),
-        (MusicType.KrazelvraFightMusicGenericOdds, new(144f, [146.83f, 164.81f, 174.61f, 164.81f], Minor,
-            "x...x..xx...x...", "....x.......x.x.", "x.xxx.xxx.xxx.xx", "xo..xt..xo..xf..",
-            "5.4.2.1.2.4.5...7.5.4.2.4.5.7...5.4.2.1.2.1.2...4.2.1...........", Phrygian, W.Saw, 0.15f)),
-        (MusicType.NewsMusic, new(112f, [174.61f, 233.08f, 261.63f, 174.61f], Major,
-            "x.....x.x.......", "....x.......x...", "x.x.x.x.x.x.x.x.", "x...f...x...o...",
-            "1.2.3...5...3...6.5.3...2.......1.2.3...5...6...5.3.2.1.........", MajorPentatonic, W.Sine, 0.3f)),
+        (MusicType.TitleMusic, MusicRecipes.Build(120f, Major, MajorPentatonic, W.Square, 0.18f,
+            new(8, [261.63f, 174.61f, 196f, 261.63f], "x...x...x...x...", "....x.......x...", "x.x.x.x.x.x.x.x.", "x..x..o.x..f..o.",
+                "1.3.5.3.6.5.3...1.3.5.6.5...2...1.3.5.3.6.5.3...5.3.2.1........."),
+            new(8, [174.61f, 196f, 261.63f, 196f], "x.....x.x...x...", "....x.......x...", "x.xXx.x.x.xXx.x.", "x.x...o.x.x...f.",
+                "5-3-1...2.3.5...6-5-3-2-1.......3.5.6.5.3...2...1-2-3-2-1-------"))),
+        (MusicType.FightMusicGenericIntro, MusicRecipes.Build(138f, Minor, MinorPentatonic, W.Saw, 0.12f,
+            new(8, [220f, 220f, 174.61f, 196f], "x.......x.......", "............x...", "x...x...x...x...", "x.......x.......",
+                "1...........2...3...........2...1...............4...3...2...1..."),
+            new(8, [146.83f, 174.61f, 196f, 220f], "x.......x..x....", "....x.......x...", "x.x.x.x.x.x.x.x.", "x...x...x...f...",
+                "3...2...1...2...3-------4-3-2...5...4...3...2...1---------------"))),
+        (MusicType.FightMusicGenericEvens, MusicRecipes.Build(150f, Minor, MinorPentatonic, W.Square, 0.18f,
+            new(8, [220f, 196f, 174.61f, 164.81f], "x...x...x...x.x.", "....x.......x...", "xXxXxXxXxXxXxXxX", "xxoxxxoxxxoxxfox",
+                "1.1.3.1.4.3.1...5.5.4.3.1.......1.1.3.1.4.3.1...6.5.4.3.2.1....."),
+            new(8, [146.83f, 164.81f, 220f, 220f], "x...x...x...x...", "....x.......x...", "x.xxx.xxx.xxx.xx", "x.x.o.x.x.x.o.x.",
+                "1.3.4.5...4.3...5-6-5-4-3.......1.3.4.5...6.5...4-3-2-1-1-------"))),
+        (MusicType.FightMusicGenericOdds, MusicRecipes.Build(150f, Minor, MinorPentatonic, W.Square, 0.18f,
+            new(8, [146.83f, 174.61f, 220f, 196f], "x..x..x...x..x..", "....x.......x..x", "x.xXx.xXx.xXx.xX", "x..xo..xx..xf..x",
+                "5...4.3...1.2.3.5...6.5.4...3...1.3.5.6.5.4.3...2...1...3.2.1..."),
+            new(8, [220f, 196f, 174.61f, 164.81f], "x...x..xx...x...", "....x.......x...", "xXxXxXxXxXxXxXxX", "x.xo..x.x.xo..f.",
+                "5...6.5.4.3.1...2-3-4-3-2.......5.5.6.5.4...3...2-1-2-3-1-------"))),
+        (MusicType.KrazelvraFightMusicGenericIntro, MusicRecipes.Build(126f, Minor, Phrygian, W.Saw, 0.14f,
+            new(8, [164.81f, 174.61f, 164.81f, 146.83f], "x.......x..x....", "............x...", "..x...x...x...x.", "x.......x..t....",
+                "1.......2.......1...........7...5...........4.2.1..............."),
+            new(8, [174.61f, 164.81f, 146.83f, 164.81f], "x.......x.......", "....x.......x...", "x.x.x.x.x.x.x.x.", "x..x....x..t....",
+                "1.2.1...5...4...2-1-------......7...6.5.4...2...1-2-1-----------"))),
+        (MusicType.KrazelvraFightMusicGenericEvens, MusicRecipes.Build(144f, Minor, Phrygian, W.Saw, 0.15f,
+            new(8, [164.81f, 174.61f, 164.81f, 146.83f], "x..x..x.x..x..x.", "....x.......x...", "xXxXxXxXxXxXxXxX", "x.tx.fx.x.tx.ox.",
+                "1.2.1.5.4.2.1...1.2.3.4.5.4.2...1.2.1.5.4.2.1...7.5.4.2.1......."),
+            new(8, [146.83f, 164.81f, 174.61f, 164.81f], "x...x...x...x...", "....x..x....x...", "x.xxx.xxx.xxx.xx", "x.x.x.o.x.x.x.f.",
+                "5.4.5.7.5.4.2...1-2-1-7-5.......4.5.4.2.1.2.4...5-4-2-1-1-------"))),
+        (MusicType.KrazelvraFightMusicGenericOdds, MusicRecipes.Build(144f, Minor, Phrygian, W.Saw, 0.15f,
+            new(8, [146.83f, 164.81f, 174.61f, 164.81f], "x...x..xx...x...", "....x.......x.x.", "x.xxx.xxx.xxx.xx", "xo..xt..xo..xf..",
+                "5.4.2.1.2.4.5...7.5.4.2.4.5.7...5.4.2.1.2.1.2...4.2.1..........."),
+            new(8, [164.81f, 146.83f, 164.81f, 174.61f], "x..x..x.x..x....", "....x.......x...", "xXxXxXxXxXxXxXxX", "x.x.xt..x.x.xo..",
+                "1.1.2.1.5.4.2.1.7-5-4-2-1.......2.2.4.2.5.4.2.1.2-1-2-4-5-------"))),
+        (MusicType.NewsMusic, MusicRecipes.Build(112f, Major, MajorPentatonic, W.Sine, 0.3f,
+            new(8, [174.61f, 233.08f, 261.63f, 174.61f], "x.....x.x.......", "....x.......x...", "x.x.x.x.x.x.x.x.", "x...f...x...o...",
+                "1.2.3...5...3...6.5.3...2.......1.2.3...5...6...5.3.2.1........."),
+            new(8, [233.08f, 261.63f, 174.61f, 261.63f], "x.......x.x.....", "....x.......x...", "x.x.x.x.x.x.x.x.", "x...x...f...x...",
+                "3.5.6.5.3...2...1-2-3-----......5.6.5.3.2.3.5...6-5-3-2-1-------"))),
     ];
 
-    private static AudioClipCache? s_cache;
+    /// <summary>The clips the first screens play (the launch screen, the consent question, the title's buttons), made before the first frame.</summary>
+    private const string FirstScreensPrefix = "Sounds/UI/";
 
-    /// <summary>Seconds the last synthesis of every clip took.</summary>
-    public static double SynthesisSeconds { get; private set; }
+    private static readonly (string Path, int Rate, Func<NoiseGenerator, float[]> Make)[] s_recipes = Recipes();
+
+    // Each clip is made once per run, by whoever asks first; a second asker waits for the first.
+    private static readonly Lazy<AudioClip>[] s_clips =
+        s_recipes.Select(r => new Lazy<AudioClip>(() => Make(r.Path, r.Make, r.Rate), LazyThreadSafetyMode.ExecutionAndPublication)).ToArray();
+
+    private static AudioClipCache? s_cache;
+    private static BackgroundClips? s_loading;
+
+    /// <summary>Clips the last launch has not handed to the audio controller yet (0 once all are in).</summary>
+    public static int ClipsLoading => s_loading?.Left ?? 0;
 
     /// <summary>The effect names as the code plays them (no "Sounds/"), variants with their "_i" suffix.</summary>
     public static IReadOnlyList<string> EffectNames { get; } = ExpandEffectNames();
 
     /// <summary>Every resource path of the table, effects and music.</summary>
-    public static IReadOnlyList<string> Paths { get; } =
-        [.. EffectNames.Select(n => SoundController.SoundsPrefix + n), .. Tracks.Select(t => t.Type.Path)];
+    public static IReadOnlyList<string> Paths { get; } = s_recipes.Select(r => r.Path).ToArray();
 
     /// <summary>How many variants the table makes of an effect (0: one clip under its plain name, -1: not in the table).</summary>
     public static int VariantsOf(string effectName)
@@ -144,35 +170,32 @@ public static class GameSounds
     /// <summary>The music types the table has a track for.</summary>
     public static IEnumerable<MusicType> MusicTypes => Tracks.Select(t => t.Type);
 
-    /// <summary>
-    /// Synthesises every clip (once per run) and registers each under its path; the cache holding them all is
-    /// handed to the audio controller at start-up.
-    /// </summary>
+    /// <summary>Makes every clip now (on all cores, once per run) and registers each under its path; answers them all.</summary>
     public static AudioClipCache RegisterAll()
     {
         if (s_cache is null)
         {
-            var watch = Stopwatch.StartNew();
-            s_cache = Synthesize();
-            SynthesisSeconds = watch.Elapsed.TotalSeconds;
+            Parallel.ForEach(s_clips, static clip => _ = clip.Value);
+            var cache = new AudioClipCache();
+            for (var i = 0; i < s_clips.Length; i++) cache.AudioClips.Add(new AudioClipWithPath(s_clips[i].Value, s_recipes[i].Path));
+            s_cache = cache;
         }
         foreach (var entry in s_cache.AudioClips)
             if (!AudioResources.IsRegistered(entry.Path)) AudioResources.Register(entry.Path, entry.Clip!);
         return s_cache;
     }
 
-    /// <summary>Makes every clip of the table afresh, without registering them.</summary>
-    public static AudioClipCache Synthesize()
+    /// <summary>Makes the table's clips afresh (those under <paramref name="prefix"/>), one after another, without registering them.</summary>
+    public static AudioClipCache Synthesize(string prefix = "")
     {
         var cache = new AudioClipCache();
-        foreach (var (name, variants, make) in Effects)
-        {
-            if (variants == 0) Add(cache, SoundController.SoundsPrefix + name, make, SoundRecipes.Rate);
-            for (var i = 0; i < variants; i++) Add(cache, SoundController.SoundsPrefix + name + "_" + i, make, SoundRecipes.Rate);
-        }
-        foreach (var (type, track) in Tracks) Add(cache, type.Path, r => MusicRecipes.Render(track, r), MusicRecipes.Rate, peak: 0.6f);
+        foreach (var (path, rate, make) in s_recipes)
+            if (path.StartsWith(prefix, StringComparison.Ordinal)) cache.AudioClips.Add(new AudioClipWithPath(Make(path, make, rate), path));
         return cache;
     }
+
+    /// <summary>What the launch makes before its first frame (see <see cref="StartLoading"/>).</summary>
+    public static AudioClipCache SynthesizeFirstScreens() => Synthesize(FirstScreensPrefix);
 
     /// <summary>Hands every clip to the audio controller, so each sound has its source before it first plays.</summary>
     public static void Preload(AudioController controller)
@@ -182,11 +205,64 @@ public static class GameSounds
         controller.CacheSounds(cache.AudioClipPaths);
     }
 
-    private static void Add(AudioClipCache cache, string path, Func<NoiseGenerator, float[]> make, int rate, float peak = 0.8f)
+    /// <summary>
+    /// The launch's loading: the first screens' few clips are made now, so they are there for the first frame; the
+    /// rest are made on worker threads (the title music first) and handed to the controller as each is ready. A
+    /// sound played before its clip is ready is made on the spot, so it is heard, late by that frame's making.
+    /// </summary>
+    public static BackgroundClips StartLoading(AudioController controller)
+    {
+        var first = new List<string>();
+        var rest = new List<(string, Func<AudioClip>)>();
+        foreach (var i in LoadingOrder())
+        {
+            var (path, clip) = (s_recipes[i].Path, s_clips[i]);
+            if (!path.StartsWith(FirstScreensPrefix, StringComparison.Ordinal))
+            {
+                rest.Add((path, () => clip.Value));
+                continue;
+            }
+            AudioResources.Register(path, clip.Value);
+            controller.CacheClip(new AudioClipWithPath(clip.Value, path));
+            first.Add(path);
+        }
+        controller.CacheSounds(first);
+        // Two workers make the table in well under a second and leave the launch its own cores.
+        var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 2);
+        return s_loading = BackgroundClips.Start(rest, workers, (path, clip) =>
+        {
+            if (controller == null) return;
+            controller.CacheClip(new AudioClipWithPath(clip, path));
+            controller.CacheSound(path);
+        });
+    }
+
+    // The title music first (it plays as soon as the launch hands over), then the table's order.
+    private static IEnumerable<int> LoadingOrder()
+    {
+        var title = Array.FindIndex(s_recipes, r => r.Path == MusicType.TitleMusic.Path);
+        if (title >= 0) yield return title;
+        for (var i = 0; i < s_recipes.Length; i++)
+            if (i != title) yield return i;
+    }
+
+    private static (string, int, Func<NoiseGenerator, float[]>)[] Recipes()
+    {
+        var recipes = new List<(string, int, Func<NoiseGenerator, float[]>)>();
+        foreach (var (name, variants, make) in Effects)
+        {
+            if (variants == 0) recipes.Add((SoundController.SoundsPrefix + name, SoundRecipes.Rate, make));
+            for (var i = 0; i < variants; i++) recipes.Add((SoundController.SoundsPrefix + name + "_" + i, SoundRecipes.Rate, make));
+        }
+        foreach (var (type, song) in Tracks) recipes.Add((type.Path, MusicRecipes.Rate, r => MusicRecipes.Render(song, r)));
+        return [.. recipes];
+    }
+
+    private static AudioClip Make(string path, Func<NoiseGenerator, float[]> make, int rate)
     {
         var samples = make(new NoiseGenerator(Seed(path)));
-        var clip = Synthesis.ToClip(path, samples, rate, peak);
-        cache.AudioClips.Add(new AudioClipWithPath(clip, path));
+        SoundGroups.Level(path, samples, rate);
+        return new AudioClip(path, samples, 1, rate);
     }
 
     private static float[] PerfectBlock(NoiseGenerator rng)
@@ -294,8 +370,23 @@ public static class GameSounds
         yield return (magician + "dialogue_short", 10, r => SoundRecipes.Babble(r, magicianHz));
         yield return (magician + "dialogue_long", 5, r => LongBabble(r, magicianHz));
         yield return (magician + "delivery_meow", 0, r => SoundRecipes.Meow(r, 620f));
-        yield return (magician + Slamfall.Characters.Opponents.CharacterVizIdaz.DazedLoopSound, 0, r => SoundRecipes.CatBrawl(r, 2.4f));
+        // It plays once per daze and is cut when the daze ends, so it lasts past the longest daze.
+        yield return (magician + Slamfall.Characters.Opponents.CharacterVizIdaz.DazedLoopSound, 0, r => SoundRecipes.CatBrawl(r, 5.5f));
 
+        // The sea monster: a deep, bubbling gurgle of a voice, the splashes and bubbles of her rising, and her storm sea.
+        var monster = Slamfall.Characters.Opponents.CharacterKrazelvra.CharacterAssetDirectory + "/"
+                      + Slamfall.Characters.Opponents.CharacterKrazelvra.CharacterAssetPrefix;
+        const float monsterHz = 65f;
+        yield return (monster + "dialogue_short", 14, r => Mixed(SoundRecipes.Babble(r, monsterHz), SeaSoundRecipes.Bubbles(r, 0.4f), 0.25f));
+        yield return (monster + "dialogue_long", 13, r => LongBabble(r, monsterHz));
+        yield return (monster + Slamfall.Characters.Opponents.CharacterKrazelvra.BubblesSound, 0, r => SeaSoundRecipes.Bubbles(r, 2f));
+        yield return (monster + Slamfall.Characters.Opponents.CharacterKrazelvra.BigSplashSound, 0, r => SeaSoundRecipes.Splash(r, 1.4f, 70f));
+        yield return (monster + Slamfall.Characters.Opponents.CharacterKrazelvra.MidSplashSound, 0, r => SeaSoundRecipes.Splash(r, 0.8f, 110f));
+        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.WoodCreakingSound, 0, r => SeaSoundRecipes.Creaking(r, 4f));
+        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.WaveAmbienceSound, 0, r => SeaSoundRecipes.Waves(r, 6f, 2, storm: false));
+        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.StormWavesAmbienceSound, 0, r => SeaSoundRecipes.Waves(r, 6f, 3, storm: true));
+        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.ThunderclapSound, 0, r => SeaSoundRecipes.Thunder(r, heavy: false));
+        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.ThunderclapHeavySound, 0, r => SeaSoundRecipes.Thunder(r, heavy: true));
         // The tag team: tall Dazezu drones low, stocky Rarari yaps high; their book growls, and cackles when it taunts.
         var tagTeam = Slamfall.Characters.Opponents.CharacterZirovez.CharacterAssetDirectory + "/"
                       + Slamfall.Characters.Opponents.CharacterZirovez.CharacterAssetPrefix;

@@ -318,6 +318,8 @@ internal static class SoundRecipes
         Synthesis.AddNoise(click, rng);
         Synthesis.HighPass(click, Rate, 2500f, 2500f);
         Synthesis.ApplyDecay(click, Rate, 0.003f);
+        // A millisecond's rise, so the shutter does not start on a step.
+        Synthesis.ApplyAdsr(click, Rate, 0.001f, 0f, 1f, 0.002f);
         Synthesis.Mix(s, click);
         var second = (int)(Rate * rng.Range(0.05f, 0.07f));
         Synthesis.Mix(s.AsSpan(second), click, 0.7f);

@@ -45,6 +45,7 @@ public static class GameScenes
         FighterSceneBuilder.RegisterOpponent<CharacterZazeduzizi>(CharacterZazeduzizi.OpponentCharacterScenes[0], CharacterZazeduzizi.SkeletonName);
         RestSceneBuilder.RegisterOpponent(CharacterZazeduzizi.OpponentRestScenes, CharacterZazeduzizi.SkeletonName);
         VizIdazSceneBuilder.Register();
+        KrazelvraSceneBuilder.Register();
         ZirovezSceneBuilder.Register();
     }
 }

@@ -26,7 +26,7 @@ public static class LaunchSceneBuilder
         // The console can change saves and quit without asking: only a run started with the developer tools has one.
         // It wakes after the launch controller, so every controller it reaches exists.
         if (Application.DeveloperTools) DevConsoleBuilder.Build();
-        // Every clip is made now, before the first screen plays one.
-        GameSounds.Preload(AudioController.Instance);
+        // The first screens' clips are made now, the rest on worker threads while the launch runs.
+        GameSounds.StartLoading(AudioController.Instance);
     }
 }

@@ -1,3 +1,4 @@
+using Rodidu.Utils.Singleton;
 using Engine.Skeleton;
 using Rodidu.Audio;
 using Rodidu.Cameras;
@@ -97,6 +98,13 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
 
     // ---- creation and reset --------------------------------------------------------------------------------------
 
+    private static readonly Func<ulong> ClockSeed = static () => (ulong)DateTime.UtcNow.Ticks;
+
+    static CharacterOpponent() => GameStatics.RegisterReset(static () => FightSeed = ClockSeed);
+
+    /// <summary>Where a fight outside a time trial takes its random seed: the clock, unless a test replays fights alike.</summary>
+    public static Func<ulong> FightSeed { get; set; } = ClockSeed;
+
     /// <summary>
     /// A fresh fight: prestige read, stats and machine rebuilt, the shared random source reseeded (fixed in a time
     /// trial), camera defaults, full rest-line bags, the four timers finished, and the opponent in MatchStarting.
@@ -108,7 +116,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
         Stats = null;
         StateMachine = null;
         base.Initialize();
-        RodiduRandom.SetSeed(PrestigeLevel == -1 ? DETERMINISTIC_TIME_TRIAL_RANDOM_SEED : (ulong)DateTime.UtcNow.Ticks);
+        RodiduRandom.SetSeed(PrestigeLevel == -1 ? DETERMINISTIC_TIME_TRIAL_RANDOM_SEED : FightSeed());
         var camera = RodiduCamera.GetInstanceAllowNull();
         if (camera != null) camera!.ResetCameraDefaults();
         ResetRestDialogueLists();

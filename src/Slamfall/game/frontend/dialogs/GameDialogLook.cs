@@ -116,6 +116,18 @@ public static class GameDialogLook
         return button;
     }
 
+    /// <summary>The button's label shrinks to fit on one line rather than break a long word.</summary>
+    public static void FitLabel(RodiduButton button, float minSize = 24f)
+    {
+        var label = button.Text;
+        var text = label == null ? null : label!.Text;
+        if (text == null) return;
+        text!.WordWrap = false;
+        text.AutoSize = true;
+        text.FontSizeMin = minSize;
+        text.FontSizeMax = label!.FontSize;
+    }
+
     public static RodiduButton Button(string name, Transform parent, Vector2 offset, Vector2 size, string labelKey, Color fill) =>
         Button<RodiduButton>(name, parent, offset, size, labelKey, fill);
 

@@ -15,13 +15,13 @@ public static class KnockoutCutsceneArt
     public const string OpponentSeat = "opponent";
     public const string OpponentPrefix = "o_";
 
-    /// <summary>The cutscene of the opponent whose portrait skeleton is <paramref name="opponentPortrait"/>.</summary>
-    public static SkeletonData? For(string opponentPortrait) =>
-        PortraitComposer.Compose(StageSkeleton,
+    /// <summary>The cutscene of the opponent whose portrait skeleton is <paramref name="opponentPortrait"/>, on the shared stage or a boss's own.</summary>
+    public static SkeletonData? For(string opponentPortrait, string stageSkeleton = StageSkeleton) =>
+        PortraitComposer.Compose(stageSkeleton,
             new PortraitComposer.Seat(PlayerSeat, CharacterPortraitSkeletons.PlayerPortrait, ""),
             new PortraitComposer.Seat(OpponentSeat, opponentPortrait, OpponentPrefix));
 
     /// <summary>The cutscene of the opponent with <paramref name="assetPrefix"/>; none when it has no portrait.</summary>
-    public static SkeletonData? ForPrefix(string assetPrefix) =>
-        CharacterPortraitSkeletons.ForPrefix(assetPrefix) is { } portrait ? For(portrait) : null;
+    public static SkeletonData? ForPrefix(string assetPrefix, string stageSkeleton = StageSkeleton) =>
+        CharacterPortraitSkeletons.ForPrefix(assetPrefix) is { } portrait ? For(portrait, stageSkeleton) : null;
 }

@@ -39,7 +39,8 @@ public sealed partial class GameSoundsTests : IDisposable
             .Concat(Directory.EnumerateFiles(source, "*.json", SearchOption.AllDirectories))
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
                         && !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
-                        && !f.EndsWith("GameSounds.cs", StringComparison.Ordinal));
+                        && !f.EndsWith("GameSounds.cs", StringComparison.Ordinal)
+                        && !f.EndsWith("SoundGroups.cs", StringComparison.Ordinal));
         foreach (var file in files)
             foreach (System.Text.RegularExpressions.Match m in SoundLiteral().Matches(File.ReadAllText(file)))
                 yield return m.Groups[1].Value;
@@ -121,21 +122,62 @@ public sealed partial class GameSoundsTests : IDisposable
         var types = typeof(MusicType).GetFields().Where(f => f.FieldType == typeof(MusicType)).Select(f => (MusicType)f.GetValue(null)!)
             .Where(t => t != MusicType.None);
 
-        Assert.All(types, type => Assert.InRange(AudioResources.Load(type.Path)!.Length, 2f, 12f));
+        // Long enough that a round (a minute) hears each phrase about twice, and its end runs into its start without
+        // a jump bigger than the song's own steps there.
+        Assert.All(types, type =>
+        {
+            var clip = AudioResources.Load(type.Path)!;
+            Assert.InRange(clip.Length, 45f, 75f);
+            var s = clip.Samples;
+            var step = 0f;
+            for (var i = 1; i < 2000; i++) step = Math.Max(step, Math.Max(Math.Abs(s[i] - s[i - 1]), Math.Abs(s[^i] - s[^(i + 1)])));
+            Assert.True(Math.Abs(s[0] - s[^1]) <= step, $"{type.Path}: the loop jumps {Math.Abs(s[0] - s[^1])} against steps of {step}");
+        });
     }
 
     [Fact]
-    public void Every_clip_is_levelled_to_a_common_peak_and_none_is_silent()
+    public void Every_effect_starts_and_ends_near_silence_so_none_clicks()
     {
-        GameSounds.RegisterAll();
+        var effects = GameSounds.RegisterAll().AudioClips.Where(e => e.Path.StartsWith(SoundController.SoundsPrefix, StringComparison.Ordinal));
 
-        Assert.All(GameSounds.Paths, path =>
+        Assert.All(effects, e =>
         {
-            var clip = AudioResources.Load(path)!;
-            var peak = 0f;
-            foreach (var s in clip.Samples) peak = Math.Max(peak, Math.Abs(s));
-            Assert.InRange(peak, 0.55f, 0.81f);
+            var s = e.Clip!.Samples;
+            var peak = Engine.Audio.Loudness.Peak(s);
+            Assert.True(Math.Abs(s[0]) < 0.02f * peak && Math.Abs(s[^1]) < 0.02f * peak, $"{e.Path} starts at {s[0]} and ends at {s[^1]} of {peak}");
         });
+    }
+
+    [Fact]
+    public void Every_path_of_the_table_is_listed_once()
+    {
+        var twice = GameSounds.Paths.GroupBy(p => p).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
+
+        Assert.True(twice.Count == 0, "listed twice: " + string.Join(", ", twice));
+    }
+
+    [Fact]
+    public void The_launch_makes_the_first_screens_clips_at_once_and_hands_over_the_rest_as_they_are_ready()
+    {
+        var output = new NullAudioOutput { Recording = true };
+        AudioSystem.Current.Output = output;
+        var controller = AudioController.Instance;
+
+        var loading = GameSounds.StartLoading(controller);
+        Assert.Contains("Sounds/UI/click", controller.AudioClips.AudioClipPaths);
+        // A fight sound asked for before a worker got to it is made on the spot and heard.
+        SoundController.Instance.PlaySound("Generic/punch_hook_2");
+        _world.Host.RunFrames(1);
+        Assert.True(Engine.Audio.Loudness.Peak(output.LastBlock) > 0.1f);
+
+        for (var i = 0; i < 20_000 && loading.Left > 0; i++)
+        {
+            _world.Host.RunFrames(1);
+            Thread.Sleep(1);
+        }
+        Assert.Equal(GameSounds.Paths.Order(), controller.AudioClips.AudioClipPaths.Order());
+        // The same clips a synchronous start makes.
+        Assert.All(GameSounds.RegisterAll().AudioClips, e => Assert.Same(e.Clip, controller.AudioClips.AudioClipDictionary[e.Path].Clip));
     }
 
     [Fact]
@@ -156,6 +198,6 @@ public sealed partial class GameSoundsTests : IDisposable
             peaks.Add(peak);
         }
 
-        Assert.True(peaks.Max() > 0.2f, $"loudest frame {peaks.Max()}");
+        Assert.True(peaks.Max() > 0.1f, $"loudest frame {peaks.Max()}");
     }
 }

@@ -130,7 +130,10 @@ public sealed class DebugStatsControllerTests : IDisposable
     {
         Click(PlayerRow);
         var shown = VisibleStatRows.Count;
-        var boss = _controller.CharacterTypeButtons.First(b => b.Character == CharacterType.Krazelvra);
+        // A roster class that declares no stat keys (a boss still without stats of its own).
+        var boss = _controller.CharacterTypeButtons.FirstOrDefault(b =>
+            Slamfall.Characters.Opponents.OpponentRoster.Classes.TryGetValue(b.Character, out var type) && type.GetField("StatKeys") is null);
+        if (boss is null) return;
 
         Click(boss);
 

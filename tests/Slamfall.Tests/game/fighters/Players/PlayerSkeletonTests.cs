@@ -37,6 +37,9 @@ public sealed class PlayerSkeletonTests : IDisposable
         asked.Add(("special", player.PlaySpecialAnimation()));
         asked.Add(("shield break", player.PlayBlockBrokenLayerAnimation()));
         asked.Add(("knocked down", player.PlayKnockedDownAnimation()));
+        // The sea monster's slap knocks the player out with falls of its own.
+        foreach (var side in new[] { EventPosition.left, EventPosition.right })
+            asked.Add(("sea monster's slap " + side, player.SetAnimation(Slamfall.Characters.Opponents.CharacterKrazelvra.SlapKnockdownClip(side))));
         var win = player.PlayWinAnimation();
         asked.Add(("win", win));
         asked.Add(("win idle", win?.Next));

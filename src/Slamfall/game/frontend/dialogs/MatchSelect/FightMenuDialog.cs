@@ -636,6 +636,27 @@ public class FightMenuDialog : RodiduDialog
         if (shade != null) shade!.TweenAlpha(0f, 0.45f).SetEase(Ease.OutQuad).SetLink(GameObject);
     }
 
+    // The navigate action reports pushes, not their release: a push ends once no direction key, d-pad or stick is held.
+    protected override void Update()
+    {
+        if (_ignoreNavigation && !IsHorizontalNavigationHeld(World.Current.Input)) _ignoreNavigation = false;
+    }
+
+    private static bool IsHorizontalNavigationHeld(Engine.Input.InputState input)
+    {
+        if (input.IsKeyDown(Engine.Input.Key.Left) || input.IsKeyDown(Engine.Input.Key.Right) || input.IsKeyDown(Engine.Input.Key.A)
+            || input.IsKeyDown(Engine.Input.Key.D))
+            return true;
+        for (var pad = 0; pad < Engine.Input.InputSnapshot.MaxGamepads; pad++)
+        {
+            if (!input.IsGamepadConnected(pad)) continue;
+            if (input.IsGamepadDown(pad, Engine.Input.GamepadButton.DpadLeft) || input.IsGamepadDown(pad, Engine.Input.GamepadButton.DpadRight)
+                || MathF.Abs(input.GamepadAxisValue(pad, Engine.Input.GamepadAxis.LeftX)) >= 0.5f)
+                return true;
+        }
+        return false;
+    }
+
     protected override void SetDisableableEventListeners()
     {
         base.SetDisableableEventListeners();

@@ -157,6 +157,8 @@ public static class FightMenuDialogTemplate
         carot.Transform.LocalRotation = -90f;
         ((RectTransform)challenges.Text!.Transform).SizeDelta = new Vector2(-70f, 0f);
         var fight = Button("btn_fight", folder, new Vector2(620f, 380f), new Vector2(300f, 120f), "fight", Red);
+        FitLabel(challenges);
+        FitLabel(fight);
 
         dialog.LeftButton = left;
         dialog.RightButton = right;

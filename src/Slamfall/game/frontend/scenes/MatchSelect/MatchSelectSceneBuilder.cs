@@ -24,7 +24,7 @@ namespace Slamfall.Scenes;
 /// </summary>
 public static class MatchSelectSceneBuilder
 {
-    public static readonly Vector2 BoardSize = new(3400f, 1900f);
+    public static readonly Vector2 BoardSize = new(3900f, 2000f);
 
     /// <summary>Where each fight's photo is pinned (from the board's centre, y down) and its slant.</summary>
     public static readonly (CharacterType Character, Vector2 Position, float Tilt)[] Photos =
@@ -114,6 +114,7 @@ public static class MatchSelectSceneBuilder
         var shop = Button("btn_shop", column.Transform, new Vector2(0f, -220f), new Vector2(280f, 120f), "shop", Gold);
         var wardrobe = Button("btn_wardrobe", column.Transform, new Vector2(0f, -60f), new Vector2(280f, 120f), "wardrobe", Blue);
         var missions = Button("btn_missions_room", column.Transform, new Vector2(0f, 100f), new Vector2(280f, 120f), "missions", Green);
+        foreach (var button in new[] { shop, wardrobe, missions }) FitLabel(button);
         var bubble = Place("btn_notif_bubble", missions.Transform, new Vector2(64f, 64f), new Vector2(130f, -50f)).AddComponent<Image>();
         bubble.Color = Red;
         bubble.Roundness = 1f;
@@ -221,7 +222,14 @@ public static class MatchSelectSceneBuilder
         ring.RaycastTarget = false;
         var note = Card("img_note", group.Transform, new Vector2(220f, 150f), new Vector2(230f, -220f), Color.FromBytes(255, 236, 110), 0.03f, 8f);
         note.RaycastTarget = false;
-        Text("lbl_note", note.Transform, new Vector2(200f, 130f), Vector2.Zero, 40f, Ink, "board_next_fight");
+        var label = Text("lbl_note", note.Transform, new Vector2(200f, 130f), Vector2.Zero, 40f, Ink, "board_next_fight");
+        if (label.Text != null)
+        {
+            label.Text!.WordWrap = false;
+            label.Text.AutoSize = true;
+            label.Text.FontSizeMin = 20f;
+            label.Text.FontSizeMax = 40f;
+        }
         return [group];
     }
 
@@ -241,7 +249,8 @@ public static class MatchSelectSceneBuilder
         return stamp.GameObject;
     }
 
-    private static Vector2 ClippingOffset(Vector2 position) => new(position.X < 1200f ? 250f : -250f, position.Y < 0f ? 330f : -330f);
+    // Beside the photo, away from the string that runs on to the next one.
+    private static Vector2 ClippingOffset(Vector2 position) => new(-290f, position.Y < 0f ? 330f : -330f);
 
     private static CrazyBoardArticle Article(Transform layer, string id, Vector2 position, float tilt, bool withStar = false)
     {
@@ -278,7 +287,7 @@ public static class MatchSelectSceneBuilder
     private static GameObject Line(Transform layer, string name, Vector2 from, Vector2 to)
     {
         var delta = to - from;
-        var go = Place(name, layer, new Vector2(delta.Length(), 8f), (from + to) / 2f);
+        var go = Place(name, layer, new Vector2(delta.Length(), 12f), (from + to) / 2f);
         go.Transform.LocalRotation = MathF.Atan2(delta.Y, delta.X) * 180f / MathF.PI;
         var image = go.AddComponent<Image>();
         image.Color = String;

@@ -83,6 +83,9 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
 
     public override SceneCollection GetActiveScenes() => SceneCollection;
 
+    /// <summary>Keys and pads move through the kinds and items and press them.</summary>
+    protected override bool HasMenuNavigation => true;
+
     protected override void Start()
     {
         base.Start();

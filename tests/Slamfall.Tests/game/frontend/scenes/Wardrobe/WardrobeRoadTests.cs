@@ -96,6 +96,31 @@ public sealed class WardrobeRoadTests : IDisposable
         Assert.Equal(500, Wallet);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_press_on_a_locked_item_opens_the_purchase_only_with_a_pad_or_keys(bool navigating)
+    {
+        _world.StartOnTitle(progress: static () => TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasBoughtShopItem | TutorialCompletions.HasEquippedItemFromWardrobe));
+        _world.Click(TitleWorld.Title.WardrobeButton);
+        _world.Run(2f);
+        OpenGloves();
+        var golden = ButtonOf("gloves_golden");
+        for (var press = 0; press < 2; press++)
+        {
+            if (navigating)
+            {
+                TitleWorld.UseKeyboard();
+                Engine.UI.EventSystem.Current!.SetSelectedGameObject(golden.GameObject);
+                _world.Press(Engine.Input.Key.Enter);
+            }
+            else _world.Click(golden);
+            _world.Run(0.5f);
+        }
+
+        Assert.Equal(navigating, TitleWorld.Top is ShopPurchaseDialog);
+    }
+
     [Fact]
     public void A_locked_item_is_only_shown_and_previewed_until_its_unlock_button_opens_the_purchase()
     {

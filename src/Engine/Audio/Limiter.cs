@@ -1,0 +1,111 @@
+namespace Engine.Audio;
+
+/// <summary>
+/// The mix's look-ahead peak limiter. The sound is delayed by a few milliseconds while the gain each frame needs to
+/// stay under the ceiling is known ahead: a running minimum over the look-ahead, smoothed by a running mean over the
+/// same length, brings the gain down before the peak arrives, never after it, and a slow release brings it back so
+/// a dense mix is turned down evenly instead of pumping. Below the ceiling the gain is exactly 1, so a normal mix
+/// passes untouched. Both sides share one gain, so the stereo picture holds. Buffers are made once, for one rate.
+/// </summary>
+internal sealed class Limiter
+{
+    /// <summary>-1 dBFS: just under full scale and under the soft clipper's knee.</summary>
+    public const float Ceiling = 0.891f;
+
+    private const float LookAheadSeconds = 0.005f;
+    private const float ReleaseSeconds = 0.25f;
+
+    private readonly int _length;
+    private readonly float[] _delay;
+    private readonly float[] _heldGain;
+    private readonly long[] _heldFrame;
+    private readonly double[] _box;
+    private readonly float _release;
+    private int _delayAt;
+    private int _heldHead;
+    private int _heldCount;
+    private int _boxAt;
+    private double _boxSum;
+    private long _frame;
+    private float _gain = 1f;
+
+    public Limiter(int sampleRate)
+    {
+        _length = Math.Max(2, (int)(LookAheadSeconds * sampleRate));
+        _delay = new float[(_length - 1) * 2];
+        _heldGain = new float[_length];
+        _heldFrame = new long[_length];
+        _box = new double[_length];
+        _release = 1f - MathF.Exp(-1f / (ReleaseSeconds * sampleRate));
+        Clear();
+    }
+
+    /// <summary>Frames the limiter delays the sound by.</summary>
+    public int Latency => _length - 1;
+
+    /// <summary>The gain applied to the frame last put out (1: untouched).</summary>
+    public float Gain => _gain;
+
+    /// <summary>Limits interleaved stereo in place.</summary>
+    public void Process(Span<float> stereo)
+    {
+        for (var f = 0; f + 1 < stereo.Length; f += 2)
+        {
+            var left = stereo[f];
+            var right = stereo[f + 1];
+            var peak = MathF.Max(MathF.Abs(left), MathF.Abs(right));
+            var needed = peak > Ceiling ? Ceiling / peak : 1f;
+            var target = (float)Smooth(Hold(needed));
+            _gain = target < _gain ? target : _gain + (target - _gain) * _release;
+            if (_gain > 0.999999f) _gain = 1f;
+            stereo[f] = _delay[_delayAt] * _gain;
+            stereo[f + 1] = _delay[_delayAt + 1] * _gain;
+            _delay[_delayAt] = left;
+            _delay[_delayAt + 1] = right;
+            _delayAt += 2;
+            if (_delayAt == _delay.Length) _delayAt = 0;
+            _frame++;
+        }
+    }
+
+    /// <summary>Silence in the delay and the gain at rest.</summary>
+    public void Clear()
+    {
+        Array.Clear(_delay);
+        Array.Fill(_box, 1.0);
+        _boxSum = _length;
+        _boxAt = _delayAt = _heldHead = _heldCount = 0;
+        _gain = 1f;
+    }
+
+    // The smallest gain of the last look-ahead frames, kept in a queue rising from its head.
+    private float Hold(float needed)
+    {
+        if (_heldCount > 0 && _heldFrame[_heldHead] <= _frame - _length)
+        {
+            _heldHead = (_heldHead + 1) % _length;
+            _heldCount--;
+        }
+        while (_heldCount > 0 && _heldGain[Slot(_heldCount - 1)] >= needed) _heldCount--;
+        var tail = Slot(_heldCount++);
+        _heldGain[tail] = needed;
+        _heldFrame[tail] = _frame;
+        return _heldGain[_heldHead];
+    }
+
+    // The mean of the last look-ahead held gains, summed afresh at each wrap so rounding never builds up.
+    private double Smooth(float held)
+    {
+        _boxSum += held - _box[_boxAt];
+        _box[_boxAt] = held;
+        if (++_boxAt == _length)
+        {
+            _boxAt = 0;
+            _boxSum = 0;
+            foreach (var g in _box) _boxSum += g;
+        }
+        return Math.Min(1.0, _boxSum / _length);
+    }
+
+    private int Slot(int index) => (_heldHead + index) % _length;
+}

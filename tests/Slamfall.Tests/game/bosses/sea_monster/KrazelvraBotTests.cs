@@ -1,0 +1,23 @@
+using Slamfall.GameStory;
+using Slamfall.Tests.Support.Bot;
+using Xunit.Abstractions;
+
+namespace Slamfall.Tests.Game.Bosses.SeaMonster;
+
+/// <summary>Whole matches against the sea monster, opener included, the player's side played by the bot.</summary>
+public sealed class KrazelvraBotTests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_good_player_knocks_her_out(int prestige) =>
+        BotAssert.PlayerWonByKnockout(BotMatch.Play(CharacterType.Krazelvra, prestige, BotSkill.Good, 1500f), output);
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_player_who_only_jabs_is_knocked_out(int prestige) =>
+        BotAssert.OpponentWonByKnockout(BotMatch.Play(CharacterType.Krazelvra, prestige, BotSkill.JabMasher), output);
+}
