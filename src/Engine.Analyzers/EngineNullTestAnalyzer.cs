@@ -11,12 +11,15 @@ namespace Engine.Analyzers;
 /// Reports null tests that skip the engine object's equality operators: a destroyed object is only "null" through
 /// <c>==</c>, <c>!=</c> and the bool conversion, so <c>is null</c>, <c>is not null</c>, a <c>null</c> pattern,
 /// <c>?.</c>, <c>??</c> and <c>??=</c> on one treat it as alive. Casting to <c>object</c> first is the way to ask
-/// for a plain reference test on purpose (the operators themselves need one).
+/// for a plain reference test on purpose (the operators themselves need one). A value held through one of the
+/// compilation's own interfaces that an engine object implements has no operators at all: there every null test,
+/// <c>==</c> and <c>!=</c> included, is reported, and <c>IsAlive()</c> or <c>IsNull()</c> is the test to use.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class EngineNullTestAnalyzer : DiagnosticAnalyzer
 {
     public const string DiagnosticId = "ENG0001";
+    public const string InterfaceDiagnosticId = "ENG0002";
     public const string EngineObjectTypeName = "Engine.Core.EngineObject";
 
     internal static readonly DiagnosticDescriptor Rule = new(
@@ -29,7 +32,17 @@ public sealed class EngineNullTestAnalyzer : DiagnosticAnalyzer
         description: "A destroyed engine object compares equal to null only through the engine's operators. "
             + "Pattern tests and the null-conditional and null-coalescing operators look at the reference alone.");
 
-    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => ImmutableArray.Create(Rule);
+    internal static readonly DiagnosticDescriptor InterfaceRule = new(
+        InterfaceDiagnosticId,
+        title: "Null test on an interface that treats a destroyed engine object as alive",
+        messageFormat: "'{0}' on '{1}', which engine objects implement, treats a destroyed one as alive; use 'IsAlive()' or 'IsNull()'",
+        category: "Engine",
+        defaultSeverity: DiagnosticSeverity.Error,
+        isEnabledByDefault: true,
+        description: "An engine object held through an interface is compared by reference alone: a destroyed one is not null there. "
+            + "The engine's IsAlive and IsNull extensions honour the destroyed rule whatever the static type.");
+
+    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => ImmutableArray.Create(Rule, InterfaceRule);
 
     public override void Initialize(AnalysisContext context)
     {
@@ -39,19 +52,21 @@ public sealed class EngineNullTestAnalyzer : DiagnosticAnalyzer
         {
             var engineObject = start.Compilation.GetTypeByMetadataName(EngineObjectTypeName);
             if (engineObject is null) return;
-            start.RegisterOperationAction(c => CheckNullPattern(c, engineObject), OperationKind.ConstantPattern);
-            start.RegisterOperationAction(c => CheckEmptyPattern(c, engineObject), OperationKind.RecursivePattern);
-            start.RegisterOperationAction(c => CheckConditionalAccess(c, engineObject), OperationKind.ConditionalAccess);
-            start.RegisterOperationAction(c => CheckCoalesce(c, engineObject), OperationKind.Coalesce);
-            start.RegisterOperationAction(c => CheckCoalesceAssignment(c, engineObject), OperationKind.CoalesceAssignment);
+            var kinds = new EngineKinds(engineObject, EngineInterfaces(start.Compilation, engineObject));
+            start.RegisterOperationAction(c => CheckNullPattern(c, kinds), OperationKind.ConstantPattern);
+            start.RegisterOperationAction(c => CheckEmptyPattern(c, kinds), OperationKind.RecursivePattern);
+            start.RegisterOperationAction(c => CheckConditionalAccess(c, kinds), OperationKind.ConditionalAccess);
+            start.RegisterOperationAction(c => CheckCoalesce(c, kinds), OperationKind.Coalesce);
+            start.RegisterOperationAction(c => CheckCoalesceAssignment(c, kinds), OperationKind.CoalesceAssignment);
+            start.RegisterOperationAction(c => CheckEquality(c, kinds), OperationKind.Binary);
         });
     }
 
-    private static void CheckNullPattern(OperationAnalysisContext context, INamedTypeSymbol engineObject)
+    private static void CheckNullPattern(OperationAnalysisContext context, EngineKinds kinds)
     {
         var pattern = (IConstantPatternOperation)context.Operation;
         if (!pattern.Value.ConstantValue.HasValue || pattern.Value.ConstantValue.Value is not null) return;
-        if (!IsEngineObject(pattern.InputType, engineObject)) return;
+        if (!kinds.Holds(pattern.InputType)) return;
         var form = pattern.Syntax.Parent switch
         {
             IsPatternExpressionSyntax => "is null",
@@ -59,45 +74,96 @@ public sealed class EngineNullTestAnalyzer : DiagnosticAnalyzer
             _ => "null pattern",
         };
         var reported = pattern.Syntax.Parent is UnaryPatternSyntax unary ? unary.Parent ?? unary : pattern.Syntax.Parent ?? pattern.Syntax;
-        Report(context, reported.GetLocation(), form, pattern.InputType);
+        Report(context, kinds, reported.GetLocation(), form, pattern.InputType);
     }
 
     /// <summary><c>is { }</c> (with or without a name) is <c>is not null</c> spelled another way.</summary>
-    private static void CheckEmptyPattern(OperationAnalysisContext context, INamedTypeSymbol engineObject)
+    private static void CheckEmptyPattern(OperationAnalysisContext context, EngineKinds kinds)
     {
         var pattern = (IRecursivePatternOperation)context.Operation;
         if (pattern.Syntax is not RecursivePatternSyntax { Type: null, PositionalPatternClause: null } syntax) return;
         if (syntax.PropertyPatternClause is { Subpatterns.Count: > 0 }) return;
-        if (!IsEngineObject(pattern.InputType, engineObject)) return;
-        Report(context, syntax.GetLocation(), "is { }", pattern.InputType);
+        if (!kinds.Holds(pattern.InputType)) return;
+        Report(context, kinds, syntax.GetLocation(), "is { }", pattern.InputType);
     }
 
-    private static void CheckConditionalAccess(OperationAnalysisContext context, INamedTypeSymbol engineObject)
+    private static void CheckConditionalAccess(OperationAnalysisContext context, EngineKinds kinds)
     {
         var access = (IConditionalAccessOperation)context.Operation;
-        if (!IsEngineObject(access.Operation.Type, engineObject)) return;
+        if (!kinds.Holds(access.Operation.Type)) return;
         var location = access.Syntax is ConditionalAccessExpressionSyntax syntax ? syntax.OperatorToken.GetLocation() : access.Syntax.GetLocation();
-        Report(context, location, "?.", access.Operation.Type);
+        Report(context, kinds, location, "?.", access.Operation.Type);
     }
 
-    private static void CheckCoalesce(OperationAnalysisContext context, INamedTypeSymbol engineObject)
+    private static void CheckCoalesce(OperationAnalysisContext context, EngineKinds kinds)
     {
         var coalesce = (ICoalesceOperation)context.Operation;
-        if (!IsEngineObject(coalesce.Value.Type, engineObject)) return;
+        if (!kinds.Holds(coalesce.Value.Type)) return;
         var location = coalesce.Syntax is BinaryExpressionSyntax syntax ? syntax.OperatorToken.GetLocation() : coalesce.Syntax.GetLocation();
-        Report(context, location, "??", coalesce.Value.Type);
+        Report(context, kinds, location, "??", coalesce.Value.Type);
     }
 
-    private static void CheckCoalesceAssignment(OperationAnalysisContext context, INamedTypeSymbol engineObject)
+    private static void CheckCoalesceAssignment(OperationAnalysisContext context, EngineKinds kinds)
     {
         var assignment = (ICoalesceAssignmentOperation)context.Operation;
-        if (!IsEngineObject(assignment.Target.Type, engineObject)) return;
+        if (!kinds.Holds(assignment.Target.Type)) return;
         var location = assignment.Syntax is AssignmentExpressionSyntax syntax ? syntax.OperatorToken.GetLocation() : assignment.Syntax.GetLocation();
-        Report(context, location, "??=", assignment.Target.Type);
+        Report(context, kinds, location, "??=", assignment.Target.Type);
     }
 
-    private static void Report(OperationAnalysisContext context, Location location, string form, ITypeSymbol? type) =>
-        context.ReportDiagnostic(Diagnostic.Create(Rule, location, form, type?.ToDisplayString(SymbolDisplayFormat.MinimallyQualifiedFormat)));
+    /// <summary><c>== null</c> and <c>!= null</c> are the engine's own tests on its objects, but a plain reference test on an interface.</summary>
+    private static void CheckEquality(OperationAnalysisContext context, EngineKinds kinds)
+    {
+        var binary = (IBinaryOperation)context.Operation;
+        if (binary.OperatorKind is not (BinaryOperatorKind.Equals or BinaryOperatorKind.NotEquals) || binary.OperatorMethod is not null) return;
+        var tested = IsNullConstant(binary.RightOperand) ? binary.LeftOperand : IsNullConstant(binary.LeftOperand) ? binary.RightOperand : null;
+        if (tested is null) return;
+        var type = WithoutConversion(tested).Type;
+        if (!kinds.IsEngineInterface(type)) return;
+        var location = binary.Syntax is BinaryExpressionSyntax syntax ? syntax.OperatorToken.GetLocation() : binary.Syntax.GetLocation();
+        Report(context, kinds, location, binary.OperatorKind == BinaryOperatorKind.Equals ? "== null" : "!= null", type);
+    }
+
+    private static bool IsNullConstant(IOperation operand) =>
+        WithoutConversion(operand) is ILiteralOperation { ConstantValue: { HasValue: true, Value: null } };
+
+    private static IOperation WithoutConversion(IOperation operand) =>
+        operand is IConversionOperation { IsImplicit: true } conversion ? conversion.Operand : operand;
+
+    private static void Report(OperationAnalysisContext context, EngineKinds kinds, Location location, string form, ITypeSymbol? type) =>
+        context.ReportDiagnostic(Diagnostic.Create(kinds.IsEngineInterface(type) ? InterfaceRule : Rule, location, form,
+            type?.ToDisplayString(SymbolDisplayFormat.MinimallyQualifiedFormat)));
+
+    /// <summary>The compilation's own interfaces that some engine object of the compilation implements.</summary>
+    private static ImmutableHashSet<INamedTypeSymbol> EngineInterfaces(Compilation compilation, INamedTypeSymbol engineObject)
+    {
+        var found = ImmutableHashSet.CreateBuilder<INamedTypeSymbol>(SymbolEqualityComparer.Default);
+        var pending = new Stack<INamespaceOrTypeSymbol>();
+        pending.Push(compilation.Assembly.GlobalNamespace);
+        while (pending.Count > 0)
+        {
+            var member = pending.Pop();
+            if (member is INamespaceSymbol ns)
+            {
+                foreach (var inner in ns.GetMembers()) pending.Push(inner);
+                continue;
+            }
+            var type = (INamedTypeSymbol)member;
+            foreach (var nested in type.GetTypeMembers()) pending.Push(nested);
+            if (type.TypeKind != TypeKind.Class || !IsEngineObject(type, engineObject)) continue;
+            foreach (var implemented in type.AllInterfaces)
+                if (SymbolEqualityComparer.Default.Equals(implemented.ContainingAssembly, compilation.Assembly)) found.Add(implemented.OriginalDefinition);
+        }
+        return found.ToImmutable();
+    }
+
+    private sealed class EngineKinds(INamedTypeSymbol engineObject, ImmutableHashSet<INamedTypeSymbol> interfaces)
+    {
+        public bool Holds(ITypeSymbol? type) => IsEngineObject(type, engineObject) || IsEngineInterface(type);
+
+        public bool IsEngineInterface(ITypeSymbol? type) =>
+            type is INamedTypeSymbol { TypeKind: TypeKind.Interface } named && !IsEngineObject(type, engineObject) && interfaces.Contains(named.OriginalDefinition);
+    }
 
     /// <summary>True for the engine object base, its subclasses, and type parameters constrained to one of them.</summary>
     internal static bool IsEngineObject(ITypeSymbol? type, INamedTypeSymbol engineObject)

@@ -13,11 +13,12 @@ public class EngineNullTestAnalyzerTests
         using Engine.Core;
         using Engine.UI;
         public interface IShown { }
-        public sealed class Plain { public string Name = ""; }
+        public interface INamed { }
+        public sealed class Plain : INamed { public string Name = ""; }
         public sealed class Shown : Behaviour, IShown { public GameObject? Target; }
         public static class Probe
         {
-            public static object? Run<T>(GameObject? go, Transform? t, Shown? shown, IShown? viaInterface, Plain? plain, string? text, T generic)
+            public static object? Run<T>(GameObject? go, Transform? t, Shown? shown, IShown? viaInterface, INamed? named, Plain? plain, string? text, T generic)
                 where T : Component
             {
                 GameObject? other = null;
@@ -51,6 +52,22 @@ public class EngineNullTestAnalyzerTests
         Assert.Contains($"on '{type}'", diagnostic.GetMessage(), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("return viaInterface is null;", "is null")]
+    [InlineData("return viaInterface is { };", "is { }")]
+    [InlineData("return viaInterface?.ToString();", "?.")]
+    [InlineData("return viaInterface ?? (IShown?)shown;", "??")]
+    [InlineData("return viaInterface == null;", "== null")]
+    [InlineData("if (null != viaInterface) return 1;", "!= null")]
+    public void Reports_every_null_test_on_an_interface_engine_objects_implement(string body, string form)
+    {
+        // Through an interface even the operators are a plain reference test.
+        var diagnostic = Assert.Single(Analyze(body));
+        Assert.Equal(EngineNullTestAnalyzer.InterfaceDiagnosticId, diagnostic.Id);
+        Assert.Equal(DiagnosticSeverity.Error, diagnostic.Severity);
+        Assert.StartsWith($"'{form}' on 'IShown", diagnostic.GetMessage(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Reports_every_link_of_a_chain_on_engine_objects()
     {
@@ -62,8 +79,10 @@ public class EngineNullTestAnalyzerTests
     [InlineData("if (go == null) return 1;")]
     [InlineData("if (go != null && t != null) return 1;")]
     [InlineData("if (!go) return 1;")]
-    [InlineData("return viaInterface is null;")]
-    [InlineData("return viaInterface?.ToString();")]
+    [InlineData("return named is null || named == null;")]
+    [InlineData("return named?.ToString();")]
+    [InlineData("return viaInterface.IsAlive();")]
+    [InlineData("return viaInterface.IsNull() ? null : viaInterface.ToString();")]
     [InlineData("return plain?.Name ?? text;")]
     [InlineData("text ??= \"x\";")]
     [InlineData("return (object?)go is null;")]

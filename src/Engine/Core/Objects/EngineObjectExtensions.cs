@@ -1,10 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine.Core;
 
 /// <summary>Null tests that honour the destroyed rule for references typed as interfaces or object.</summary>
 public static class EngineObjectExtensions
 {
     /// <summary>True for no object and for a destroyed engine object.</summary>
-    public static bool IsNull(this object? o) => o is null || (o is EngineObject e && e.IsDestroyed);
+    public static bool IsNull([NotNullWhen(false)] this object? o) => o is null || (o is EngineObject e && e.IsDestroyed);
 
-    public static bool IsAlive(this object? o) => !o.IsNull();
+    /// <summary>An object that is there and, when an engine object, not destroyed; the compiler then knows it is not null.</summary>
+    public static bool IsAlive([NotNullWhen(true)] this object? o) => !o.IsNull();
 }

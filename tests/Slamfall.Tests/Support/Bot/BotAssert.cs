@@ -27,6 +27,21 @@ public static class BotAssert
         Assert.True(result.Outcome == BotOutcome.OpponentWon, result.ToString());
     }
 
+    /// <summary>The player won at least <paramref name="atLeast"/> of the series by knock-out, each match clean.</summary>
+    public static void PlayerWonNearlyEvery(IReadOnlyList<BotMatchResult> series, ITestOutputHelper? output = null, int atLeast = BotSeries.Matches - 1)
+    {
+        foreach (var result in series) output?.WriteLine(result.ToString());
+        foreach (var result in series)
+        {
+            Assert.Empty(result.MissingClips);
+            Assert.Empty(result.UnknownEvents);
+            Assert.Empty(result.MissingSounds);
+        }
+        var won = series.Count(r => r.PlayerWonByKnockout);
+        output?.WriteLine($"won {won} of {series.Count}");
+        Assert.True(won >= atLeast, $"won {won} of {series.Count}: " + string.Join("; ", series.Where(r => !r.PlayerWonByKnockout)));
+    }
+
     private static void Report(BotMatchResult result, ITestOutputHelper? output)
     {
         if (output is null) return;

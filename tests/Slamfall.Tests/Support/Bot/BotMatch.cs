@@ -69,7 +69,7 @@ public sealed class BotMatchSession : IDisposable
         // The recorder is made before the game's controllers wake, so it is the sound controller they find.
         Harness = new MatchHarness(opponentType, prestige, printLogs: true, registerScenes: () => _sounds = new GameObject("Sounds").AddComponent<SoundRecorder>());
         if (!Harness.Started) throw new InvalidOperationException("the fight against " + opponentType + " did not start");
-        if (!Harness.RunUntil(() => Harness.Controller!.IsFighting, 15f)) throw new InvalidOperationException("the fight never began: " + Harness.StateName);
+        if (!Harness.RunUntil(() => Harness.Controller.IsAlive() && Harness.Controller.IsFighting, 15f)) throw new InvalidOperationException("the fight never began: " + Harness.StateName);
         Bot = new PlayerBot(Player, Opponent, skill);
         Harness.EveryFrame = () =>
         {

@@ -2,7 +2,7 @@ namespace Slamfall.Tests.Support.Bot;
 
 /// <summary>
 /// How well the bot plays: how late it reacts to what it sees, how often it misreads a tell (no defence, or the
-/// wrong side), how long it waits before climbing off the floor, and whether it only throws jabs.
+/// wrong side), and whether it only throws jabs.
 /// </summary>
 /// <param name="ReactionDelay">Seconds between a tell or window showing and the bot acting on it.</param>
 /// <param name="MistakeChance">0 to 1: the chance that a read goes wrong.</param>
@@ -28,10 +28,4 @@ public sealed record BotSkill(float ReactionDelay = 0.12f, float MistakeChance =
 
     /// <summary>Seconds between two jabs of the jab-only bot.</summary>
     public float JabInterval { get; init; } = 0.45f;
-
-    /// <summary>Seconds on the floor before the bot wins the get-up minigame.</summary>
-    public float GetUpDelay { get; init; } = 2.5f;
-
-    /// <summary>Climbs off the floor by tapping the get-up minigame of the HUD, once a sweep with the pointer in its window, rather than after <see cref="GetUpDelay"/>.</summary>
-    public bool GetUpByTaps { get; init; }
 }

@@ -18,7 +18,7 @@ namespace Slamfall.Tests.Support.Bot;
 /// release, dodge, special, get back up). Each frame it reads the opponent through the opponent base: the attack it
 /// winds up, the time until that attack's hit event, how the attack may be blocked or dodged, and the tell,
 /// vulnerable, open and dazed windows. It counters a tell (with the special once charged), defends what it cannot
-/// counter, punishes open and dazed windows, and climbs off the floor. While the coach holds a lesson on screen it
+/// counter, punishes open and dazed windows, and climbs off the floor through the get-up minigame, as a player does. While the coach holds a lesson on screen it
 /// answers with the control the lesson asks for (a punch lesson with the corners in turn). Works for any <see cref="CharacterOpponent"/>.
 /// </summary>
 public sealed class PlayerBot
@@ -57,7 +57,6 @@ public sealed class PlayerBot
     private string _decidedKey = "";
     private Plan _plan;
     private float _nextPunchAt;
-    private float _downSince = -1f;
     private bool _holdingBlock;
     private bool _punchRight;
     private TutorialCompletions _lesson;
@@ -65,6 +64,10 @@ public sealed class PlayerBot
     private int _lessonCorner;
     private PlayerGetUpMinigame? _getUpGame;
     private int _tappedPass = -1;
+    private bool _highCounterHigh = true;
+    private bool _lowCounterHigh = true;
+    private CounterOf _pendingCounter;
+    private bool _counterMissed;
 
     public PlayerBot(CharacterPlayer player, CharacterOpponent opponent, BotSkill skill)
     {
@@ -73,10 +76,19 @@ public sealed class PlayerBot
         _skill = skill;
         _dice = new Random(skill.Seed);
         _readsLimbs = opponent.DefaultAnimationTrackIndex != 0;
+        // An opponent whose limbs the bot reads is countered low against a low blow from the start.
+        _lowCounterHigh = !_readsLimbs;
     }
 
     /// <summary>Every control the bot raised, in order, with the match time and what it saw ("3.52 dodge LEFT (PunchingState, tell)").</summary>
     public List<string> Controls { get; } = new();
+
+    private enum CounterOf
+    {
+        None,
+        High,
+        Low,
+    }
 
     private enum Plan
     {
@@ -99,13 +111,13 @@ public sealed class PlayerBot
             _tauntSpecialAt = -1f;
         }
         if (_player.StateMachine is null || _opponent.StateMachine is null) return;
+        LearnFromCounter();
         if (_player.IsKnockedDown)
         {
             ReleaseBlock();
             GetUpWhenReady();
             return;
         }
-        _downSince = -1f;
         _tappedPass = -1;
         if (_opponent.IsKnockedDown || _opponent.IsGettingUp || _opponent.IsFakeGettingUp)
         {
@@ -127,17 +139,16 @@ public sealed class PlayerBot
     /// <summary>Answers the lesson the coach keeps on screen, once it has been read; true while the bot is on it.</summary>
     private bool Lesson()
     {
-        var coach = TutorialPromptController.GetInstanceAllowNull();
-        var lesson = coach == null ? TutorialCompletions.None : coach.StayOnFlag;
+        var lesson = TutorialPromptController.TryGet(out var coach) ? coach.StayOnFlag : TutorialCompletions.None;
         if (lesson != _lesson)
         {
             _lesson = lesson;
             _lessonAt = _now + _skill.ReactionDelay;
         }
-        if (lesson == TutorialCompletions.None) return false;
+        if (lesson == TutorialCompletions.None || coach.IsNull()) return false;
         // The block lesson is held until the coach lets go.
         if (_now < _lessonAt) return lesson == TutorialCompletions.HasBlocked && _holdingBlock;
-        var direction = coach!.StayOnDirection;
+        var direction = coach.StayOnDirection;
         switch (lesson)
         {
             case TutorialCompletions.HasPunched or TutorialCompletions.HasLowStamina:
@@ -156,9 +167,6 @@ public sealed class PlayerBot
                 break;
             case TutorialCompletions.HasBlocked:
                 HoldBlock(VerticalPosition.UPPER);
-                break;
-            case TutorialCompletions.HasGotUp:
-                Raise(new ControlGetBackUp(), "lesson get up");
                 break;
             default:
                 // Not a lesson of the fight (the menus teach the rest).
@@ -205,6 +213,7 @@ public sealed class PlayerBot
         if (_decidedKey != attack.Key)
         {
             _decidedKey = attack.Key;
+            _counterMissed = false;
             _plan = Choose(attack);
         }
         switch (_plan)
@@ -212,8 +221,8 @@ public sealed class PlayerBot
             case Plan.Special when attack.TimeToHit > SpecialReach:
                 if (Special()) _plan = Plan.Ignore;
                 break;
-            case Plan.Counter when attack.InWindow && attack.TimeToHit > PunchReach:
-                PunchAt(attack.Side, _readsLimbs ? attack.Height : VerticalPosition.UPPER);
+            case Plan.Counter when attack.InWindow && attack.TimeToHit > PunchReach && !_counterMissed:
+                Counter(attack);
                 break;
             case Plan.Special or Plan.Counter:
                 // Too late to counter: defend instead.
@@ -277,14 +286,43 @@ public sealed class PlayerBot
         PunchAt(_opponent.LastPunchPosition.horizontalPosition);
     }
 
-    // A counter goes where the blow comes from: low for a low limb, high otherwise.
-    private void PunchAt(HorizontalPosition side, VerticalPosition height = VerticalPosition.UPPER)
+    /// <summary>
+    /// A counter on the blow's side, at the height that last worked against a blow of that height (high at first): as a
+    /// player learns it, a counter that misses is tried at the other height next time.
+    /// </summary>
+    private void Counter(Attack attack)
     {
-        if (_now < _nextPunchAt || !_player.CanHandleStaminaControl()) return;
+        var low = attack.Height == VerticalPosition.LOWER;
+        var height = (low ? _lowCounterHigh : _highCounterHigh) ? VerticalPosition.UPPER : VerticalPosition.LOWER;
+        if (PunchAt(attack.Side, height)) _pendingCounter = low ? CounterOf.Low : CounterOf.High;
+    }
+
+    /// <summary>
+    /// Reads how the last counter ended once the player's punch has. One that bounced off while the opponent was
+    /// still open was thrown at the wrong height: the other height is tried next time, and this blow is defended.
+    /// </summary>
+    private void LearnFromCounter()
+    {
+        if (_pendingCounter == CounterOf.None) return;
+        var state = _player.CurrentStateName;
+        if (state is not ("PunchMissState" or "PunchHitState" or "PunchBlockState")) return;
+        if (state == "PunchMissState")
+        {
+            _counterMissed = true;
+            if (_opponent.InTellState && _pendingCounter == CounterOf.Low) _lowCounterHigh = !_lowCounterHigh;
+            else if (_opponent.InTellState) _highCounterHigh = !_highCounterHigh;
+        }
+        _pendingCounter = CounterOf.None;
+    }
+
+    private bool PunchAt(HorizontalPosition side, VerticalPosition height = VerticalPosition.UPPER)
+    {
+        if (_now < _nextPunchAt || !_player.CanHandleStaminaControl()) return false;
         _nextPunchAt = _now + PunchInterval;
         if (side == HorizontalPosition.NEUTRAL) side = (_punchRight = !_punchRight) ? HorizontalPosition.RIGHT : HorizontalPosition.LEFT;
         var position = new EventPosition(height == VerticalPosition.LOWER ? VerticalPosition.LOWER : VerticalPosition.UPPER, side);
         Raise(new ControlPunch(position), "punch " + position);
+        return true;
     }
 
     private void HoldBlock(VerticalPosition height)
@@ -302,28 +340,23 @@ public sealed class PlayerBot
         Raise(new ControlBlock(VerticalPosition.NEUTRAL, true), "release");
     }
 
+    // A player climbs off the floor only through the get-up minigame, which opens once the fall has landed.
     private void GetUpWhenReady()
     {
-        if (_player.IsKnockedOut) return;
-        if (_skill.GetUpByTaps && TapGetUpGame()) return;
-        if (_downSince < 0f) _downSince = _now;
-        if (_now - _downSince < _skill.GetUpDelay) return;
-        _downSince = _now;
-        Raise(new ControlGetBackUp(), "get up");
+        if (!_player.IsKnockedOut) TapGetUpGame();
     }
 
-    /// <summary>One tap a sweep while the minigame's pointer is in the middle of its window; false without a minigame on screen.</summary>
-    private bool TapGetUpGame()
+    /// <summary>One tap a sweep while the minigame's pointer is in the middle of its window; nothing while no minigame is on screen.</summary>
+    private void TapGetUpGame()
     {
         if (_getUpGame == null) _getUpGame = EngineObject.FindFirst<PlayerGetUpMinigame>(true);
         var game = _getUpGame;
-        if (game == null || game.HitPointer == null || game.HitWindowBG == null || !game.GameObject.ActiveInHierarchy) return false;
-        if (!game.TouchEnabled || game.PassCount == _tappedPass) return true;
+        if (game == null || game.HitPointer == null || game.HitWindowBG == null || !game.GameObject.ActiveInHierarchy) return;
+        if (!game.TouchEnabled || game.PassCount == _tappedPass) return;
         var x = game.HitPointer.AnchoredPosition.X;
-        if (MathF.Abs(x) > game.hitWindowFactor * game.HitWindowBG.Width / 4f) return true;
+        if (MathF.Abs(x) > game.hitWindowFactor * game.HitWindowBG.Width / 4f) return;
         _tappedPass = game.PassCount;
         Raise(new ControlPunch(EventPosition.neutral), "tap " + x.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
-        return true;
     }
 
     private bool Special()

@@ -67,7 +67,7 @@ public class RodiduDialogFactory : RodiduSingletonPersistent<RodiduDialogFactory
         var template = GetPrefabFromType<T>();
         if (template is null)
         {
-            RodiduDebug.LogError(string.Format("RodiduDialogController.InstantiateFromPrefab no prefab for {0} found!", typeof(T).Name));
+            RodiduDebug.LogError(string.Format(nameof(RodiduDialogFactory) + ".InstantiateFromPrefab no prefab for {0} found!", typeof(T).Name));
             return null;
         }
         return RodiduDialog.InstantiateFromPrefab<T>(template, priority);

@@ -57,7 +57,7 @@ public static class RefactorTheseExtensions
     {
         var content = scrollRect.Content!;
         if (content.Pivot != new Vector2(0f, 0f))
-            RodiduDebug.LogWarning("RodiduScrollRect.ScrollToGrid(): WARNING! Expected content pivot to be (0,1). Scrolling logic assumes top-left anchored layout.");
+            RodiduDebug.LogWarning(nameof(RefactorTheseExtensions) + ".ScrollToGrid(): WARNING! Expected content pivot to be (0,1). Scrolling logic assumes top-left anchored layout.");
         var index = -1;
         var seen = 0;
         var children = content.Children;
@@ -69,7 +69,7 @@ public static class RefactorTheseExtensions
         }
         if (index < 0)
         {
-            RodiduDebug.LogError("RodiduScrollRect.ScrollToGrid(): ERROR! Target not found in content.");
+            RodiduDebug.LogError(nameof(RefactorTheseExtensions) + ".ScrollToGrid(): ERROR! Target not found in content.");
             return;
         }
         var k = Math.Max(1, gridLayout.ConstraintCount);
@@ -79,7 +79,7 @@ public static class RefactorTheseExtensions
             case GridLayoutGroup.Constraint.FixedColumnCount: column = index % k; row = index / k; break;
             case GridLayoutGroup.Constraint.FixedRowCount: column = index / k; row = index % k; break;
             default:
-                RodiduDebug.LogError("RodiduScrollRect.ScrollToGrid(): ERROR! ScrollToGrid only supports FixedColumnCount or FixedRowCount.");
+                RodiduDebug.LogError(nameof(RefactorTheseExtensions) + ".ScrollToGrid(): ERROR! ScrollToGrid only supports FixedColumnCount or FixedRowCount.");
                 return;
         }
         var view = scrollRect.ViewRect.Rect.Size;

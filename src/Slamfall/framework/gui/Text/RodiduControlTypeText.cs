@@ -36,7 +36,7 @@ public class RodiduControlTypeText : RodiduText
     {
         _controlTypeSuffix = controlsManager.GetControllerTypeSuffix(gameEvent.CurrentControlType);
         ResetString();
-        RodiduDebug.Log(string.Format("RodiduTextControlTypeListener.OnControlTypeChanged New Control Type: {0} suffix: {1}",
+        RodiduDebug.Log(string.Format(nameof(RodiduControlTypeText) + ".OnControlTypeChanged New Control Type: {0} suffix: {1}",
             gameEvent.CurrentControlType, _controlTypeSuffix));
     }
 

@@ -102,7 +102,7 @@ public abstract class AGameEvent<T> : IGameEvent where T : class
                 }
                 catch (Exception e)
                 {
-                    RodiduDebug.LogError("Name.Dispatch(): ERROR! Exception Caught: " + e.Message + "\n\n" + e.StackTrace);
+                    RodiduDebug.LogError(nameof(AGameEvent<T>) + ".Dispatch(): ERROR! Exception Caught: " + e.Message + "\n\n" + e.StackTrace);
                 }
             }
         }

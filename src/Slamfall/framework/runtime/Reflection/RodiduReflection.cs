@@ -85,7 +85,7 @@ public static class RodiduReflection
         catch (Exception e)
         {
             var failure = Unwrap(e);
-            RodiduDebug.LogError(string.Format("RodiduSystemExtensions.TryInvokeVoidMethod({0}, {1}, {2}, {3}): ERROR: Exception caught: {4}\n\n{5}",
+            RodiduDebug.LogError(string.Format(nameof(RodiduReflection) + ".TryInvokeVoidMethod({0}, {1}, {2}, {3}): ERROR: Exception caught: {4}\n\n{5}",
                 type, methodName, obj, parameters, failure.Message, failure.StackTrace));
             return false;
         }
@@ -106,7 +106,7 @@ public static class RodiduReflection
         {
             value = default;
             var failure = Unwrap(e);
-            RodiduDebug.LogError(string.Format("RodiduSystemExtensions.{0}({1}, {2}, {3}): ERROR: Exception caught: {4}\n\n{5}",
+            RodiduDebug.LogError(string.Format(nameof(RodiduReflection) + ".{0}({1}, {2}, {3}): ERROR: Exception caught: {4}\n\n{5}",
                 operation, type, name, obj, failure.Message, failure.StackTrace));
             return false;
         }

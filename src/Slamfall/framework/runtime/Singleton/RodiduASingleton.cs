@@ -23,7 +23,7 @@ public abstract class RodiduASingleton<T> : Behaviour where T : Behaviour
         instance = (T)go.AddComponent(typeof(T));
         go.HideFlags = hideFlags;
         go.Name = go.Name + " (Built Temp)";
-        RodiduDebug.LogWarning("RodiduSingleton.BuildTemporaryInstanceIfNeeded(T): WARNING! There was no " + name + " in the scene!"
+        RodiduDebug.LogWarning(nameof(RodiduASingleton<T>) + ".BuildTemporaryInstanceIfNeeded(T): WARNING! There was no " + name + " in the scene!"
             + string.Format("A temporary object: {0}, was created. Returning _instance = {1}", go, instance));
         return true;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 
 namespace Rodidu.Utils.Singleton;
@@ -23,6 +24,13 @@ public abstract class RodiduSingleton<T> : RodiduASingleton<T> where T : Behavio
     }
 
     public static T? GetInstanceAllowNull() => _instance;
+
+    /// <summary>The stored instance when there is a live one; never builds one.</summary>
+    public static bool TryGet([NotNullWhen(true)] out T? instance)
+    {
+        instance = _instance != null ? _instance : null;
+        return instance != null;
+    }
 
     /// <summary>Registers <paramref name="instance"/> when none is stored; true when it is the stored one afterwards.</summary>
     public static bool SetSelfInstance(RodiduSingleton<T>? instance)

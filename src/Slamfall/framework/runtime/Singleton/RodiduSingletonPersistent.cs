@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 using Rodidu.Scenes.States;
 
@@ -35,6 +36,13 @@ public abstract class RodiduSingletonPersistent<T> : RodiduASingleton<T> where T
     public bool Initialized => _initialized;
 
     public static T? GetInstanceAllowNull() => _instance;
+
+    /// <summary>The stored instance when there is a live one; never builds one.</summary>
+    public static bool TryGet([NotNullWhen(true)] out T? instance)
+    {
+        instance = _instance != null ? _instance : null;
+        return instance != null;
+    }
 
     /// <summary>The wake handler, for the launch sequence that wakes its controllers explicitly.</summary>
     public void Wake() => Awake();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Skeleton;
 using Engine.Tweening;
 using Rodidu.Audio;
@@ -100,7 +101,7 @@ public partial class CharacterKrazelvra
             RodiduDebug.LogError(OpenerLog + "Match Starting sequence begins (Round 1- FIGHT!)");
             StartFightMusic();
             var controller = GameController;
-            if (controller != null) controller.OnOpenerFinished(TypeWithPrestige);
+            if (controller.IsAlive()) controller.OnOpenerFinished(TypeWithPrestige);
         });
         sequence.SetAutoKill(true).OnKill(() =>
         {

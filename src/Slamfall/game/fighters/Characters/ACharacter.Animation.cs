@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.Audio;
 using Rodidu.Utils.Extensions;
@@ -99,7 +100,7 @@ public abstract partial class ACharacter
     public TrackEntry? GetCurrentTrackEntry(int trackIdx)
     {
         var skeleton = Skeleton;
-        return skeleton == null ? null : skeleton!.AnimationState?.GetCurrent(trackIdx);
+        return skeleton.IsNull() ? null : skeleton.AnimationState?.GetCurrent(trackIdx);
     }
 
     public string GetCurrentAnimationName(int trackIdx) => GetCurrentTrackEntry(trackIdx)?.AnimationName ?? "";
@@ -117,7 +118,7 @@ public abstract partial class ACharacter
     public string GetAllCurrentAnimationNames()
     {
         var skeleton = Skeleton;
-        var state = skeleton == null ? null : skeleton!.AnimationState;
+        var state = skeleton.IsNull() ? null : skeleton.AnimationState;
         if (state is null || state.Tracks.Count == 0) return "<None>";
         if (state.Tracks.Count == 1) return GetCurrentAndQueuedAnimationNames(state.Tracks[0]);
         var text = "";
@@ -170,7 +171,7 @@ public abstract partial class ACharacter
     {
         var handled = StateMachine is { } machine && machine.SpineEventCheck(trackEntry, spineEvent);
         if (!handled)
-            RodiduDebug.LogWarning(string.Format("ACharacter.OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: {0} Data: {1}",
+            RodiduDebug.LogWarning(string.Format(nameof(ACharacter) + ".OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: {0} Data: {1}",
                 spineEvent?.Name, spineEvent?.Name));
         return handled;
     }
@@ -183,7 +184,7 @@ public abstract partial class ACharacter
     public void BaseCharacterOnSpineStart(TrackEntry trackEntry)
     {
         var skeleton = Skeleton;
-        if (skeleton != null) skeleton!.AnimationState?.DiscardNotifications();
+        if (skeleton.IsAlive()) skeleton.AnimationState?.DiscardNotifications();
     }
 
     // ---- knock-out presentation --------------------------------------------------------------------
@@ -233,7 +234,7 @@ public abstract partial class ACharacter
     private float TimeToEvent(string name, TrackEntry? entry, bool match)
     {
         var skeleton = Skeleton;
-        if (entry is null || skeleton == null || skeleton!.AnimationState is not { } state) return -1f;
+        if (entry is null || skeleton.IsNull() || skeleton.AnimationState is not { } state) return -1f;
         var sum = 0f;
         for (var i = 0; i < MaxQueuedEntriesSearched && entry is not null; i++)
         {
@@ -255,7 +256,7 @@ public abstract partial class ACharacter
     private AnimationState? State(string missingMessage)
     {
         var skeleton = Skeleton;
-        if (skeleton != null && skeleton!.AnimationState is { } state) return state;
+        if (skeleton.IsAlive() && skeleton.AnimationState is { } state) return state;
         RodiduDebug.LogError(missingMessage);
         return null;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Rodidu.Analytics;
 using Rodidu.Utils.Extensions;
 using Slamfall.Characters.Events;
@@ -59,17 +60,17 @@ public abstract partial class ACharacter
         else
         {
             h *= HealthTakeFactor;
-            h *= dealer != null ? dealer!.DamageDealFactor : 1f;
+            h *= dealer.IsAlive() ? dealer.DamageDealFactor : 1f;
         }
         if (source == StatModifySource.Specialed)
         {
             h *= SpecialDamageTakeFactor;
-            h *= dealer != null ? dealer!.SpecialDamageDealFactor : 1f;
+            h *= dealer.IsAlive() ? dealer.SpecialDamageDealFactor : 1f;
         }
         else if (source == StatModifySource.Punched)
         {
             h *= PunchDamageTakeFactor;
-            h *= dealer != null ? dealer!.PunchDamageDealFactor : 1f;
+            h *= dealer.IsAlive() ? dealer.PunchDamageDealFactor : 1f;
         }
         return new Vector3(h, damage.Y, damage.Z);
     }
@@ -162,7 +163,7 @@ public abstract partial class ACharacter
     /// <summary>Counts the knock-down, decides whether it is an instant or a technical knock-out, and makes the fighter fall at once.</summary>
     public virtual void Knockdown(ACharacter? character, EventPosition position, int attackIndex, StatModifySource source)
     {
-        RodiduDebug.Log("ACharacter.Knockdown(ACharacter, EventPosition, int, StatModifySource): HERE!");
+        RodiduDebug.Log(nameof(ACharacter) + ".Knockdown(ACharacter, EventPosition, int, StatModifySource): HERE!");
         TotalKnockdowns += 1;
         RoundKnockdowns += 1;
         var instant = WasInstantSlamfall || MaxKnockdowns < 2 || IsInstantSlamfall(character, source);
@@ -190,12 +191,12 @@ public abstract partial class ACharacter
         var machine = StateMachine!;
         if (WasTechnicalSlamfall || (MaxKnockdownsTQX > 0 && RoundKnockdowns >= MaxKnockdownsTQX))
         {
-            RodiduDebug.Log("CharacterOpponent.Knockdown TQX " + CurrentStateName + " " + RoundKnockdowns + " / " + MaxKnockdownsTQX);
+            RodiduDebug.Log(nameof(ACharacter) + ".Knockdown TQX " + CurrentStateName + " " + RoundKnockdowns + " / " + MaxKnockdownsTQX);
             machine.WasTechnicalSlamfall = true;
         }
         else if (WasInstantSlamfall || (MaxKnockdowns > 0 && TotalKnockdowns >= MaxKnockdowns))
         {
-            RodiduDebug.Log("CharacterOpponent.Knockdown Slamfall " + CurrentStateName + " " + TotalKnockdowns + " / " + MaxKnockdowns);
+            RodiduDebug.Log(nameof(ACharacter) + ".Knockdown Slamfall " + CurrentStateName + " " + TotalKnockdowns + " / " + MaxKnockdowns);
         }
         else return;
         machine.SetKnockedOutState();
@@ -212,17 +213,17 @@ public abstract partial class ACharacter
     {
         if (source.IsPunch() && Reaches(PunchDamageTakeFactorStat, threshold)) return true;
         if (source.IsSpecial() && Reaches(SpecialDamageTakeFactorStat, threshold)) return true;
-        if (character == null) return false;
-        return (source.IsPunch() && Reaches(character!.PunchDamageDealFactorStat, threshold))
-            || (source.IsSpecial() && Reaches(character!.SpecialDamageDealFactorStat, threshold));
+        if (character.IsNull()) return false;
+        return (source.IsPunch() && Reaches(character.PunchDamageDealFactorStat, threshold))
+            || (source.IsSpecial() && Reaches(character.SpecialDamageDealFactorStat, threshold));
     }
 
     private bool AllHitsReach(int threshold)
     {
         var take = HealthTakeFactorStat;
         var opponent = Opponent;
-        if (take is null || opponent == null) return false;
-        var deal = opponent!.DamageDealFactorStat;
+        if (take is null || opponent.IsNull()) return false;
+        var deal = opponent.DamageDealFactorStat;
         if (deal is null) return false;
         return take.ValueI >= threshold || deal.ValueI >= threshold;
     }

@@ -1,5 +1,6 @@
 using Slamfall.GUI.Status;
 using System.Numerics;
+using Engine.Core;
 using Engine.Skeleton;
 using Engine.Tweening;
 using Rodidu.Utils.Spine.Extensions;
@@ -82,8 +83,8 @@ public abstract partial class ACharacter
     {
         if (IsPaused) return;
         var skeleton = Skeleton;
-        if (skeleton == null) return;
-        var state = skeleton!.AnimationState;
+        if (skeleton.IsNull()) return;
+        var state = skeleton.AnimationState;
         if (state is not null)
         {
             var tracks = state.Tracks;
@@ -102,8 +103,8 @@ public abstract partial class ACharacter
     public virtual void SetupSpine()
     {
         var skeleton = Skeleton;
-        if (skeleton == null) return;
-        skeleton!.ManualUpdate = true;
+        if (skeleton.IsNull()) return;
+        skeleton.ManualUpdate = true;
         skeleton.Initialize();
         var state = skeleton.AnimationState;
         if (state is null) return;
@@ -134,21 +135,20 @@ public abstract partial class ACharacter
         var audio = AudioController.GetInstanceAllowNull();
         var clips = CharacterAudioClips;
         if (audio == null || clips is null) return;
-        audio!.CacheClips(clips);
+        audio.CacheClips(clips);
         audio.CacheSounds(clips.AudioClipPaths);
     }
 
     public virtual void ClearSounds()
     {
-        var audio = AudioController.GetInstanceAllowNull();
-        if (audio != null && CharacterAudioClips is { } clips) audio!.UncacheClips(clips);
+        if (AudioController.TryGet(out var audio) && CharacterAudioClips is { } clips) audio.UncacheClips(clips);
     }
 
     public virtual bool OwnsHealthBar(CharacterHealthBar bar) => bar.Character != null && bar.Character == this;
 
     public virtual void SetPaused(bool paused, bool forceSet = false)
     {
-        RodiduDebug.Log("ACharacter.SetPaused: IsPaused = " + Flag(IsPaused) + " paused = " + Flag(paused) + " enabled = " + Flag(Enabled));
+        RodiduDebug.Log(nameof(ACharacter) + ".SetPaused: IsPaused = " + Flag(IsPaused) + " paused = " + Flag(paused) + " enabled = " + Flag(Enabled));
         if (!forceSet && IsPaused == paused) return;
         IsPaused = paused;
         if (paused || !IsStopped) SetEnabled(!paused);
@@ -156,7 +156,7 @@ public abstract partial class ACharacter
 
     public virtual void SetStopped(bool stopped, bool forceSet = false)
     {
-        RodiduDebug.Log("ACharacter.SetStopped: IsStopped = " + Flag(IsStopped) + " stopped = " + Flag(stopped) + " enabled = " + Flag(Enabled));
+        RodiduDebug.Log(nameof(ACharacter) + ".SetStopped: IsStopped = " + Flag(IsStopped) + " stopped = " + Flag(stopped) + " enabled = " + Flag(Enabled));
         if (!forceSet && IsStopped == stopped) return;
         IsStopped = stopped;
         if (stopped || !IsPaused) SetEnabled(!stopped);
@@ -165,7 +165,7 @@ public abstract partial class ACharacter
     /// <summary>Enables or disables the component with its fighter-event listeners, its tweens and its state machine.</summary>
     public virtual void SetEnabled(bool enabled)
     {
-        RodiduDebug.Log("ACharacter.SetEnabled: enabled = " + Flag(enabled) + " this.enabled = " + Flag(Enabled));
+        RodiduDebug.Log(nameof(ACharacter) + ".SetEnabled: enabled = " + Flag(enabled) + " this.enabled = " + Flag(Enabled));
         Enabled = enabled;
         if (enabled)
         {
@@ -244,7 +244,7 @@ public abstract partial class ACharacter
     private void ApplyAnimationSpeed()
     {
         var skeleton = Skeleton;
-        if (skeleton == null || skeleton!.AnimationState is not { } state) return;
+        if (skeleton.IsNull() || skeleton.AnimationState is not { } state) return;
         var speed = AnimationSpeedFactor;
         if (float.IsFinite(speed)) state.TimeScale = speed;
     }

@@ -91,7 +91,7 @@ public abstract partial class ACharacter : Behaviour, ICharacterDamagable, IScen
         get
         {
             var controller = GameController;
-            if (controller is null) return null;
+            if (controller.IsNull()) return null;
             var opponent = controller.Opponent;
             return opponent != null && opponent == this ? controller.Player : opponent;
         }
@@ -107,10 +107,10 @@ public abstract partial class ACharacter : Behaviour, ICharacterDamagable, IScen
         }
     }
 
-    public int RoundCount => GameController is { } controller ? controller.RoundCount : -1;
+    public int RoundCount => GameController.IsAlive() ? GameController.RoundCount : -1;
 
     /// <summary>True while the match ends the match or a round; false outside a match.</summary>
-    public bool RoundEnded => GameController is { } controller && controller.IsEnding;
+    public bool RoundEnded => GameController.IsAlive() && GameController.IsEnding;
 
     Selectable? ISceneController.FirstFocusItem => null;
 
@@ -280,7 +280,7 @@ public abstract partial class ACharacter : Behaviour, ICharacterDamagable, IScen
         get
         {
             var opponent = Opponent;
-            return opponent == null ? EventPosition.neutral : opponent!.LastDodgePosition;
+            return opponent.IsNull() ? EventPosition.neutral : opponent.LastDodgePosition;
         }
     }
 

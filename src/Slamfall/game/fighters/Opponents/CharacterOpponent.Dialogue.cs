@@ -1,10 +1,12 @@
 using System.Text.RegularExpressions;
+using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.Audio.Enums;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Rodidu.Utils.Spine.Extensions;
 using Rodidu.Utils.Strings;
+using Slamfall.Audio;
 using Slamfall.Characters.States;
 using Slamfall.GameStory.Dialogue;
 using Slamfall.GUI.GameScene;
@@ -29,13 +31,19 @@ public abstract partial class CharacterOpponent
 
     public virtual string DialoguePrefix => AssetPrefix;
 
-    public virtual int DialogueSfxCount => 10;
+    /// <summary>Variants of the fight's mumble in the sound table.</summary>
+    public virtual int DialogueSfxCount => SoundVariants("dialogue_short");
 
-    public virtual int LongDialogueSfxCount => 5;
+    /// <summary>Variants of the rest screen's mumble in the sound table.</summary>
+    public virtual int LongDialogueSfxCount => SoundVariants("dialogue_long");
 
-    public virtual int TauntSfxCount => 10;
+    /// <summary>Variants of the taunt in the sound table; 0 (a single clip, or none) makes taunts mumble like lines.</summary>
+    public virtual int TauntSfxCount => SoundVariants("taunt");
 
     public int RestTipDialogueCount { get; private set; }
+
+    /// <summary>How many variants the sound table makes of one of this fighter's sounds; 0 for a single clip or none.</summary>
+    protected int SoundVariants(string soundName) => Math.Max(GameSounds.VariantsOf(JoinedNames.Join(SfxPrefix, soundName)), 0);
 
     public int RestWinningDialogueCount { get; private set; }
 
@@ -52,8 +60,7 @@ public abstract partial class CharacterOpponent
     public virtual DynamicString GetDialogue(DynamicString dynamicString)
     {
         var prefixed = new DynamicString(dynamicString) { StringKey = GetDialogueKey(dynamicString.StringKey) };
-        var strings = StringLoader.GetInstanceAllowNull();
-        var key = strings == null ? prefixed.StringKey : strings!.GetRandomStringKey(prefixed);
+        var key = StringLoader.TryGet(out var strings) ? strings.GetRandomStringKey(prefixed) : prefixed.StringKey;
         return new DynamicString(prefixed) { StringKey = key };
     }
 
@@ -146,7 +153,7 @@ public abstract partial class CharacterOpponent
     public virtual void SetupRestDialogueLists()
     {
         var strings = StringLoader.GetInstanceAllowNull();
-        int Count(string suffix) => strings == null ? 0 : strings!.GetStringVariantCount(GetDialogueKey(suffix));
+        int Count(string suffix) => strings.IsNull() ? 0 : strings.GetStringVariantCount(GetDialogueKey(suffix));
         RestTipDialogueCount = Math.Max(Count(TipSuffix), 1);
         RestWinningDialogueCount = Count("rest_winning");
         RestLosingDialogueCount = Count("rest_losing");
@@ -175,11 +182,11 @@ public abstract partial class CharacterOpponent
         var key = losing ? "rest_losing" : "rest_winning";
         if (bag.Count == 0)
         {
-            RodiduDebug.LogWarning("CharacterOpponent.GetRestMessageKey(): WARNING! No \"" + GetDialogueKey(key) + "\" lines to say.");
+            RodiduDebug.LogWarning(nameof(CharacterOpponent) + ".GetRestMessageKey(): WARNING! No \"" + GetDialogueKey(key) + "\" lines to say.");
             return null;
         }
         // The last entry of the bag is only drawn once it is the only one left.
-        var position = bag.Count > 1 ? Random.Shared.Next(0, bag.Count - 1) : 0;
+        var position = bag.Count > 1 ? RodiduRandom.Range(0, bag.Count - 1) : 0;
         var index = bag[position];
         bag.RemoveAt(position);
         return GetDialogueWithIndex(key, index);
@@ -260,8 +267,8 @@ public abstract partial class CharacterOpponent
         get
         {
             var view = CutsceneView;
-            if (view == null) return null;
-            view!.TakeSkeletonData();
+            if (view.IsNull()) return null;
+            view.TakeSkeletonData();
             return view.CutsceneSkeleton;
         }
     }

@@ -143,7 +143,7 @@ public abstract partial class CharacterOpponent
     private void TintSkeleton(Color color)
     {
         var skeleton = Skeleton;
-        if (skeleton == null || skeleton!.Skeleton is not { } body) return;
+        if (skeleton.IsNull() || skeleton.Skeleton is not { } body) return;
         body.Color = color;
     }
 
@@ -253,8 +253,8 @@ public abstract partial class CharacterOpponent
     {
         var player = Opponent;
         var product = HealthTakeFactor * (wasSpecial ? SpecialDamageTakeFactor : PunchDamageTakeFactor);
-        if (player != null)
-            product *= player!.DamageDealFactor * (wasSpecial ? player.SpecialDamageDealFactor : player.PunchDamageDealFactor);
+        if (player.IsAlive())
+            product *= player.DamageDealFactor * (wasSpecial ? player.SpecialDamageDealFactor : player.PunchDamageDealFactor);
         return product == 0f ? 0f : MaxHealth / product;
     }
 

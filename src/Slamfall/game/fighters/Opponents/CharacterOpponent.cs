@@ -1,10 +1,11 @@
-using Rodidu.Utils.Singleton;
+using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.Audio;
 using Rodidu.Cameras;
 using Rodidu.Cameras.Events;
 using Rodidu.States;
 using Rodidu.Utils.Random;
+using Rodidu.Utils.Singleton;
 using Rodidu.Utils.TimeManagement;
 using Rodidu.Utils.TimeManagement.Events;
 using Slamfall.Characters.Events;
@@ -111,14 +112,12 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
     /// </summary>
     public override bool Initialize()
     {
-        var prestige = PrestigeController.GetInstanceAllowNull();
-        PrestigeLevel = prestige == null ? 0 : prestige!.CurrentPrestigeLevel;
+        PrestigeLevel = PrestigeController.TryGet(out var prestige) ? prestige.CurrentPrestigeLevel : 0;
         Stats = null;
         StateMachine = null;
         base.Initialize();
         RodiduRandom.SetSeed(PrestigeLevel == -1 ? DETERMINISTIC_TIME_TRIAL_RANDOM_SEED : FightSeed());
-        var camera = RodiduCamera.GetInstanceAllowNull();
-        if (camera != null) camera!.ResetCameraDefaults();
+        if (RodiduCamera.TryGet(out var camera)) camera.ResetCameraDefaults();
         ResetRestDialogueLists();
         RodiduTimer.CreateTimer(ref _attackTimeout, this, Attack);
         RodiduTimer.CreateTimer(ref _openTimeout, this, OnOpenTimeout);
@@ -191,7 +190,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
 
     public override void SetPaused(bool paused, bool forceSet = false)
     {
-        RodiduDebug.Log("CharacterOpponent.SetPaused(" + (paused ? "true)" : "false)"));
+        RodiduDebug.Log(nameof(CharacterOpponent) + ".SetPaused(" + (paused ? "true)" : "false)"));
         base.SetPaused(paused, forceSet);
         foreach (var bubble in SpeechBubbles)
             if (bubble != null && (forceSet || bubble.IsPaused != paused)) bubble.IsPaused = paused;
@@ -200,7 +199,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
     /// <summary>The four timers freeze with the fighter and resume with it (a resumed timer runs only with time left).</summary>
     public override void SetEnabled(bool enabled)
     {
-        RodiduDebug.Log("CharacterOpponent.SetEnabled: stopped = " + IsStopped + " enabled = " + enabled + " this.enabled = " + Enabled);
+        RodiduDebug.Log(nameof(CharacterOpponent) + ".SetEnabled: stopped = " + IsStopped + " enabled = " + enabled + " this.enabled = " + Enabled);
         base.SetEnabled(enabled);
         if (_attackTimeout is { } attack) attack.IsPaused = !enabled;
         if (_openTimeout is { } open) open.IsPaused = !enabled;
@@ -281,7 +280,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
             return true;
         }
         if (SoundController.Instance.HandleSpineAudioEvent(spineEvent)) return true;
-        RodiduDebug.LogWarning("CharacterOpponent.OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: " + name);
+        RodiduDebug.LogWarning(nameof(CharacterOpponent) + ".OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: " + name);
         return false;
     }
 

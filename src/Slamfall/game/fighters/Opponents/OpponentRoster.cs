@@ -18,7 +18,7 @@ public static class OpponentRoster
         var roster = new Dictionary<CharacterType, Type>();
         if (!RodiduReflection.TryGetAllSubclassesOf<CharacterOpponent>(out var classes) || classes is null)
         {
-            RodiduDebug.LogError("ProgressionController.LoadAllFighterTypes(): ERROR: Failed to find CharacterOpponent classes!");
+            RodiduDebug.LogError(nameof(OpponentRoster) + ".LoadAllFighterTypes(): ERROR: Failed to find CharacterOpponent classes!");
             return roster;
         }
         foreach (var opponentClass in classes)
@@ -27,7 +27,7 @@ public static class OpponentRoster
                 || RodiduReflection.TryGetPropertyValue(opponentClass, OpponentTypeProperty, out type))
                 roster[type] = opponentClass;
             else
-                RodiduDebug.LogError("ProgressionController.LoadAllFighterTypes(): ERROR: " + opponentClass.Name + " has no static OpponentType!");
+                RodiduDebug.LogError(nameof(OpponentRoster) + ".LoadAllFighterTypes(): ERROR: " + opponentClass.Name + " has no static OpponentType!");
         }
         return roster;
     }

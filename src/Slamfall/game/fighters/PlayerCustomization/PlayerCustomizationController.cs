@@ -116,7 +116,7 @@ public class PlayerCustomizationController : RodiduSingletonPersistent<PlayerCus
     {
         if (dataAsset is null || customizers is null)
         {
-            RodiduDebug.LogError(string.Format("PlayerCustomizationController.GetSkinFromCustomizers: data:[{0}] or customizers:[{1}] argument is null!",
+            RodiduDebug.LogError(string.Format(nameof(PlayerCustomizationController) + ".GetSkinFromCustomizers: data:[{0}] or customizers:[{1}] argument is null!",
                 dataAsset, customizers));
             return null;
         }
@@ -136,7 +136,7 @@ public class PlayerCustomizationController : RodiduSingletonPersistent<PlayerCus
             {
                 var skin = dataAsset.FindSkin(wear.SkinName);
                 if (skin is not null) skins.Add(skin);
-                else RodiduDebug.LogWarning("PlayerCustomizationController.GetSkinFromCustomizers: ERROR! No skin \"" + wear.SkinName + "\" found! This skin will be ignored.");
+                else RodiduDebug.LogWarning(nameof(PlayerCustomizationController) + ".GetSkinFromCustomizers: ERROR! No skin \"" + wear.SkinName + "\" found! This skin will be ignored.");
             }
             else if (customizer is PlayerExcludeSkinCustomizer exclusion) exclusions.Add(exclusion);
         }
@@ -218,8 +218,8 @@ public class PlayerCustomizationController : RodiduSingletonPersistent<PlayerCus
     {
         // A fighter is disabled while the match stops or pauses it; it is dressed all the same.
         var fighter = FindFirst<CharacterPlayer>(includeInactive: true);
-        if (fighter == null) return;
-        var controller = fighter!.GameObject.GetComponent<SkeletonAnimationCustomizationController>();
-        if (controller != null) controller!.SetPlayerCustomizations();
+        if (fighter.IsNull()) return;
+        var controller = fighter.GameObject.GetComponent<SkeletonAnimationCustomizationController>();
+        if (controller.IsAlive()) controller.SetPlayerCustomizations();
     }
 }

@@ -64,7 +64,7 @@ public class PlayerEquipsController : RodiduSingletonPersistent<PlayerEquipsCont
     {
         if (equippable is null)
         {
-            RodiduDebug.LogError("PlayerEquipsController.Equip(PlayerEquippable, bool): ERROR! No item to equip!");
+            RodiduDebug.LogError(nameof(PlayerEquipsController) + ".Equip(PlayerEquippable, bool): ERROR! No item to equip!");
             return;
         }
         RemoveEquippableTypeFromList(ref _currentEquippables, equippable.Type, true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.Cameras.Events;
 using Rodidu.GameServices.Achievements;
@@ -131,7 +132,7 @@ public partial class CharacterPlayer
             var achievements = RodiduAchievementController.Instance;
             if (gameEvent.HitType == AttackHitType.Counter) achievements.AwardAchievement("qx2_achievement_2");
             var opponent = Opponent;
-            if (opponent != null && opponent!.Type != CharacterType.TrainingDummy
+            if (opponent.IsAlive() && opponent.Type != CharacterType.TrainingDummy
                 && (opponent.IsKnockedOut || opponent.WasInstantSlamfall || opponent.WasTechnicalSlamfall))
                 achievements.AwardAchievement("qx2_achievement_3");
             if (_dodgeCancelAchievementTimer is { IsFinished: false }) achievements.AwardAchievement("qx2_achievement_8");
@@ -193,7 +194,7 @@ public partial class CharacterPlayer
                 new ZoomCamera(zoomIn ? 1.1f : 1f, zoomIn ? 0.1f : 0.15f, Engine.Tweening.Ease.OutQuad).Dispatch();
                 return true;
         }
-        RodiduDebug.LogWarning("CharacterPlayer.OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: " + spineEvent.Name);
+        RodiduDebug.LogWarning(nameof(CharacterPlayer) + ".OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: " + spineEvent.Name);
         return false;
     }
 

@@ -29,7 +29,7 @@ public partial class CharacterPlayer
     {
         if (IsDodging || !PunchDone || !SpecialDone || !DamageDone || IsKnockedDown || IsGettingUp) return false;
         var controller = GameController;
-        return controller is not null && (controller.IsFighting || controller.IsCountdown);
+        return controller.IsAlive() && (controller.IsFighting || controller.IsCountdown);
     }
 
     /// <summary>Free to act and able to pay: not blocking, some stamina left and not exhausted.</summary>
@@ -162,7 +162,6 @@ public partial class CharacterPlayer
 
     private static ControlType LastUsedControlType()
     {
-        var controls = RodiduControlsManager.GetInstanceAllowNull();
-        return controls == null ? ControlType.Automatic : controls!.LastUsedControlType;
+        return RodiduControlsManager.TryGet(out var controls) ? controls.LastUsedControlType : ControlType.Automatic;
     }
 }

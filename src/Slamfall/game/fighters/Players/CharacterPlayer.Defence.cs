@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Tweening;
 using Rodidu.Cameras.Events;
 using Rodidu.Events;
@@ -78,9 +79,9 @@ public partial class CharacterPlayer
         var fall = Machine.FallingDown;
         var (character, position, index, source) = (fall.AttackingCharacter, fall.AttackPosition, fall.AttackIndex, fall.AttackSource);
         var opponent = Opponent;
-        if (opponent != null && (IsKnockedOut || WasInstantSlamfall || WasTechnicalSlamfall))
-            this.Invoke(() => opponent!.TryPlayOpponentSlamfallCutscene(character, position, index, source), 0f);
-        var entry = opponent == null ? null : PlayAllAnimations(opponent!.GetOpponentKnockdownAnimation(character, position, index, source));
+        if (opponent.IsAlive() && (IsKnockedOut || WasInstantSlamfall || WasTechnicalSlamfall))
+            this.Invoke(() => opponent.TryPlayOpponentSlamfallCutscene(character, position, index, source), 0f);
+        var entry = opponent.IsNull() ? null : PlayAllAnimations(opponent.GetOpponentKnockdownAnimation(character, position, index, source));
         entry ??= PlayKnockedDownAnimation();
         if (entry is not null)
             entry.Complete += _ =>
@@ -98,14 +99,14 @@ public partial class CharacterPlayer
         var machine = Machine;
         if ((MaxKnockdownsTQX > 0 && RoundKnockdowns >= MaxKnockdownsTQX) || WasTechnicalSlamfall)
         {
-            RodiduDebug.Log("CharacterOpponent.Knockdown TQX " + CurrentStateName + " " + RoundKnockdowns + " / " + MaxKnockdownsTQX);
+            RodiduDebug.Log(nameof(CharacterPlayer) + ".Knockdown TQX " + CurrentStateName + " " + RoundKnockdowns + " / " + MaxKnockdownsTQX);
             machine.WasTechnicalSlamfall = true;
             machine.SetKnockedOutState();
         }
         else if (TotalKnockdowns < MaxKnockdowns && !WasInstantSlamfall) new KnockedDown(this).Dispatch();
         else
         {
-            RodiduDebug.Log("CharacterOpponent.Knockdown Slamfall " + CurrentStateName + " " + TotalKnockdowns + " / " + MaxKnockdowns);
+            RodiduDebug.Log(nameof(CharacterPlayer) + ".Knockdown Slamfall " + CurrentStateName + " " + TotalKnockdowns + " / " + MaxKnockdowns);
             machine.SetKnockedOutState();
         }
     }
@@ -123,14 +124,14 @@ public partial class CharacterPlayer
         if (StateMachine is null || !IsKnockedDown || IsKnockedOut) return;
         var achievements = RodiduAchievementController.Instance;
         if (TotalKnockdowns >= 4) achievements.AwardAchievement("qx2_achievement_13");
-        if (GameController is { } controller && controller.CountdownTime >= 9) achievements.AwardAchievement("qx2_achievement_14");
+        if (GameController.IsAlive() && GameController.CountdownTime >= 9) achievements.AwardAchievement("qx2_achievement_14");
         Machine.SetGettingUpState();
     }
 
     public override void OnEnterGettingUpState(IState? previousState)
     {
         base.OnEnterGettingUpState(previousState);
-        RodiduDebug.Log("CharacterPlayer.GetBackUp here");
+        RodiduDebug.Log(nameof(CharacterPlayer) + ".GetBackUp here");
         TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasGotUp);
         ModifyHealth(GetAdjustedMaxHealth(TotalKnockdowns), this, EventPosition.neutral, -1, StatModifySource.Reset);
         ModifyStamina(MaxStamina, this, EventPosition.neutral, -1, StatModifySource.Reset);
@@ -156,14 +157,14 @@ public partial class CharacterPlayer
     private void AnswerHitCheck<T>(AHitCheckEvent<T> check, int index, bool special) where T : class
     {
         var controller = GameController;
-        if (controller is null || !controller.IsFighting || IsKnockedDown)
+        if (controller.IsNull() || !controller.IsFighting || IsKnockedDown)
         {
             DispatchMissed(check, special);
             return;
         }
         var opponent = check.Character as CharacterOpponent;
-        var b = opponent == null ? BlockableLevel.Blockable : special ? opponent!.GetSpecialBlockability(index) : opponent!.GetPunchBlockability(index);
-        var d = opponent == null ? DodgeableLevel.Dodgeable : special ? opponent!.GetSpecialDodgeability(index) : opponent!.GetPunchDodgeability(index);
+        var b = opponent.IsNull() ? BlockableLevel.Blockable : special ? opponent.GetSpecialBlockability(index) : opponent.GetPunchBlockability(index);
+        var d = opponent.IsNull() ? DodgeableLevel.Dodgeable : special ? opponent.GetSpecialDodgeability(index) : opponent.GetPunchDodgeability(index);
         var side = check.Position.horizontalPosition;
         var sideMatches = LastDodgePosition == side;
         var tutorials = TutorialController.Instance;
@@ -183,8 +184,8 @@ public partial class CharacterPlayer
         var directional = b is BlockableLevel.DirectionBlockable or BlockableLevel.DirectionalPerfectBlockable;
         if (IsBlocking && (!directional || check.Position.verticalPosition == LastBlockPosition))
         {
-            var window = opponent == null ? DefaultPerfectBlockMaxTime
-                : special ? opponent!.GetSpecialPerfectBlockMaxTime(index) : opponent!.GetPunchPerfectBlockMaxTime(index);
+            var window = opponent.IsNull() ? DefaultPerfectBlockMaxTime
+                : special ? opponent.GetSpecialPerfectBlockMaxTime(index) : opponent.GetPunchPerfectBlockMaxTime(index);
             var perfect = RealTime - StartBlockTime <= window;
             var onlyPerfectHolds = b is BlockableLevel.PerfectBlockable or BlockableLevel.DirectionalPerfectBlockable;
             var achievements = RodiduAchievementController.Instance;
@@ -200,8 +201,8 @@ public partial class CharacterPlayer
                 if (perfect && onlyPerfectHolds) achievements.AwardAchievement("qx2_achievement_6");
                 _displayBlockTutorialTimer?.FinishEarly(true);
                 PlayBlockDamagedAnimation(check.Position, perfect);
-                var blocked = opponent == null ? Vector3.Zero
-                    : special ? opponent!.GetSpecialBlockedStatChanges(perfect, index) : opponent!.GetPunchBlockedStatChanges(perfect, index);
+                var blocked = opponent.IsNull() ? Vector3.Zero
+                    : special ? opponent.GetSpecialBlockedStatChanges(perfect, index) : opponent.GetPunchBlockedStatChanges(perfect, index);
                 ChangeStats(blocked, check.Character, check.Position, index, special ? StatModifySource.Specialed : StatModifySource.Punched);
                 Dispatch(special ? new SpecialBlocked((SpecialHitCheck)(object)check, LastBlockPosition, perfect, Vector3.Zero)
                     : new PunchBlocked((PunchHitCheck)(object)check, LastBlockPosition, perfect, Vector3.Zero));
@@ -215,12 +216,11 @@ public partial class CharacterPlayer
         _damageTimeout?.Reset(DAMAGE_TIMEOUT);
         PlayDamagedAnimation(side);
         AddIdleAnimation();
-        var timescaler = RodiduTimescaler.GetInstanceAllowNull();
-        if (timescaler != null) timescaler!.ClearTimescales();
+        if (RodiduTimescaler.TryGet(out var timescaler)) timescaler.ClearTimescales();
         new ZoomCamera(1f, 0.15f, Ease.OutQuad).Dispatch();
         Dispatch(special ? new SpecialHit((SpecialHitCheck)(object)check, Vector3.Zero, AttackHitType.Normal)
             : new PunchHit((PunchHitCheck)(object)check, Vector3.Zero, AttackHitType.Normal));
-        var landed = opponent == null ? Vector3.Zero : special ? opponent!.GetSpecialStatChanges(index) : opponent!.GetPunchStatChanges(index);
+        var landed = opponent.IsNull() ? Vector3.Zero : special ? opponent.GetSpecialStatChanges(index) : opponent.GetPunchStatChanges(index);
         ChangeStats(landed, check.Character, check.Position, index, special ? StatModifySource.Specialed : StatModifySource.Punched);
     }
 
@@ -246,11 +246,11 @@ public partial class CharacterPlayer
     private void ScheduleLessons(CharacterOpponent opponent, BlockableLevel b, DodgeableLevel d, float timeToEvent)
     {
         var tutorials = TutorialController.GetInstanceAllowNull();
-        if (tutorials == null || StateMachine is null) return;
+        if (tutorials.IsNull() || StateMachine is null) return;
         var free = !IsDodging && !IsBlocking && !IsSpecialing && !opponent.IsKnockedDown && !IsKnockedDown;
         if (!free) return;
         var lead = timeToEvent - 0.3f;
-        if (!tutorials!.HasNotPunched() && tutorials.HasNotDodged() && Health < MaxHealth && !IsExhausted)
+        if (!tutorials.HasNotPunched() && tutorials.HasNotDodged() && Health < MaxHealth && !IsExhausted)
         {
             if (tutorials.GetCompletionFlagDisplayCount(TutorialCompletions.HasDodged) < 2) tutorials.DisplayDodgeTutorial();
             else StartLesson(_displayDodgeTutorialTimer, lead);
@@ -300,8 +300,8 @@ public partial class CharacterPlayer
     {
         var tutorials = TutorialController.Instance;
         var opponent = Opponent;
-        if (tutorials.HasNotDirectionalDodged() && DamageDone && !IsExhausted && opponent != null)
-            tutorials.DisplayDirectionalDodgeHardTutorial(opponent!.LastPunchPosition.horizontalPosition);
+        if (tutorials.HasNotDirectionalDodged() && DamageDone && !IsExhausted && opponent.IsAlive())
+            tutorials.DisplayDirectionalDodgeHardTutorial(opponent.LastPunchPosition.horizontalPosition);
     }
 
     public virtual void DisplayDirectionalCounterPunchTutorialTimeout()

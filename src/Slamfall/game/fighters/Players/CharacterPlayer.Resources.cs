@@ -97,14 +97,14 @@ public partial class CharacterPlayer
     public override Vector3 CalculateStatChanges(Vector3 damage, ACharacter? character, StatModifySource source)
     {
         var other = character != null && character != this ? character : null;
-        var dealFactor = other != null ? other!.DamageDealFactor : 1f;
+        var dealFactor = other.IsAlive() ? other.DamageDealFactor : 1f;
         var h = base.CalculateStatChanges(damage, character, source).X;
         var y = damage.Y > 0f ? damage.Y * StaminaGainFactor : damage.Y * StaminaUseFactor * dealFactor;
         var z = damage.Z > 0f ? damage.Z * SpecialGainFactor : damage.Z * dealFactor;
         var takenFactor = source switch
         {
-            StatModifySource.Punched => PunchDamageTakeFactor * (other != null ? other!.PunchDamageDealFactor : 1f),
-            StatModifySource.Specialed => SpecialDamageTakeFactor * (other != null ? other!.SpecialDamageDealFactor : 1f),
+            StatModifySource.Punched => PunchDamageTakeFactor * (other.IsAlive() ? other.PunchDamageDealFactor : 1f),
+            StatModifySource.Specialed => SpecialDamageTakeFactor * (other.IsAlive() ? other.SpecialDamageDealFactor : 1f),
             _ => 1f,
         };
         if (y <= 0f) y *= takenFactor;

@@ -116,7 +116,7 @@ public partial class CharacterPlayer : ACharacter
         {
             if (_particleController != null) return _particleController;
             var child = Transform.Find("ParticleController");
-            if (child != null) _particleController = child!.GameObject;
+            if (child.IsAlive()) _particleController = child.GameObject;
             return _particleController;
         }
     }
@@ -128,7 +128,7 @@ public partial class CharacterPlayer : ACharacter
         set
         {
             _opacity = value;
-            if (_renderTexture != null) _renderTexture!.Color = _renderTexture.Color.WithAlpha(value);
+            if (_renderTexture.IsAlive()) _renderTexture.Color = _renderTexture.Color.WithAlpha(value);
         }
     }
 
@@ -151,13 +151,13 @@ public partial class CharacterPlayer : ACharacter
     protected override void Awake()
     {
         _renderTexture = GetComponent<SkeletonRenderTexture>();
-        if (_renderTexture == null)
+        if (_renderTexture.IsNull())
         {
             RodiduDebug.LogError("CharacterPlayer: Missing components!", this);
             Destroy(GameObject);
             return;
         }
-        _renderTexture!.Renderer = Skeleton;
+        _renderTexture.Renderer = Skeleton;
         base.Awake();
     }
 
@@ -208,7 +208,7 @@ public partial class CharacterPlayer : ACharacter
         CreateTimers();
         PlayerStateMachine!.SetIdleState(true, true, true, true);
         PlayIdleAnimation();
-        if (ParticleController != null) ParticleController!.SetActive(true);
+        if (ParticleController.IsAlive()) ParticleController.SetActive(true);
         StartPunchTutorialTimer();
         return true;
     }
@@ -230,9 +230,9 @@ public partial class CharacterPlayer : ACharacter
     public override void SetupSpine()
     {
         base.SetupSpine();
-        if (_renderTexture != null)
+        if (_renderTexture.IsAlive())
         {
-            _renderTexture!.Renderer = Skeleton;
+            _renderTexture.Renderer = Skeleton;
             _renderTexture.Color = _renderTexture.Color.WithAlpha(Opacity);
         }
     }
@@ -240,7 +240,7 @@ public partial class CharacterPlayer : ACharacter
     /// <summary>Unlike the base, a player that is getting up is enabled again on unpausing even while stopped.</summary>
     public override void SetPaused(bool paused, bool forceSet = false)
     {
-        RodiduDebug.Log("CharacterPlayer.SetPaused: IsPaused = " + Flag(IsPaused) + " paused = " + Flag(paused) + " enabled = " + Flag(Enabled));
+        RodiduDebug.Log(nameof(CharacterPlayer) + ".SetPaused: IsPaused = " + Flag(IsPaused) + " paused = " + Flag(paused) + " enabled = " + Flag(Enabled));
         if (!forceSet && IsPaused == paused) return;
         IsPaused = paused;
         if (IsGettingUp || paused || !IsStopped) SetEnabled(!paused);

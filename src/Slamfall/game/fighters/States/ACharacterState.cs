@@ -1,4 +1,5 @@
 using Engine.Skeleton;
+using Rodidu.States;
 using Slamfall.Characters.Events;
 using static Slamfall.Characters.ACharacter;
 
@@ -6,8 +7,9 @@ namespace Slamfall.Characters.States;
 
 /// <summary>
 /// Base of the fighter states. A state holds no behaviour: it keeps the parameters of the request that entered it
-/// and hands every event of its life to its fighter's hooks named after it. Two states are the same state when
-/// their names are equal.
+/// and hands every event of its life to its fighter's hooks named after it. A named state overrides only the routes
+/// it has (<see cref="Entered"/>, <see cref="Exited"/>, <see cref="PunchHitChecked"/>, <see cref="SpecialHitChecked"/>,
+/// <see cref="SpineEventChecked"/>); the rest do nothing. Two states are the same state when their names are equal.
 /// </summary>
 public abstract class ACharacterState : Rodidu.States.AState
 {
@@ -27,22 +29,46 @@ public abstract class ACharacterState : Rodidu.States.AState
 
     public virtual AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
     {
-        if (RodiduDebug.IsLogging) RodiduDebug.Log("ACharacterState.PunchHitCheck(" + Name + ")");
+        if (RodiduDebug.IsLogging) RodiduDebug.Log(nameof(ACharacterState) + ".PunchHitCheck(" + Name + ")");
         OnPunchHitCheck?.Invoke(stateMachine, gameEvent);
-        return AttackCheckResult.Miss;
+        return PunchHitChecked(gameEvent);
     }
 
     public virtual AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
     {
-        if (RodiduDebug.IsLogging) RodiduDebug.Log("ACharacterState.SpecialHitCheck(" + Name + ")");
+        if (RodiduDebug.IsLogging) RodiduDebug.Log(nameof(ACharacterState) + ".SpecialHitCheck(" + Name + ")");
         OnSpecialHitCheck?.Invoke(stateMachine, gameEvent);
-        return AttackCheckResult.Miss;
+        return SpecialHitChecked(gameEvent);
     }
 
     public virtual bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
     {
-        if (RodiduDebug.IsLogging) RodiduDebug.Log("ACharacterState.SpineEventCheck(" + Name + ")");
+        if (RodiduDebug.IsLogging) RodiduDebug.Log(nameof(ACharacterState) + ".SpineEventCheck(" + Name + ")");
         OnSpineEvent?.Invoke(stateMachine, trackEntry, spineEvent);
-        return false;
+        return SpineEventChecked(trackEntry, spineEvent);
     }
+
+    public override void EnterState(IStateMachine stateMachine, IState? previousState)
+    {
+        base.EnterState(stateMachine, previousState);
+        Entered(previousState);
+    }
+
+    public override void ExitState(IStateMachine stateMachine, IState? nextState)
+    {
+        base.ExitState(stateMachine, nextState);
+        Exited(nextState);
+    }
+
+    // ---- the routes to the fighter's hooks ----------------------------------------------------------------------------
+
+    protected virtual void Entered(IState? previousState) { }
+
+    protected virtual void Exited(IState? nextState) { }
+
+    protected virtual AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => AttackCheckResult.Miss;
+
+    protected virtual AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => AttackCheckResult.Miss;
+
+    protected virtual bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => false;
 }

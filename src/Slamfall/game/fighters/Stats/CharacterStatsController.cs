@@ -137,7 +137,7 @@ public class CharacterStatsController : RodiduSingletonPersistent<CharacterStats
         var list = IsGenericType(characterType) ? null : GetOrCreateList(characterType, statKey);
         if (list is null)
         {
-            RodiduDebug.LogError(string.Format("CharacterStatsController.GetDefaultStat(): ERROR: Unable to create default stat \"{0}\" for {1}!", statKey, characterType));
+            RodiduDebug.LogError(string.Format(nameof(CharacterStatsController) + ".GetDefaultStat(): ERROR: Unable to create default stat \"{0}\" for {1}!", statKey, characterType));
             return null;
         }
         if (list.Count == 0) list.Add(new CharacterStat(characterType, statKey, defaultValue, defaultBonus, defaultFactor, defaultMaxDecimals));
@@ -256,7 +256,7 @@ public class CharacterStatsController : RodiduSingletonPersistent<CharacterStats
     {
         if (!map.TryGetValue(statKey, out var list))
         {
-            RodiduDebug.LogError(string.Format("CharacterStatsController.PopulateStatList(): ERROR: Unable to create stat list of \"{0}\"s for {1}!", statKey, characterType));
+            RodiduDebug.LogError(string.Format(nameof(CharacterStatsController) + ".PopulateStatList(): ERROR: Unable to create stat list of \"{0}\"s for {1}!", statKey, characterType));
             return;
         }
         list.Add(new CharacterStat(characterType, statKey, defaultValue, defaultBonus, defaultFactor, defaultMaxDecimals));

@@ -43,7 +43,7 @@ internal static class StatValueText
         {
             bool first;
             lock (s_warnedPatterns) first = s_warnedPatterns.Add(format);
-            if (first) RodiduDebug.LogWarning("StatValueText.Number(float, string): WARNING! The format \"" + format + "\" is no numeric pattern; the plain number is shown.");
+            if (first) RodiduDebug.LogWarning(nameof(StatValueText) + ".Number(float, string): WARNING! The format \"" + format + "\" is no numeric pattern; the plain number is shown.");
             return value.ToString(CultureInfo.InvariantCulture);
         }
     }

@@ -30,11 +30,11 @@ public class CutsceneOverlayView : Behaviour
     private AnimationState? _listenedState;
     private bool _initialized;
 
-    public ICutsceneMatch? GameController => _gameController ??= FindFirst<ICutsceneMatch>(true);
+    public ICutsceneMatch? GameController => _gameController = _gameController.IsAlive() ? _gameController : FindFirst<ICutsceneMatch>(true);
 
     public CharacterPlayer? Player => SetProperty.FindObjectSetIfNull(ref _player);
 
-    public ICutsceneOpponent? Opponent => _opponent ??= FindFirst<ICutsceneOpponent>(true);
+    public ICutsceneOpponent? Opponent => _opponent = _opponent.IsAlive() ? _opponent : FindFirst<ICutsceneOpponent>(true);
 
     public SkeletonAnimation? CutsceneSkeleton => SetProperty.FindChildSetIfNull(this, ref _cutsceneSkeleton, SkeletonChildName);
 

@@ -233,7 +233,7 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
             .AppendInterval(f * 0.5f)
             .AppendCallback(() =>
             {
-                RodiduDebug.Log("GameController.OnCountdownTick HERE " + countdownTime.ToString(CultureInfo.InvariantCulture));
+                RodiduDebug.Log(nameof(GameSceneCountdownLabel) + ".OnCountdownTick HERE " + countdownTime.ToString(CultureInfo.InvariantCulture));
                 new MatchCountdownTick(countdownTime).Dispatch();
             })
             .Append(text.DOFade(0f, 0.1f))

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 
 namespace Slamfall.GUI.GameScene;
@@ -14,6 +15,6 @@ internal static class MatchHudLookup
         return kept;
     }
 
-    // The controller is an engine object: a destroyed one only compares equal to null through the engine's operator.
-    public static bool IsMissing(IMatchHud? hud) => hud is null || (hud is EngineObject owner && owner == null);
+    // The controller is an engine object: a destroyed one counts as missing.
+    public static bool IsMissing([NotNullWhen(false)] IMatchHud? hud) => hud.IsNull();
 }

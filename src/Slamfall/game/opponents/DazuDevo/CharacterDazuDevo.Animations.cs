@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Skeleton;
 using Slamfall.Utils;
 using C = Slamfall.Characters.Opponents.DazuDevoClips;
@@ -41,7 +42,7 @@ public partial class CharacterDazuDevo
         var entry = SetAnimation(name, loop, HeadTrackIndex);
         if (entry is not null && !loop) entry.Complete += _ => SetAnimation(CurrentHeadBaseAnimationName, true, HeadTrackIndex);
         var skeleton = Skeleton;
-        if (skeleton != null && skeleton!.AnimationState is { } state && skeleton.Skeleton is { } body) state.Apply(body);
+        if (skeleton.IsAlive() && skeleton.AnimationState is { } state && skeleton.Skeleton is { } body) state.Apply(body);
         return entry;
     }
 

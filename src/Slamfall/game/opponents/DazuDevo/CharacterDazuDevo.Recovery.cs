@@ -33,12 +33,12 @@ public partial class CharacterDazuDevo
     {
         if ((IsHighBravado() && PrestigeLevel <= 0) || _cleanPressWasCountered)
         {
-            RodiduDebug.Log("CharacterDazuDevo.OnEnterDazedRecoveryState(): Return to Idle");
+            RodiduDebug.Log(nameof(CharacterDazuDevo) + ".OnEnterDazedRecoveryState(): Return to Idle");
             WhenComplete(PlayDazedRecoveryAnimation(), () => StateMachine?.SetIdleState(setAnimation: true));
         }
         else
         {
-            RodiduDebug.Log("CharacterDazuDevo.OnEnterDazedRecoveryState(): Start Clean Press Special");
+            RodiduDebug.Log(nameof(CharacterDazuDevo) + ".OnEnterDazedRecoveryState(): Start Clean Press Special");
             CleanPressSpecial();
         }
         _cleanPressWasCountered = false;

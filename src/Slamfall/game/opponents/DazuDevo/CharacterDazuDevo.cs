@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.Scenes;
 using Rodidu.States;
@@ -77,12 +78,6 @@ public partial class CharacterDazuDevo : CharacterOpponent<CharacterDazuDevoStat
 
     public override SceneCollection RestScenes => OpponentRestScenes;
 
-    public override int DialogueSfxCount => 5;
-
-    public override int LongDialogueSfxCount => 15;
-
-    public override int TauntSfxCount => 0;
-
     public override int DefaultGetUpTime => 3;
 
     public override int DazedLayerAnimationTrackIndex => DazedLayerTrackIndex;
@@ -138,8 +133,7 @@ public partial class CharacterDazuDevo : CharacterOpponent<CharacterDazuDevoStat
         CurrentHeadBaseAnimationName = DefaultHeadBaseAnimationName;
         base.StateMachine?.SetMatchStartingState(withOnExiting: false, withOnEntering: true);
         WearPlayerColours();
-        var progression = ProgressionController.GetInstanceAllowNull();
-        if (progression != null && !IsBeaten(progression!.GetCharacterCompletion(CharacterType.Dazudevo, 0)))
+        if (ProgressionController.TryGet(out var progression) && !IsBeaten(progression.GetCharacterCompletion(CharacterType.Dazudevo, 0)))
         {
             var tutorials = TutorialController.Instance;
             tutorials.ClearCompletionFlag(TutorialCompletions.HasDirectionalCounterPunched);
@@ -150,7 +144,7 @@ public partial class CharacterDazuDevo : CharacterOpponent<CharacterDazuDevoStat
 
     public override void SetEnabled(bool enabled)
     {
-        RodiduDebug.Log("CharacterDazuDevo.SetPaused(enabled): IsStopped = " + IsStopped + " enabled = " + enabled + " this.enabled = " + Enabled);
+        RodiduDebug.Log(nameof(CharacterDazuDevo) + ".SetPaused(enabled): IsStopped = " + IsStopped + " enabled = " + enabled + " this.enabled = " + Enabled);
         base.SetEnabled(enabled);
         if (_endBlockTimer is { } endBlock) endBlock.IsPaused = !enabled;
         if (_humIntervalTimer is { } hum) hum.IsPaused = !enabled;
@@ -225,9 +219,8 @@ public partial class CharacterDazuDevo : CharacterOpponent<CharacterDazuDevoStat
 
     private void WearPlayerColours()
     {
-        var customization = PlayerCustomizationController.GetInstanceAllowNull();
-        if (customization == null) return;
-        PlayerCustomizerExtensions.SetSlotColors(Skeleton, customization!.GetEquippedCustomizers());
+        if (!PlayerCustomizationController.TryGet(out var customization)) return;
+        PlayerCustomizerExtensions.SetSlotColors(Skeleton, customization.GetEquippedCustomizers());
     }
 
     private void SetDazuDevoStat(Action<CharacterDazuDevoStats> store)

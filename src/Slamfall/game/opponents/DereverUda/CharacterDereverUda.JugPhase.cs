@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.States;
 using Rodidu.Utils.Random;
@@ -340,5 +341,5 @@ public partial class CharacterDereverUda
     private bool InWindow => InVulnerableState || InTellState;
 
     private static float DealFactor(ACharacter? player, bool punch) =>
-        player == null ? 1f : player!.DamageDealFactor * (punch ? player.PunchDamageDealFactor : player.SpecialDamageDealFactor);
+        player.IsNull() ? 1f : player.DamageDealFactor * (punch ? player.PunchDamageDealFactor : player.SpecialDamageDealFactor);
 }

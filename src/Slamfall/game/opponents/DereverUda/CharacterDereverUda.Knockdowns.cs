@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.GameServices.Achievements;
 using Rodidu.States;
@@ -146,11 +147,10 @@ public partial class CharacterDereverUda
     public override List<StoryDialogueEntry.AnimationData> GetCutsceneAnimations(MatchEndResult matchResult, bool wasPlayer)
     {
         var plain = (wasPlayer ? "player_" : "") + (IsBeingEaten ? "animation_alligator" : "animation");
-        var prestige = PrestigeController.GetInstanceAllowNull();
-        var level = prestige == null ? 0 : prestige!.CurrentPrestigeLevel;
+        var level = PrestigeController.TryGet(out var prestige) ? prestige.CurrentPrestigeLevel : 0;
         var name = level > 0 ? plain + "_" + level : plain;
         var view = CutsceneView;
-        if (name != plain && view != null && !view!.HasAnimation(name)) name = plain;
+        if (name != plain && view.IsAlive() && !view.HasAnimation(name)) name = plain;
         return [new StoryDialogueEntry.AnimationData { animationName = name }];
     }
 

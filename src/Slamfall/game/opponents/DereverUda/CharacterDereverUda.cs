@@ -127,12 +127,6 @@ public partial class CharacterDereverUda : CharacterOpponent<CharacterDereverUda
 
     public override SceneCollection RestScenes => OpponentRestScenes;
 
-    public override int DialogueSfxCount => 10;
-
-    public override int LongDialogueSfxCount => 5;
-
-    public override int TauntSfxCount => 0;
-
     public override int DefaultGetUpTime => 2;
 
     public override int DazedLayerAnimationTrackIndex => DazedLayerTrackIndex;
@@ -334,7 +328,7 @@ public partial class CharacterDereverUda : CharacterOpponent<CharacterDereverUda
     private void WearPrestigeLook()
     {
         var skeleton = Skeleton;
-        if (skeleton == null || skeleton!.Skeleton is not { } body) return;
+        if (skeleton.IsNull() || skeleton.Skeleton is not { } body) return;
         body.SetSkin(PrestigeLevel >= 1 ? body.Data.FindSkin(PrestigeSkinName) : null);
     }
 

@@ -9,35 +9,11 @@ namespace Slamfall.Characters.Opponents.States;
 /// <summary>The opponent comes out of a daze.</summary>
 public class DazedRecoveryState : ACharacterOpponentState
 {
-    public DazedRecoveryState(ACharacter character) : base(character) => Name = CharacterOpponentStateConstants.DazedRecovery;
+    public DazedRecoveryState(CharacterOpponent character) : base(character) => Name = CharacterOpponentStateConstants.DazedRecovery;
 
-    public override void EnterState(IStateMachine stateMachine, IState? previousState)
-    {
-        base.EnterState(stateMachine, previousState);
-        OpponentCharacter!.OnEnterDazedRecoveryState(previousState);
-    }
-
-    public override void ExitState(IStateMachine stateMachine, IState? nextState)
-    {
-        base.ExitState(stateMachine, nextState);
-        OpponentCharacter!.OnExitDazedRecoveryState(nextState);
-    }
-
-    public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-    {
-        base.PunchHitCheck(stateMachine, gameEvent);
-        return OpponentCharacter!.OnDazedRecoveryStatePunchHitCheck(gameEvent);
-    }
-
-    public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-    {
-        base.SpecialHitCheck(stateMachine, gameEvent);
-        return OpponentCharacter!.OnDazedRecoveryStateSpecialHitCheck(gameEvent);
-    }
-
-    public override bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
-    {
-        base.SpineEventCheck(stateMachine, trackEntry, spineEvent);
-        return OpponentCharacter!.OnDazedRecoveryStateSpineEventCheck(trackEntry, spineEvent);
-    }
+    protected override void Entered(IState? previousState) => Opponent.OnEnterDazedRecoveryState(previousState);
+    protected override void Exited(IState? nextState) => Opponent.OnExitDazedRecoveryState(nextState);
+    protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Opponent.OnDazedRecoveryStatePunchHitCheck(gameEvent);
+    protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Opponent.OnDazedRecoveryStateSpecialHitCheck(gameEvent);
+    protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => Opponent.OnDazedRecoveryStateSpineEventCheck(trackEntry, spineEvent);
 }

@@ -9,38 +9,14 @@ namespace Slamfall.Characters.Opponents.States;
 /// <summary>The opponent is dazed for a while and can be punished.</summary>
 public class DazedState : ACharacterOpponentState
 {
-    public DazedState(ACharacter character) : base(character) => Name = CharacterOpponentStateConstants.Dazed;
+    public DazedState(CharacterOpponent character) : base(character) => Name = CharacterOpponentStateConstants.Dazed;
 
     /// <summary>Seconds the window lasts, before the duration factor.</summary>
     public float Duration { get; set; } = 1f;
 
-    public override void EnterState(IStateMachine stateMachine, IState? previousState)
-    {
-        base.EnterState(stateMachine, previousState);
-        OpponentCharacter!.OnEnterDazedState(previousState);
-    }
-
-    public override void ExitState(IStateMachine stateMachine, IState? nextState)
-    {
-        base.ExitState(stateMachine, nextState);
-        OpponentCharacter!.OnExitDazedState(nextState);
-    }
-
-    public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-    {
-        base.PunchHitCheck(stateMachine, gameEvent);
-        return OpponentCharacter!.OnDazedStatePunchHitCheck(gameEvent);
-    }
-
-    public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-    {
-        base.SpecialHitCheck(stateMachine, gameEvent);
-        return OpponentCharacter!.OnDazedStateSpecialHitCheck(gameEvent);
-    }
-
-    public override bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
-    {
-        base.SpineEventCheck(stateMachine, trackEntry, spineEvent);
-        return OpponentCharacter!.OnDazedStateSpineEventCheck(trackEntry, spineEvent);
-    }
+    protected override void Entered(IState? previousState) => Opponent.OnEnterDazedState(previousState);
+    protected override void Exited(IState? nextState) => Opponent.OnExitDazedState(nextState);
+    protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Opponent.OnDazedStatePunchHitCheck(gameEvent);
+    protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Opponent.OnDazedStateSpecialHitCheck(gameEvent);
+    protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => Opponent.OnDazedStateSpineEventCheck(trackEntry, spineEvent);
 }

@@ -9,35 +9,11 @@ namespace Slamfall.Characters.Opponents.States;
 /// <summary>The opponent's opener before the match.</summary>
 public class OpenerState : ACharacterOpponentState
 {
-    public OpenerState(ACharacter character) : base(character) => Name = CharacterOpponentStateConstants.Opener;
+    public OpenerState(CharacterOpponent character) : base(character) => Name = CharacterOpponentStateConstants.Opener;
 
-    public override void EnterState(IStateMachine stateMachine, IState? previousState)
-    {
-        base.EnterState(stateMachine, previousState);
-        OpponentCharacter!.OnEnterOpenerState(previousState);
-    }
-
-    public override void ExitState(IStateMachine stateMachine, IState? nextState)
-    {
-        base.ExitState(stateMachine, nextState);
-        OpponentCharacter!.OnExitOpenerState(nextState);
-    }
-
-    public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-    {
-        base.PunchHitCheck(stateMachine, gameEvent);
-        return OpponentCharacter!.OnOpenerStatePunchHitCheck(gameEvent);
-    }
-
-    public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-    {
-        base.SpecialHitCheck(stateMachine, gameEvent);
-        return OpponentCharacter!.OnOpenerStateSpecialHitCheck(gameEvent);
-    }
-
-    public override bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
-    {
-        base.SpineEventCheck(stateMachine, trackEntry, spineEvent);
-        return OpponentCharacter!.OnOpenerStateSpineEventCheck(trackEntry, spineEvent);
-    }
+    protected override void Entered(IState? previousState) => Opponent.OnEnterOpenerState(previousState);
+    protected override void Exited(IState? nextState) => Opponent.OnExitOpenerState(nextState);
+    protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Opponent.OnOpenerStatePunchHitCheck(gameEvent);
+    protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Opponent.OnOpenerStateSpecialHitCheck(gameEvent);
+    protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => Opponent.OnOpenerStateSpineEventCheck(trackEntry, spineEvent);
 }

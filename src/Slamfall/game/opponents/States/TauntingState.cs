@@ -9,35 +9,11 @@ namespace Slamfall.Characters.Opponents.States;
 /// <summary>The opponent taunts.</summary>
 public class TauntingState : ACharacterOpponentState
 {
-    public TauntingState(ACharacter character) : base(character) => Name = CharacterOpponentStateConstants.Taunting;
+    public TauntingState(CharacterOpponent character) : base(character) => Name = CharacterOpponentStateConstants.Taunting;
 
-    public override void EnterState(IStateMachine stateMachine, IState? previousState)
-    {
-        base.EnterState(stateMachine, previousState);
-        OpponentCharacter!.OnEnterTauntingState(previousState);
-    }
-
-    public override void ExitState(IStateMachine stateMachine, IState? nextState)
-    {
-        base.ExitState(stateMachine, nextState);
-        OpponentCharacter!.OnExitTauntingState(nextState);
-    }
-
-    public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-    {
-        base.PunchHitCheck(stateMachine, gameEvent);
-        return OpponentCharacter!.OnTauntingStatePunchHitCheck(gameEvent);
-    }
-
-    public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-    {
-        base.SpecialHitCheck(stateMachine, gameEvent);
-        return OpponentCharacter!.OnTauntingStateSpecialHitCheck(gameEvent);
-    }
-
-    public override bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
-    {
-        base.SpineEventCheck(stateMachine, trackEntry, spineEvent);
-        return OpponentCharacter!.OnTauntingStateSpineEventCheck(trackEntry, spineEvent);
-    }
+    protected override void Entered(IState? previousState) => Opponent.OnEnterTauntingState(previousState);
+    protected override void Exited(IState? nextState) => Opponent.OnExitTauntingState(nextState);
+    protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Opponent.OnTauntingStatePunchHitCheck(gameEvent);
+    protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Opponent.OnTauntingStateSpecialHitCheck(gameEvent);
+    protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => Opponent.OnTauntingStateSpineEventCheck(trackEntry, spineEvent);
 }

@@ -92,8 +92,6 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
     public override SceneCollection RestScenes => OpponentRestScenes;
 
     // The bag never taunts; a taunt would be its mumble.
-    public override int TauntSfxCount => 0;
-
     public float ControlsBaseTimeScale { get => _controlsBaseTimeScale; set => _controlsBaseTimeScale = value; }
 
     public int RepeatCount => _repeatCount;
@@ -587,7 +585,7 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
     {
         if (skeleton == null)
         {
-            RodiduDebug.LogError("CharacterTutorial." + operation + ": ERROR! " + field + " is null!");
+            RodiduDebug.LogError(nameof(CharacterTutorial) + "." + operation + ": ERROR! " + field + " is null!");
             return null;
         }
         return skeleton.AnimationState;

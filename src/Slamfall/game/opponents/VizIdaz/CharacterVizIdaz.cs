@@ -121,12 +121,6 @@ public partial class CharacterVizIdaz : CharacterOpponent<CharacterVizIdazStateM
 
     public override SceneCollection RestScenes => OpponentRestScenes;
 
-    public override int DialogueSfxCount => 10;
-
-    public override int LongDialogueSfxCount => 5;
-
-    public override int TauntSfxCount => 0;
-
     public override int DefaultGetUpTime => 5;
 
     public override string DazedLayerAnimationName => null!;

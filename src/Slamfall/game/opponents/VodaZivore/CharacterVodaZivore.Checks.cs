@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Rodidu.GameServices.Achievements;
 using Slamfall.Characters.Events;
 using Slamfall.Utils;
@@ -223,7 +224,7 @@ public partial class CharacterVodaZivore
             achievements.AwardAchievement("qx2_achievement_11");
         }
         var player = Opponent;
-        var untouched = player != null && player!.TotalPunchesDealt == 0 && player.TotalSpecialsDealt == 0;
+        var untouched = player.IsAlive() && player.TotalPunchesDealt == 0 && player.TotalSpecialsDealt == 0;
         if ((PrestigeLevel == 0 && DoesAllowInstantSlamfalls) || (PrestigeLevel == 1 && DoesAllowInstantKnockdowns && untouched)) CompleteChallenge(4);
         TakeDamage(GetDamageForInstantKD(true), gameEvent);
     }

@@ -70,12 +70,6 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
 
     public override SceneCollection RestScenes => OpponentRestScenes;
 
-    public override int DialogueSfxCount => 13;
-
-    public override int LongDialogueSfxCount => 5;
-
-    public override int TauntSfxCount => 11;
-
     public int HitBeforeBlockCounter => _hitBeforeBlockCounter;
 
     public int JabBeforeTauntCounter => _jabBeforeTauntCounter;

@@ -59,8 +59,6 @@ public class CharacterVodaZivorePvp : CharacterOpponent<CharacterOpponentStateMa
 
     public override SceneCollection RestScenes => OpponentRestScenes;
 
-    public override int DialogueSfxCount => 13;
-
     public override bool IsOpen => StateMachine is { } m && (m.IsOpen || m.IsOpenRecovering);
 
     public static new List<CharacterStat> PopulateDefaultStats(CharacterType characterType = CharacterType.VodaZivorePvP) =>

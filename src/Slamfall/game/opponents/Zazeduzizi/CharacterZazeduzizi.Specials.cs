@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.Cameras.Events;
 using Rodidu.GameServices.Achievements;
@@ -257,7 +258,7 @@ public partial class CharacterZazeduzizi
     private EventPosition CounterTaunt(EventPosition blow)
     {
         var player = Opponent;
-        if (player != null && player!.TotalPunchesThrown + player.TotalSpecialsThrown == 1)
+        if (player.IsAlive() && player.TotalPunchesThrown + player.TotalSpecialsThrown == 1)
             CharacterChallengeController.Instance.SetChallengeCompleted(Type, FirstAttackTauntCounterChallenge, PrestigeLevel);
         var rage = blow.Invert().Set(VerticalPosition.UPPER);
         var reaction = PlayDamagedTauntAnimation(rage.horizontalPosition);

@@ -109,12 +109,6 @@ public partial class CharacterZazeduzizi : CharacterOpponent<CharacterZazeduzizi
 
     public override SceneCollection RestScenes => OpponentRestScenes;
 
-    public override int DialogueSfxCount => 10;
-
-    public override int LongDialogueSfxCount => 5;
-
-    public override int TauntSfxCount => 0;
-
     public override int DefaultGetUpTime => 3;
 
     public override int DazedLayerAnimationTrackIndex => DazedLayerTrackIndex;

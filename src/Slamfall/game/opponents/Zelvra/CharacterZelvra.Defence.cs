@@ -162,7 +162,7 @@ public partial class CharacterZelvra
         FinishTimeoutsEarly(silently: true, finishTaunt: false, finishOpen: true, finishDazed: false);
         var damage = DEFAULT_PLAYER_COUNTER_SPECIAL_DAMAGE;
         var player = Opponent;
-        if (player != null && Math.Abs(player!.MaxHealth - player.Health) <= 0.5f && DoesAllowInstantKnockdowns)
+        if (player.IsAlive() && Math.Abs(player.MaxHealth - player.Health) <= 0.5f && DoesAllowInstantKnockdowns)
         {
             if (TotalKnockdowns + 1 >= MaxKnockdowns) StateMachine.WasInstantSlamfall = true;
             damage = GetDamageForInstantKD(true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Skeleton;
 using Engine.Tweening;
 using Rodidu.Cameras.Events;
@@ -72,13 +73,6 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
 
     public override SceneCollection RestScenes => OpponentRestScenes;
 
-    public override int DialogueSfxCount => 10;
-
-    public override int LongDialogueSfxCount => 5;
-
-    /// <summary>No taunt sounds of her own: her taunts mumble like her lines.</summary>
-    public override int TauntSfxCount => 0;
-
     public int AttackLoopIndex => _attackLoopIndex;
 
     public bool DidStaggerCounter => _didStaggerCounter;
@@ -106,8 +100,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
         _opponentDidCounterEveryHit = true;
         PlayStartFightAnimation();
         AddIdleAnimation();
-        var campaign = ProgressionController.GetInstanceAllowNull();
-        if (campaign != null && campaign!.GetCharacterCompletion(CharacterType.Zelvra, 0) is not (ProgressionCompletion.NewlyBeaten or ProgressionCompletion.Beaten))
+        if (ProgressionController.TryGet(out var campaign) && campaign.GetCharacterCompletion(CharacterType.Zelvra, 0) is not (ProgressionCompletion.NewlyBeaten or ProgressionCompletion.Beaten))
         {
             var tutorials = TutorialController.Instance;
             tutorials.ClearCompletionFlag(TutorialCompletions.HasDodged | TutorialCompletions.HasDirectionalDodged);

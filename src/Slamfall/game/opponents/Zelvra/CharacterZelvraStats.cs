@@ -1,3 +1,4 @@
+using Engine.Core;
 using Slamfall.Characters.Opponents;
 using Slamfall.Characters.Stats.Constants;
 using Slamfall.GameStory;
@@ -19,7 +20,7 @@ public class CharacterZelvraStats : OpponentCharacterStats
         OpponentCharacterStats.PopulateDefaultStats(type);
         // The remote configuration wakes at launch; stats built without it (tools, tests) keep the in-code default.
         var config = RodiduFirebaseRemoteConfig.GetInstanceAllowNull() as SlamfallFirebaseRemoteConfig;
-        var knockdowns = config == null ? SlamfallFirebaseRemoteConfig.ZelvraDefaultKnockdownCount : config!.GetZelvraDefaultKnockdownCount();
+        var knockdowns = config.IsNull() ? SlamfallFirebaseRemoteConfig.ZelvraDefaultKnockdownCount : config.GetZelvraDefaultKnockdownCount();
         Stats.TrySetCharacterStatBase(type, CharacterStatConstants.StatNames.MaxKnockdowns, knockdowns);
         return OpponentCharacterStats.PopulateDefaultStats(type);
     }

@@ -76,7 +76,7 @@ public sealed class DialogFactoryTests : IDisposable
 
         Assert.Equal("PurchaseDialog Template", purchase.GameObject.Name);
         Assert.True(confirmation == null);
-        Assert.Contains("RodiduDialogController.InstantiateFromPrefab no prefab for RodiduConfirmationDialog found!", _w.World.Lines(LogKind.Error));
+        Assert.Contains("RodiduDialogFactory.InstantiateFromPrefab no prefab for RodiduConfirmationDialog found!", _w.World.Lines(LogKind.Error));
         Assert.Null(factory.CreateConfirmationDialog("okay", null));
         Assert.Contains(_w.World.Lines(LogKind.Error), l => l.Contains("a second template for PurchaseDialog"));
     }

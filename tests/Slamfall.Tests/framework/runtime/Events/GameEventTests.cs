@@ -67,7 +67,7 @@ public sealed class GameEventTests : IDisposable
         Assert.Same(ping, returned);
         Assert.Equal(new[] { "before", "after" }, _calls);
         var error = Assert.Single(_world.Lines(LogKind.Error));
-        Assert.StartsWith("Name.Dispatch(): ERROR! Exception Caught: punch bag burst\n\n", error);
+        Assert.StartsWith("AGameEvent.Dispatch(): ERROR! Exception Caught: punch bag burst\n\n", error);
         Assert.Contains(nameof(Explode), error);
     }
 

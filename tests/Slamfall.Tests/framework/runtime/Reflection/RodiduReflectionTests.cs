@@ -66,7 +66,7 @@ public sealed class RodiduReflectionTests : IDisposable
         Assert.False(RodiduReflection.TryGetFieldValue<int>(typeof(Lever), "Label", out var number));
 
         Assert.Equal(0, number);
-        Assert.Single(_world.Lines(LogKind.Error), l => l.StartsWith($"RodiduSystemExtensions.TryGetFieldValue({typeof(Lever)}, Label, ): ERROR: Exception caught: "));
+        Assert.Single(_world.Lines(LogKind.Error), l => l.StartsWith($"RodiduReflection.TryGetFieldValue({typeof(Lever)}, Label, ): ERROR: Exception caught: "));
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public sealed class PersistentSingletonTests : IDisposable
 
         Assert.Equal("CountingController (Built Temp)", controller.GameObject.Name);
         Assert.Equal(HideFlags.DontSave, controller.GameObject.HideFlags);
-        Assert.Contains("RodiduSingleton.BuildTemporaryInstanceIfNeeded(T): WARNING! There was no CountingController in the scene!"
+        Assert.Contains("RodiduASingleton.BuildTemporaryInstanceIfNeeded(T): WARNING! There was no CountingController in the scene!"
             + "A temporary object: CountingController (Built Temp) (GameObject), was created. Returning _instance = CountingController (Built Temp) (CountingController)",
             _world.Lines(LogKind.Warning));
         SceneManager.Register("Elsewhere", _ => { });

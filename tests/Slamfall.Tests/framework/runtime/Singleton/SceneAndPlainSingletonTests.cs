@@ -41,6 +41,24 @@ public sealed class SceneAndPlainSingletonTests : IDisposable
     }
 
     [Fact]
+    public void TryGet_finds_only_a_live_stored_instance_and_never_builds_one()
+    {
+        Assert.False(Scoreboard.TryGet(out var none));
+        Assert.Null(none);
+        Assert.Null(Scoreboard.GetInstanceAllowNull());
+
+        var board = new GameObject("Board").AddComponent<Scoreboard>();
+        Scoreboard.SetSelfInstance(board);
+        Assert.True(Scoreboard.TryGet(out var found));
+        Assert.Same(board, found);
+
+        // A destroyed instance is still stored, but it is no instance to use.
+        EngineObject.DestroyImmediate(board.GameObject);
+        Assert.False(Scoreboard.TryGet(out var gone));
+        Assert.True(((object?)gone) is null);
+    }
+
+    [Fact]
     public void A_scene_singleton_built_on_demand_is_hidden_and_warns_about_duplicates_when_found()
     {
         var built = Scoreboard.Instance;

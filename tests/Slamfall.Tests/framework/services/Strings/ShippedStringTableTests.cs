@@ -130,7 +130,7 @@ public sealed class ShippedStringTableTests
 
         var built = Read("strings").Keys.Select(key => (key, text: new DynamicString(key).BuildString())).ToList();
 
-        Assert.DoesNotContain(world.Warnings, w => !w.StartsWith("RodiduSingleton", StringComparison.Ordinal));
+        Assert.DoesNotContain(world.Warnings, w => !w.StartsWith("RodiduASingleton", StringComparison.Ordinal));
         Assert.Empty(world.Errors);
         Assert.All(built, entry =>
         {

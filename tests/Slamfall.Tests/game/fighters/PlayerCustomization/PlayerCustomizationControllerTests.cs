@@ -203,8 +203,8 @@ public sealed class PlayerCustomizationControllerTests : IDisposable
         var errors = _world.Lines(LogKind.Error).ToList();
         Assert.Equal(3, errors.Count);
         Assert.StartsWith("PlayerCustomizationController.GetSkinFromCustomizers: data:[]", errors[0]);
-        Assert.StartsWith("SkeletonCustomizationUtils.SetLayerColors(", errors[1]);
-        Assert.StartsWith("SkeletonCustomizationUtils.SetSpineSkin(", errors[2]);
+        Assert.StartsWith("PlayerCustomizerExtensions.SetLayerColors(", errors[1]);
+        Assert.StartsWith("PlayerCustomizerExtensions.SetSpineSkin(", errors[2]);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class ShippedWardrobeTests : IDisposable
     private static void Launch() => SlamfallLaunchSceneController.WakeGameControllers();
 
     private IEnumerable<string> Problems() =>
-        _world.Errors.Concat(_world.Warnings.Where(w => !w.StartsWith("RodiduSingleton", StringComparison.Ordinal) && !w.StartsWith("RodiduAchievement", StringComparison.Ordinal)));
+        _world.Errors.Concat(_world.Warnings.Where(w => !w.StartsWith("RodiduASingleton", StringComparison.Ordinal) && !w.StartsWith("RodiduAchievement", StringComparison.Ordinal)));
 
     /// <summary>What a frame draws: every command's kind, colour and place, with its points rounded to whole pixels.</summary>
     private static string Signature(DrawList frame)

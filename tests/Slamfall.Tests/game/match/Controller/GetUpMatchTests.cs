@@ -19,7 +19,7 @@ public sealed class GetUpMatchTests(ITestOutputHelper output)
         Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 15f));
         var player = match.Player!;
         // It stands still and takes the blows; on the floor it plays the minigame.
-        var bot = new PlayerBot(player, match.Opponent!, BotSkill.Idle with { GetUpByTaps = true });
+        var bot = new PlayerBot(player, match.Opponent!, BotSkill.Idle);
         var game = EngineObject.FindFirst<PlayerGetUpMinigame>(true)!;
         var getUps = 0;
         ControlGetBackUp.AddListener(_ => getUps++);

@@ -49,7 +49,7 @@ public sealed class GameSceneHudTests
         Assert.All(top, name => Assert.True(Out(Piece(name)), name));
         Assert.All(player, name => Assert.Equal(playerDown, Out(Piece(name))));
         // Back on its feet (the player through the minigame), the fight and the HUD come back.
-        var bot = new PlayerBot(match.Player!, match.Opponent!, BotSkill.Idle with { GetUpByTaps = true });
+        var bot = new PlayerBot(match.Player!, match.Opponent!, BotSkill.Idle);
         Assert.True(match.PlayUntil(bot, () => match.Controller!.IsFighting, 15f), string.Join(" > ", match.States));
         Assert.True(match.RunUntil(() => top.Concat(player).All(name => Home(Piece(name))), 1.5f));
     }

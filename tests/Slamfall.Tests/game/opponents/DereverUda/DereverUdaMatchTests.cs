@@ -12,6 +12,12 @@ namespace Slamfall.Tests.Game.Opponents.DereverUda;
 public sealed class DereverUdaMatchTests(ITestOutputHelper output)
 {
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_good_player_wins_nearly_every_seeded_match(int prestige) =>
+        BotAssert.PlayerWonNearlyEvery(BotSeries.Play(CharacterType.DereverUda, prestige, BotSkill.Good), output);
+
+    [Theory]
     [InlineData(-1, false)]
     [InlineData(0, false)]
     [InlineData(1, false)]

@@ -8,6 +8,12 @@ namespace Slamfall.Tests.Game.Opponents.Zazeduzizi;
 public sealed class ZazeduziziBotTests(ITestOutputHelper output)
 {
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_good_player_wins_nearly_every_seeded_match(int prestige) =>
+        BotAssert.PlayerWonNearlyEvery(BotSeries.Play(CharacterType.Zazeduzizi, prestige, BotSkill.Good), output);
+
+    [Theory]
     [InlineData(-1)]
     [InlineData(0)]
     [InlineData(1)]

@@ -31,7 +31,7 @@ public class StoryDialogueController : RodiduSingletonPersistent<StoryDialogueCo
     {
         if (AllStoryDialogues is not { Count: > 0 })
         {
-            RodiduDebug.LogWarning("StoryDialogueController.GetStoryDialogueForCharacter(CharacterType, int): WARNING! No Story Dialogues found!");
+            RodiduDebug.LogWarning(nameof(StoryDialogueController) + ".GetStoryDialogueForCharacter(CharacterType, int): WARNING! No Story Dialogues found!");
             return null;
         }
         foreach (var row in AllStoryDialogues)

@@ -71,7 +71,7 @@ public class CampaignRewardsController : RodiduSingletonPersistent<CampaignRewar
     {
         if (AllCampaignRewards.Count == 0)
         {
-            RodiduDebug.LogWarning("CampaignRewardsController.GetCampaignRewardForCharacter(CharacterType, int, MatchEndResult): WARNING! No Campaign Rewards found!");
+            RodiduDebug.LogWarning(nameof(CampaignRewardsController) + ".GetCampaignRewardForCharacter(CharacterType, int, MatchEndResult): WARNING! No Campaign Rewards found!");
             return default;
         }
         foreach (var row in AllCampaignRewards)

@@ -119,7 +119,7 @@ public partial class MissionModifiersController
         var pool = new List<MissionModifier>(GetModifiersList(character));
         if (pool.Count == 0)
         {
-            RodiduDebug.LogError(string.Format("MissionMosidiersController.GenerateDailyMission({0}): ERROR: No Mission Modifiers for '{1}'!", character, character));
+            RodiduDebug.LogError(string.Format(nameof(MissionModifiersController) + ".GenerateDailyMission({0}): ERROR: No Mission Modifiers for '{1}'!", character, character));
             return null;
         }
         var chosen = GenerateCharacterMissionModifiers(character, type, pool, new List<SetMissionModifier>(), rng);

@@ -24,7 +24,7 @@ public class PlayerAttachmentColorCustomizer : PlayerPatternCustomizer
     {
         if (attachment is null)
         {
-            RodiduDebug.LogError("PlayerAttachmentColorCustomizer.SetAttachmentColor: attachment was nullptr!");
+            RodiduDebug.LogError(nameof(PlayerAttachmentColorCustomizer) + ".SetAttachmentColor: attachment was nullptr!");
             return false;
         }
         return ShouldColorAttachment(attachment.Name) && SetAttachmentColor(attachment, AttachmentColor);
@@ -35,7 +35,7 @@ public class PlayerAttachmentColorCustomizer : PlayerPatternCustomizer
     {
         if (attachment is null)
         {
-            RodiduDebug.LogError("PlayerAttachmentColorCustomizer.SetAttachmentColor: attachment was nullptr!");
+            RodiduDebug.LogError(nameof(PlayerAttachmentColorCustomizer) + ".SetAttachmentColor: attachment was nullptr!");
             return false;
         }
         if (attachment is not ShapeAttachment shape) return false;
@@ -47,7 +47,7 @@ public class PlayerAttachmentColorCustomizer : PlayerPatternCustomizer
     {
         if (slot?.Data is null || string.IsNullOrWhiteSpace(slot.Data.Name))
         {
-            RodiduDebug.LogError("PlayerAttachmentColorCustomizer.SetSlotColor(): attachment was nullptr!");
+            RodiduDebug.LogError(nameof(PlayerAttachmentColorCustomizer) + ".SetSlotColor(): attachment was nullptr!");
             return false;
         }
         if (!ShouldColorAttachment(slot.Data.Name)) return false;

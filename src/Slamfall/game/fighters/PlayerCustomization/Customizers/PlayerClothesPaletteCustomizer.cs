@@ -28,7 +28,7 @@ public class PlayerClothesPaletteCustomizer : PlayerCustomizer
     {
         if (slot?.Data is null || string.IsNullOrWhiteSpace(slot.Data.Name))
         {
-            RodiduDebug.LogError("PlayerClothesPaletteCustomizer.SetSlotColorFromCustomizers(): slot was nullptr!");
+            RodiduDebug.LogError(nameof(PlayerClothesPaletteCustomizer) + ".SetSlotColorFromCustomizers(): slot was nullptr!");
             return false;
         }
         var applied = false;

@@ -70,7 +70,7 @@ public static class PlayerEquippableCatalogue
         {
             var item = all.Find(e => e.EquippableId == id);
             if (item is not null) defaults.Add(item);
-            else RodiduDebug.LogWarning("PlayerEquippableCatalogue.Load(" + tableName + "): WARNING! The default '" + id + "' is no item of the catalogue!");
+            else RodiduDebug.LogWarning(nameof(PlayerEquippableCatalogue) + ".Load(" + tableName + "): WARNING! The default '" + id + "' is no item of the catalogue!");
         }
         return new Catalogue(all, defaults);
     }
@@ -150,7 +150,7 @@ public static class PlayerEquippableCatalogue
         if (root is not { } element) return ids;
         if (!element.TryGetProperty("defaults", out var array) || array.ValueKind != JsonValueKind.Array)
         {
-            RodiduDebug.LogError("PlayerEquippableCatalogue.Load(" + tableName + "): ERROR! No array 'defaults' in the table!");
+            RodiduDebug.LogError(nameof(PlayerEquippableCatalogue) + ".Load(" + tableName + "): ERROR! No array 'defaults' in the table!");
             return ids;
         }
         foreach (var id in array.EnumerateArray())

@@ -17,14 +17,14 @@ public static class PlayerCustomizerExtensions
     public static PlayerCustomizerType GetPlayerCustomizerType(PlayerEquippableType equippableType)
     {
         if (equippableType is >= PlayerEquippableType.BodyType and <= PlayerEquippableType.EyeColor) return (PlayerCustomizerType)(int)equippableType;
-        RodiduDebug.LogError(string.Format("PlayerCustomizerExtensions.GetPlayerCustomizerType(PlayerEquippableType): ERROR! No matching PlayerCustomizerType enum found for '{0}'!", equippableType));
+        RodiduDebug.LogError(string.Format(nameof(PlayerCustomizerExtensions) + ".GetPlayerCustomizerType(PlayerEquippableType): ERROR! No matching PlayerCustomizerType enum found for '{0}'!", equippableType));
         return PlayerCustomizerType.Misc;
     }
 
     public static PlayerEquippableType GetPlayerEquippableType(PlayerCustomizerType customizerType)
     {
         if (customizerType is >= PlayerCustomizerType.BodyType and <= PlayerCustomizerType.EyeColor) return (PlayerEquippableType)(int)customizerType;
-        RodiduDebug.LogError(string.Format("PlayerCustomizerExtensions.GetPlayerEquippableType(PlayerCustomizerType): ERROR! No matching PlayerEquippableType enum found for '{0}'!", customizerType));
+        RodiduDebug.LogError(string.Format(nameof(PlayerCustomizerExtensions) + ".GetPlayerEquippableType(PlayerCustomizerType): ERROR! No matching PlayerEquippableType enum found for '{0}'!", customizerType));
         return PlayerEquippableType.Misc;
     }
 
@@ -53,7 +53,7 @@ public static class PlayerCustomizerExtensions
     {
         if (dataAsset is null)
         {
-            RodiduDebug.LogError(string.Format("SkeletonCustomizationUtils.GetSkin({0}, {1}): ERROR! All parameters must be non-null to use GetSkin!", dataAsset, customizers));
+            RodiduDebug.LogError(string.Format(nameof(PlayerCustomizerExtensions) + ".GetSkin({0}, {1}): ERROR! All parameters must be non-null to use GetSkin!", dataAsset, customizers));
             return null;
         }
         return PlayerCustomizationController.Instance.GetSkinFromCustomizers(dataAsset, customizers, isGraphic);
@@ -61,8 +61,7 @@ public static class PlayerCustomizerExtensions
 
     public static Skin? GetPlayerSkin(SkeletonData? dataAsset, bool isGraphic)
     {
-        var controller = PlayerCustomizationController.GetInstanceAllowNull();
-        return controller == null ? null : GetSkin(dataAsset, controller!.PlayerCustomizers, isGraphic);
+        return PlayerCustomizationController.TryGet(out var controller) ? GetSkin(dataAsset, controller.PlayerCustomizers, isGraphic) : null;
     }
 
     /// <summary>
@@ -73,7 +72,7 @@ public static class PlayerCustomizerExtensions
     {
         if (skeleton is null || animationState is null || skin is null)
         {
-            RodiduDebug.LogError(string.Format("SkeletonCustomizationUtils.SetSpineSkin({0}, {1}, {2}): ERROR! All parameters must be non-null to use SetSpineSkin!",
+            RodiduDebug.LogError(string.Format(nameof(PlayerCustomizerExtensions) + ".SetSpineSkin({0}, {1}, {2}): ERROR! All parameters must be non-null to use SetSpineSkin!",
                 skeleton, animationState, skin));
             return;
         }
@@ -101,7 +100,7 @@ public static class PlayerCustomizerExtensions
     {
         if (skin is null || customizers is null)
         {
-            RodiduDebug.LogError(string.Format("SkeletonCustomizationUtils.SetLayerColors({0}, {1}): ERROR! All 'skin' and 'customizers' parameters must be non-null to use SetLayerColors!",
+            RodiduDebug.LogError(string.Format(nameof(PlayerCustomizerExtensions) + ".SetLayerColors({0}, {1}): ERROR! All 'skin' and 'customizers' parameters must be non-null to use SetLayerColors!",
                 skin, customizers));
             return;
         }
@@ -113,7 +112,7 @@ public static class PlayerCustomizerExtensions
     {
         if (skeleton is null || customizers is null)
         {
-            RodiduDebug.LogError(string.Format("SkeletonCustomizationUtils.SetLayerColors({0}, {1}): ERROR! All 'skeleton' and 'customizers' parameters must be non-null to use SetLayerColors!",
+            RodiduDebug.LogError(string.Format(nameof(PlayerCustomizerExtensions) + ".SetLayerColors({0}, {1}): ERROR! All 'skeleton' and 'customizers' parameters must be non-null to use SetLayerColors!",
                 skeleton, customizers));
             return;
         }
@@ -124,15 +123,14 @@ public static class PlayerCustomizerExtensions
 
     public static void SetPlayerLayerColors(Skeleton? skeleton)
     {
-        var controller = PlayerCustomizationController.GetInstanceAllowNull();
-        if (controller != null) SetLayerColors(skeleton, controller!.PlayerCustomizers);
+        if (PlayerCustomizationController.TryGet(out var controller)) SetLayerColors(skeleton, controller.PlayerCustomizers);
     }
 
     public static void SetSlotColors(Skeleton? skeleton, List<PlayerCustomizer>? customizers)
     {
         if (skeleton is null || customizers is null)
         {
-            RodiduDebug.LogError(string.Format("SkeletonCustomizationUtils.SetSlotColors({0}, {1}): ERROR! All 'skeleton' and 'customizers' parameters must be non-null to use SetSlotColors!",
+            RodiduDebug.LogError(string.Format(nameof(PlayerCustomizerExtensions) + ".SetSlotColors({0}, {1}): ERROR! All 'skeleton' and 'customizers' parameters must be non-null to use SetSlotColors!",
                 skeleton, customizers));
             return;
         }
@@ -146,7 +144,7 @@ public static class PlayerCustomizerExtensions
     {
         if (skeleton is null || animationState is null)
         {
-            RodiduDebug.LogError(string.Format("SkeletonCustomizationUtils.SetCustomizations({0}, {1}, {2}): ERROR! All parameters must be non-null to use SetCustomizations!",
+            RodiduDebug.LogError(string.Format(nameof(PlayerCustomizerExtensions) + ".SetCustomizations({0}, {1}, {2}): ERROR! All parameters must be non-null to use SetCustomizations!",
                 skeleton, animationState, customizers));
             return;
         }
@@ -223,9 +221,8 @@ public static class PlayerCustomizerExtensions
 
     private static void SetPlayerCustomizations(Skeleton? skeleton, AnimationState? animationState, SkeletonData? dataAsset, bool isGraphic)
     {
-        var controller = PlayerCustomizationController.GetInstanceAllowNull();
-        if (controller == null) return;
-        SetCustomizations(skeleton, animationState, dataAsset, controller!.PlayerCustomizers, isGraphic);
+        if (!PlayerCustomizationController.TryGet(out var controller)) return;
+        SetCustomizations(skeleton, animationState, dataAsset, controller.PlayerCustomizers, isGraphic);
     }
 
     private static bool IsGraphic(ISkeletonComponent? component) => component is SkeletonGraphic;

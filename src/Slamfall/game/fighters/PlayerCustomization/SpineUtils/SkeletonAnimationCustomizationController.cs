@@ -41,12 +41,12 @@ public class SkeletonAnimationCustomizationController : Behaviour
     {
         var skeleton = Skeleton;
         // A look chosen before the figure is built (its object not awake yet) is put on when it starts.
-        if (!_started && (skeleton == null || skeleton!.Skeleton is null))
+        if (!_started && (skeleton.IsNull() || skeleton.Skeleton is null))
         {
             _dressAtStart = true;
             return;
         }
-        if (skeleton != null && skeleton!.Skeleton is { } posed) posed.SetSlotsToSetupPose();
+        if (skeleton.IsAlive() && skeleton.Skeleton is { } posed) posed.SetSlotsToSetupPose();
         PlayerCustomizerExtensions.SetPlayerCustomizations(skeleton);
     }
 

@@ -24,7 +24,7 @@ public class SkeletonGraphicCustomizationController : Behaviour
         get
         {
             var graphic = SkeletonGraphic;
-            return graphic == null ? null : graphic!.SkeletonData;
+            return graphic.IsNull() ? null : graphic.SkeletonData;
         }
     }
 

@@ -11,33 +11,9 @@ public class ExhaustedRecoveryState : ACharacterPlayerState
 {
     public ExhaustedRecoveryState(CharacterPlayer character) : base(character) => Name = "ExhaustedRecoveryState";
 
-    public override void EnterState(IStateMachine stateMachine, IState? previousState)
-    {
-        base.EnterState(stateMachine, previousState);
-        Player.OnEnterExhaustedRecoveryState(previousState);
-    }
-
-    public override void ExitState(IStateMachine stateMachine, IState? nextState)
-    {
-        base.ExitState(stateMachine, nextState);
-        Player.OnExitExhaustedRecoveryState(nextState);
-    }
-
-    public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-    {
-        base.PunchHitCheck(stateMachine, gameEvent);
-        return Player.OnExhaustedRecoveryStatePunchHitCheck(gameEvent);
-    }
-
-    public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-    {
-        base.SpecialHitCheck(stateMachine, gameEvent);
-        return Player.OnExhaustedRecoveryStateSpecialHitCheck(gameEvent);
-    }
-
-    public override bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
-    {
-        base.SpineEventCheck(stateMachine, trackEntry, spineEvent);
-        return Player.OnExhaustedRecoveryStateSpineEventCheck(trackEntry, spineEvent);
-    }
+    protected override void Entered(IState? previousState) => Player.OnEnterExhaustedRecoveryState(previousState);
+    protected override void Exited(IState? nextState) => Player.OnExitExhaustedRecoveryState(nextState);
+    protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Player.OnExhaustedRecoveryStatePunchHitCheck(gameEvent);
+    protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Player.OnExhaustedRecoveryStateSpecialHitCheck(gameEvent);
+    protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => Player.OnExhaustedRecoveryStateSpineEventCheck(trackEntry, spineEvent);
 }

@@ -13,33 +13,9 @@ public class ExhaustedState : ACharacterPlayerState
 
     public float Duration { get; set; } = 1f;
 
-    public override void EnterState(IStateMachine stateMachine, IState? previousState)
-    {
-        base.EnterState(stateMachine, previousState);
-        Player.OnEnterExhaustedState(previousState);
-    }
-
-    public override void ExitState(IStateMachine stateMachine, IState? nextState)
-    {
-        base.ExitState(stateMachine, nextState);
-        Player.OnExitExhaustedState(nextState);
-    }
-
-    public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-    {
-        base.PunchHitCheck(stateMachine, gameEvent);
-        return Player.OnExhaustedStatePunchHitCheck(gameEvent);
-    }
-
-    public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-    {
-        base.SpecialHitCheck(stateMachine, gameEvent);
-        return Player.OnExhaustedStateSpecialHitCheck(gameEvent);
-    }
-
-    public override bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
-    {
-        base.SpineEventCheck(stateMachine, trackEntry, spineEvent);
-        return Player.OnExhaustedStateSpineEventCheck(trackEntry, spineEvent);
-    }
+    protected override void Entered(IState? previousState) => Player.OnEnterExhaustedState(previousState);
+    protected override void Exited(IState? nextState) => Player.OnExitExhaustedState(nextState);
+    protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Player.OnExhaustedStatePunchHitCheck(gameEvent);
+    protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Player.OnExhaustedStateSpecialHitCheck(gameEvent);
+    protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => Player.OnExhaustedStateSpineEventCheck(trackEntry, spineEvent);
 }

@@ -10,33 +10,9 @@ public class KnockedDownState : ACharacterState
 {
     public KnockedDownState(ACharacter character) : base(character) => Name = "KnockedDownState";
 
-    public override void EnterState(IStateMachine stateMachine, IState? previousState)
-    {
-        base.EnterState(stateMachine, previousState);
-        Character.OnEnterKnockedDownState(previousState);
-    }
-
-    public override void ExitState(IStateMachine stateMachine, IState? nextState)
-    {
-        base.ExitState(stateMachine, nextState);
-        Character.OnExitKnockedDownState(nextState);
-    }
-
-    public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-    {
-        base.PunchHitCheck(stateMachine, gameEvent);
-        return Character.OnKnockedDownStatePunchHitCheck(gameEvent);
-    }
-
-    public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-    {
-        base.SpecialHitCheck(stateMachine, gameEvent);
-        return Character.OnKnockedDownStateSpecialHitCheck(gameEvent);
-    }
-
-    public override bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
-    {
-        base.SpineEventCheck(stateMachine, trackEntry, spineEvent);
-        return Character.OnKnockedDownStateSpineEventCheck(trackEntry, spineEvent);
-    }
+    protected override void Entered(IState? previousState) => Character.OnEnterKnockedDownState(previousState);
+    protected override void Exited(IState? nextState) => Character.OnExitKnockedDownState(nextState);
+    protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Character.OnKnockedDownStatePunchHitCheck(gameEvent);
+    protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Character.OnKnockedDownStateSpecialHitCheck(gameEvent);
+    protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => Character.OnKnockedDownStateSpineEventCheck(trackEntry, spineEvent);
 }

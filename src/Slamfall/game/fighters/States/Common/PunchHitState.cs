@@ -10,33 +10,9 @@ public class PunchHitState : AAttackState
 {
     public PunchHitState(ACharacter character) : base(character) => Name = "PunchHitState";
 
-    public override void EnterState(IStateMachine stateMachine, IState? previousState)
-    {
-        base.EnterState(stateMachine, previousState);
-        Character.OnEnterPunchHitState(previousState);
-    }
-
-    public override void ExitState(IStateMachine stateMachine, IState? nextState)
-    {
-        base.ExitState(stateMachine, nextState);
-        Character.OnExitPunchHitState(nextState);
-    }
-
-    public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-    {
-        base.PunchHitCheck(stateMachine, gameEvent);
-        return Character.OnPunchHitStatePunchHitCheck(gameEvent);
-    }
-
-    public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-    {
-        base.SpecialHitCheck(stateMachine, gameEvent);
-        return Character.OnPunchHitStateSpecialHitCheck(gameEvent);
-    }
-
-    public override bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
-    {
-        base.SpineEventCheck(stateMachine, trackEntry, spineEvent);
-        return Character.OnPunchHitStateSpineEventCheck(trackEntry, spineEvent);
-    }
+    protected override void Entered(IState? previousState) => Character.OnEnterPunchHitState(previousState);
+    protected override void Exited(IState? nextState) => Character.OnExitPunchHitState(nextState);
+    protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Character.OnPunchHitStatePunchHitCheck(gameEvent);
+    protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Character.OnPunchHitStateSpecialHitCheck(gameEvent);
+    protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => Character.OnPunchHitStateSpineEventCheck(trackEntry, spineEvent);
 }

@@ -10,33 +10,9 @@ public class SpecialBlockState : ABlockedAttackState
 {
     public SpecialBlockState(ACharacter character) : base(character) => Name = "SpecialBlockState";
 
-    public override void EnterState(IStateMachine stateMachine, IState? previousState)
-    {
-        base.EnterState(stateMachine, previousState);
-        Character.OnEnterSpecialBlockState(previousState);
-    }
-
-    public override void ExitState(IStateMachine stateMachine, IState? nextState)
-    {
-        base.ExitState(stateMachine, nextState);
-        Character.OnExitSpecialBlockState(nextState);
-    }
-
-    public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-    {
-        base.PunchHitCheck(stateMachine, gameEvent);
-        return Character.OnSpecialBlockStatePunchHitCheck(gameEvent);
-    }
-
-    public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-    {
-        base.SpecialHitCheck(stateMachine, gameEvent);
-        return Character.OnSpecialBlockStateSpecialHitCheck(gameEvent);
-    }
-
-    public override bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
-    {
-        base.SpineEventCheck(stateMachine, trackEntry, spineEvent);
-        return Character.OnSpecialBlockStateSpineEventCheck(trackEntry, spineEvent);
-    }
+    protected override void Entered(IState? previousState) => Character.OnEnterSpecialBlockState(previousState);
+    protected override void Exited(IState? nextState) => Character.OnExitSpecialBlockState(nextState);
+    protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Character.OnSpecialBlockStatePunchHitCheck(gameEvent);
+    protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Character.OnSpecialBlockStateSpecialHitCheck(gameEvent);
+    protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => Character.OnSpecialBlockStateSpineEventCheck(trackEntry, spineEvent);
 }

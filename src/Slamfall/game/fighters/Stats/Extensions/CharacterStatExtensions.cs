@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using Engine.Core;
 using Rodidu.GUI.Text;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Strings;
@@ -51,13 +53,13 @@ public static class CharacterStatExtensions
     public static void DisplayStat(this RodiduText? label, string? statName, float? value = null, bool includeSign = false)
     {
         if (!IsValid(label, statName, value, DisplayStatError)) return;
-        label!.SetString(ValueText(value!.Value, GetValueFormat(GetStatValueFormatKey(statName!, includeSign, value), includeSign)));
+        label.SetString(ValueText(value.Value, GetValueFormat(GetStatValueFormatKey(statName, includeSign, value), includeSign)));
     }
 
     public static void DisplayStatFactor(this RodiduText? label, string? statName, float? value = null, bool includeSign = false)
     {
         if (!IsValid(label, statName, value, DisplayStatError)) return;
-        label!.SetString(ValueText(value!.Value, GetValueFormat(GetStatFactorFormatKey(statName!, includeSign, value), includeSign)));
+        label.SetString(ValueText(value.Value, GetValueFormat(GetStatFactorFormatKey(statName, includeSign, value), includeSign)));
     }
 
     public static void DisplayStatWithName(this RodiduText? label, CharacterStat? stat, bool includeSign, bool displayPlayerHeader, string valuePrefix = "",
@@ -78,17 +80,17 @@ public static class CharacterStatExtensions
         bool includeSign = false, bool displayPlayerHeader = false)
     {
         if (!IsValid(label, statName, value, DisplayStatWithNameError)) return;
-        label!.DisplayStat(statName, value, includeSign);
-        label!.SetString(BuildHeader(statName!, valuePrefix + label!.BuiltText + valueSuffix, displayPlayerHeader));
+        label.DisplayStat(statName, value, includeSign);
+        label.SetString(BuildHeader(statName, valuePrefix + label.BuiltText + valueSuffix, displayPlayerHeader));
     }
 
     public static void DisplayStatFactorWithName(this RodiduText? label, string? statName, string valuePrefix, string valueSuffix, float? value = null,
         bool includeSign = false, bool displayPlayerHeader = false)
     {
         if (!IsValid(label, statName, value, DisplayStatWithNameError)) return;
-        label!.DisplayStatFactor(statName, value, includeSign);
+        label.DisplayStatFactor(statName, value, includeSign);
         // The built text, not the label's key: a marker format's key would show untranslated inside the header.
-        label!.SetString(BuildHeader(statName!, valuePrefix + label!.BuiltText + valueSuffix, displayPlayerHeader));
+        label.SetString(BuildHeader(statName, valuePrefix + label.BuiltText + valueSuffix, displayPlayerHeader));
     }
 
     /// <summary>A line of the front end's stat lists: the whole value, or only the factor or bonus change when only that changed, coloured on request.</summary>
@@ -119,7 +121,7 @@ public static class CharacterStatExtensions
     public static void DisplayMissionModifierStepStat(this RodiduText? label, SetMissionModifier? setModifier, List<CharacterStat>? modifiedStats)
     {
         var modifier = setModifier?.Modifier;
-        if (label == null || modifier is null || modifier.Steps is not { Count: > 0 } || modifiedStats is not { Count: > 0 })
+        if (label.IsNull() || modifier is null || modifier.Steps is not { Count: > 0 } || modifiedStats is not { Count: > 0 })
         {
             RodiduDebug.LogError(string.Format(
                 "CharacterStatExtensions.DisplayMissionModifierStepStat({0}, {1}, {2}): ERROR: valueLabel, setModifier, and modifiedStats parameters cannot be null!",
@@ -147,10 +149,10 @@ public static class CharacterStatExtensions
         var changed = new CharacterStat(stat);
         changed.Bonus += current.bonusValue;
         changed.Factor += current.factorValue;
-        var delta = changed.ValueF - stat!.ValueF;
+        var delta = changed.ValueF - stat.ValueF;
         var format = GetValueFormat(GetStatValueFormatKey(stat.Name, modifier.ModifierId, true, Math.Max(current.bonusValue, current.factorValue)), true);
         var on = setModifier.Level != 0;
-        label!.String.ReplaceStringSwaps(
+        label.String.ReplaceStringSwaps(
         [
             DynamicStringSwap.SwapKeys(ToggleModifierFormatStringKey, on ? StatValueText.OnStringKey : StatValueText.OffStringKey),
             DynamicStringSwap.SwapKeys(VisibilityModifierFormatStringKey, StatValueText.VisibilityKey(current.bonusValue)),
@@ -164,13 +166,13 @@ public static class CharacterStatExtensions
     }
 
     /// <summary>The first stat of the list with that fighter type and name.</summary>
-    public static bool TryGetMatchingStat(List<CharacterStat>? stats, CharacterType characterType, string? statKey, out CharacterStat? stat)
+    public static bool TryGetMatchingStat(List<CharacterStat>? stats, CharacterType characterType, string? statKey, [NotNullWhen(true)] out CharacterStat? stat)
     {
         stat = stats?.Find(s => s is not null && s.CharacterType == characterType && string.Equals(s.Name, statKey, StringComparison.Ordinal));
         return stat is not null;
     }
 
-    public static bool TryGetMatchingStat(List<CharacterStat>? stats, CharacterTypeWithPrestige character, string? statKey, out CharacterStat? stat) =>
+    public static bool TryGetMatchingStat(List<CharacterStat>? stats, CharacterTypeWithPrestige character, string? statKey, [NotNullWhen(true)] out CharacterStat? stat) =>
         TryGetMatchingStat(stats, character.Character, statKey, out stat);
 
     public static string GetStatValueFormatKey(string statName, bool includeSign, float? value = null) => GetStatValueFormatKey(statName, null, includeSign, value);
@@ -207,9 +209,9 @@ public static class CharacterStatExtensions
         return null;
     }
 
-    private static bool IsValid(RodiduText? label, string? statName, float? value, string error)
+    private static bool IsValid([NotNullWhen(true)] RodiduText? label, [NotNullWhen(true)] string? statName, [NotNullWhen(true)] float? value, string error)
     {
-        if (label != null && value is not null && !string.IsNullOrWhiteSpace(statName)) return true;
+        if (label.IsAlive() && value is not null && !string.IsNullOrWhiteSpace(statName)) return true;
         RodiduDebug.LogError(string.Format(error, label, statName, value));
         return false;
     }

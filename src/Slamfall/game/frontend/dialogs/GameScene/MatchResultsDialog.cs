@@ -85,7 +85,7 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
 
     public void SetFightResults(IGameSceneController? gameController)
     {
-        if (gameController is null || ReferenceEquals(gameController, _gameController)) return;
+        if (gameController.IsNull() || ReferenceEquals(gameController, _gameController)) return;
         _gameController = gameController;
         if (_matchResult.IsVictory()) SetKey(ResultsLabel, VictoryKey);
         else
@@ -117,7 +117,7 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
 
     public void SetStars()
     {
-        if (_gameController is null || MatchGradeWidget == null) return;
+        if (_gameController.IsNull() || MatchGradeWidget == null) return;
         var opponent = _gameController.Opponent as CharacterOpponent;
         var player = _gameController.Player;
         MatchGradeWidget!.MatchGrade = opponent == null || player == null ? 0 : opponent!.CalculateMatchGrade(player!);
@@ -149,7 +149,7 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
     public virtual void OnRetryPressed(RodiduButton? button)
     {
         if (IsButtonUntappable(button)) return;
-        var fight = _gameController?.Opponent is CharacterOpponent opponent ? opponent.TypeWithPrestige : CharacterTypeWithPrestige.invalid;
+        var fight = _gameController.IsAlive() && _gameController.Opponent is CharacterOpponent opponent ? opponent.TypeWithPrestige : CharacterTypeWithPrestige.invalid;
         if (!ShouldOfferTutorialVideo(fight, _matchResult))
         {
             Retry();
@@ -174,13 +174,13 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
     public virtual void Continue()
     {
         CloseDialog();
-        _gameController?.OnQuit(_matchResult);
+        if (_gameController.IsAlive()) _gameController.OnQuit(_matchResult);
     }
 
     public virtual void Retry()
     {
         CloseDialog();
-        _gameController?.OnRestart(_matchResult);
+        if (_gameController.IsAlive()) _gameController.OnRestart(_matchResult);
     }
 
     public override void CloseDialog() => base.CloseDialog();

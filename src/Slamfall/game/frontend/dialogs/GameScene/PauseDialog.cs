@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.UI;
 using Rodidu.GUI.Buttons;
 using Rodidu.GUI.Dialogs;
@@ -84,7 +85,7 @@ public class PauseDialog : RodiduDialog
         Ask(QuitMessageKey, () =>
         {
             base.CloseDialog();
-            _gameController?.OnQuit();
+            if (_gameController.IsAlive()) _gameController.OnQuit();
         }, QuitButton);
     }
 
@@ -94,7 +95,7 @@ public class PauseDialog : RodiduDialog
         Ask(RestartMessageKey, () =>
         {
             base.CloseDialog();
-            _gameController?.OnRestart();
+            if (_gameController.IsAlive()) _gameController.OnRestart();
         }, RetryButton);
     }
 
@@ -122,7 +123,7 @@ public class PauseDialog : RodiduDialog
         if (IsNotInteractable) return;
         IsNotInteractable = true;
         base.CloseDialog();
-        _gameController?.OnUnpause();
+        if (_gameController.IsAlive()) _gameController.OnUnpause();
     }
 
     /// <summary>The back button neither closes the menu nor resumes the match.</summary>

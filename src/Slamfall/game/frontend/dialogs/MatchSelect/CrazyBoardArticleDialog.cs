@@ -124,7 +124,7 @@ public class CrazyBoardArticleDialog : RodiduDialog
     public void OnEndDrag(PointerEventData eventData)
     {
         if (_isPinching) return;
-        RodiduDebug.LogError(string.Format("CrazyBoardPhotoButton.OnEndDrag(eventData): HERE! Delta: {0} startMousePosition: {1} currentMousePosition: {2} ",
+        RodiduDebug.LogError(string.Format(nameof(CrazyBoardArticleDialog) + ".OnEndDrag(eventData): HERE! Delta: {0} startMousePosition: {1} currentMousePosition: {2} ",
             eventData.Delta, startMousePosition, eventData.Position));
         var fling = ZoomPanMath.FlingOf(eventData.Delta);
         if (fling != Vector2.Zero) _panInertia = fling;

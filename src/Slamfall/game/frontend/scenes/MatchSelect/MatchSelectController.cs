@@ -597,7 +597,7 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
     public virtual void OnEndDrag(PointerEventData eventData)
     {
         if (!CanHandleNavigationEvents() || _isPinching) return;
-        RodiduDebug.LogError(string.Format("CrazyBoardPhotoButton.OnEndDrag(eventData): HERE! Delta: {0} startMousePosition: {1} currentMousePosition: {2} ",
+        RodiduDebug.LogError(string.Format(nameof(MatchSelectController) + ".OnEndDrag(eventData): HERE! Delta: {0} startMousePosition: {1} currentMousePosition: {2} ",
             eventData.Delta, startMousePosition, eventData.Position));
         var fling = ZoomPanMath.FlingOf(eventData.Delta);
         if (fling != Vector2.Zero) _panInertia = fling;

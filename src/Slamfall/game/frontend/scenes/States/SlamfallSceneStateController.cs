@@ -168,7 +168,7 @@ public class SlamfallSceneStateController : SceneStateController
     public override void OnResetGame()
     {
         GameReset.ClearFiles();
-        var resettables = RodiduReflection.GetAllInstancesImplementing<IResettableController>().Where(static r => r is not null).ToList();
+        var resettables = RodiduReflection.GetAllInstancesImplementing<IResettableController>().Where(static r => r.IsAlive()).ToList();
         resettables.Sort(static (a, b) => b!.ResetPriority.CompareTo(a!.ResetPriority));
         foreach (var resettable in resettables) resettable!.OnResetGame();
         MissionModifiersController.Instance.GeneratePersonalEventMissions(PrestigeController.Instance);

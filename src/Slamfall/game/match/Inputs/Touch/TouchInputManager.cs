@@ -364,7 +364,7 @@ public class TouchInputManager : RodiduSingleton<TouchInputManager>
         if (first.IsHandled || second.IsHandled)
         {
             if (RodiduDebug.IsLogging)
-                RodiduDebug.Log(string.Format("InputManager.BlockBeganTest Touches already handled: {0} {1}", first.IsHandled, second.IsHandled));
+                RodiduDebug.Log(string.Format(nameof(TouchInputManager) + ".BlockBeganTest Touches already handled: {0} {1}", first.IsHandled, second.IsHandled));
             return;
         }
         if (first.EventPosition.Equals(second.EventPosition.horizontalPosition))
@@ -381,7 +381,7 @@ public class TouchInputManager : RodiduSingleton<TouchInputManager>
         first.StartEventPosition = first.EventPosition;
         second.StartEventPosition = second.EventPosition;
         if (RodiduDebug.IsLogging)
-            RodiduDebug.Log(string.Format("InputManager.BlockBeganTest Touch Position 1: {0} Touch Position 2: {1}", first.EventPosition, second.EventPosition));
+            RodiduDebug.Log(string.Format(nameof(TouchInputManager) + ".BlockBeganTest Touch Position 1: {0} Touch Position 2: {1}", first.EventPosition, second.EventPosition));
         foreach (var touch in _touches)
         {
             touch!.SwipeDirection = SwipeDirection.INVALID;

@@ -27,29 +27,10 @@ public static class CharacterVizIdazStates
 
         public EventPosition Position { get; set; } = EventPosition.neutral;
 
-        public override void EnterState(IStateMachine stateMachine, IState? previousState)
-        {
-            base.EnterState(stateMachine, previousState);
-            VizIdaz.OnEnterStartCommandCatsState(previousState);
-        }
-
-        public override void ExitState(IStateMachine stateMachine, IState? nextState)
-        {
-            base.ExitState(stateMachine, nextState);
-            VizIdaz.OnExitStartCommandCatsState(nextState);
-        }
-
-        public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-        {
-            base.PunchHitCheck(stateMachine, gameEvent);
-            return VizIdaz.OnStartCommandCatsStatePunchHitCheck(gameEvent);
-        }
-
-        public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-        {
-            base.SpecialHitCheck(stateMachine, gameEvent);
-            return VizIdaz.OnStartCommandCatsStateSpecialHitCheck(gameEvent);
-        }
+        protected override void Entered(IState? previousState) => VizIdaz.OnEnterStartCommandCatsState(previousState);
+        protected override void Exited(IState? nextState) => VizIdaz.OnExitStartCommandCatsState(nextState);
+        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => VizIdaz.OnStartCommandCatsStatePunchHitCheck(gameEvent);
+        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => VizIdaz.OnStartCommandCatsStateSpecialHitCheck(gameEvent);
     }
 
     /// <summary>Four cats attack one after the other; a punched cat flies back and smacks her.</summary>
@@ -75,35 +56,11 @@ public static class CharacterVizIdazStates
 
         public ACharacter? CatCounterCharacter { get; set; }
 
-        public override void EnterState(IStateMachine stateMachine, IState? previousState)
-        {
-            base.EnterState(stateMachine, previousState);
-            VizIdaz.OnEnterCommandCatsState(previousState);
-        }
-
-        public override void ExitState(IStateMachine stateMachine, IState? nextState)
-        {
-            base.ExitState(stateMachine, nextState);
-            VizIdaz.OnExitCommandCatsState(nextState);
-        }
-
-        public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-        {
-            base.PunchHitCheck(stateMachine, gameEvent);
-            return VizIdaz.OnCommandCatsStatePunchHitCheck(gameEvent);
-        }
-
-        public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-        {
-            base.SpecialHitCheck(stateMachine, gameEvent);
-            return VizIdaz.OnCommandCatsStateSpecialHitCheck(gameEvent);
-        }
-
-        public override bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
-        {
-            base.SpineEventCheck(stateMachine, trackEntry, spineEvent);
-            return VizIdaz.OnCommandCatsStateSpineEventCheck(trackEntry, spineEvent);
-        }
+        protected override void Entered(IState? previousState) => VizIdaz.OnEnterCommandCatsState(previousState);
+        protected override void Exited(IState? nextState) => VizIdaz.OnExitCommandCatsState(nextState);
+        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => VizIdaz.OnCommandCatsStatePunchHitCheck(gameEvent);
+        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => VizIdaz.OnCommandCatsStateSpecialHitCheck(gameEvent);
+        protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => VizIdaz.OnCommandCatsStateSpineEventCheck(trackEntry, spineEvent);
     }
 
     /// <summary>The cats are called back into the hat.</summary>
@@ -117,28 +74,9 @@ public static class CharacterVizIdazStates
 
         public CharacterVizIdaz VizIdaz { get; }
 
-        public override void EnterState(IStateMachine stateMachine, IState? previousState)
-        {
-            base.EnterState(stateMachine, previousState);
-            VizIdaz.OnEnterEndCommandCatsState(previousState);
-        }
-
-        public override void ExitState(IStateMachine stateMachine, IState? nextState)
-        {
-            base.ExitState(stateMachine, nextState);
-            VizIdaz.OnExitEndCommandCatsState(nextState);
-        }
-
-        public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-        {
-            base.PunchHitCheck(stateMachine, gameEvent);
-            return VizIdaz.OnEndCommandCatsStatePunchHitCheck(gameEvent);
-        }
-
-        public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-        {
-            base.SpecialHitCheck(stateMachine, gameEvent);
-            return VizIdaz.OnEndCommandCatsStateSpecialHitCheck(gameEvent);
-        }
+        protected override void Entered(IState? previousState) => VizIdaz.OnEnterEndCommandCatsState(previousState);
+        protected override void Exited(IState? nextState) => VizIdaz.OnExitEndCommandCatsState(nextState);
+        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => VizIdaz.OnEndCommandCatsStatePunchHitCheck(gameEvent);
+        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => VizIdaz.OnEndCommandCatsStateSpecialHitCheck(gameEvent);
     }
 }
