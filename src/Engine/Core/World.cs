@@ -206,7 +206,8 @@ public sealed class World
 
     internal void OnObjectActivated(GameObject go)
     {
-        foreach (var c in go.Components.ToArray())
+        using var components = new PooledSnapshot<Component>(go.Components);
+        foreach (var c in components.Items)
         {
             if (c.IsDestroyed) continue;
             if (!c.Awoken)
@@ -220,8 +221,9 @@ public sealed class World
 
     internal void OnObjectDeactivated(GameObject go)
     {
-        foreach (var c in go.Components.ToArray())
-            if (c is Behaviour b) SendDisable(b);
+        using (var components = new PooledSnapshot<Component>(go.Components))
+            foreach (var c in components.Items)
+                if (c is Behaviour b) SendDisable(b);
         Routines.StopAllOn(go);
     }
 

@@ -164,13 +164,19 @@ public sealed class GameObject : EngineObject
         if (now)
         {
             world.OnObjectActivated(this);
-            foreach (var child in Transform.Children.ToArray()) child.GameObject.RefreshActiveInHierarchy();
+            RefreshChildren();
         }
         else
         {
-            foreach (var child in Transform.Children.ToArray()) child.GameObject.RefreshActiveInHierarchy();
+            RefreshChildren();
             world.OnObjectDeactivated(this);
         }
+    }
+
+    private void RefreshChildren()
+    {
+        using var children = new PooledSnapshot<Transform>(Transform.Children);
+        foreach (var child in children.Items) child.GameObject.RefreshActiveInHierarchy();
     }
 
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class

@@ -27,6 +27,8 @@ public class RodiduText : Behaviour
     private RichText? _text;
     private DynamicString _string = new("", false, null);
     private RodiduTextAnimator? _textAnimator;
+    // Made once (texts shown and hidden during a fight subscribe without garbage); a copied text makes its own.
+    private LanguageSettingChanged.Dispatcher? _onLanguageChanged;
     protected bool _displayWarnings = true;
 
     /// <summary>
@@ -321,17 +323,20 @@ public class RodiduText : Behaviour
         RebuildUnlessEditorText();
     }
 
+    private LanguageSettingChanged.Dispatcher LanguageListener =>
+        _onLanguageChanged is { } kept && ReferenceEquals(kept.Target, this) ? kept : _onLanguageChanged = OnLanguageChanged;
+
     protected override void OnEnable()
     {
         if (Text != null) _text!.Enabled = true;
-        LanguageSettingChanged.AddListener(OnLanguageChanged);
+        LanguageSettingChanged.AddListener(LanguageListener);
         RebuildUnlessEditorText();
     }
 
     protected override void OnDisable()
     {
         if (HasText) _text!.Enabled = false;
-        LanguageSettingChanged.RemoveListener(OnLanguageChanged, 0);
+        LanguageSettingChanged.RemoveListener(LanguageListener, 0);
     }
 
     /// <summary>Length-based duration: the built string's length (markup counted) at the given delay, never under the minimum.</summary>

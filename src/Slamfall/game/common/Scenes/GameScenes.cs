@@ -24,6 +24,7 @@ public static class GameScenes
         SceneManager.Register(TitleController.SceneName, TitleSceneBuilder.Build);
         // Match select: the pin board.
         SceneManager.Register(MatchSelectController.SceneName, MatchSelectSceneBuilder.Build);
+        SceneManager.Register(MissionsRoomController.SceneName, MissionsRoomSceneBuilder.Build);
         // The wardrobe.
         SceneManager.Register(WardrobeController.SceneName, WardrobeSceneBuilder.Build);
         GameSceneBuilder.Register();

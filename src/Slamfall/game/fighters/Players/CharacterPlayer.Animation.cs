@@ -5,7 +5,8 @@ using Slamfall.PlayerCustomization.Extensions;
 
 namespace Slamfall.Characters.Players;
 
-// The player's clips by name, and the rest scene's figure of the player with the coach between rounds.
+// The player's clips by name (whole names picked, never built, so an exchange makes no string), and the rest
+// scene's figure of the player with the coach between rounds.
 public partial class CharacterPlayer
 {
     public const float RestMixDuration = 0.2f;
@@ -36,12 +37,17 @@ public partial class CharacterPlayer
     {
         var high = position.verticalPosition == VerticalPosition.UPPER;
         var left = position.horizontalPosition == HorizontalPosition.LEFT;
-        return SetPunchThrowAnimation("jab_" + (high ? "high" : "low") + "_" + (left ? "l" : "r"));
+        return SetPunchThrowAnimation(high ? left ? "jab_high_l" : "jab_high_r" : left ? "jab_low_l" : "jab_low_r");
     }
 
     /// <summary>A neutral part matches either way here, so a neutral position gives the high left clip.</summary>
-    public virtual TrackEntry? PlayBlockedPunchAnimation(EventPosition position) =>
-        SetAnimation("jab_" + (position == VerticalPosition.UPPER ? "high" : "low") + "_blocked_" + (position == HorizontalPosition.LEFT ? "l" : "r"));
+    public virtual TrackEntry? PlayBlockedPunchAnimation(EventPosition position)
+    {
+        var left = position == HorizontalPosition.LEFT;
+        return SetAnimation(position == VerticalPosition.UPPER
+            ? left ? "jab_high_blocked_l" : "jab_high_blocked_r"
+            : left ? "jab_low_blocked_l" : "jab_low_blocked_r");
+    }
 
     public virtual TrackEntry? PlaySpecialAnimation() => SetSpecialThrowAnimation("special");
 
@@ -59,7 +65,9 @@ public partial class CharacterPlayer
     public virtual TrackEntry? PlayBlockDamagedAnimation(EventPosition position, bool wasPerfect)
     {
         var vertical = position.verticalPosition == VerticalPosition.NEUTRAL ? LastBlockPosition.verticalPosition : position.verticalPosition;
-        return SetAnimation((vertical == VerticalPosition.UPPER ? "block_high_" : "block_low_") + (wasPerfect ? "perfect" : "damaged"));
+        return SetAnimation(vertical == VerticalPosition.UPPER
+            ? wasPerfect ? "block_high_perfect" : "block_high_damaged"
+            : wasPerfect ? "block_low_perfect" : "block_low_damaged");
     }
 
     public virtual TrackEntry? PlayBlockBrokenLayerAnimation() => SetAnimationIgnoreSpeed("vfx_shield_break", false, BlockBreakLayerAnimationTrackIndex);

@@ -41,4 +41,21 @@ public sealed class RestBetweenRoundsTests
         Assert.Equal(1, restEndings);
         Assert.DoesNotContain(match.Errors, static l => l.Contains("no clip", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_rest_draws_over_every_canvas_of_the_match_below_it()
+    {
+        using var match = TestRing.Start();
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 15f));
+        match.Machine!.MatchTime = 0.05f;
+        Assert.True(match.RunUntil(() => EngineObject.FindAll<RestController>().Count == 1 && match.Flow.TypedStateMachine!.CurrentState is Slamfall.Scenes.States.RestSceneState, 15f));
+
+        var rest = EngineObject.FindFirst<RestController>()!.GameObject.GetComponentInParent<Engine.UI.Canvas>(true)!;
+        // The coach's prompts are the one layer meant to stay over every screen.
+        var below = EngineObject.FindAll<Engine.UI.Canvas>(true)
+            .Where(c => c.GameObject.Scene is { Name: "GameScene" } && c.GameObject.GetComponent<Slamfall.GUI.Tutorials.TutorialPromptController>() == null).ToList();
+
+        Assert.NotEmpty(below);
+        Assert.All(below, c => Assert.True(c.SortingOrder < rest.SortingOrder, c.GameObject.Name + " sorts at " + c.SortingOrder));
+    }
 }

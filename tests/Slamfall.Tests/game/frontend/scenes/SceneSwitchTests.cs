@@ -75,13 +75,14 @@ public sealed class SceneSwitchTests : IDisposable
     public void A_screen_the_game_does_not_have_yet_is_refused_with_one_error_and_the_screen_stays()
     {
         StartOn(Machine.TitleScene!);
+        Machine.MissionsRoomScene!.ScenesToLoad = new SceneCollection("MissionsRoomSceneNotBuilt");
 
         Assert.False(Flow.SwitchToMissionsRoomScene());
         _flow.World.Host.RunFrames(5);
 
         Assert.Equal("TitleSceneState", Machine.CurrentStateName);
         Assert.Empty(_flow.Journal.Entries);
-        Assert.Single(_flow.World.Lines(LogKind.Error), static l => l.Contains("MissionsRoomScene", StringComparison.Ordinal));
+        Assert.Single(_flow.World.Lines(LogKind.Error), static l => l.Contains("MissionsRoomSceneNotBuilt", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using Slamfall.Inputs.Events;
 using Slamfall.Tests.Support.Match;
+using Slamfall.Utils;
 
 namespace Slamfall.Tests.Game.Match.Controller;
 
@@ -19,5 +21,31 @@ public sealed class MatchGarbageTests
 
         Assert.True(match.Controller!.IsFighting, match.StateName);
         Assert.True(perFrame < 8, $"{perFrame:0.0} bytes a frame");
+    }
+
+    [Fact]
+    public void Exchange_frames_stay_under_their_garbage_bound()
+    {
+        // The boxer attacks, the player punches every 20 frames and cannot lose: punches, hits, blocks, knock-downs and counts.
+        using var match = TestRing.Start(TestRing.Rules(rounds: 99, knockdowns: 1000, technical: 0), attackDelay: 0.5f, printLogs: false);
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 10f));
+        match.Player!.MaxHealthStat!.Base = 1e9f;
+        match.Player.Health = match.Player.MaxHealth;
+        var cooldown = 0;
+        match.EveryFrame = () =>
+        {
+            if (--cooldown > 0) return;
+            cooldown = 20;
+            new ControlPunch(EventPosition.upperLeft).Dispatch();
+        };
+        match.Run(5f);
+
+        const int frames = 6000;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        match.Run(frames * MatchHarness.Step);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+
+        Assert.True(match.Controller!.IsFighting || match.Controller.StateMachine!.IsCharacterDown, match.StateName);
+        Assert.True(perFrame < 150, $"{perFrame:0.0} bytes a frame");
     }
 }

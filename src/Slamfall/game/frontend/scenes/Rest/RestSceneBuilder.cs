@@ -20,7 +20,8 @@ namespace Slamfall.Scenes;
 /// </summary>
 public static class RestSceneBuilder
 {
-    public const int SortingOrder = 20;
+    /// <summary>Over the whole match below it (its HUD, cutscene overlay and ringside), under the coach's prompts and the dialogs.</summary>
+    public const int SortingOrder = 80;
     public const string PlayerRestSkeleton = "player_rest";
     public const string ReadyStringKey = "rest_fight_on";
     public const string PlayerSeat = "player";

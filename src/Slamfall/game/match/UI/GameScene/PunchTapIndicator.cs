@@ -16,7 +16,7 @@ public class PunchTapIndicator : ScreenTapIndicator
         if (image == null) return;
         image.Enabled = true;
         image.Color = image.Color.WithAlpha(1f);
-        _fadeOutTween = Replay(_fadeOutTween, () => image.TweenAlpha(0f, 0.1f).SetDelay(0.05f).OnComplete(() => image.Enabled = false));
+        _fadeOutTween = Replay(_fadeOutTween, image, static i => i.TweenAlpha(0f, 0.1f).SetDelay(0.05f).OnComplete(() => i.Enabled = false));
     }
 
     public virtual void OnControlPunch(ControlPunch gameEvent)

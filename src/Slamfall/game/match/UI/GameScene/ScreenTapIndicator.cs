@@ -55,7 +55,7 @@ public class ScreenTapIndicator : Behaviour
         _fadeOutTween?.Pause();
         image.Enabled = true;
         image.Color = image.Color.WithAlpha(0f);
-        _fadeInTween = Replay(_fadeInTween, () => image.TweenAlpha(1f, 0.05f).SetEase(Ease.Flash));
+        _fadeInTween = Replay(_fadeInTween, image, static i => i.TweenAlpha(1f, 0.05f).SetEase(Ease.Flash));
     }
 
     public virtual void PlayFadeOutAnimation()
@@ -65,7 +65,7 @@ public class ScreenTapIndicator : Behaviour
         _fadeInTween?.Pause();
         image.Enabled = true;
         image.Color = image.Color.WithAlpha(1f);
-        _fadeOutTween = Replay(_fadeOutTween, () => image.TweenAlpha(0f, 0.1f).SetDelay(0.05f).SetEase(Ease.Flash).OnComplete(() => image.Enabled = false));
+        _fadeOutTween = Replay(_fadeOutTween, image, static i => i.TweenAlpha(0f, 0.1f).SetDelay(0.05f).SetEase(Ease.Flash).OnComplete(() => i.Enabled = false));
     }
 
     public virtual void OnScreenTapped(ScreenTapped gameEvent)
@@ -75,8 +75,8 @@ public class ScreenTapIndicator : Behaviour
         else PlayFadeInAnimation();
     }
 
-    /// <summary>Restarts a kept tween, or builds it once and keeps it.</summary>
-    protected static Tween Replay(Tween? kept, Func<Tween> build)
+    /// <summary>Restarts a kept tween, or builds it once for the image and keeps it; a static builder keeps a replay free of garbage.</summary>
+    protected static Tween Replay(Tween? kept, Image image, Func<Image, Tween> build)
     {
         if (kept != null && kept.IsActive)
         {
@@ -84,7 +84,7 @@ public class ScreenTapIndicator : Behaviour
             kept.Play();
             return kept;
         }
-        var tween = build().SetAutoKill(false);
+        var tween = build(image).SetAutoKill(false);
         tween.Play();
         return tween;
     }

@@ -244,24 +244,29 @@ public class CharacterHealthBar : RodiduStatusBar
         UpdateDangerText(previous, next);
     }
 
+    // The fades capture the text in methods of their own: a hit that crosses no threshold makes no closure.
     private void UpdateDangerText(float previous, float next)
     {
         var text = _dangerText;
         if (text == null) return;
-        if (previous > _lowHealthFactor && next <= _lowHealthFactor)
-        {
-            text.KillTweens();
-            text.GameObject.SetActive(true);
-            text.Color = Color.White.WithAlpha(0f);
-            // Up from clear once, then between full and a quarter for as long as the danger lasts.
-            text.DOFade(1f, 0.3f).SetEase(Ease.Linear)
-                .OnComplete(() => text.DOFade(0.25f, 0.3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo));
-        }
-        else if (previous <= _lowHealthFactor && next > _lowHealthFactor)
-        {
-            text.KillTweens();
-            text.DOFade(0f, 0.15f).OnComplete(() => text.GameObject.SetActive(false));
-        }
+        if (previous > _lowHealthFactor && next <= _lowHealthFactor) ShowDangerText(text);
+        else if (previous <= _lowHealthFactor && next > _lowHealthFactor) HideDangerText(text);
+    }
+
+    private static void ShowDangerText(RodiduText text)
+    {
+        text.KillTweens();
+        text.GameObject.SetActive(true);
+        text.Color = Color.White.WithAlpha(0f);
+        // Up from clear once, then between full and a quarter for as long as the danger lasts.
+        text.DOFade(1f, 0.3f).SetEase(Ease.Linear)
+            .OnComplete(() => text.DOFade(0.25f, 0.3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo));
+    }
+
+    private static void HideDangerText(RodiduText text)
+    {
+        text.KillTweens();
+        text.DOFade(0f, 0.15f).OnComplete(() => text.GameObject.SetActive(false));
     }
 
     private void OnFallingDown(FallingDown gameEvent)

@@ -129,9 +129,11 @@ public sealed class TitleSceneTests : IDisposable
         {
             Beat(CharacterType.VodaZivore);
             Beat(CharacterType.Zelvra);
-            // The shop exists: its lesson is learnt here, so only the screens still missing are in play.
+            // The shop exists: its lesson is learnt here, so only the screen left out is in play.
             TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasBoughtShopItem);
-        });
+        }, beforeTitle: static () =>
+            Slamfall.Scenes.States.SlamfallSceneStateController.TypedInstance!.TypedStateMachine!.MissionsRoomScene!.ScenesToLoad =
+                new Rodidu.Scenes.SceneCollection("MissionsRoomSceneNotBuilt"));
         var title = TitleWorld.Title;
         Assert.Equal(TutorialCompletions.None, title.Prompts!.StayOnFlag);
 
@@ -157,8 +159,7 @@ public sealed class TitleSceneTests : IDisposable
     [Fact]
     public void With_a_missions_room_its_lesson_leaves_only_the_missions_button_live_and_pressing_it_learns_the_lesson()
     {
-        _world.StartOnTitle(progress: () => Beat(CharacterType.Zelvra),
-            registerMore: static () => SceneManager.Register("MissionsRoomScene", _ => new GameObject("MissionsRoomRoot")));
+        _world.StartOnTitle(progress: () => Beat(CharacterType.Zelvra));
         var title = TitleWorld.Title;
         var prompts = title.Prompts!;
         Assert.Equal(TutorialCompletions.HasStartedMission, prompts.StayOnFlag);
@@ -193,7 +194,7 @@ public sealed class TitleSceneTests : IDisposable
         {
             Beat(CharacterType.Zelvra);
             Slamfall.Storage.Settings.SlamfallSettingsController.TypedInstance!.SetTutorialsEnabled(false);
-        }, registerMore: static () => SceneManager.Register("MissionsRoomScene", _ => new GameObject("MissionsRoomRoot")));
+        });
 
         Assert.Equal(TutorialCompletions.None, TitleWorld.Title.Prompts!.StayOnFlag);
     }
