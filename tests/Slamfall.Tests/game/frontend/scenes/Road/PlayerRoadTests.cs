@@ -149,6 +149,17 @@ public sealed class PlayerRoadTests(ITestOutputHelper output) : IDisposable
         Assert.Equal("TitleSceneState", TitleWorld.Screen);
         Assert.Equal(saves, RoadSaves.Now());
         Assert.True(PlayerEquipsController.Instance.IsEquipped(Gloves));
+        // After the second win the coach points at the missions room; its event mission is not played here yet.
+        _world.Run(3f);
+        if (TitleWorld.Title.Prompts?.StayOnFlag == TutorialCompletions.HasStartedMission)
+        {
+            _world.Click(TitleWorld.Title.MissionsButton);
+            Assert.True(road.ReachScreen("MissionsRoomSceneState", 10f, tap: false), "the missions button led to " + TitleWorld.Screen);
+            road.Note("skipped: the event mission");
+            _world.Press(Engine.Input.Key.Escape);
+            Assert.True(road.ReachScreen("TitleSceneState", 10f, tap: false), "the missions room's back led to " + TitleWorld.Screen);
+            _world.Run(1f);
+        }
         _world.Click(TitleWorld.Title.CampaignButton);
         Assert.True(road.ReachScreen("MatchSelectSceneState", 10f, tap: false), "the campaign button led to " + TitleWorld.Screen);
     }
