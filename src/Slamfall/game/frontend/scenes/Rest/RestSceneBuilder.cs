@@ -71,6 +71,8 @@ public static class RestSceneBuilder
 
         var shroud = UIObject.CreateStretched(RestController.ShroudChildName, half).AddComponent<Image>();
         shroud.Color = Ink.WithAlpha(0.88f);
+        // The presses that lift it come through any input, not through its picture; once faded it must not swallow Ready's click.
+        shroud.RaycastTarget = false;
         return Controller(half, isPlayer: true);
     }
 

@@ -39,7 +39,6 @@ internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output)
     private const float Frame = 1f / 60f;
 
     private GameController? _lastGame;
-    private int _readyClicks;
 
     public TitleWorld World { get; } = world;
 
@@ -96,17 +95,7 @@ internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output)
     {
         var coach = EngineObject.FindAll<RestController>().FirstOrDefault(static r => r.IsPlayerRest);
         if (coach?.SceneState != RestController.RestSceneState.Ready) Host.TapKey(Key.Space);
-        else if (++_readyClicks % 3 == 1) World.Click(coach.ReadyButton);
-        else if (_readyClicks % 3 == 2)
-        {
-            Note("Ready did not take the click; pressing Enter on it");
-            Host.TapKey(Key.Enter);
-        }
-        else
-        {
-            // Neither takes yet: the button is pressed the way the screen's own tests press it.
-            Note("Ready took neither the click nor Enter; pressed directly: " + coach.ReadyButton!.TryClickButton());
-        }
+        else World.Click(coach.ReadyButton);
     }
 
     /// <summary>A campaign match from its first frame to its results folder, whose continue is then pressed.</summary>
