@@ -34,28 +34,9 @@ public static class CharacterZirovezStates
 
         public int AttackIndex { get; set; }
 
-        public override void EnterState(IStateMachine stateMachine, IState? previousState)
-        {
-            base.EnterState(stateMachine, previousState);
-            Character.OnEnterWindedBeatdownState(previousState);
-        }
-
-        public override void ExitState(IStateMachine stateMachine, IState? nextState)
-        {
-            base.ExitState(stateMachine, nextState);
-            Character.OnExitWindedBeatdownState(nextState);
-        }
-
-        public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-        {
-            base.PunchHitCheck(stateMachine, gameEvent);
-            return Character.OnWindedBeatdownStatePunchHitCheck(gameEvent);
-        }
-
-        public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-        {
-            base.SpecialHitCheck(stateMachine, gameEvent);
-            return Character.OnWindedBeatdownStateSpecialHitCheck(gameEvent);
-        }
+        protected override void Entered(IState? previousState) => Character.OnEnterWindedBeatdownState(previousState);
+        protected override void Exited(IState? nextState) => Character.OnExitWindedBeatdownState(nextState);
+        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Character.OnWindedBeatdownStatePunchHitCheck(gameEvent);
+        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Character.OnWindedBeatdownStateSpecialHitCheck(gameEvent);
     }
 }

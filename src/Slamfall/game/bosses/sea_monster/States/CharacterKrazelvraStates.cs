@@ -54,37 +54,21 @@ public static class CharacterKrazelvraStates
             AttacksHit = 0;
         }
 
-        public override void EnterState(IStateMachine stateMachine, IState? previousState)
+        protected override void Entered(IState? previousState)
         {
-            base.EnterState(stateMachine, previousState);
             if (_isSwipe) Krazelvra.OnEnterSwipeComboState(previousState);
             else Krazelvra.OnEnterSlamComboState(previousState);
         }
 
-        public override void ExitState(IStateMachine stateMachine, IState? nextState)
+        protected override void Exited(IState? nextState)
         {
-            base.ExitState(stateMachine, nextState);
             if (_isSwipe) Krazelvra.OnExitSwipeComboState(nextState);
             else Krazelvra.OnExitSlamComboState(nextState);
         }
 
-        public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-        {
-            base.PunchHitCheck(stateMachine, gameEvent);
-            return Krazelvra.ComboAttackingPunchCheck(gameEvent, _isSwipe);
-        }
-
-        public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-        {
-            base.SpecialHitCheck(stateMachine, gameEvent);
-            return Krazelvra.ComboAttackingSpecialCheck(gameEvent, _isSwipe);
-        }
-
-        public override bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
-        {
-            base.SpineEventCheck(stateMachine, trackEntry, spineEvent);
-            return _isSwipe ? Krazelvra.HandleSwipeComboFollowupSpineEvent(trackEntry, spineEvent) : Krazelvra.HandleSlamComboFollowupSpineEvent(trackEntry, spineEvent);
-        }
+        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Krazelvra.ComboAttackingPunchCheck(gameEvent, _isSwipe);
+        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Krazelvra.ComboAttackingSpecialCheck(gameEvent, _isSwipe);
+        protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => _isSwipe ? Krazelvra.HandleSwipeComboFollowupSpineEvent(trackEntry, spineEvent) : Krazelvra.HandleSlamComboFollowupSpineEvent(trackEntry, spineEvent);
     }
 
     /// <summary>Led by a high tentacle's slam.</summary>
@@ -98,63 +82,20 @@ public static class CharacterKrazelvraStates
     {
         public HorizontalPosition Position { get; set; } = HorizontalPosition.NEUTRAL;
 
-        public override void EnterState(IStateMachine stateMachine, IState? previousState)
-        {
-            base.EnterState(stateMachine, previousState);
-            Krazelvra.OnEnterTentacleTangleState(previousState);
-        }
-
-        public override void ExitState(IStateMachine stateMachine, IState? nextState)
-        {
-            base.ExitState(stateMachine, nextState);
-            Krazelvra.OnExitTentacleTangleState(nextState);
-        }
-
-        public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-        {
-            base.PunchHitCheck(stateMachine, gameEvent);
-            return Krazelvra.TentacleTanglePunchCheck(gameEvent);
-        }
-
-        public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-        {
-            base.SpecialHitCheck(stateMachine, gameEvent);
-            return Krazelvra.TentacleTangleSpecialCheck(gameEvent);
-        }
-
-        public override bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
-        {
-            base.SpineEventCheck(stateMachine, trackEntry, spineEvent);
-            return Krazelvra.HandleTentacleTangleEndSpineEvent(trackEntry, spineEvent);
-        }
+        protected override void Entered(IState? previousState) => Krazelvra.OnEnterTentacleTangleState(previousState);
+        protected override void Exited(IState? nextState) => Krazelvra.OnExitTentacleTangleState(nextState);
+        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Krazelvra.TentacleTanglePunchCheck(gameEvent);
+        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Krazelvra.TentacleTangleSpecialCheck(gameEvent);
+        protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => Krazelvra.HandleTentacleTangleEndSpineEvent(trackEntry, spineEvent);
     }
 
     /// <summary>The knot comes apart; nothing lands until the slap that follows.</summary>
     public sealed class TentacleTangleRecoveryState(CharacterKrazelvra character) : KrazelvraState(character, TentacleTangleRecovery)
     {
-        public override void EnterState(IStateMachine stateMachine, IState? previousState)
-        {
-            base.EnterState(stateMachine, previousState);
-            Krazelvra.OnEnterTentacleTangleRecoveryState(previousState);
-        }
-
-        public override void ExitState(IStateMachine stateMachine, IState? nextState)
-        {
-            base.ExitState(stateMachine, nextState);
-            Krazelvra.OnExitTentacleTangleRecoveryState(nextState);
-        }
-
-        public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-        {
-            base.PunchHitCheck(stateMachine, gameEvent);
-            return Krazelvra.BasePunchCheck(gameEvent);
-        }
-
-        public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-        {
-            base.SpecialHitCheck(stateMachine, gameEvent);
-            return Krazelvra.BaseSpecialCheck(gameEvent);
-        }
+        protected override void Entered(IState? previousState) => Krazelvra.OnEnterTentacleTangleRecoveryState(previousState);
+        protected override void Exited(IState? nextState) => Krazelvra.OnExitTentacleTangleRecoveryState(nextState);
+        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Krazelvra.BasePunchCheck(gameEvent);
+        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Krazelvra.BaseSpecialCheck(gameEvent);
     }
 
     /// <summary>She sinks to one side to heal, then comes up slapping.</summary>
@@ -162,34 +103,10 @@ public static class CharacterKrazelvraStates
     {
         public HorizontalPosition Position { get; set; } = HorizontalPosition.NEUTRAL;
 
-        public override void EnterState(IStateMachine stateMachine, IState? previousState)
-        {
-            base.EnterState(stateMachine, previousState);
-            Krazelvra.OnEnterHealingRetreatState(previousState);
-        }
-
-        public override void ExitState(IStateMachine stateMachine, IState? nextState)
-        {
-            base.ExitState(stateMachine, nextState);
-            Krazelvra.OnExitHealingRetreatState(nextState);
-        }
-
-        public override AttackCheckResult PunchHitCheck(ACharacterStateMachine stateMachine, PunchHitCheck gameEvent)
-        {
-            base.PunchHitCheck(stateMachine, gameEvent);
-            return Krazelvra.BasePunchCheck(gameEvent);
-        }
-
-        public override AttackCheckResult SpecialHitCheck(ACharacterStateMachine stateMachine, SpecialHitCheck gameEvent)
-        {
-            base.SpecialHitCheck(stateMachine, gameEvent);
-            return Krazelvra.BaseSpecialCheck(gameEvent);
-        }
-
-        public override bool SpineEventCheck(ACharacterStateMachine stateMachine, TrackEntry? trackEntry, TimelineEvent? spineEvent)
-        {
-            base.SpineEventCheck(stateMachine, trackEntry, spineEvent);
-            return Krazelvra.HandleHealingRetreatSpineEvent(trackEntry, spineEvent);
-        }
+        protected override void Entered(IState? previousState) => Krazelvra.OnEnterHealingRetreatState(previousState);
+        protected override void Exited(IState? nextState) => Krazelvra.OnExitHealingRetreatState(nextState);
+        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Krazelvra.BasePunchCheck(gameEvent);
+        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Krazelvra.BaseSpecialCheck(gameEvent);
+        protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => Krazelvra.HandleHealingRetreatSpineEvent(trackEntry, spineEvent);
     }
 }
