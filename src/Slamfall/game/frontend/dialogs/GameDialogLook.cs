@@ -26,6 +26,9 @@ public static class GameDialogLook
     public static readonly Color Grey = Color.FromBytes(200, 194, 184);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>What a fitted button label keeps clear on each side for the button's rim.</summary>
+    public const float LabelRimMargin = 12f;
+
     /// <summary>The dialog's full-screen object with a canvas and the dimming "ScreenShade".</summary>
     public static GameObject Root(string name, float shadeAlpha = 0.5f, bool canvasGroup = false)
     {
@@ -126,12 +129,13 @@ public static class GameDialogLook
         return button;
     }
 
-    /// <summary>The button's label shrinks to fit on one line rather than break a long word.</summary>
+    /// <summary>The button's label shrinks to fit on one line, clear of the rim and outline, rather than break a long word.</summary>
     public static void FitLabel(RodiduButton button, float minSize = 24f)
     {
         var label = button.Text;
         var text = label == null ? null : label!.Text;
         if (text == null) return;
+        if (label!.Transform is RectTransform rect) rect.SizeDelta -= new Vector2(2f * (LabelRimMargin + label.OutlineWidth), 0f);
         text!.WordWrap = false;
         text.AutoSize = true;
         text.FontSizeMin = minSize;
