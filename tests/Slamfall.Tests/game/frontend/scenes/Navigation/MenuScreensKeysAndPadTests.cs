@@ -134,4 +134,49 @@ public sealed class MenuScreensKeysAndPadTests : IDisposable
         OnScreen("TitleSceneState");
         Assert.DoesNotContain(_world.Errors, static l => l.Contains("Exception", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_titles_dialogs_are_used_with_the_keys_or_the_pad_alone(bool pad)
+    {
+        _pad = pad;
+        _world.StartOnTitle(progress: static () =>
+        {
+            TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasStartedMission | TutorialCompletions.HasBoughtShopItem
+                | TutorialCompletions.HasEquippedItemFromWardrobe);
+            new CurrencyEarned(PlayerEquippable.DefaultCurrency, 5000).Dispatch();
+        });
+        if (pad) _world.Host.SetGamepadConnected(0, true);
+
+        // Settings: down its controls, and back to the title's menu.
+        Open(static t => t.SettingsButton, "TitleSceneState");
+        Assert.IsType<SettingsDialog>(TitleWorld.Top);
+        Move(Key.Down, GamepadButton.DpadDown);
+        Back();
+        _world.Run(1f);
+        Assert.Null(TitleWorld.Top);
+
+        // The shop: from its tabs into the cards, a purchase asked, and out again.
+        Open(static t => t.ShopButton, "TitleSceneState");
+        var shop = Assert.IsType<Slamfall.GUI.Dialogs.Shop.ShopDialog>(TitleWorld.Top);
+        Move(Key.Down, GamepadButton.DpadDown);
+        Move(Key.Right, GamepadButton.DpadRight);
+        Assert.Contains(shop.ActiveShopCards, c => c.GameObject == Selected);
+        Back();
+        _world.Run(1f);
+        Assert.Null(TitleWorld.Top);
+
+        if (!pad) return;
+        // The fighter card: the pad's north button opens it, down slides in its second card, east closes it (the keys have no way to it).
+        Tap(Key.None, GamepadButton.FaceNorth);
+        _world.Run(1f);
+        var details = Assert.IsType<Slamfall.GUI.Dialogs.PlayerDetailsDialog>(TitleWorld.Top);
+        Tap(Key.None, GamepadButton.DpadDown);
+        _world.Run(1f);
+        Assert.True(details.IsExpanded);
+        Back();
+        _world.Run(1f);
+        Assert.Null(TitleWorld.Top);
+    }
 }
