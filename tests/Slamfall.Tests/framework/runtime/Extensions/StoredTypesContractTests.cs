@@ -39,6 +39,11 @@ public sealed class StoredTypesContractTests
     }
 
     [Fact]
+    public void Every_compiled_enumeration_gets_its_converter_without_reflection() =>
+        Assert.Equal(CompiledTypeSet().Where(static t => t.IsEnum).Select(static t => t.FullName),
+            NamedEnumConverter.StoredEnums.Select(static t => t.FullName).Order(StringComparer.Ordinal));
+
+    [Fact]
     public void Types_outside_the_compiled_contracts_still_go_through_reflection()
     {
         var map = new Dictionary<string, object?> { ["a"] = new Uri("https://example.org/x"), ["b"] = new[] { 1.5f } };

@@ -40,7 +40,7 @@ internal static class SharedJsonOptions
     /// </summary>
     private static IEnumerable<JsonConverter> CreateConverters()
     {
-        yield return new JsonStringEnumConverter(namingPolicy: null, allowIntegerValues: true);
+        yield return new NamedEnumConverter();
         yield return new FloatingPointJsonConverter<float>();
         yield return new FloatingPointJsonConverter<double>();
     }
