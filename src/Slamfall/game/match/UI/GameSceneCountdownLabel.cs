@@ -54,6 +54,13 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     private Sequence? _countdownHitSequence;
     private bool _initialized;
 
+    // The count's texts and callbacks, made once: a knock-down shows a number a second.
+    private static readonly string?[] s_numberTexts = new string?[byte.MaxValue + 1];
+    private static readonly string?[] s_tickLogs = new string?[byte.MaxValue + 1];
+    private byte _tickNumber;
+    private Action? _tick;
+    private Action? _hide;
+
     /// <summary>The controller given to <see cref="Initialize"/>, else the running one.</summary>
     public IMatchHud? Controller => MatchHudLookup.Resolve(ref _gameController);
 
@@ -224,20 +231,24 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     {
         var text = BeginAnimation("GameSceneCountdownLabel.PlayCountdownAnimation(byte, float)");
         if (text == null) return false;
-        text.SetString(new DynamicString(countdownTime.ToString(CultureInfo.InvariantCulture), false, (DynamicStringSwap[]?)null));
+        var number = s_numberTexts[countdownTime] ??= countdownTime.ToString(CultureInfo.InvariantCulture);
+        text.SetString(new DynamicString(number, false, (DynamicStringSwap[]?)null));
         Prepare(text);
         var f = countdownSpeedFactor;
+        // The text's tweens die with the next animation, so only this number's tick can still read the field.
+        _tickNumber = countdownTime;
+        if (!ReferenceEquals(_tick?.Target, this))
+        {
+            _tick = Tick;
+            _hide = Hide;
+        }
         var sequence = NewSequence(text)
             .Append(text.DOScale(RestScale * ScaleFactor, f * 0.25f))
             .Join(text.DOFade(1f, f * 0.25f))
             .AppendInterval(f * 0.5f)
-            .AppendCallback(() =>
-            {
-                RodiduDebug.Log(nameof(GameSceneCountdownLabel) + ".OnCountdownTick HERE " + countdownTime.ToString(CultureInfo.InvariantCulture));
-                new MatchCountdownTick(countdownTime).Dispatch();
-            })
+            .AppendCallback(_tick)
             .Append(text.DOFade(0f, 0.1f))
-            .AppendCallback(Hide);
+            .AppendCallback(_hide!);
         sequence.Play();
         return true;
     }
@@ -335,4 +346,11 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     }
 
     private void Hide() => GameObject.SetActive(false);
+
+    private void Tick()
+    {
+        var number = _tickNumber;
+        RodiduDebug.Log(s_tickLogs[number] ??= nameof(GameSceneCountdownLabel) + ".OnCountdownTick HERE " + number.ToString(CultureInfo.InvariantCulture));
+        new MatchCountdownTick(number).Dispatch();
+    }
 }
