@@ -423,7 +423,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterMatchOpeningState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchOpeningState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchOpeningState prev = " + StateName(previousState));
         new MatchOpening(this).Dispatch();
     }
 
@@ -464,7 +464,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterPreFightDialogueState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterPreFightDialogueState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterPreFightDialogueState prev = " + StateName(previousState));
         var view = DialogueView;
         if (view == null)
         {
@@ -489,7 +489,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterMatchStartingState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchStartingState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchStartingState prev = " + StateName(previousState));
         var machine = _stateMachine!;
         var opponent = Opponent;
         if (IsTutorialFight) SlamfallAnalytics.SendTutorialStartEvent();
@@ -513,7 +513,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterRoundStartingState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterRoundStartingState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundStartingState prev = " + StateName(previousState));
         new RoundStarting(this).Dispatch();
         MatchTime = MatchConstants.DefaultRoundTime;
         SetCameraToDefaults();
@@ -558,7 +558,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterMatchStartState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchStartState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchStartState prev = " + StateName(previousState));
         new MatchStart(this).Dispatch();
         _stateMachine!.SetFightState();
     }
@@ -567,7 +567,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterRoundStartState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterRoundStartState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundStartState prev = " + StateName(previousState));
         new RoundStart(this, RoundCount).Dispatch();
         _stateMachine!.SetFightState();
     }
@@ -578,14 +578,14 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterMatchFightState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchFightState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchFightState prev = " + StateName(previousState));
         new EnterMatchFight(this).Dispatch();
         SetFightersStopped(false);
     }
 
     public virtual void OnExitMatchFightState(IState? nextState)
     {
-        RodiduDebug.Log("GameController.OnExitMatchFightState next = " + StateName(nextState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnExitMatchFightState next = " + StateName(nextState));
         new ExitMatchFight(this).Dispatch();
     }
 
@@ -741,7 +741,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterRoundEndingState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterRoundEndingState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundEndingState prev = " + StateName(previousState));
         new RoundEnding(this, RoundCount).Dispatch();
         _stateMachine!.SetRoundEndState();
     }
@@ -750,7 +750,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterRoundEndState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterRoundEndState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundEndState prev = " + StateName(previousState));
         new RoundEnd(this, RoundCount).Dispatch();
         MatchTime = 0f;
         ClearTimescales(false);
@@ -761,7 +761,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterMatchRestStartingState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchRestStartingState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchRestStartingState prev = " + StateName(previousState));
         new MatchRestStarting(this).Dispatch();
         Music.StopMusic();
         Sounds.PlayRandomSound("Match/times_up", 10, 0.9f);
@@ -779,7 +779,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterMatchRestState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchRestState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchRestState prev = " + StateName(previousState));
         new MatchRest(this).Dispatch();
         CountdownTime = 0;
         IsPaused = true;
@@ -797,7 +797,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterMatchRestEndingState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchRestEndingState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchRestEndingState prev = " + StateName(previousState));
         new MatchRestEnding(this).Dispatch();
         var flow = SceneStates;
         var opponent = Opponent;

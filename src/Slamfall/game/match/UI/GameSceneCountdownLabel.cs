@@ -56,7 +56,6 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
 
     // The count's texts and callbacks, made once: a knock-down shows a number a second.
     private static readonly string?[] s_numberTexts = new string?[byte.MaxValue + 1];
-    private static readonly string?[] s_tickLogs = new string?[byte.MaxValue + 1];
     private byte _tickNumber;
     private Action? _tick;
     private Action? _hide;
@@ -350,7 +349,7 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     private void Tick()
     {
         var number = _tickNumber;
-        RodiduDebug.Log(s_tickLogs[number] ??= nameof(GameSceneCountdownLabel) + ".OnCountdownTick HERE " + number.ToString(CultureInfo.InvariantCulture));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(GameSceneCountdownLabel) + ".OnCountdownTick HERE " + number.ToString(CultureInfo.InvariantCulture));
         new MatchCountdownTick(number).Dispatch();
     }
 }
