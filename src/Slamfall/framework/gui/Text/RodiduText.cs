@@ -296,33 +296,14 @@ public class RodiduText : Behaviour
 
     // ---- tweens of the label itself ----
 
-    // The tweens' getters and setters, made once: labels fade and scale on every count and call. A copied label
-    // shares its template's delegates at first, so they are made again when they belong to another label.
-    private Func<Color>? _colorGetter;
-    private Action<Color>? _colorSetter;
-    private Func<Vector3>? _scaleGetter;
-    private Action<Vector3>? _scaleSetter;
-
     public Tweener<Color> DOFade(float endValue, float duration)
     {
         _ = Text!;
-        if (!ReferenceEquals(_colorGetter?.Target, this))
-        {
-            _colorGetter = () => Color;
-            _colorSetter = c => Color = c;
-        }
-        return Tweens.To(_colorGetter, _colorSetter!, Color.WithAlpha(endValue), duration).SetLink(GameObject).SetTarget(this);
+        return Tweens.To(this, static l => l.Color, static (l, c) => l.Color = c, Color.WithAlpha(endValue), duration).SetLink(GameObject).SetTarget(this);
     }
 
-    public Tweener<Vector3> DOScale(float endValue, float duration)
-    {
-        if (!ReferenceEquals(_scaleGetter?.Target, this))
-        {
-            _scaleGetter = () => LocalScale;
-            _scaleSetter = s => LocalScale = s;
-        }
-        return Tweens.To(_scaleGetter, _scaleSetter!, Vector3.One * endValue, duration).SetLink(GameObject).SetTarget(this);
-    }
+    public Tweener<Vector3> DOScale(float endValue, float duration) =>
+        Tweens.To(this, static l => l.LocalScale, static (l, s) => l.LocalScale = s, Vector3.One * endValue, duration).SetLink(GameObject).SetTarget(this);
 
     public void KillTweens()
     {

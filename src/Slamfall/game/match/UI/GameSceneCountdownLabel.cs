@@ -262,16 +262,21 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
         }
         var rect = RectTransform;
         if (rect == null) return;
+        _countdownHitSequence = NumberPunchedSequence(rect);
+        _countdownHitSequence.Play();
+    }
+
+    private Sequence NumberPunchedSequence(RectTransform rect)
+    {
         var rest = _countdownTextPosition;
         // The canvas counts down the screen: up is negative.
         var top = rest - new Vector2(0f, NumberPunchedHeight);
-        _countdownHitSequence = Tweens.Sequence()
-            .Append(Tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, top, 0.09f).SetEase(Ease.OutQuart))
-            .Append(Tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, rest, 0.24f).SetEase(Ease.OutBounce))
+        return Tweens.Sequence()
+            .Append(Tweens.To(rect, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, top, 0.09f).SetEase(Ease.OutQuart))
+            .Append(Tweens.To(rect, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, rest, 0.24f).SetEase(Ease.OutBounce))
             .SetTarget(this)
             .SetLink(GameObject)
             .SetAutoKill(false);
-        _countdownHitSequence.Play();
     }
 
     protected override void OnDestroy()

@@ -119,7 +119,7 @@ public class SlideGUIHandler : Behaviour
         var rect = RectTransform;
         if (rect == null) return null;
         rect.AnchoredPosition = from;
-        return Tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, to, SlideDuration).SetEase(Ease.InOutQuad).SetTarget(rect);
+        return Tweens.To(rect, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, to, SlideDuration).SetEase(Ease.InOutQuad).SetTarget(rect);
     }
 
     private void KillSlides()
