@@ -68,6 +68,13 @@ public class Tweener<T> : Tween where T : struct
         return this;
     }
 
+    internal override void ReviveState()
+    {
+        base.ReviveState();
+        StartValue = default;
+        if (_relative) EndValue = _relativeDelta;
+    }
+
     protected override void OnStartup()
     {
         StartValue = Read();

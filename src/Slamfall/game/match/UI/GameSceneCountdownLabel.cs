@@ -59,6 +59,9 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     private byte _tickNumber;
     private Action? _tick;
     private Action? _hide;
+    private Sequence? _countSequence;
+    private float _countSpeed;
+    private float _countScale;
 
     /// <summary>The controller given to <see cref="Initialize"/>, else the running one.</summary>
     public IMatchHud? Controller => MatchHudLookup.Resolve(ref _gameController);
@@ -234,20 +237,29 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
         text.SetString(new DynamicString(number, false, (DynamicStringSwap[]?)null));
         Prepare(text);
         var f = countdownSpeedFactor;
+        var scale = ScaleFactor;
         // The text's tweens die with the next animation, so only this number's tick can still read the field.
         _tickNumber = countdownTime;
-        if (!ReferenceEquals(_tick?.Target, this))
+        // One number's animation is played again for the next, while its pace and the camera's scale stay.
+        var sequence = _countSequence;
+        if (sequence is null || !ReferenceEquals(sequence.Target, text) || _countSpeed != f || _countScale != scale || !sequence.Revive())
         {
-            _tick = Tick;
-            _hide = Hide;
+            if (!ReferenceEquals(_tick?.Target, this))
+            {
+                _tick = Tick;
+                _hide = Hide;
+            }
+            sequence = NewSequence(text)
+                .Append(text.DOScale(RestScale * scale, f * 0.25f))
+                .Join(text.DOFade(1f, f * 0.25f))
+                .AppendInterval(f * 0.5f)
+                .AppendCallback(_tick)
+                .Append(text.DOFade(0f, 0.1f))
+                .AppendCallback(_hide!);
+            _countSequence = sequence;
+            _countSpeed = f;
+            _countScale = scale;
         }
-        var sequence = NewSequence(text)
-            .Append(text.DOScale(RestScale * ScaleFactor, f * 0.25f))
-            .Join(text.DOFade(1f, f * 0.25f))
-            .AppendInterval(f * 0.5f)
-            .AppendCallback(_tick)
-            .Append(text.DOFade(0f, 0.1f))
-            .AppendCallback(_hide!);
         sequence.Play();
         return true;
     }
