@@ -756,12 +756,16 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         var label = CountdownText;
         if (label != null && label!.PlayCountdownAnimation(countdownTime, countdownSpeedFactor)) return;
         if (label == null) RodiduDebug.LogError("GameController.PlayCountdownAnimation(byte, float): ERROR! CountdownText is null!");
+        TickWithoutLabel(countdownTime, countdownSpeedFactor);
+    }
+
+    // Apart, so that the shown number's path makes no closure.
+    private void TickWithoutLabel(byte countdownTime, float countdownSpeedFactor) =>
         Tweens.Sequence()
             .InsertCallback(GameSceneCountdownLabel.CountdownTickDelay(countdownSpeedFactor), () => new MatchCountdownTick(countdownTime).Dispatch())
             .SetTarget(this)
             .SetLink(GameObject)
             .Play();
-    }
 
     // ---- end of a round and the rest between rounds -------------------------------------------------------------
 
