@@ -1,3 +1,4 @@
+using Engine.Testing;
 using Slamfall.GameStory;
 using Slamfall.GUI.Dialogs.Shop;
 using Slamfall.GUI.Wardrobe;
@@ -31,6 +32,7 @@ public sealed class PlayerRoadTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
+    [OwnShard]
     public void From_empty_saves_the_bot_plays_the_tutorial_the_campaign_the_shop_and_the_wardrobe_through_the_screens()
     {
         var road = new PlayerRoad(_world, output);
