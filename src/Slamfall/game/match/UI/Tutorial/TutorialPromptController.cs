@@ -40,7 +40,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
     public static readonly Vector2 DefaultPosition = new(200f, -200f);
     public static readonly Vector2 FlippedPosition = new(-200f, -200f);
     // High enough beside the coach's head that the bubble never covers the get-up game rising at the bottom.
-    public static readonly Vector2 DefaultPromptPosition = new(460f, -400f);
+    public static readonly Vector2 DefaultPromptPosition = new(460f, -425f);
     public static readonly Vector2 FlippedPromptPosition = new(-460f, -275f);
     public const float SlowFadeTime = 0.6f;
     public const float FadeTime = 0.5f;
@@ -329,6 +329,9 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
     public virtual void OnTutorialEvent(TutorialEvent? gameEvent)
     {
         if (gameEvent is null || gameEvent.TutorialFlag == TutorialCompletions.None) return;
+        // The player falls: a fight's lesson on screen gives way to getting up.
+        if (gameEvent.TutorialFlag == TutorialCompletions.HasGotUp && _stayOnTutorial is { } fight && IsFightLesson(fight.TutorialFlag))
+            ClosePrompt(new TutorialDismissedEvent(fight.TutorialFlag));
         if (_stayOnTutorial is { TutorialFlag: not TutorialCompletions.None, PromptType: not TutorialPromptType.Normal }) return;
         // Asked for too late (a repeat timer firing as the fighter falls): the moment has passed.
         if (!CanStillBeDone(gameEvent.TutorialFlag)) return;
@@ -421,19 +424,17 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
         var game = Game;
         // Outside a match, or before it has begun, nothing has passed yet.
         if (game == null || game.StateMachine is not { CurrentState: not null } machine) return true;
-        switch (lesson)
-        {
-            case TutorialCompletions.HasGotUp:
-                var player = Player;
-                return (machine.IsCharacterDown || machine.IsFighting) && (player == null || !player.IsKnockedOut);
-            case TutorialCompletions.HasPunched or TutorialCompletions.HasDodged or TutorialCompletions.HasBlocked or TutorialCompletions.HasSpecialed
-                or TutorialCompletions.HasPerfectBlocked or TutorialCompletions.HasDirectionalDodged or TutorialCompletions.HasLowStamina
-                or TutorialCompletions.HasDirectionalCounterPunched or TutorialCompletions.HasKrazelvraDesperationCountered:
-                return machine.IsFighting;
-            default:
-                return true;
-        }
+        if (IsFightLesson(lesson)) return machine.IsFighting;
+        if (lesson != TutorialCompletions.HasGotUp) return true;
+        var player = Player;
+        return (machine.IsCharacterDown || machine.IsFighting) && (player == null || !player.IsKnockedOut);
     }
+
+    /// <summary>A lesson done with a fight's controls while the round is fought.</summary>
+    public static bool IsFightLesson(TutorialCompletions lesson) => lesson is TutorialCompletions.HasPunched or TutorialCompletions.HasDodged
+        or TutorialCompletions.HasBlocked or TutorialCompletions.HasSpecialed or TutorialCompletions.HasPerfectBlocked
+        or TutorialCompletions.HasDirectionalDodged or TutorialCompletions.HasLowStamina or TutorialCompletions.HasDirectionalCounterPunched
+        or TutorialCompletions.HasKrazelvraDesperationCountered;
 
     // A knock-down, a knock-out, the end of the round or of the match takes away what the prompt on screen asks for.
     private void WithdrawIfPast()
