@@ -29,6 +29,9 @@ public static class GameSceneBuilder
     private static readonly Color Ink = RodiduSprites.Ink;
     private static readonly Color Paper = Color.FromBytes(255, 246, 222);
 
+    /// <summary>The coach's veil dims the ring and the fighters, never the HUD over them (the vignette, the get-up game) nor the bubbles.</summary>
+    public const int CoachVeilSortingOrder = 24;
+
     public static void Register() => SceneManager.Register(Slamfall.GameStory.ProgressionController.GameSceneName, Build);
 
     public static void Build(Scene scene)
@@ -71,7 +74,7 @@ public static class GameSceneBuilder
         flash.Color = Color.White.WithAlpha(0f);
         flash.RaycastTarget = false;
         flash.GameObject.SetActive(false);
-        TutorialPromptBuilder.Build();
+        TutorialPromptBuilder.Build(veilSortingOrder: CoachVeilSortingOrder);
         MatchInput();
 
         // Last, so that everything it looks up exists when it wakes.
