@@ -17,7 +17,6 @@ public static class PortraitComposer
 {
     public const string SeatMarker = "@";
 
-    private static readonly JsonDocumentOptions s_options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static readonly Dictionary<string, SkeletonData?> s_cache = new(StringComparer.Ordinal);
 
     /// <summary>One portrait in a seat of the staging file.</summary>
@@ -98,18 +97,5 @@ public static class PortraitComposer
         }
     }
 
-    private static JsonObject? Read(string skeletonName)
-    {
-        var asset = Resources.LoadText("Skeletons/" + skeletonName);
-        if (asset is null) return null;
-        try
-        {
-            return JsonNode.Parse(asset.Text, documentOptions: s_options) as JsonObject;
-        }
-        catch (JsonException e)
-        {
-            RodiduDebug.LogError(nameof(PortraitComposer) + ": " + skeletonName + " is not valid JSON (" + e.Message + ")");
-            return null;
-        }
-    }
+    private static JsonObject? Read(string skeletonName) => SkeletonFiles.Read(skeletonName);
 }
