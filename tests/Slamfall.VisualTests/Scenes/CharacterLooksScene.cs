@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Skeleton;
 using Engine.UI;
 using Slamfall.GUI;
+using Slamfall.GUI.Tutorials;
 
 namespace Slamfall.VisualTests.Scenes;
 
@@ -26,6 +27,7 @@ public sealed class CharacterLooksScene : VisualTestScene
         ("the_zirovez_", "thezirovez", null),
         ("krazelvra_", "krazelvra", null),
         ("coach_", "tutorial_coach", null),
+        ("player_", "player", "costume/robot"),
     ];
 
     public override string Name => "CharacterLooks";
@@ -74,7 +76,9 @@ public sealed class CharacterLooksScene : VisualTestScene
             ring.Transform.Position = new Vector3(x, 1040f, 0f);
             ring.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
             var figure = ring.AddComponent<SkeletonAnimation>();
-            figure.SkeletonDataName = fighter.Ring;
+            // The lesson coach is a staging file: his portrait seated in it.
+            if (fighter.Ring == TutorialPromptBuilder.CoachSkeletonName) figure.SkeletonData = TutorialPromptBuilder.CoachFigure();
+            else figure.SkeletonDataName = fighter.Ring;
             figure.SortingOrder = 10;
             if (fighter.Skin is not null && figure.Skeleton is { } s) s.SetSkin(fighter.Skin);
             _shown.Add(ring);

@@ -7,12 +7,14 @@ namespace Engine.Skeleton;
 /// <summary>
 /// Skeleton files as JSON, with their borrowed parts filled in. A file may take a figure from another file:
 /// <code>
-/// "parts": { "from": file, "bone": its bone, "parent": a bone of this file, "x", "y", "scale", "drop": [slot names] }
+/// "parts": { "from": file, "bone": its bone, "parent": a bone of this file, "x", "y", "scale",
+///            "drop": [slot names], "rename": { its bone name: the name here } }
 /// </code>
 /// The named bone and every bone below it are added after this file's bones, the named one hanging from
 /// "parent" at (x, y) and scaled by "scale"; the slots on those bones follow this file's slots in the other file's
 /// draw order, and every skin of the other file brings their attachments. The dropped slots, the slots empty in the
-/// setup pose (props a clip shows) and the other file's clips stay behind. So two skeletons drawn from one set of parts cannot drift apart.
+/// setup pose (props a clip shows) and the other file's clips stay behind. Renamed bones let one set of clips move
+/// figures whose rigs name their parts apart. "parts" may also list several figures, drawn in that order. So two skeletons drawn from one set of parts cannot drift apart.
 /// </summary>
 public static class SkeletonFiles
 {
@@ -38,11 +40,11 @@ public static class SkeletonFiles
             return null;
         }
         if (root is null) return null;
-        if (root["parts"] is JsonObject parts)
-        {
-            root.Remove("parts");
-            Borrow(root, parts, name, depth);
-        }
+        var parts = root["parts"];
+        root.Remove("parts");
+        if (parts is JsonObject one) Borrow(root, one, name, depth);
+        else if (parts is JsonArray several)
+            foreach (var each in several.OfType<JsonObject>()) Borrow(root, each, name, depth);
         return root;
     }
 
@@ -66,6 +68,10 @@ public static class SkeletonFiles
         var slots = Array(into, "slots");
         if (into["skins"] is not JsonObject skins) into["skins"] = skins = new JsonObject();
 
+        var renames = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (original, to) in parts["rename"] as JsonObject ?? [])
+            if (to is JsonValue v && v.TryGetValue<string>(out var renamed)) renames[original] = renamed;
+        string Renamed(string bone) => renames.GetValueOrDefault(bone, bone);
         var taken = new HashSet<string>(StringComparer.Ordinal);
         foreach (var node in (source["bones"] as JsonArray ?? []).OfType<JsonObject>())
         {
@@ -74,6 +80,7 @@ public static class SkeletonFiles
             if (boneName == top)
             {
                 var b = (JsonObject)node.DeepClone();
+                b["name"] = Renamed(boneName);
                 b["parent"] = parent;
                 b["x"] = Number(parts, "x");
                 b["y"] = Number(parts, "y");
@@ -86,7 +93,10 @@ public static class SkeletonFiles
             }
             else if (Text(node, "parent") is { } p && taken.Contains(p))
             {
-                bones.Add(node.DeepClone());
+                var b = (JsonObject)node.DeepClone();
+                b["name"] = Renamed(boneName);
+                b["parent"] = Renamed(p);
+                bones.Add(b);
                 taken.Add(boneName);
             }
         }
@@ -108,6 +118,7 @@ public static class SkeletonFiles
             var copy = (JsonObject)slot.DeepClone();
             // This file's slots come first: the borrowed ones keep their own order after them.
             copy.Remove("order");
+            copy["bone"] = Renamed(Text(slot, "bone")!);
             slots.Add(copy);
             slotNames.Add(Text(slot, "name")!);
         }

@@ -22,7 +22,8 @@ public sealed class SkeletonSpriteArt : ISpriteArt
     {
         Frame = frame;
         _skeleton = new Skeleton(data);
-        if (skins.Length > 0)
+        if (skins.Length == 1) _skeleton.SetSkin(skins[0]);
+        else if (skins.Length > 1)
         {
             var worn = (data.FindSkin("default") ?? new Skin("default")).CopySkin(data.Name + ":" + string.Join("+", skins));
             foreach (var name in skins) worn.AddSkin(data.FindSkin(name));

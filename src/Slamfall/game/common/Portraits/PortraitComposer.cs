@@ -1,8 +1,5 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
-using Engine.Core;
 using Engine.Skeleton;
-using Rodidu.Debug;
 
 namespace Slamfall.GUI;
 
@@ -11,7 +8,9 @@ namespace Slamfall.GUI;
 /// drawn from its one set of parts. A slot of the staging file named "@" + a seat name marks where the seated
 /// portrait's slots go in the draw order; its bone is the portrait's anchor (the portrait's root hangs from it). A
 /// portrait's bones and slots take the seat's prefix; its named skins (the player's wardrobe) are kept by name, so a
-/// seat with no prefix can still be dressed. The portraits' own clips stay behind: the staging file moves the anchors.
+/// seat with no prefix can still be dressed. The portraits' own clips stay behind: the staging file moves the anchors,
+/// and a staging clip's keys on a seat's marker slot key every slot seated there (so one colour key fades the whole
+/// portrait).
 /// </summary>
 public static class PortraitComposer
 {
@@ -42,6 +41,7 @@ public static class PortraitComposer
         staging["bones"] = bones;
         staging["skins"] = skins;
         var composed = new JsonArray();
+        var seated = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var slot in slots.ToArray())
         {
             slots.Remove(slot);
@@ -56,10 +56,27 @@ public static class PortraitComposer
             if (seat.PortraitSkeleton is null || anchor is null) continue;
             var portrait = Read(seat.PortraitSkeleton);
             if (portrait is null) continue;
+            var first = composed.Count;
             SeatPortrait(portrait, seat.Prefix, anchor, bones, composed, skins);
+            seated[slotName] = composed.Skip(first).Select(s => s?["name"]?.GetValue<string>() ?? "").ToList();
         }
         staging["slots"] = composed;
+        if (staging["clips"] is JsonObject clips) KeySeatedSlots(clips, seated);
         return SkeletonDataLoader.Parse(staging.ToJsonString(), name);
+    }
+
+    private static void KeySeatedSlots(JsonObject clips, Dictionary<string, List<string>> seated)
+    {
+        foreach (var (_, clip) in clips)
+        {
+            if (clip?["slots"] is not JsonObject keyed) continue;
+            foreach (var (marker, names) in seated)
+            {
+                if (keyed[marker] is not { } keys) continue;
+                keyed.Remove(marker);
+                foreach (var name in names) keyed[name] = keys.DeepClone();
+            }
+        }
     }
 
     private static void SeatPortrait(JsonObject portrait, string prefix, string anchor, JsonArray bones, JsonArray slots, JsonObject skins)
