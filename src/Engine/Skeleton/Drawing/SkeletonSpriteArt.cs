@@ -7,8 +7,8 @@ namespace Engine.Skeleton;
 
 /// <summary>
 /// A skeleton's setup pose as a sprite layer: the part <see cref="Frame"/> of skeleton space fitted (kept in shape,
-/// centred) into the layer's area and clipped to it, so a picture made of sprite layers shows the very parts its
-/// skeleton is made of. The skeleton wears the named skins over its default one.
+/// centred) into the layer's area and clipped to it (to its bounds when the layer is turned), so a picture made of
+/// sprite layers shows the very parts its skeleton is made of. The skeleton wears the named skins over its default one.
 /// </summary>
 public sealed class SkeletonSpriteArt : ISpriteArt
 {
@@ -48,9 +48,9 @@ public sealed class SkeletonSpriteArt : ISpriteArt
         var axisY = Vector2.TransformNormal(new Vector2(0f, scale), m);
         var lineScale = MathF.Sqrt(MathF.Abs(axisX.X * axisY.Y - axisX.Y * axisY.X));
         var outlineScale = lineScale <= 0f ? 0f : MathF.Max(lineScale, LeastOutlineScale) / lineScale;
-        var clip = RectTransform.IsAxisAligned(m);
-        if (clip) list.BeginScissor(RectTransform.Bounds(local, m));
+        // A turned layer is clipped to its bounds: a clip rectangle cannot turn.
+        list.BeginScissor(RectTransform.Bounds(local, m));
         _drawer.Draw(_skeleton, worldOrigin, axisX, axisY, tint, list, outlineScale);
-        if (clip) list.EndScissor();
+        list.EndScissor();
     }
 }

@@ -122,6 +122,27 @@ public sealed class StoryDialoguePortraitTests : IDisposable
         Assert.DoesNotContain(_rig.Errors, e => e.Contains("portrait_player", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_players_portrait_set_up_while_its_dialogue_is_hidden_is_dressed_once_it_shows()
+    {
+        StoryDialoguePortrait.Wardrobe = new PlayerWardrobe();
+        Rodidu.Scenes.SlamfallLaunchSceneController.WakeGameControllers();
+        var equips = Slamfall.PlayerCustomization.PlayerEquipsController.Instance;
+        equips.Equip(equips.GetEquippableForId("gloves_golden"));
+        var view = StoryDialogueViewBuilder.Build(_rig.Canvas);
+        var template = view.LeftPortraitTemplate!;
+        var portrait = EngineObject.Instantiate(template, template.Transform.Parent);
+        portrait.GameObject.SetActive(true);
+
+        // As a dialogue sets up its speakers before it slides in.
+        portrait.Setup(Speaker("player", "portrait_player"));
+        view.GameObject.SetActive(true);
+        _rig.Run(DialogueRig.Frame * 2);
+
+        var glove = (ShapeAttachment)portrait.Portrait!.Skeleton!.FindSlot("glove_l")!.Attachment!;
+        Assert.Equal(Color.FromBytes(0xF2, 0xB7, 0x05), glove.Fill * glove.Tint);
+    }
+
     private sealed class RecordingWardrobe : IPlayerWardrobe
     {
         public List<SkeletonGraphic> Dressed { get; } = new();
