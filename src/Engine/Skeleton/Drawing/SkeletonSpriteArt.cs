@@ -33,6 +33,15 @@ public sealed class SkeletonSpriteArt : ISpriteArt
         _skeleton.UpdateWorldTransform();
     }
 
+    /// <summary>The setup pose wearing <paramref name="skin"/> (over the default skin).</summary>
+    public SkeletonSpriteArt(SkeletonData data, Rect frame, Skin skin)
+        : this(data, frame)
+    {
+        _skeleton.SetSkin(skin);
+        _skeleton.SetToSetupPose();
+        _skeleton.UpdateWorldTransform();
+    }
+
     /// <summary>The part of skeleton space shown, y down.</summary>
     public Rect Frame { get; }
 

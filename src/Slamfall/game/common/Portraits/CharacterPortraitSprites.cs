@@ -15,12 +15,13 @@ public static class CharacterPortraitSprites
     public const string PortraitFolder = "Images/Characters/Portraits/";
     public const string PortraitSuffix = "portrait";
     public const string PrestigeSkin = "prestige";
+    public const string PlayerPrefix = "player_";
 
     /// <summary>The part of portrait space (pixels, y down, origin at the bottom centre) a badge shows: the head and shoulders.</summary>
     public static readonly Rect PortraitFrame = new(-330f, -620f, 660f, 620f);
 
     // The picture inside the badge's outline.
-    private static readonly Rect Inset = new(0.03f, 0.03f, 0.94f, 0.97f);
+    private static readonly Rect Inset = new(0.05f, 0.04f, 0.9f, 0.92f);
 
     private static readonly Dictionary<string, Sprite> s_cache = new(StringComparer.Ordinal);
 
@@ -58,17 +59,29 @@ public static class CharacterPortraitSprites
         var key = prestige ? resourcePath + "#" + PrestigeSkin : resourcePath;
         if (s_cache.TryGetValue(key, out var cached)) return cached;
         var prefix = resourcePath[PortraitFolder.Length..^PortraitSuffix.Length];
-        var ink = RodiduSprites.Ink;
-        var shapes = new List<SpriteShape>
-        {
-            new(SpriteShapeKind.RoundedRectangle, SpriteShape.Whole, s_backdrops.GetValueOrDefault(prefix, DefaultBackdrop)) { Roundness = 0.18f, Outline = ink, OutlineWidth = 8f },
-            new(SpriteShapeKind.Ellipse, new Rect(0.08f, 0.12f, 0.84f, 0.84f), Color.White.WithAlpha(0.18f)),
-        };
+        var shapes = Badge(prefix);
         if (Figure(prefix, prestige) is { } figure) shapes.Add(new SpriteShape(SpriteShapeKind.Art, Inset, Color.White) { Art = figure });
         var sprite = new Sprite(resourcePath, [.. shapes]);
         s_cache[key] = sprite;
         return sprite;
     }
+
+    /// <summary>The player's portrait badge in <paramref name="look"/> (the wardrobe's skin of the portrait skeleton), made anew.</summary>
+    public static Sprite? ForPlayer(Skin look)
+    {
+        var data = SkeletonDataCache.Get(CharacterPortraitSkeletons.PlayerPortrait);
+        if (data is null) return null;
+        var shapes = Badge(PlayerPrefix);
+        shapes.Add(new SpriteShape(SpriteShapeKind.Art, Inset, Color.White) { Art = new SkeletonSpriteArt(data, PortraitFrame, look) });
+        return new Sprite(PortraitFolder + PlayerPrefix + PortraitSuffix, [.. shapes]);
+    }
+
+    // The badge behind the portrait: its backdrop and a soft light.
+    private static List<SpriteShape> Badge(string prefix) =>
+    [
+        new(SpriteShapeKind.RoundedRectangle, SpriteShape.Whole, s_backdrops.GetValueOrDefault(prefix, DefaultBackdrop)) { Roundness = 0.18f, Outline = RodiduSprites.Ink, OutlineWidth = 8f },
+        new(SpriteShapeKind.Ellipse, new Rect(0.08f, 0.12f, 0.84f, 0.84f), Color.White.WithAlpha(0.18f)),
+    ];
 
     /// <summary>The portrait skeleton's setup pose as a sprite layer; none for a prefix without a portrait skeleton.</summary>
     public static SkeletonSpriteArt? Figure(string assetPrefix, bool prestige = false)

@@ -13,6 +13,8 @@ using Slamfall.Characters.Stats;
 using Slamfall.Characters.Stats.Constants;
 using Slamfall.GameStory;
 using Slamfall.GUI;
+using Slamfall.PlayerCustomization;
+using Slamfall.PlayerCustomization.Extensions;
 using Slamfall.GUI.WardrobeScene.Buttons;
 
 namespace Slamfall.Scenes;
@@ -311,8 +313,18 @@ public class DebugStatsController : SlamfallSceneController<DebugStatsController
     private void ShowPortrait(CharacterType type)
     {
         if (CharacterPortrait == null) return;
-        CharacterPortrait.Sprite = CharacterPortraitSprites.Load(GetCharacterPortrait(type));
+        CharacterPortrait.Sprite = (type == CharacterType.Player ? PlayerPortrait() : null) ?? CharacterPortraitSprites.Load(GetCharacterPortrait(type));
         Show(CharacterPortrait, true);
+    }
+
+    // The player's badge in the player's current look.
+    private static Engine.UI.Sprite? PlayerPortrait()
+    {
+        if (!PlayerCustomizationController.TryGet(out var wardrobe)) return null;
+        var look = PlayerCustomizerExtensions.GetPlayerSkin(Engine.Skeleton.SkeletonDataCache.Get(CharacterPortraitSkeletons.PlayerPortrait), true);
+        if (look is null) return null;
+        PlayerCustomizerExtensions.SetLayerColors(look, wardrobe.PlayerCustomizers);
+        return CharacterPortraitSprites.ForPlayer(look);
     }
 
     private static void ShowField(InputField? field, string text)
