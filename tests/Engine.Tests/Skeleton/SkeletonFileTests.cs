@@ -64,6 +64,13 @@ public sealed class SkeletonFileTests : IDisposable
         var skeleton = new SkeletonPose(bust);
         skeleton.UpdateWorldTransform();
         Assert.Equal(-300f + 2f * -115f, skeleton.FindBone("head")!.WorldY, 3);
+
+        // Borrowed from its root, a figure comes whole and in place, with only the borrower's clips.
+        var whole = SkeletonDataCache.Get("test_figure_rest")!;
+        Assert.Equal(figure.Bones.Select(b => (b.Name, b.Parent?.Name, b.X, b.Y)), whole.Bones.Select(b => (b.Name, b.Parent?.Name, b.X, b.Y)));
+        Assert.Equal(figure.Slots.Select(s => (s.Name, s.DrawOrder)).OrderBy(s => s.DrawOrder).Select(s => s.Name), whole.Slots.Select(s => s.Name));
+        Assert.Equal(new[] { "slump" }, whole.Animations.Select(a => a.Name));
+        Assert.Empty(log.Messages(LogKind.Error));
     }
 
     [Fact]

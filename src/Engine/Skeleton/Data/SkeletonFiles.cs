@@ -8,13 +8,14 @@ namespace Engine.Skeleton;
 /// Skeleton files as JSON, with their borrowed parts filled in. A file may take a figure from another file:
 /// <code>
 /// "parts": { "from": file, "bone": its bone, "parent": a bone of this file, "x", "y", "scale",
-///            "drop": [slot names], "rename": { its bone name: the name here } }
+///            "drop": [slot names], "shown": true, "rename": { its bone name: the name here } }
 /// </code>
-/// The named bone and every bone below it are added after this file's bones, the named one hanging from
-/// "parent" at (x, y) and scaled by "scale"; the slots on those bones follow this file's slots in the other file's
-/// draw order, and every skin of the other file brings their attachments. The dropped slots, the slots empty in the
-/// setup pose (props a clip shows) and the other file's clips stay behind. Renamed bones let one set of clips move
-/// figures whose rigs name their parts apart. "parts" may also list several figures, drawn in that order. So two skeletons drawn from one set of parts cannot drift apart.
+/// The named bone and every bone below it are added after this file's bones, the named one hanging from "parent" at
+/// (x, y) and scaled by "scale" (without "parent" it stays a root in its own place); the slots on those bones follow
+/// this file's slots in the other file's draw order, and every skin of the other file brings their attachments. The
+/// dropped slots, with "shown" the slots empty in the setup pose (props a clip shows), and the other file's clips stay
+/// behind. Renamed bones let one set of clips move figures whose rigs name their parts apart. "parts" may also list
+/// several figures, drawn in that order. So two skeletons drawn from one set of parts cannot drift apart.
 /// </summary>
 public static class SkeletonFiles
 {
@@ -53,9 +54,9 @@ public static class SkeletonFiles
         var from = Text(parts, "from");
         var top = Text(parts, "bone");
         var parent = Text(parts, "parent");
-        if (from is null || top is null || parent is null || depth > 4)
+        if (from is null || top is null || depth > 4)
         {
-            EngineLog.LogError($"{nameof(SkeletonFiles)}: {name}: \"parts\" needs \"from\", \"bone\" and \"parent\"; none taken.");
+            EngineLog.LogError($"{nameof(SkeletonFiles)}: {name}: \"parts\" needs \"from\" and \"bone\"; none taken.");
             return;
         }
         var source = ReadFile(from, depth + 1);
@@ -81,13 +82,16 @@ public static class SkeletonFiles
             {
                 var b = (JsonObject)node.DeepClone();
                 b["name"] = Renamed(boneName);
-                b["parent"] = parent;
-                b["x"] = Number(parts, "x");
-                b["y"] = Number(parts, "y");
-                var scale = parts["scale"] is null ? 1f : Number(parts, "scale");
-                b["scaleX"] = scale;
-                b["scaleY"] = scale;
-                b.Remove("rotation");
+                if (parent is not null)
+                {
+                    b["parent"] = parent;
+                    b["x"] = Number(parts, "x");
+                    b["y"] = Number(parts, "y");
+                    var scale = parts["scale"] is null ? 1f : Number(parts, "scale");
+                    b["scaleX"] = scale;
+                    b["scaleY"] = scale;
+                    b.Remove("rotation");
+                }
                 bones.Add(b);
                 taken.Add(boneName);
             }
@@ -106,11 +110,12 @@ public static class SkeletonFiles
             return;
         }
 
+        var shownOnly = parts["shown"] is JsonValue shown && shown.TryGetValue<bool>(out var only) && only;
         var dropped = new HashSet<string>((parts["drop"] as JsonArray ?? []).Select(n => n?.GetValue<string>() ?? ""), StringComparer.Ordinal);
         var sourceSlots = (source["slots"] as JsonArray ?? []).OfType<JsonObject>()
             .Select((slot, index) => (slot, index, order: slot["order"] is JsonValue v && v.TryGetValue<double>(out var o) ? o : 0d))
             .Where(s => Text(s.slot, "bone") is { } bone && taken.Contains(bone) && Text(s.slot, "name") is { } n && !dropped.Contains(n)
-                && Text(s.slot, "attachment") is not null)
+                && (!shownOnly || Text(s.slot, "attachment") is not null))
             .OrderBy(s => s.order).ThenBy(s => s.index);
         var slotNames = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (slot, _, _) in sourceSlots)

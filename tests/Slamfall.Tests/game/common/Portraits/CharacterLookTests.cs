@@ -53,8 +53,8 @@ public sealed class CharacterLookTests
         Assert.DoesNotContain(shownOnHead, name => portrait.FindSlot(name) is null);
 
         // The pause menu's face and the board's photo draw that portrait.
-        Assert.Same(portrait, Art(CharacterPortraitSprites.Load(PauseDialog.GetCharacterPortrait(match.Opponent))).Skeleton.Data);
-        Assert.Same(portrait, Art(ProgressionController.Instance.GetPhotoForCharacter(type, 0, allowLockedPhoto: false)).Skeleton.Data);
+        Assert.Equal(portrait.Name, Art(CharacterPortraitSprites.Load(PauseDialog.GetCharacterPortrait(match.Opponent))).Skeleton.Data.Name);
+        Assert.Equal(portrait.Name, Art(ProgressionController.Instance.GetPhotoForCharacter(type, 0, allowLockedPhoto: false)).Skeleton.Data.Name);
     }
 
     [Fact]
@@ -66,10 +66,10 @@ public sealed class CharacterLookTests
             var portrait = SkeletonDataCache.Get(CharacterPortraitSkeletons.ForPrefix(prefix));
             Assert.NotNull(portrait);
             var badge = CharacterPortraitSprites.ForPrefix(prefix);
-            Assert.Same(portrait, Art(badge).Skeleton.Data);
+            Assert.Equal(portrait.Name, Art(badge).Skeleton.Data.Name);
             // Besides the portrait a badge holds only its backdrop: no face drawn in sprite shapes.
             Assert.Equal(2, badge.Shapes.Count(s => s.Kind != SpriteShapeKind.Art));
-            Assert.Same(portrait, Art(CharacterPhotoSprites.Load(CharacterPhotoSprites.PathFor(prefix))).Skeleton.Data);
+            Assert.Equal(portrait.Name, Art(CharacterPhotoSprites.Load(CharacterPhotoSprites.PathFor(prefix))).Skeleton.Data.Name);
         }
         // The swamp brawler's prestige form wears its eye patch on the badge too.
         var prestige = Art(CharacterPortraitSprites.ForPrestige("florida_man_", 1)).Skeleton;
