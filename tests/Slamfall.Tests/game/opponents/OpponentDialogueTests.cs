@@ -77,6 +77,24 @@ public sealed class OpponentDialogueTests : IDisposable
         Assert.False(busy.Visible || free.Visible);
     }
 
+    [Fact]
+    public void A_line_the_table_lacks_is_never_shown_as_its_key()
+    {
+        new GameObject("Localization").AddComponent<RodiduLocalizationController>();
+        var canvas = UIObject.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        var bubble = Bubble(canvas, "Free");
+        _boxer.SpeechBubbles.Add(bubble);
+
+        _boxer.SayKnockedDownDialogue(playSound: false);
+        _world.Host.RunFrames(5);
+
+        Assert.False(bubble.Visible);
+        Assert.Contains(_world.Warnings, w => w.Contains("\"knocked_down\"", StringComparison.Ordinal));
+        _boxer.SayGloatDialogue(playSound: false);
+        Assert.Equal("Stay down!", bubble.Text!.BuiltText);
+    }
+
     private static SpeechBubble Bubble(GameObject canvas, string name)
     {
         var bubble = UIObject.CreateAt(name, canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(600f, 200f));
