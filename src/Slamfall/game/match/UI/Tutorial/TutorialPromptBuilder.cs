@@ -41,14 +41,17 @@ public static class TutorialPromptBuilder
             .AddComponent<SkeletonGraphic>();
         speaker.RaycastTarget = false;
         speaker.MeshScale = 0.78f;
-        if (coach is null) speaker.SkeletonDataName = CoachSkeletonName;
-        else speaker.SkeletonData = coach;
+        speaker.SkeletonData = coach ?? CoachFigure();
 
         Bubble(root.Transform);
         var controller = root.AddComponent<TutorialPromptController>();
         controller.ScreenDarkenImage = veil;
         return controller;
     }
+
+    /// <summary>The coach of the prompts: his portrait seated in the prompt's staging file, so he looks as he does everywhere.</summary>
+    public static SkeletonData? CoachFigure() =>
+        PortraitComposer.Compose(CoachSkeletonName, new PortraitComposer.Seat(CharacterPortraitSkeletons.CoachSeat, CharacterPortraitSkeletons.CoachPortrait, CharacterPortraitSkeletons.CoachPrefix));
 
     // The tail points down towards the coach; the bubble mirrors itself beside a coach on the left.
     private static void Bubble(Transform root) =>
