@@ -80,6 +80,8 @@ public sealed class ZazeduziziContentTests : IDisposable
     [Fact]
     public void Her_scenes_are_registered_and_put_her_in_the_ring_and_in_her_corner_of_the_rest()
     {
+        // The game registers its sounds before any scene loads; her scenes play hers as they wake.
+        GameSounds.RegisterAll();
         GameScenes.RegisterAll();
         SceneManager.LoadScene(CharacterZazeduzizi.OpponentCharacterScenes[0], LoadSceneMode.Additive);
         _ring.Frames();
