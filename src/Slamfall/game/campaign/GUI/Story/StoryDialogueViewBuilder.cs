@@ -29,7 +29,7 @@ public static class StoryDialogueViewBuilder
         if (RodiduBlurBuffer.GetInstanceAllowNull() == null) UIObject.Create("ScreenBlur", parent).AddComponent<RodiduBlurBuffer>().Downsample = 0;
         var root = UIObject.CreateStretched(nameof(StoryDialogueView), parent);
         var veil = UIObject.CreateStretched("bg_veil", root.Transform).AddComponent<BlurVeilImage>();
-        veil.Color = Color.FromBytes(20, 16, 52, 170);
+        veil.Color = Color.FromBytes(20, 16, 52, 130);
         var glow = UIObject.CreateAt("img_glow", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(260f, 260f)).AddComponent<Image>();
         glow.Color = Color.FromBytes(255, 214, 90);
         glow.Roundness = 1f;
