@@ -43,6 +43,17 @@ public static class GameDialogLook
     public static GameObject Place(string name, Transform parent, Vector2 size, Vector2 offset = default, Vector2? anchor = null) =>
         UIObject.CreateAt(name, parent, anchor ?? Centre, size, offset);
 
+    /// <summary>A row that lines its buttons up <paramref name="spacing"/> apart and centred, so that those still shown stay centred when some are hidden.</summary>
+    public static HorizontalLayoutGroup ButtonRow(string name, Transform parent, Vector2 size, Vector2 offset, float spacing)
+    {
+        var row = Place(name, parent, size, offset).AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = spacing;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        return row;
+    }
+
     /// <summary>A card of <paramref name="fill"/> with a thick ink rim and a drop shadow.</summary>
     public static Image Card(string name, Transform parent, Vector2 size, Vector2 offset, Color fill, float roundness = 0.08f, float rotation = 0f)
     {
@@ -116,8 +127,11 @@ public static class GameDialogLook
         return button;
     }
 
-    /// <summary>The button's label shrinks to fit on one line rather than break a long word.</summary>
-    public static void FitLabel(RodiduButton button, float minSize = 24f)
+    /// <summary>
+    /// The button's label shrinks to fit on one line rather than break a long word, and keeps
+    /// <paramref name="margin"/> from the button's sides.
+    /// </summary>
+    public static void FitLabel(RodiduButton button, float minSize = 24f, float margin = 30f)
     {
         var label = button.Text;
         var text = label == null ? null : label!.Text;
@@ -126,6 +140,7 @@ public static class GameDialogLook
         text.AutoSize = true;
         text.FontSizeMin = minSize;
         text.FontSizeMax = label!.FontSize;
+        if (text.RectTransform != null) text.RectTransform!.SizeDelta = new Vector2(-2f * margin, 0f);
     }
 
     public static RodiduButton Button(string name, Transform parent, Vector2 offset, Vector2 size, string labelKey, Color fill) =>
