@@ -54,6 +54,17 @@ public static class GameDialogLook
         return row;
     }
 
+    /// <summary>Fills <paramref name="image"/> and rims it in ink; a picture that catches no pointer unless told.</summary>
+    public static Image Inked(Image image, Color fill, float roundness, float outlineWidth, Color? ink = null, bool raycastTarget = false)
+    {
+        image.Color = fill;
+        image.Roundness = roundness;
+        image.OutlineColor = ink ?? Ink;
+        image.OutlineWidth = outlineWidth;
+        image.RaycastTarget = raycastTarget;
+        return image;
+    }
+
     /// <summary>A card of <paramref name="fill"/> with a thick ink rim and a drop shadow.</summary>
     public static Image Card(string name, Transform parent, Vector2 size, Vector2 offset, Color fill, float roundness = 0.08f, float rotation = 0f)
     {
@@ -62,11 +73,7 @@ public static class GameDialogLook
         shadow.Roundness = roundness;
         shadow.RaycastTarget = false;
         shadow.Transform.LocalRotation = rotation;
-        var card = Place(name, parent, size, offset).AddComponent<Image>();
-        card.Color = fill;
-        card.Roundness = roundness;
-        card.OutlineColor = Ink;
-        card.OutlineWidth = 10f;
+        var card = Inked(Place(name, parent, size, offset).AddComponent<Image>(), fill, roundness, 10f, raycastTarget: true);
         card.Transform.LocalRotation = rotation;
         return card;
     }

@@ -25,12 +25,7 @@ public static class TutorialVideoDialogTemplate
     private static void TitleBanner(Transform root)
     {
         var banner = Place("img_title_banner", root, new Vector2(700f, 124f), new Vector2(0f, -468f));
-        var image = banner.AddComponent<Image>();
-        image.Color = Red;
-        image.Roundness = 0.35f;
-        image.OutlineColor = Ink;
-        image.OutlineWidth = 8f;
-        image.RaycastTarget = false;
+        Inked(banner.AddComponent<Image>(), Red, 0.35f, 8f);
         var row = banner.AddComponent<HorizontalLayoutGroup>();
         row.Padding = new RectOffset(56, 56, 0, 0);
         row.ChildAlignment = TextAnchor.MiddleCenter;
