@@ -24,6 +24,9 @@ public static class GameDialogLook
     public static readonly Color Blue = Color.FromBytes(74, 150, 236);
     public static readonly Color Gold = RodiduSprites.Gold;
     public static readonly Color Grey = Color.FromBytes(200, 194, 184);
+
+    /// <summary>The room a dialog's row badge keeps between its label and its sides.</summary>
+    public const float RowLabelMargin = 30f;
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>The dialog's full-screen object with a canvas and the dimming "ScreenShade".</summary>
@@ -148,7 +151,7 @@ public static class GameDialogLook
     /// The button's label shrinks to fit on one line rather than break a long word, and keeps
     /// <paramref name="margin"/> from the button's sides.
     /// </summary>
-    public static void FitLabel(RodiduButton button, float minSize = 24f, float margin = 30f)
+    public static void FitLabel(RodiduButton button, float minSize = 24f, float margin = 16f)
     {
         var label = button.Text;
         var text = label == null ? null : label!.Text;

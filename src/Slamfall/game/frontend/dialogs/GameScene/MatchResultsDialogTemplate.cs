@@ -61,8 +61,8 @@ public static class MatchResultsDialogTemplate
         var retry = Button("btn_retry", row8.Transform, Vector2.Zero, new Vector2(380f, 130f), "retry", Gold);
         var next = Button("btn_continue", row8.Transform, Vector2.Zero, new Vector2(380f, 130f), "continue", Green);
         LinkRow(retry, next);
-        FitLabel(retry);
-        FitLabel(next);
+        FitLabel(retry, margin: RowLabelMargin);
+        FitLabel(next, margin: RowLabelMargin);
 
         // After a win the gavel closes the case before the folder slides up.
         var gavel = Place("spine_case_closed", root.Transform, new Vector2(10f, 10f)).AddComponent<SkeletonGraphic>();
