@@ -62,6 +62,8 @@ public class StoryDialoguePortrait : Behaviour
         {
             skeleton.GameObject.SetActive(!UseStaticPortrait);
             if (character.PortraitData is not null) skeleton.SkeletonData = character.PortraitData;
+            // A copy of the hidden template is still asleep: build its skeleton now so it can be dressed and animated.
+            if (!skeleton.Valid) skeleton.Initialize();
             if (CharacterId.Contains("player", StringComparison.OrdinalIgnoreCase) && Wardrobe is not null) Wardrobe.SetPlayerCustomizations(skeleton);
         }
         var image = StaticPortrait;
