@@ -72,6 +72,8 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     private RodiduText?[]? _debugLabels;
     private RodiduDialog? _pauseDialog;
     private RodiduDialog? _matchResultsDialog;
+    // Every dialog opened while the match lives: it closes them when it leaves.
+    private readonly List<RodiduDialog> _openedDialogs = new();
     private Sequence? _countdownSequence;
     private Slamfall.Utils.Tutorials.Events.TutorialEvent? _hardStopTutorial;
     private RodiduTimer? _dazedSlowdownTimer;
@@ -291,7 +293,30 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         if (label != null) label!.Initialize(this);
         _numbersPunched = 0;
         _countdownTickAction = CountdownTick;
+        RodiduDialogController.Instance.DialogOpened += NoteOpenedDialog;
         return true;
+    }
+
+    private void NoteOpenedDialog(RodiduDialog dialog)
+    {
+        if (!dialog.BelongsToNoScreen && !_openedDialogs.Contains(dialog)) _openedDialogs.Add(dialog);
+    }
+
+    /// <summary>Removes every dialog the match opened that is still on the stack (a question left open when the match leaves).</summary>
+    private void RemoveOpenedDialogs()
+    {
+        if (!RodiduDialogController.TryGet(out var dialogs)) return;
+        dialogs.DialogOpened -= NoteOpenedDialog;
+        foreach (var dialog in _openedDialogs)
+            if (dialog.IsAlive() && IsOnStack(dialogs, dialog)) dialogs.RemoveDialog(dialog, true);
+        _openedDialogs.Clear();
+    }
+
+    private static bool IsOnStack(RodiduDialogController dialogs, RodiduDialog dialog)
+    {
+        foreach (var open in dialogs.ActiveDialogs)
+            if (open == dialog) return true;
+        return false;
     }
 
     public override SceneCollection GetActiveScenes() => SceneCollection;
@@ -337,6 +362,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         if (camera != null) camera!.ResetCamera();
         RemoveDialog(ref _pauseDialog);
         RemoveDialog(ref _matchResultsDialog);
+        RemoveOpenedDialogs();
     }
 
     /// <summary>The back button does nothing in the game scene.</summary>

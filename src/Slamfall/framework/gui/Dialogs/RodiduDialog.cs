@@ -37,6 +37,9 @@ public class RodiduDialog : Behaviour
     /// <summary>Closing destroys the dialog's object; otherwise it is hidden and may be opened again.</summary>
     public bool DestroyOnClose { get; set; } = true;
 
+    /// <summary>The dialog belongs to no screen: a screen that closes the dialogs it opened leaves it open.</summary>
+    public bool BelongsToNoScreen { get; set; }
+
     /// <summary>The priority the dialog was last given.</summary>
     public int Priority { get; set; }
 

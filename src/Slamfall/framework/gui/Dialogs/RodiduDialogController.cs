@@ -29,6 +29,9 @@ public class RodiduDialogController : RodiduSingletonPersistent<RodiduDialogCont
     /// <summary>Added to every dialog's sorting order, so that dialogs can draw above the game's own overlays.</summary>
     public int SortingOrderOffset { get; set; }
 
+    /// <summary>Raised for every dialog that opens, after it is on the stack; a screen can note the dialogs it brought up.</summary>
+    public event Action<RodiduDialog>? DialogOpened;
+
     /// <summary>The open dialog on top, or none.</summary>
     public RodiduDialog? TopDialog => _activeDialogs.IsEmpty ? null : _activeDialogs.Top();
 
@@ -62,6 +65,7 @@ public class RodiduDialogController : RodiduSingletonPersistent<RodiduDialogCont
         _activeDialogs.Push(dialog, priority);
         dialog.PlayOpeningAnimation();
         dialog.IsOpen = true;
+        DialogOpened?.Invoke(dialog);
     }
 
     /// <summary>Marks the dialog closed now and takes it off the stack after one frame time of game time.</summary>

@@ -105,9 +105,17 @@ public class RodiduDialogFactory : RodiduSingletonPersistent<RodiduDialogFactory
         return OpenIf(dialog, open, priority);
     }
 
-    /// <summary>Asks the player whether analytics may be shared; "yes" stores Enabled, "no" DoNotShare.</summary>
-    public virtual RodiduConfirmationDialog? DisplayAnalyticsConfirmation() =>
-        CreateConfirmationDialog("enable_analytics_message", ConfirmAnalytics, DeclineAnalytics, "yes", "no", true, AnalyticsConfirmationPriority);
+    /// <summary>
+    /// Asks the player whether analytics may be shared; "yes" stores Enabled, "no" DoNotShare. The question belongs
+    /// to no screen: it stays open whatever screen comes.
+    /// </summary>
+    public virtual RodiduConfirmationDialog? DisplayAnalyticsConfirmation()
+    {
+        var dialog = CreateConfirmationDialog("enable_analytics_message", ConfirmAnalytics, DeclineAnalytics, "yes", "no", false, AnalyticsConfirmationPriority);
+        if (dialog == null) return null;
+        dialog.BelongsToNoScreen = true;
+        return OpenIf(dialog, true, AnalyticsConfirmationPriority);
+    }
 
     private static RodiduConfirmationDialog OpenIf(RodiduConfirmationDialog dialog, bool open, int priority)
     {

@@ -38,6 +38,16 @@ public static class GameDialogLook
         return root;
     }
 
+    /// <summary>A screen's full-screen canvas drawn at <paramref name="sortingOrder"/>, with its stretched GUI root <paramref name="gui"/> inside.</summary>
+    public static GameObject ScreenCanvas(string canvasName, string guiName, int sortingOrder, out RectTransform gui)
+    {
+        var root = UIObject.Create(canvasName);
+        ((RectTransform)root.Transform).Stretch();
+        root.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        gui = Stretched(guiName, root.Transform);
+        return root;
+    }
+
     public static RectTransform Stretched(string name, Transform parent) => (RectTransform)UIObject.CreateStretched(name, parent).Transform;
 
     public static GameObject Place(string name, Transform parent, Vector2 size, Vector2 offset = default, Vector2? anchor = null) =>

@@ -338,6 +338,9 @@ public class ShopCard : RodiduButton
         if (dialog != null) dialog!.AddCloseListener(() => SetSelectedButton(false));
     }
 
+    /// <summary>Owned and locked cards are reached by keys and pads too, so they show the focus (the pointer still passes them by).</summary>
+    public override bool WillHighlight(BaseEventData? data) => Navigable && !IsHighlighted && !IsDraggingAny;
+
     public override void OnPointerEnter(PointerEventData eventData)
     {
         if (!Clickable) return;

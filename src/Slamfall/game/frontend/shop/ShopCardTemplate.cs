@@ -36,6 +36,10 @@ public static class ShopCardTemplate
 
         var title = Text("lbl_title", layout.Transform, new Vector2(340f, 58f), new Vector2(0f, -196f), 34f, Ink, "");
         title.UpperCase = true;
+        // A long name shrinks to stay inside the tag's top.
+        title.Text!.AutoSize = true;
+        title.Text.FontSizeMin = 20f;
+        title.Text.FontSizeMax = 34f;
         var imageArea = Place("layout_image", layout.Transform, new Vector2(200f, 170f), new Vector2(0f, -82f));
         var disc = imageArea.AddComponent<Image>();
         disc.Color = Ink.WithAlpha(0.08f);

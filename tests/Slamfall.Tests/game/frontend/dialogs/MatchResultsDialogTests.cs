@@ -66,11 +66,14 @@ public sealed class MatchResultsDialogTests : IDisposable
         Assert.Equal("10:05 of real sweat", dialog.RealTimeTakenLabel!.BuiltText);
     }
 
-    [Fact]
-    public void The_totals_are_the_numbers_dealt_and_taken_by_each_side()
+    // Damage summed in floats came out as 199.99998.
+    [Theory]
+    [InlineData(212.5f, 40f, "212.5", "40")]
+    [InlineData(199.99998f, 0.30000001f, "200", "0.3")]
+    public void The_totals_are_the_numbers_dealt_and_taken_by_each_side_damage_to_a_tenth(float dealt, float taken, string dealtText, string takenText)
     {
-        _opponent.TotalDamageTaken = 212.5f;
-        _player.TotalDamageTaken = 40f;
+        _opponent.TotalDamageTaken = dealt;
+        _player.TotalDamageTaken = taken;
         _player.TotalPunchesDealt = 31;
         _opponent.TotalPunchesDealt = 7;
         _player.TotalSpecialsDealt = 2;
@@ -78,7 +81,7 @@ public sealed class MatchResultsDialogTests : IDisposable
 
         var (dialog, _) = Results(MatchEndResult.FirstVictory);
 
-        Assert.Equal(["212.5", "40", "31", "7", "2", "1"],
+        Assert.Equal([dealtText, takenText, "31", "7", "2", "1"],
             new[] { dialog.DamageDealtLabel, dialog.DamageTakenLabel, dialog.PunchesDealtLabel, dialog.PunchesTakenLabel, dialog.SpecialsDealtLabel, dialog.SpecialsTakenLabel }
                 .Select(l => l!.BuiltText));
     }

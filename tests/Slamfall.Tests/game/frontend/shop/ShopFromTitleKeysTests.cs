@@ -1,4 +1,5 @@
 using Rodidu.Rewards.Events;
+using Slamfall.GameStory;
 using Slamfall.GUI.Dialogs.Shop;
 using Slamfall.PlayerCustomization.Equippables;
 using Slamfall.Tests.Frontend.Scenes.Title;
@@ -33,5 +34,37 @@ public sealed class ShopFromTitleKeysTests : IDisposable
         _world.Press(Engine.Input.Key.Enter);
         _world.Run(1f);
         Assert.IsType<ShopPurchaseDialog>(TitleWorld.Top);
+    }
+
+    [Fact]
+    public void After_the_lessons_purchase_the_keys_show_the_focus_on_every_card_they_reach_owned_ones_too()
+    {
+        _world.StartOnTitle(progress: static () =>
+        {
+            ProgressionController.Instance.SetCharacterCompletion(CharacterType.VodaZivore, ProgressionCompletion.Beaten, 0, 1);
+            new CurrencyEarned(PlayerEquippable.DefaultCurrency, 5000).Dispatch();
+        });
+        var events = Engine.UI.EventSystem.Current!;
+        // The title's shop lesson: Enter opens the shop, Enter the lesson's card, Enter buys it.
+        for (var i = 0; i < 3; i++)
+        {
+            _world.Press(Engine.Input.Key.Enter);
+            _world.Run(1.5f);
+        }
+        var shop = Assert.IsType<ShopDialog>(TitleWorld.Top);
+        var bought = Assert.Single(shop.ActiveShopCards, c => c.GameObject == events.CurrentSelectedGameObject);
+        Assert.Equal(ShopCard.CardState.Owned, bought.State);
+        Assert.True(bought.IsHighlighted);
+
+        var seen = new List<ShopCard> { bought };
+        foreach (var key in new[] { Engine.Input.Key.Down, Engine.Input.Key.Right, Engine.Input.Key.Up, Engine.Input.Key.Left })
+        {
+            _world.Press(key);
+            _world.Run(0.4f);
+            seen.Add(Assert.Single(shop.ActiveShopCards, c => c.GameObject == events.CurrentSelectedGameObject));
+        }
+        Assert.Contains(seen, static c => c.State != ShopCard.CardState.Purchaseable);
+        Assert.All(seen, c => Assert.Equal(c == seen[^1], c.IsHighlighted));
+        Assert.True(seen[^1].BackgroundImage!.Enabled);
     }
 }

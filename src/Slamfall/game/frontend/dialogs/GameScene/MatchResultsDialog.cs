@@ -337,7 +337,8 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
         if (label != null) label!.SetStringKey(key);
     }
 
-    private static string Number(float value) => value.ToString(CultureInfo.CurrentCulture);
+    // Damage adds up in floats (199.99998 for 200): one decimal at most.
+    private static string Number(float value) => MathF.Round(value, 1).ToString("0.#", CultureInfo.CurrentCulture);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -374,56 +374,12 @@ public class FightMenuDialog : RodiduDialog
 
     // ---- prestige -------------------------------------------------------------------------------------------------
 
-    public virtual void SetupPrestigeButtons()
-    {
-        var dropdown = PrestigeDropdown;
-        var template = PrestigeDropdownSelectorTemplate;
-        if (dropdown == null || template == null) return;
-        template!.GameObject.SetActive(false);
-        var content = dropdown!.ContentTransform;
-        dropdown.EnsurePoolCapacity(template, content == null ? dropdown.Transform : content!, 3, null);
-        var buttons = dropdown.OrderedButtons;
-        for (var i = 0; i < 3 && i < buttons.Count; i++) SetupPrestigeSelectorButton(buttons[i], i - 1);
-        var level = CurrentPrestigeLevel;
-        if (level + 1 >= 0 && level + 1 < buttons.Count) buttons[level + 1].Toggled = true;
-        dropdown.SetStringKey(string.Format(CultureInfo.InvariantCulture, "prestige_level_{0}", level));
-    }
+    public virtual void SetupPrestigeButtons() =>
+        PrestigeOptions.Setup(PrestigeDropdown, PrestigeDropdownSelectorTemplate, CharacterType, CurrentPrestigeLevel);
 
-    public virtual void SetupPrestigeSelectorButton(RodiduDropdownSelectorButton? button, int prestigeLevel)
-    {
-        if (button == null || PrestigeDropdownSelectorTemplate == null) return;
-        button!.GameObject.SetActive(true);
-        var type = CharacterType;
-        if (prestigeLevel < 0)
-        {
-            button.SetStringKey("time_trial");
-            button.Interactable = Progression.GetCharacterCompletion(type, 0).IsBeaten();
-        }
-        else
-        {
-            button.SetString(new DynamicString("prestige_selector_header",
-            [
-                DynamicStringSwap.SwapStrings("{value}", prestigeLevel.ToString(CultureInfo.InvariantCulture)),
-                new DynamicStringSwap("{rank}", string.Format(CultureInfo.InvariantCulture, "prestige_level_{0}", prestigeLevel)),
-            ]));
-            button.Interactable = Progression.PrestigeLevel >= prestigeLevel && Progression.GetCharacterCompletion(type, prestigeLevel) != ProgressionCompletion.Locked;
-        }
-        button.Toggled = false;
-        if (_wiredSelectors.Add(button)) button.AddClickListener(() => OnSelectorPressed(button));
-    }
+    private PrestigeSelectorOptions? _prestigeOptions;
 
-    private readonly HashSet<RodiduDropdownSelectorButton> _wiredSelectors = new();
-
-    private void OnSelectorPressed(RodiduDropdownSelectorButton button)
-    {
-        if (button.IsButtonUntappable()) return;
-        var dropdown = PrestigeDropdown;
-        if (dropdown == null) return;
-        var index = dropdown!.OrderedButtons.IndexOf(button);
-        if (index < 0) return;
-        OnPrestigeLevelPressed(index - 1);
-        dropdown.Toggled = false;
-    }
+    private PrestigeSelectorOptions PrestigeOptions => _prestigeOptions ??= new PrestigeSelectorOptions(OnPrestigeLevelPressed);
 
     public virtual void OnPrestigeLevelPressed(int prestigeLevel)
     {
@@ -432,7 +388,7 @@ public class FightMenuDialog : RodiduDialog
         var dropdown = PrestigeDropdown;
         if (dropdown != null)
         {
-            dropdown!.SetStringKey(string.Format(CultureInfo.InvariantCulture, "prestige_level_{0}", level));
+            dropdown!.SetStringKey(PrestigeSelectorOptions.LevelKey(level));
             var buttons = dropdown.OrderedButtons;
             for (var i = 0; i < buttons.Count; i++) buttons[i].Toggled = i == level + 1;
         }

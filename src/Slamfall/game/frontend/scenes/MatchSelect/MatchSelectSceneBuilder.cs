@@ -47,10 +47,7 @@ public static class MatchSelectSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var root = UIObject.Create("MatchSelectCanvas");
-        ((RectTransform)root.Transform).Stretch();
-        root.AddComponent<Canvas>().SortingOrder = 5;
-        var gui = Stretched("MatchSelectGUI", root.Transform);
+        var root = ScreenCanvas("MatchSelectCanvas", "MatchSelectGUI", 5, out var gui);
         var backdrop = UIObject.CreateStretched("img_backdrop", gui).AddComponent<Image>();
         backdrop.Color = Color.FromBytes(62, 44, 34);
 

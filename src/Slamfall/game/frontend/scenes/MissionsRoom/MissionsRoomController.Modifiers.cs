@@ -8,6 +8,7 @@ using Slamfall.GameStory;
 using Rodidu.Utils.Strings;
 using Slamfall.Characters.Stats;
 using Slamfall.Characters.Stats.Extensions;
+using Slamfall.GUI.Dialogs;
 using Slamfall.GUI.MissionsScene.Buttons;
 using Slamfall.GUI.Status;
 using Slamfall.Match.Missions;
@@ -25,7 +26,9 @@ public partial class MissionsRoomController
     public const int TwoColumnsFrom = 5;
     public const int StretchedCellsFrom = 23;
 
-    private readonly HashSet<RodiduDropdownSelectorButton> _wiredOptions = new();
+    private PrestigeSelectorOptions? _prestigeOptions;
+
+    private PrestigeSelectorOptions PrestigeOptions => _prestigeOptions ??= new PrestigeSelectorOptions(OnPrestigeLevelPressed);
 
     /// <summary>Refreshes the buttons, pips, label and preview of the displayed modifier's level.</summary>
     public virtual void UpdateModifierLevel()
@@ -191,43 +194,8 @@ public partial class MissionsRoomController
 
     // ---- prestige -------------------------------------------------------------------------------------------------
 
-    public virtual void SetupPrestigeButtons(int level)
-    {
-        var dropdown = PrestigeDropdown;
-        var template = PrestigeDropdownSelectorTemplate;
-        if (dropdown == null || template == null) return;
-        template!.GameObject.SetActive(false);
-        var content = dropdown!.ContentTransform;
-        dropdown.EnsurePoolCapacity(template, content == null ? dropdown.Transform : content!, 3, null);
-        var options = dropdown.OrderedButtons;
-        for (var i = 0; i < 3 && i < options.Count; i++) SetupPrestigeSelectorButton(options[i], i - 1);
-        if (level + 1 >= 0 && level + 1 < options.Count) options[level + 1].Toggled = true;
-        dropdown.SetStringKey(PrestigeLevelKey(level));
-    }
-
-    public virtual void SetupPrestigeSelectorButton(RodiduDropdownSelectorButton? option, int prestigeLevel)
-    {
-        if (option == null) return;
-        option!.GameObject.SetActive(true);
-        var type = _displayedCharacter.Character;
-        if (prestigeLevel < 0)
-        {
-            option.SetStringKey("time_trial");
-            option.Interactable = Progression.GetCharacterCompletion(type, 0).IsBeaten();
-        }
-        else
-        {
-            option.SetString(new DynamicString("prestige_selector_header",
-            [
-                DynamicStringSwap.SwapStrings("{value}", prestigeLevel.ToString(CultureInfo.InvariantCulture)),
-                new DynamicStringSwap("{rank}", PrestigeLevelKey(prestigeLevel)),
-            ]));
-            option.Interactable = PrestigeController.Instance.PrestigeLevel >= prestigeLevel
-                && Progression.GetCharacterCompletion(type, prestigeLevel) != ProgressionCompletion.Locked;
-        }
-        option.Toggled = false;
-        if (_wiredOptions.Add(option)) option.AddClickListener(() => OnPrestigeOptionPressed(option));
-    }
+    public virtual void SetupPrestigeButtons(int level) =>
+        PrestigeOptions.Setup(PrestigeDropdown, PrestigeDropdownSelectorTemplate, _displayedCharacter.Character, level);
 
     public void OnPrestigeLevelPressed(int prestigeLevel)
     {
@@ -235,7 +203,7 @@ public partial class MissionsRoomController
         var dropdown = PrestigeDropdown;
         if (dropdown != null)
         {
-            dropdown!.SetStringKey(PrestigeLevelKey(prestigeLevel));
+            dropdown!.SetStringKey(PrestigeSelectorOptions.LevelKey(prestigeLevel));
             var options = dropdown.OrderedButtons;
             for (var i = 0; i < options.Count; i++) options[i].Toggled = i == prestigeLevel + 1;
         }
@@ -243,19 +211,6 @@ public partial class MissionsRoomController
         UpdateModifierLevel();
         UpdateFightInteractable();
     }
-
-    private void OnPrestigeOptionPressed(RodiduDropdownSelectorButton option)
-    {
-        if (option.IsButtonUntappable()) return;
-        var dropdown = PrestigeDropdown;
-        if (dropdown == null) return;
-        var index = dropdown!.OrderedButtons.IndexOf(option);
-        if (index < 0) return;
-        OnPrestigeLevelPressed(index - 1);
-        dropdown.Toggled = false;
-    }
-
-    private static string PrestigeLevelKey(int level) => "prestige_level_" + level.ToString(CultureInfo.InvariantCulture);
 
     private SetMissionModifier? FindChosen(MissionModifier modifier) => _setMissionModifiers.Find(s => s.Modifier == modifier);
 

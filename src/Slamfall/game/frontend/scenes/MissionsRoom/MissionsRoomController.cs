@@ -13,6 +13,7 @@ using Rodidu.Scenes.States;
 using Rodidu.Scenes.Transitions;
 using Rodidu.Utils.TimeManagement;
 using Rodidu.Utils.Strings;
+using Slamfall.GUI.Dialogs;
 using Slamfall.Characters.Stats;
 using Rodidu.Utils.Extensions;
 using Slamfall.GameStory;
@@ -541,7 +542,7 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
     public virtual void ShowModifiersLocked(CharacterTypeWithPrestige fight, bool eventMission)
     {
         SetPortrait(Progression.GetPhotoForCharacter(fight.Character, 0, true));
-        var rank = new DynamicStringSwap("{rank}", "prestige_level_" + fight.PrestigeLevel.ToString(CultureInfo.InvariantCulture));
+        var rank = new DynamicStringSwap("{rank}", PrestigeSelectorOptions.LevelKey(fight.PrestigeLevel));
         DynamicString text = Progression.GetCharacterCompletion(fight.Character, 0) == ProgressionCompletion.Locked
             ? new DynamicString(eventMission ? LockedOpponentEventKey : LockedOpponentModifierKey, [rank])
             : new DynamicString(eventMission ? LockedEventKey : LockedModifierKey, [CharacterSwap(fight.Character), rank]);

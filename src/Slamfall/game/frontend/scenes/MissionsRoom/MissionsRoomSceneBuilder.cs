@@ -34,10 +34,7 @@ public static class MissionsRoomSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var root = UIObject.Create("MissionsRoomCanvas");
-        ((RectTransform)root.Transform).Stretch();
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var gui = Stretched("MissionsRoomGUI", root.Transform);
+        var root = ScreenCanvas("MissionsRoomCanvas", "MissionsRoomGUI", SortingOrder, out var gui);
         Backdrop(gui);
         var title = Title("lbl_title", gui, new Vector2(900f, 110f), new Vector2(60f, -472f), 84f, "missions_room_title", Gold);
         title.Transform.LocalRotation = -1.5f;

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Slamfall.GUI.NewsScene;
+using static Slamfall.GUI.Dialogs.GameDialogLook;
 
 namespace Slamfall.Scenes;
 
@@ -9,11 +10,8 @@ public static class NewsSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        var root = UIObject.Create("NewsCanvas");
-        ((RectTransform)root.Transform).Stretch();
-        root.AddComponent<Canvas>().SortingOrder = 10;
-        var gui = UIObject.CreateStretched("NewsGUI", root.Transform);
-        NewsDialogueViewBuilder.Build(gui.Transform);
+        var root = ScreenCanvas("NewsCanvas", "NewsGUI", 10, out var gui);
+        NewsDialogueViewBuilder.Build(gui);
         // Last, so that the view it looks for exists when it wakes.
         root.AddComponent<NewsController>();
     }

@@ -71,6 +71,7 @@ public class RestController : SlamfallSceneController<RestController>
     private Tween? _shroudFade;
     private Tween? _uiFade;
     private bool _hasLine;
+    private int _readyFrame;
 
     public RestSceneState SceneState => _sceneState;
 
@@ -187,6 +188,7 @@ public class RestController : SlamfallSceneController<RestController>
         RestOpponentDialogueEnd.AddListener(OnOpponentDialogueEnd);
         RestPlayerDialogueEnd.AddListener(OnPlayerDialogueEnd);
         AnyInputGiven.AddListener(OnAnyInput);
+        NavigationSubmit.AddListener(OnNavigationSubmit);
         ScreenResolutionChanged.AddListener(OnScreenResolutionChanged, -1);
     }
 
@@ -195,6 +197,7 @@ public class RestController : SlamfallSceneController<RestController>
         RestOpponentDialogueEnd.RemoveListener(OnOpponentDialogueEnd, 0);
         RestPlayerDialogueEnd.RemoveListener(OnPlayerDialogueEnd, 0);
         AnyInputGiven.RemoveListener(OnAnyInput, 0);
+        NavigationSubmit.RemoveListener(OnNavigationSubmit, 0);
         ScreenResolutionChanged.RemoveListener(OnScreenResolutionChanged, -1);
         base.ClearEventListeners();
     }
@@ -236,6 +239,28 @@ public class RestController : SlamfallSceneController<RestController>
         _sceneState = RestSceneState.Starting;
         var controller = GameController;
         if (controller != null) controller.EndRestScene();
+    }
+
+    /// <summary>
+    /// Enter, Space or the pad's south button press Ready, selected first so a mouse-last player needs no focus. Only a
+    /// press begun on a frame after Ready showed counts: the press that cut the fade short, or a key held from the
+    /// fight, never goes on into the next round.
+    /// </summary>
+    private void OnNavigationSubmit(NavigationSubmit gameEvent)
+    {
+        if (!IsPlayerRest || gameEvent.DidRelease || _sceneState != RestSceneState.Ready || Time.FrameCount <= _readyFrame) return;
+        var dialogs = Rodidu.GUI.Dialogs.RodiduDialogController.GetInstanceAllowNull();
+        var ready = ReadyButton;
+        var events = EventSystem.Current;
+        if ((dialogs != null && dialogs.TopDialog != null) || ready == null || events == null) return;
+        events.SetSelectedGameObject(ready.GameObject);
+        events.Submit();
+    }
+
+    private void BecomeReady()
+    {
+        _sceneState = RestSceneState.Ready;
+        _readyFrame = Time.FrameCount;
     }
 
     /// <summary>The player's half gets the opponent's tip, present but invisible; the opponent's half starts typing its line.</summary>
@@ -322,7 +347,7 @@ public class RestController : SlamfallSceneController<RestController>
         var group = UIGroup;
         if (group == null)
         {
-            _sceneState = RestSceneState.Ready;
+            BecomeReady();
             return;
         }
         group.Interactable = true;
@@ -330,14 +355,14 @@ public class RestController : SlamfallSceneController<RestController>
         _uiFade = Tweens.To(() => group.Alpha, a => group.Alpha = a, 1f, FadeTime).SetTarget(group).SetLink(group.GameObject).OnComplete(() =>
         {
             _uiFade = null;
-            if (_sceneState == RestSceneState.UIFading) _sceneState = RestSceneState.Ready;
+            if (_sceneState == RestSceneState.UIFading) BecomeReady();
         });
         if (RodiduControlsManager.Instance.CurrentControlTypeNeedsNavigation()) SelectFirstFocusedItem();
     }
 
     private void OnPlayerDialogueEnd(RestPlayerDialogueEnd gameEvent)
     {
-        if (!IsPlayerRest) _sceneState = RestSceneState.Ready;
+        if (!IsPlayerRest) BecomeReady();
     }
 
     private void OnAnyInput(AnyInputGiven gameEvent)
@@ -360,7 +385,7 @@ public class RestController : SlamfallSceneController<RestController>
                 EndCoachTip();
                 break;
             case RestSceneState.UIFading when IsPlayerRest:
-                _sceneState = RestSceneState.Ready;
+                BecomeReady();
                 _uiFade?.Kill();
                 _uiFade = null;
                 var group = UIGroup;

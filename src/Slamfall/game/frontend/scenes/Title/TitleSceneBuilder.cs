@@ -30,14 +30,11 @@ public static class TitleSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var root = UIObject.Create("TitleCanvas");
-        ((RectTransform)root.Transform).Stretch();
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var gui = UIObject.CreateStretched("TitleGUI", root.Transform);
-        Backdrop(gui.Transform);
-        Logo(gui.Transform);
+        var root = ScreenCanvas("TitleCanvas", "TitleGUI", SortingOrder, out var gui);
+        Backdrop(gui);
+        Logo(gui);
 
-        var menu = Place("layout_menu", gui.Transform, new Vector2(ButtonSize.X, 7 * 108f), new Vector2(ButtonSize.X / 2f, 118f), MenuLeft);
+        var menu = Place("layout_menu", gui, new Vector2(ButtonSize.X, 7 * 108f), new Vector2(ButtonSize.X / 2f, 118f), MenuLeft);
         var campaign = MenuButton<CampaignButton>(menu.Transform, 0, "campaign", Color.FromBytes(236, 84, 74));
         Flag(campaign);
         var missions = MenuButton<TitleSceneButton>(menu.Transform, 1, "missions", Gold);
@@ -54,8 +51,8 @@ public static class TitleSceneBuilder
             buttons[i].SelectOnDown = i + 1 < buttons.Length ? buttons[i + 1] : null;
         }
 
-        var stats = PlayerSummary(gui.Transform);
-        var portrait = Portrait(gui.Transform);
+        var stats = PlayerSummary(gui);
+        var portrait = Portrait(gui);
         var prompts = TutorialPromptBuilder.Build();
 
         var controller = root.AddComponent<TitleController>();

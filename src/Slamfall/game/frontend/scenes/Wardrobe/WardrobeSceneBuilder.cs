@@ -42,12 +42,9 @@ public static class WardrobeSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var root = UIObject.Create("WardrobeCanvas");
-        ((RectTransform)root.Transform).Stretch();
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var gui = UIObject.CreateStretched("WardrobeSceneGUI", root.Transform);
-        Backdrop(gui.Transform);
-        var safe = UIObject.CreateStretched("SafeArea", gui.Transform).Transform;
+        var root = ScreenCanvas("WardrobeCanvas", "WardrobeSceneGUI", SortingOrder, out var gui);
+        Backdrop(gui);
+        var safe = UIObject.CreateStretched("SafeArea", gui).Transform;
 
         Title("lbl_wardrobe_title", safe, new Vector2(700f, 100f), new Vector2(-380f, -470f), 80f, "wardrobe", Gold);
         var back = Button("btn_back", safe, new Vector2(-800f, -470f), new Vector2(240f, 96f), "back", Red);
