@@ -37,8 +37,27 @@ public class RichText : Graphic
     private Color _laidOutColor;
     private Bounds _bounds;
 
-    /// <summary>Raised after any text regenerated its mesh, with that text.</summary>
-    public static event Action<RichText>? TextChanged;
+    // A list, not a combined delegate: labels subscribe and drop out every time they show or hide.
+    private static readonly List<Action<RichText>> s_textChanged = new();
+
+    /// <summary>Raised after any text regenerated its mesh, with that text, to the listeners in the order they came.</summary>
+    public static event Action<RichText>? TextChanged
+    {
+        add
+        {
+            if (value is null) return;
+            lock (s_textChanged) s_textChanged.Add(value);
+        }
+        remove
+        {
+            if (value is null) return;
+            lock (s_textChanged)
+            {
+                var i = s_textChanged.LastIndexOf(value);
+                if (i >= 0) s_textChanged.RemoveAt(i);
+            }
+        }
+    }
 
     /// <summary>The text with its markup.</summary>
     public string Text { get => _text; set => Set(ref _text, value ?? ""); }
@@ -193,7 +212,19 @@ public class RichText : Graphic
         _laidOutColor = Color;
         HavePropertiesChanged = false;
         MeshVersion++;
-        TextChanged?.Invoke(this);
+        RaiseTextChanged();
+    }
+
+    private void RaiseTextChanged()
+    {
+        PooledSnapshot<Action<RichText>> listeners;
+        lock (s_textChanged)
+        {
+            if (s_textChanged.Count == 0) return;
+            listeners = new PooledSnapshot<Action<RichText>>(s_textChanged);
+        }
+        using (listeners)
+            foreach (var listener in listeners.Items) listener(this);
     }
 
     /// <summary>Fills the character list from the text: markup read and dropped, styles and colours recorded.</summary>
