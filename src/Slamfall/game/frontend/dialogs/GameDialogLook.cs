@@ -149,7 +149,7 @@ public static class GameDialogLook
 
     /// <summary>
     /// The button's label shrinks to fit on one line rather than break a long word, and keeps
-    /// <paramref name="margin"/> from the button's sides.
+    /// <paramref name="margin"/> and its own outline from the button's sides.
     /// </summary>
     public static void FitLabel(RodiduButton button, float minSize = 24f, float margin = 16f)
     {
@@ -160,7 +160,7 @@ public static class GameDialogLook
         text.AutoSize = true;
         text.FontSizeMin = minSize;
         text.FontSizeMax = label!.FontSize;
-        if (text.RectTransform != null) text.RectTransform!.SizeDelta = new Vector2(-2f * margin, 0f);
+        if (text.RectTransform != null) text.RectTransform!.SizeDelta = new Vector2(-2f * (margin + label.OutlineWidth), 0f);
     }
 
     public static RodiduButton Button(string name, Transform parent, Vector2 offset, Vector2 size, string labelKey, Color fill) =>
