@@ -68,6 +68,14 @@ public sealed class Sequence : Tween
         _contentTime = -1;
     }
 
+    internal override void ReviveState()
+    {
+        base.ReviveState();
+        _contentTime = -1;
+        _moveVersion++;
+        foreach (var e in _entries) e.Tween?.ReviveState();
+    }
+
     protected override void OnKilled()
     {
         foreach (var e in _entries) e.Tween?.KillNow();

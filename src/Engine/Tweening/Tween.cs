@@ -32,6 +32,9 @@ public abstract class Tween
     internal Action? CompleteCallback;
     internal Action? KillCallback;
 
+    /// <summary>True while the runner's list holds the tween (a killed or nested one stays listed until the pass ends).</summary>
+    internal bool Listed;
+
     private double _elapsed;
     private int _loop;
     private bool _playNotified;
@@ -168,6 +171,34 @@ public abstract class Tween
         if (!IsActive || IsNested) return;
         if (complete) CompleteNow();
         KillNow();
+    }
+
+    /// <summary>
+    /// Plays a top-level tween that has ended (killed, or completed and auto-killed) again from the start, as a tween
+    /// made now would: its settings, callbacks and contents kept, its start values read again when its delay passes,
+    /// first moved on the next frame when revived during the engine's pass. Only once the engine has let go of it;
+    /// false (and nothing changes) while it is still alive or still listed, or when its target or link is gone.
+    /// </summary>
+    public bool Revive()
+    {
+        if (IsActive || Listed || IsNested || IsTargetGone) return false;
+        ReviveState();
+        TweenRunner.For(World.Current).Add(this);
+        return true;
+    }
+
+    /// <summary>Puts the tween, and what it holds, back as it was made.</summary>
+    internal virtual void ReviveState()
+    {
+        _version++;
+        _elapsed = 0;
+        _loop = 0;
+        _playNotified = false;
+        _silent = false;
+        IsActive = true;
+        IsPlaying = true;
+        IsComplete = false;
+        HasStarted = false;
     }
 
     /// <summary>Advances a top-level tween by one frame's time.</summary>

@@ -9,7 +9,12 @@ namespace Engine.Tweening;
 /// </summary>
 internal sealed class TweenRunner : IFrameSystem
 {
-    private static readonly Predicate<Tween> s_gone = t => !t.IsActive || t.IsNested;
+    private static readonly Predicate<Tween> s_gone = static t =>
+    {
+        if (t.IsActive && !t.IsNested) return false;
+        t.Listed = false;
+        return true;
+    };
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _joining = new();
     private bool _advancing;
@@ -24,7 +29,11 @@ internal sealed class TweenRunner : IFrameSystem
 
     public static TweenRunner? Existing(World world) => world.GetSystem<TweenRunner>();
 
-    public void Add(Tween tween) => (_advancing ? _joining : _tweens).Add(tween);
+    public void Add(Tween tween)
+    {
+        tween.Listed = true;
+        (_advancing ? _joining : _tweens).Add(tween);
+    }
 
     public void Advance(World world)
     {

@@ -5,10 +5,10 @@ namespace Engine.Tweening;
 /// frame on the way to <see cref="EndValue"/>. Made by <see cref="Tweens.To(Func{float}, Action{float}, float, float)"/>
 /// and its overloads, or by the property extensions (<see cref="TransformTweens"/>, <see cref="GraphicTweens"/>).
 /// </summary>
-public sealed class Tweener<T> : Tween where T : struct
+public class Tweener<T> : Tween where T : struct
 {
-    private readonly Func<T> _getter;
-    private readonly Action<T> _setter;
+    private readonly Func<T>? _getter;
+    private readonly Action<T>? _setter;
     private readonly Func<T, T, float, T> _lerp;
     private readonly float _duration;
     private readonly Func<T, T, T>? _add;
@@ -16,9 +16,14 @@ public sealed class Tweener<T> : Tween where T : struct
     private bool _relative;
 
     internal Tweener(Func<T> getter, Action<T> setter, T endValue, float duration, Func<T, T, float, T> lerp, Func<T, T, T>? add = null)
+        : this(endValue, duration, lerp, add)
     {
         _getter = getter;
         _setter = setter;
+    }
+
+    private protected Tweener(T endValue, float duration, Func<T, T, float, T> lerp, Func<T, T, T>? add)
+    {
         _lerp = lerp;
         _add = add;
         EndValue = endValue;
@@ -58,14 +63,21 @@ public sealed class Tweener<T> : Tween where T : struct
         _relative = false;
         EndValue = endValue;
         if (!HasStarted) return this;
-        if (snapStartValue) StartValue = _getter();
+        if (snapStartValue) StartValue = Read();
         Reapply();
         return this;
     }
 
+    internal override void ReviveState()
+    {
+        base.ReviveState();
+        StartValue = default;
+        if (_relative) EndValue = _relativeDelta;
+    }
+
     protected override void OnStartup()
     {
-        StartValue = _getter();
+        StartValue = Read();
         if (_relative && _add is not null) EndValue = _add(StartValue, _relativeDelta);
     }
 
@@ -73,6 +85,10 @@ public sealed class Tweener<T> : Tween where T : struct
     {
         // Inside a sequence a tween whose object is gone is skipped; on its own it is killed before this point.
         if (IsTargetGone) return;
-        _setter(_lerp(StartValue, EndValue, EaseShare(time)));
+        Write(_lerp(StartValue, EndValue, EaseShare(time)));
     }
+
+    private protected virtual T Read() => _getter!();
+
+    private protected virtual void Write(T value) => _setter!(value);
 }

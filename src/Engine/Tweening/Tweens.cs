@@ -35,6 +35,26 @@ public static class Tweens
     public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         Create(getter, setter, endValue, duration, s_color);
 
+    // The same tweens on a value of an object, read and written through accessors that take the object: with static
+    // accessors a tween makes no closure.
+    public static Tweener<float> To<TState>(TState state, Func<TState, float> getter, Action<TState, float> setter, float endValue, float duration)
+        where TState : class =>
+        Create(state, getter, setter, endValue, duration, s_float, static (a, b) => a + b);
+
+    public static Tweener<Vector2> To<TState>(TState state, Func<TState, Vector2> getter, Action<TState, Vector2> setter, Vector2 endValue,
+        float duration)
+        where TState : class =>
+        Create(state, getter, setter, endValue, duration, s_vector2, static (a, b) => a + b);
+
+    public static Tweener<Vector3> To<TState>(TState state, Func<TState, Vector3> getter, Action<TState, Vector3> setter, Vector3 endValue,
+        float duration)
+        where TState : class =>
+        Create(state, getter, setter, endValue, duration, s_vector3, static (a, b) => a + b);
+
+    public static Tweener<Color> To<TState>(TState state, Func<TState, Color> getter, Action<TState, Color> setter, Color endValue, float duration)
+        where TState : class =>
+        Create(state, getter, setter, endValue, duration, s_color);
+
     /// <summary>An empty sequence, playing once it has been filled.</summary>
     public static Sequence Sequence()
     {
@@ -65,8 +85,24 @@ public static class Tweens
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
+        return Register(new Tweener<T>(getter, setter, endValue, duration, lerp, add));
+    }
+
+    private static Tweener<T> Create<TState, T>(TState state, Func<TState, T> getter, Action<TState, T> setter, T endValue, float duration,
+        Func<T, T, float, T> lerp, Func<T, T, T>? add = null)
+        where TState : class
+        where T : struct
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        return Register(new StateTweener<TState, T>(state, getter, setter, endValue, duration, lerp, add));
+    }
+
+    private static Tweener<T> Register<T>(Tweener<T> tween) where T : struct
+    {
         var runner = TweenRunner.For(World.Current);
-        var tween = new Tweener<T>(getter, setter, endValue, duration, lerp, add) { EaseKind = runner.DefaultEase };
+        tween.EaseKind = runner.DefaultEase;
         runner.Add(tween);
         return tween;
     }

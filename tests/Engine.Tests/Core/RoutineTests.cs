@@ -194,4 +194,41 @@ public sealed class RoutineTests : IDisposable
         Assert.Null(_owner.StartRoutine(Enumerable.Empty<object>().GetEnumerator()));
         Assert.Single(log.Messages(LogKind.Warning));
     }
+    [Fact]
+    public void A_spent_handle_is_reused_only_once_the_list_dropped_it_and_its_routine_runs_last()
+    {
+        var order = new List<string>();
+        IEnumerator Tick(string name)
+        {
+            while (true)
+            {
+                order.Add(name);
+                yield return null;
+            }
+        }
+
+        var first = _owner.StartRoutine(Tick("a"))!;
+        _owner.StartRoutine(Tick("b"));
+        first.Stop();
+        // Still listed until the pass ends: a new handle.
+        var again = _owner.StartRoutine(Tick("a"), first);
+        Assert.NotSame(first, again);
+        _host.RunFrames(1);
+        again!.Stop();
+        _host.RunFrames(1);
+
+        var reused = _owner.StartRoutine(Tick("c"), again);
+        Assert.Same(again, reused);
+        Assert.True(reused!.IsRunning);
+        order.Clear();
+        _host.RunFrames(2);
+        Assert.Equal(["b", "c", "b", "c"], order);
+
+        // A running handle or another owner's is never taken.
+        var other = new GameObject("Other").AddComponent<ActionBehaviour>();
+        Assert.NotSame(reused, _owner.StartRoutine(Tick("d"), reused));
+        reused.Stop();
+        _host.RunFrames(1);
+        Assert.NotSame(reused, other.StartRoutine(Tick("e"), reused));
+    }
 }

@@ -228,4 +228,48 @@ public sealed class TweenControlTests : IDisposable
 
         public override int GetHashCode() => box.GetHashCode();
     }
+    [Fact]
+    public void An_ended_sequence_revives_once_the_runner_let_it_go_and_plays_again_as_if_new()
+    {
+        var calls = 0;
+        var sequence = Tweens.Sequence().Append(_box.Tween(10f, 0.5f)).AppendCallback(() => calls++);
+        Assert.False(sequence.Revive());
+        _host.RunFrames(2, 0.25f);
+        Assert.Equal((10f, 1), (_box.Value, calls));
+        Assert.False(sequence.IsActive);
+
+        // The start value is read again: the box starts from where it stands now.
+        _box.Value = 4f;
+        Assert.True(sequence.Revive());
+        Assert.False(sequence.Revive());
+        _host.Step(0.25f);
+        Assert.Equal(7f, _box.Value, 3);
+        _host.Step(0.25f);
+        Assert.Equal((10f, 2), (_box.Value, calls));
+
+        // Killed, it stays listed until the next pass ends.
+        _box.Value = 0f;
+        Assert.True(sequence.Revive());
+        sequence.Kill();
+        Assert.False(sequence.Revive());
+        _host.Step(0.25f);
+        Assert.True(sequence.Revive());
+        _host.Step(0.25f);
+        Assert.Equal(5f, _box.Value, 3);
+    }
+
+    [Fact]
+    public void A_sequence_revived_by_a_callback_in_the_pass_first_moves_on_the_next_frame()
+    {
+        var other = new Box();
+        var again = Tweens.Sequence().Append(other.Tween(10f, 1f));
+        again.Kill();
+        _host.Step(0.1f);
+        _box.Tween(1f, 0.25f).OnComplete(() => Assert.True(again.Revive()));
+
+        _host.Step(0.25f);
+        Assert.Equal(0f, other.Value);
+        _host.Step(0.25f);
+        Assert.Equal(2.5f, other.Value, 3);
+    }
 }

@@ -116,6 +116,12 @@ public abstract class Behaviour : Component
     /// </summary>
     public RoutineHandle? StartRoutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine as <see cref="StartRoutine(IEnumerator)"/> does, in <paramref name="spent"/> when that handle
+    /// of this behaviour has finished and left the engine's list; only a caller that alone holds the handle may pass it.
+    /// </summary>
+    public RoutineHandle? StartRoutine(IEnumerator routine, RoutineHandle? spent) => World.Current.Routines.Start(this, routine, spent);
+
     public void StopRoutine(RoutineHandle? handle) => handle?.Stop();
 
     public void StopAllRoutines() => World.Current.Routines.StopAll(this);

@@ -10,7 +10,12 @@ namespace Engine.Core;
 /// </summary>
 internal sealed class RoutineScheduler
 {
-    private static readonly Predicate<RoutineHandle> s_finished = r => !r.IsRunning;
+    private static readonly Predicate<RoutineHandle> s_finished = static r =>
+    {
+        if (r.IsRunning) return false;
+        r.Listed = false;
+        return true;
+    };
     private readonly List<RoutineHandle> _routines = new();
     private readonly List<RoutineHandle> _snapshot = new();
     private readonly GameClock _clock;
@@ -19,7 +24,11 @@ internal sealed class RoutineScheduler
 
     public int Count => _routines.Count;
 
-    public RoutineHandle? Start(Behaviour owner, IEnumerator? routine)
+    /// <summary>
+    /// Starts <paramref name="routine"/>, in <paramref name="reuse"/> when that is a finished handle of the same owner
+    /// that the list no longer holds (the caller must be its only holder); a new routine always runs last in the pass.
+    /// </summary>
+    public RoutineHandle? Start(Behaviour owner, IEnumerator? routine, RoutineHandle? reuse = null)
     {
         if (routine is null) return null;
         if (!owner || !owner.GameObject.ActiveInHierarchy)
@@ -27,8 +36,11 @@ internal sealed class RoutineScheduler
             EngineLog.LogWarning($"Routine '{routine.GetType().Name}' could not start because {owner.Name} is inactive or destroyed.", owner);
             return null;
         }
-        var handle = new RoutineHandle(owner);
-        handle.Frames.Push(routine);
+        var handle = reuse is { IsRunning: false, Listed: false } && ReferenceEquals(reuse.Owner, owner)
+            ? reuse.Rearm()
+            : new RoutineHandle(owner);
+        handle.PushFrame(routine);
+        handle.Listed = true;
         _routines.Add(handle);
         Step(handle, _clock.FrameCount);
         return handle;
@@ -108,12 +120,12 @@ internal sealed class RoutineScheduler
     {
         while (r.IsRunning)
         {
-            if (r.Frames.Count == 0)
+            if (r.FrameCount == 0)
             {
                 r.IsRunning = false;
                 return;
             }
-            var top = r.Frames.Peek();
+            var top = r.PeekFrame();
             bool moved;
             try
             {
@@ -127,14 +139,14 @@ internal sealed class RoutineScheduler
             }
             if (!moved)
             {
-                r.Frames.Pop();
+                r.PopFrame();
                 continue;
             }
             var yielded = top.Current;
             r.Elapsed = 0;
             if (yielded is IEnumerator nested)
             {
-                r.Frames.Push(nested);
+                r.PushFrame(nested);
                 continue;
             }
             r.Wait = yielded;

@@ -83,7 +83,7 @@ public partial class GameController
 
     public virtual void OnEnterMatchEndingState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchEndingState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchEndingState prev = " + StateName(previousState));
         var player = Player;
         var opponent = Opponent;
         var key = FightKey;
@@ -167,7 +167,7 @@ public partial class GameController
 
     public virtual void OnEnterMatchEndState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchEndState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchEndState prev = " + StateName(previousState));
         var state = _stateMachine!.MatchEnd;
         var result = EffectiveMatchResult(state.MatchResult);
         if (!state.ShowMatchResults)

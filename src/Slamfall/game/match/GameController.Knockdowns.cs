@@ -82,7 +82,7 @@ public partial class GameController
 
     public virtual void OnEnterCharacterFallingState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterCharacterFallingState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterCharacterFallingState prev = " + StateName(previousState));
         var down = DownFighter;
         var downIsPlayer = _stateMachine!.IsPlayerKnockedDown;
         float reverb;
@@ -139,7 +139,7 @@ public partial class GameController
 
     public virtual void OnEnterMatchCountdownState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchCountdownState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchCountdownState prev = " + StateName(previousState));
         new EnterMatchCountdown(this).Dispatch();
         var machine = _stateMachine!;
         if (machine.IsPlayerKnockedDown)
@@ -172,7 +172,7 @@ public partial class GameController
 
     public virtual void OnEnterCharacterGettingUpState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterCharacterGettingUpState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterCharacterGettingUpState prev = " + StateName(previousState));
         if (_stateMachine!.IsPlayerKnockedDown)
         {
             Sounds.Reverb(false, 2f);
@@ -187,7 +187,7 @@ public partial class GameController
 
     public virtual void OnEnterCharacterGotUpState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterCharacterGotUpState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterCharacterGotUpState prev = " + StateName(previousState));
         var machine = _stateMachine!;
         ClearTimescales(false);
         CountdownTime = 0;
@@ -205,7 +205,7 @@ public partial class GameController
 
     public virtual void OnEnterRoundRestartingState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterRoundRestartingState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundRestartingState prev = " + StateName(previousState));
         new RoundRestarting(this, RoundCount).Dispatch();
         Sounds.PlayRandomSound("Match/ready", 21, RoundSoundVolume);
         PlayIntroAnimation(new Rodidu.Utils.Strings.DynamicString(ReadyAnnounceStringKey), false);
@@ -215,7 +215,7 @@ public partial class GameController
 
     public virtual void OnEnterRoundRestartState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterRoundRestartState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundRestartState prev = " + StateName(previousState));
         new RoundRestart(this, RoundCount).Dispatch();
         _stateMachine!.SetFightState();
     }
@@ -417,7 +417,7 @@ public partial class GameController
 
     public virtual void OnEnterMatchRestartingState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchRestartingState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchRestartingState prev = " + StateName(previousState));
         var opponent = Opponent;
         if (opponent != null)
             SlamfallAnalytics.SendMatchRestartEvent(opponent!.TypeWithPrestige, Progression.GetCharacterAttempts(opponent.Type, opponent.PrestigeLevel) + 1);
@@ -447,7 +447,7 @@ public partial class GameController
 
     public virtual void OnEnterMatchRestartState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchRestartState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchRestartState prev = " + StateName(previousState));
         new MatchRestart(this).Dispatch();
         ResetState();
         SceneTransitionController.Instance.EndTransition(TransitionType.WipeInZipper, () =>

@@ -449,7 +449,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterMatchOpeningState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchOpeningState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchOpeningState prev = " + StateName(previousState));
         new MatchOpening(this).Dispatch();
     }
 
@@ -490,7 +490,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterPreFightDialogueState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterPreFightDialogueState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterPreFightDialogueState prev = " + StateName(previousState));
         var view = DialogueView;
         if (view == null)
         {
@@ -515,7 +515,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterMatchStartingState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchStartingState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchStartingState prev = " + StateName(previousState));
         var machine = _stateMachine!;
         var opponent = Opponent;
         if (IsTutorialFight) SlamfallAnalytics.SendTutorialStartEvent();
@@ -539,7 +539,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterRoundStartingState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterRoundStartingState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundStartingState prev = " + StateName(previousState));
         new RoundStarting(this).Dispatch();
         MatchTime = MatchConstants.DefaultRoundTime;
         SetCameraToDefaults();
@@ -584,7 +584,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterMatchStartState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchStartState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchStartState prev = " + StateName(previousState));
         new MatchStart(this).Dispatch();
         _stateMachine!.SetFightState();
     }
@@ -593,7 +593,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterRoundStartState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterRoundStartState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundStartState prev = " + StateName(previousState));
         new RoundStart(this, RoundCount).Dispatch();
         _stateMachine!.SetFightState();
     }
@@ -604,14 +604,14 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterMatchFightState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchFightState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchFightState prev = " + StateName(previousState));
         new EnterMatchFight(this).Dispatch();
         SetFightersStopped(false);
     }
 
     public virtual void OnExitMatchFightState(IState? nextState)
     {
-        RodiduDebug.Log("GameController.OnExitMatchFightState next = " + StateName(nextState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnExitMatchFightState next = " + StateName(nextState));
         new ExitMatchFight(this).Dispatch();
     }
 
@@ -756,18 +756,22 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         var label = CountdownText;
         if (label != null && label!.PlayCountdownAnimation(countdownTime, countdownSpeedFactor)) return;
         if (label == null) RodiduDebug.LogError("GameController.PlayCountdownAnimation(byte, float): ERROR! CountdownText is null!");
+        TickWithoutLabel(countdownTime, countdownSpeedFactor);
+    }
+
+    // Apart, so that the shown number's path makes no closure.
+    private void TickWithoutLabel(byte countdownTime, float countdownSpeedFactor) =>
         Tweens.Sequence()
             .InsertCallback(GameSceneCountdownLabel.CountdownTickDelay(countdownSpeedFactor), () => new MatchCountdownTick(countdownTime).Dispatch())
             .SetTarget(this)
             .SetLink(GameObject)
             .Play();
-    }
 
     // ---- end of a round and the rest between rounds -------------------------------------------------------------
 
     public virtual void OnEnterRoundEndingState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterRoundEndingState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundEndingState prev = " + StateName(previousState));
         new RoundEnding(this, RoundCount).Dispatch();
         _stateMachine!.SetRoundEndState();
     }
@@ -776,7 +780,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterRoundEndState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterRoundEndState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundEndState prev = " + StateName(previousState));
         new RoundEnd(this, RoundCount).Dispatch();
         MatchTime = 0f;
         ClearTimescales(false);
@@ -787,7 +791,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterMatchRestStartingState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchRestStartingState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchRestStartingState prev = " + StateName(previousState));
         new MatchRestStarting(this).Dispatch();
         Music.StopMusic();
         Sounds.PlayRandomSound("Match/times_up", 10, 0.9f);
@@ -805,7 +809,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterMatchRestState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchRestState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchRestState prev = " + StateName(previousState));
         new MatchRest(this).Dispatch();
         CountdownTime = 0;
         IsPaused = true;
@@ -823,7 +827,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public virtual void OnEnterMatchRestEndingState(IState? previousState)
     {
-        RodiduDebug.Log("GameController.OnEnterMatchRestEndingState prev = " + StateName(previousState));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchRestEndingState prev = " + StateName(previousState));
         new MatchRestEnding(this).Dispatch();
         var flow = SceneStates;
         var opponent = Opponent;

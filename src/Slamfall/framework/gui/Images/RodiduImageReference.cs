@@ -108,7 +108,7 @@ public class RodiduImageReference : IEquatable<RodiduImageReference>
         {
             case var _ when IsMissing: return null;
             case Image image:
-                return Tweens.To(() => image.FillAmount, v => image.FillAmount = v, endValue, duration).SetTarget(image);
+                return Tweens.To(image, static r => r.FillAmount, static (r, v) => r.FillAmount = v, endValue, duration).SetTarget(image);
             case RodiduSlicedFilledImage sliced: return sliced.DOFillAmount(endValue, duration);
         }
         RodiduDebug.LogWarning(Unsupported);

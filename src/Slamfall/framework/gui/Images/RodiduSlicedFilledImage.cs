@@ -113,7 +113,7 @@ public class RodiduSlicedFilledImage : MeshGraphic, ILayoutElement
     public Tweener<float> DOFillAmount(float endValue, float duration)
     {
         endValue = Math.Clamp(endValue, 0f, 1f);
-        return Tweens.To(() => fillAmount, v => fillAmount = v, endValue, duration).SetTarget(this);
+        return Tweens.To(this, static r => r.fillAmount, static (r, v) => r.fillAmount = v, endValue, duration).SetTarget(this);
     }
 
     // ---- layout element ----------------------------------------------------------------------------------------

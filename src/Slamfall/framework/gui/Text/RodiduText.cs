@@ -298,12 +298,12 @@ public class RodiduText : Behaviour
 
     public Tweener<Color> DOFade(float endValue, float duration)
     {
-        var text = Text!;
-        return Tweens.To(() => Color, c => text.Color = c, Color.WithAlpha(endValue), duration).SetLink(GameObject).SetTarget(this);
+        _ = Text!;
+        return Tweens.To(this, static l => l.Color, static (l, c) => l.Color = c, Color.WithAlpha(endValue), duration).SetLink(GameObject).SetTarget(this);
     }
 
     public Tweener<Vector3> DOScale(float endValue, float duration) =>
-        Tweens.To(() => LocalScale, s => LocalScale = s, Vector3.One * endValue, duration).SetLink(GameObject).SetTarget(this);
+        Tweens.To(this, static l => l.LocalScale, static (l, s) => l.LocalScale = s, Vector3.One * endValue, duration).SetLink(GameObject).SetTarget(this);
 
     public void KillTweens()
     {

@@ -31,6 +31,12 @@ public class RodiduDebug : Singleton<RodiduDebug>
     /// <summary>Whether log lines are printed now; callers that log every frame build their text only then.</summary>
     public static bool IsLogging => Instance is { IsPrintingLogs: true };
 
+    /// <summary>
+    /// Whether a plain <see cref="Log(object?, EngineObject?)"/> line would reach anyone now: printed, sent to analytics
+    /// or shown in the console. Callers that log on every exchange build their text only then.
+    /// </summary>
+    public static bool IsHeard => Instance is { } debug && (debug._isLogging || debug.IsPrintingLogs || debug.ShouldSendAnalytics || ConsoleShows(DebugSetting.Verbose));
+
     public static void Log(object? message, EngineObject? context = null) =>
         Send(message, context, PlainLog, LogLevel.Default, LogLevel.Default, DebugSetting.Verbose);
 
@@ -133,14 +139,17 @@ public class RodiduDebug : Singleton<RodiduDebug>
     // Only a run with the developer tools has a console helper; without one nothing is queued and none is made.
     private static void EchoToConsole(LogData logData)
     {
+        if (logData.logLevel != LogLevel.Forced && !ConsoleShows(logData.consoleLogMinimum)) return;
         var helper = RodiduDevConsoleHelper.GetInstanceAllowNull();
         if (helper == null) return;
-        if (logData.logLevel != LogLevel.Forced)
-        {
-            var settings = RodiduSettingsController.GetInstanceAllowNull();
-            if (settings == null || settings.DebugMode < logData.consoleLogMinimum) return;
-        }
         helper.DisplayLogMessage(logData.logFunc!.Method.Name, TextOf(logData.message!));
+    }
+
+    private static bool ConsoleShows(DebugSetting minimum)
+    {
+        if (RodiduDevConsoleHelper.GetInstanceAllowNull() == null) return false;
+        var settings = RodiduSettingsController.GetInstanceAllowNull();
+        return settings != null && settings.DebugMode >= minimum;
     }
 
     private static string TextOf(object message) => message.ToString() ?? "";

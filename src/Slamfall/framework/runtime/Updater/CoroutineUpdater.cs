@@ -14,6 +14,8 @@ public class CoroutineUpdater : IUpdater
     private readonly Behaviour? _owner;
     private IUpdater.Dispatcher? _listeners;
     private RoutineHandle? _routine;
+    private RoutineHandle? _spent;
+    private Pump? _pump;
     private bool _starting;
     private bool _stopping;
 
@@ -40,7 +42,8 @@ public class CoroutineUpdater : IUpdater
     {
         if (_routine is not null || _owner == null || _starting) return;
         _starting = true;
-        _routine = _owner!.StartRoutine(Update());
+        // One pump and handle serve every start: the stopped routine never steps again, and a new one runs last.
+        _routine = _owner!.StartRoutine(_pump ??= new Pump(this), _spent);
         _starting = false;
     }
 
@@ -52,15 +55,21 @@ public class CoroutineUpdater : IUpdater
             _owner!.StopRoutine(_routine);
             _stopping = false;
         }
+        if (_routine is not null) _spent = _routine;
         _routine = null;
     }
 
-    protected virtual IEnumerator Update()
+    /// <summary>The pump's routine: each step calls the listeners with the frame time, then waits for the next frame.</summary>
+    private sealed class Pump(CoroutineUpdater updater) : IEnumerator
     {
-        while (true)
+        public object? Current => null;
+
+        public bool MoveNext()
         {
-            _listeners?.Invoke(Time.DeltaTime);
-            yield return null;
+            updater._listeners?.Invoke(Time.DeltaTime);
+            return true;
         }
+
+        public void Reset() { }
     }
 }

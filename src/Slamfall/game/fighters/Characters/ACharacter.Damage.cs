@@ -163,7 +163,7 @@ public abstract partial class ACharacter
     /// <summary>Counts the knock-down, decides whether it is an instant or a technical knock-out, and makes the fighter fall at once.</summary>
     public virtual void Knockdown(ACharacter? character, EventPosition position, int attackIndex, StatModifySource source)
     {
-        RodiduDebug.Log(nameof(ACharacter) + ".Knockdown(ACharacter, EventPosition, int, StatModifySource): HERE!");
+        if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(ACharacter) + ".Knockdown(ACharacter, EventPosition, int, StatModifySource): HERE!");
         TotalKnockdowns += 1;
         RoundKnockdowns += 1;
         var instant = WasInstantSlamfall || MaxKnockdowns < 2 || IsInstantSlamfall(character, source);
@@ -191,12 +191,12 @@ public abstract partial class ACharacter
         var machine = StateMachine!;
         if (WasTechnicalSlamfall || (MaxKnockdownsTQX > 0 && RoundKnockdowns >= MaxKnockdownsTQX))
         {
-            RodiduDebug.Log(nameof(ACharacter) + ".Knockdown TQX " + CurrentStateName + " " + RoundKnockdowns + " / " + MaxKnockdownsTQX);
+            if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(ACharacter) + ".Knockdown TQX " + CurrentStateName + " " + RoundKnockdowns + " / " + MaxKnockdownsTQX);
             machine.WasTechnicalSlamfall = true;
         }
         else if (WasInstantSlamfall || (MaxKnockdowns > 0 && TotalKnockdowns >= MaxKnockdowns))
         {
-            RodiduDebug.Log(nameof(ACharacter) + ".Knockdown Slamfall " + CurrentStateName + " " + TotalKnockdowns + " / " + MaxKnockdowns);
+            if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(ACharacter) + ".Knockdown Slamfall " + CurrentStateName + " " + TotalKnockdowns + " / " + MaxKnockdowns);
         }
         else return;
         machine.SetKnockedOutState();

@@ -1,3 +1,4 @@
+using Rodidu.Events;
 using Slamfall.Characters.Events;
 
 namespace Slamfall.Characters;
@@ -10,69 +11,53 @@ public abstract partial class ACharacter
 {
     private bool _fighterListenersSet;
 
+    private GameEventListenerSet? _fighterListeners;
+
     public virtual void SetDisableableEventListeners()
     {
         if (_fighterListenersSet) return;
         _fighterListenersSet = true;
-        BlockStarted.AddListener(OnBlockStarted);
-        BlockPositionChanged.AddListener(OnBlockPositionChanged);
-        BlockEnded.AddListener(OnBlockEnded);
-        DodgeStarted.AddListener(OnDodgeStarted);
-        DodgeEnded.AddListener(OnDodgeEnded);
-        PunchStarted.AddListener(OnPunchStarted);
-        PunchHitCheck.AddListener(OnPunchHitCheck);
-        PunchHit.AddListener(OnPunchHit);
-        PunchBlocked.AddListener(OnPunchBlocked);
-        PunchMissed.AddListener(OnPunchMissed);
-        PunchEnded.AddListener(OnPunchEnded);
-        SpecialStarted.AddListener(OnSpecialStarted);
-        SpecialHitCheck.AddListener(OnSpecialHitCheck);
-        SpecialHit.AddListener(OnSpecialHit);
-        SpecialBlocked.AddListener(OnSpecialBlocked);
-        SpecialMissed.AddListener(OnSpecialMissed);
-        SpecialEnded.AddListener(OnSpecialEnded);
-        OpenStateChanged.AddListener(OnOpenChanged);
-        DazedStateChanged.AddListener(OnDazedChanged);
-        ChangeOpponentStats.AddListener(OnChangeOpponentStats);
-        HealthChanged.AddListener(OnHealthChanged);
-        FallingDown.AddListener(OnFallingDown);
-        KnockedDown.AddListener(OnKnockedDown);
-        GettingBackUp.AddListener(OnGettingBackUp);
-        GotBackUp.AddListener(OnGotBackUp);
-        KnockedOut.AddListener(OnKnockedOut);
+        FighterListeners.AddAll();
     }
 
     public virtual void ClearDisableableEventListeners()
     {
         if (!_fighterListenersSet) return;
         _fighterListenersSet = false;
-        BlockStarted.RemoveListener(OnBlockStarted, 0);
-        BlockPositionChanged.RemoveListener(OnBlockPositionChanged, 0);
-        BlockEnded.RemoveListener(OnBlockEnded, 0);
-        DodgeStarted.RemoveListener(OnDodgeStarted, 0);
-        DodgeEnded.RemoveListener(OnDodgeEnded, 0);
-        PunchStarted.RemoveListener(OnPunchStarted, 0);
-        PunchHitCheck.RemoveListener(OnPunchHitCheck, 0);
-        PunchHit.RemoveListener(OnPunchHit, 0);
-        PunchBlocked.RemoveListener(OnPunchBlocked, 0);
-        PunchMissed.RemoveListener(OnPunchMissed, 0);
-        PunchEnded.RemoveListener(OnPunchEnded, 0);
-        SpecialStarted.RemoveListener(OnSpecialStarted, 0);
-        SpecialHitCheck.RemoveListener(OnSpecialHitCheck, 0);
-        SpecialHit.RemoveListener(OnSpecialHit, 0);
-        SpecialBlocked.RemoveListener(OnSpecialBlocked, 0);
-        SpecialMissed.RemoveListener(OnSpecialMissed, 0);
-        SpecialEnded.RemoveListener(OnSpecialEnded, 0);
-        OpenStateChanged.RemoveListener(OnOpenChanged, 0);
-        DazedStateChanged.RemoveListener(OnDazedChanged, 0);
-        ChangeOpponentStats.RemoveListener(OnChangeOpponentStats, 0);
-        HealthChanged.RemoveListener(OnHealthChanged, 0);
-        FallingDown.RemoveListener(OnFallingDown, 0);
-        KnockedDown.RemoveListener(OnKnockedDown, 0);
-        GettingBackUp.RemoveListener(OnGettingBackUp, 0);
-        GotBackUp.RemoveListener(OnGotBackUp, 0);
-        KnockedOut.RemoveListener(OnKnockedOut, 0);
+        FighterListeners.RemoveAll();
     }
+
+    private GameEventListenerSet FighterListeners =>
+        _fighterListeners is { } set && ReferenceEquals(set.Owner, this) ? set : _fighterListeners = MakeFighterListeners();
+
+    private GameEventListenerSet MakeFighterListeners() =>
+        new GameEventListenerSet(this)
+            .On<BlockStarted>(OnBlockStarted)
+            .On<BlockPositionChanged>(OnBlockPositionChanged)
+            .On<BlockEnded>(OnBlockEnded)
+            .On<DodgeStarted>(OnDodgeStarted)
+            .On<DodgeEnded>(OnDodgeEnded)
+            .On<PunchStarted>(OnPunchStarted)
+            .On<PunchHitCheck>(OnPunchHitCheck)
+            .On<PunchHit>(OnPunchHit)
+            .On<PunchBlocked>(OnPunchBlocked)
+            .On<PunchMissed>(OnPunchMissed)
+            .On<PunchEnded>(OnPunchEnded)
+            .On<SpecialStarted>(OnSpecialStarted)
+            .On<SpecialHitCheck>(OnSpecialHitCheck)
+            .On<SpecialHit>(OnSpecialHit)
+            .On<SpecialBlocked>(OnSpecialBlocked)
+            .On<SpecialMissed>(OnSpecialMissed)
+            .On<SpecialEnded>(OnSpecialEnded)
+            .On<OpenStateChanged>(OnOpenChanged)
+            .On<DazedStateChanged>(OnDazedChanged)
+            .On<ChangeOpponentStats>(OnChangeOpponentStats)
+            .On<HealthChanged>(OnHealthChanged)
+            .On<FallingDown>(OnFallingDown)
+            .On<KnockedDown>(OnKnockedDown)
+            .On<GettingBackUp>(OnGettingBackUp)
+            .On<GotBackUp>(OnGotBackUp)
+            .On<KnockedOut>(OnKnockedOut);
 
     /// <summary>Whether the event is about this fighter.</summary>
     public bool CheckWasSelfEvent<T>(ACharacterEvent<T> gameEvent) where T : class => gameEvent.Character == this;

@@ -148,7 +148,7 @@ public abstract partial class ACharacter
 
     public virtual void SetPaused(bool paused, bool forceSet = false)
     {
-        RodiduDebug.Log(nameof(ACharacter) + ".SetPaused: IsPaused = " + Flag(IsPaused) + " paused = " + Flag(paused) + " enabled = " + Flag(Enabled));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(ACharacter) + ".SetPaused: IsPaused = " + Flag(IsPaused) + " paused = " + Flag(paused) + " enabled = " + Flag(Enabled));
         if (!forceSet && IsPaused == paused) return;
         IsPaused = paused;
         if (paused || !IsStopped) SetEnabled(!paused);
@@ -156,7 +156,7 @@ public abstract partial class ACharacter
 
     public virtual void SetStopped(bool stopped, bool forceSet = false)
     {
-        RodiduDebug.Log(nameof(ACharacter) + ".SetStopped: IsStopped = " + Flag(IsStopped) + " stopped = " + Flag(stopped) + " enabled = " + Flag(Enabled));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(ACharacter) + ".SetStopped: IsStopped = " + Flag(IsStopped) + " stopped = " + Flag(stopped) + " enabled = " + Flag(Enabled));
         if (!forceSet && IsStopped == stopped) return;
         IsStopped = stopped;
         if (stopped || !IsPaused) SetEnabled(!stopped);
@@ -165,7 +165,7 @@ public abstract partial class ACharacter
     /// <summary>Enables or disables the component with its fighter-event listeners, its tweens and its state machine.</summary>
     public virtual void SetEnabled(bool enabled)
     {
-        RodiduDebug.Log(nameof(ACharacter) + ".SetEnabled: enabled = " + Flag(enabled) + " this.enabled = " + Flag(Enabled));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(ACharacter) + ".SetEnabled: enabled = " + Flag(enabled) + " this.enabled = " + Flag(Enabled));
         Enabled = enabled;
         if (enabled)
         {

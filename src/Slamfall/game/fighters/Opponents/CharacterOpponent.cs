@@ -199,7 +199,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
     /// <summary>The four timers freeze with the fighter and resume with it (a resumed timer runs only with time left).</summary>
     public override void SetEnabled(bool enabled)
     {
-        RodiduDebug.Log(nameof(CharacterOpponent) + ".SetEnabled: stopped = " + IsStopped + " enabled = " + enabled + " this.enabled = " + Enabled);
+        if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(CharacterOpponent) + ".SetEnabled: stopped = " + IsStopped + " enabled = " + enabled + " this.enabled = " + Enabled);
         base.SetEnabled(enabled);
         if (_attackTimeout is { } attack) attack.IsPaused = !enabled;
         if (_openTimeout is { } open) open.IsPaused = !enabled;

@@ -39,7 +39,7 @@ public partial class CharacterPlayer
     {
         if (CanHandleStaminaControl())
         {
-            new TutorialDismissedEvent(TutorialCompletions.HasPunched).Dispatch();
+            TutorialDismissedEvent.OfLastText(TutorialCompletions.HasPunched).Dispatch();
             PlayerStateMachine!.SetPunchingState(gameEvent.Position, 0);
         }
         else if (!_dispatchingEvent)
@@ -58,7 +58,7 @@ public partial class CharacterPlayer
             var cost = SpecialChargeCost;
             if (charge >= cost || Math.Abs(charge - cost) <= 0.01f)
             {
-                new TutorialDismissedEvent(TutorialCompletions.HasSpecialed).Dispatch();
+                TutorialDismissedEvent.OfLastText(TutorialCompletions.HasSpecialed).Dispatch();
                 PlayerStateMachine!.SetSpecialingState(gameEvent.Position, 0);
             }
             // A tap on the special zone without the charge throws a punch; other controls do nothing.
@@ -78,7 +78,7 @@ public partial class CharacterPlayer
     /// <summary>The coach's prompt dodges without asking.</summary>
     public virtual void ForceDodgeControl(ControlDodge gameEvent)
     {
-        new TutorialDismissedEvent(TutorialCompletions.HasDodged).Dispatch();
+        TutorialDismissedEvent.OfLastText(TutorialCompletions.HasDodged).Dispatch();
         PlayerStateMachine!.SetDodgingState(gameEvent.HorizontalPosition);
     }
 
@@ -133,7 +133,7 @@ public partial class CharacterPlayer
     {
         if (CanHandleStaminaControl())
         {
-            new TutorialDismissedEvent(TutorialCompletions.HasDodged).Dispatch();
+            TutorialDismissedEvent.OfLastText(TutorialCompletions.HasDodged).Dispatch();
             PlayerStateMachine!.SetDodgingState(gameEvent.HorizontalPosition);
             if (recordTime) _lastDodgeEventTime = RealTime;
             return;

@@ -99,14 +99,14 @@ public partial class CharacterPlayer
         var machine = Machine;
         if ((MaxKnockdownsTQX > 0 && RoundKnockdowns >= MaxKnockdownsTQX) || WasTechnicalSlamfall)
         {
-            RodiduDebug.Log(nameof(CharacterPlayer) + ".Knockdown TQX " + CurrentStateName + " " + RoundKnockdowns + " / " + MaxKnockdownsTQX);
+            if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(CharacterPlayer) + ".Knockdown TQX " + CurrentStateName + " " + RoundKnockdowns + " / " + MaxKnockdownsTQX);
             machine.WasTechnicalSlamfall = true;
             machine.SetKnockedOutState();
         }
         else if (TotalKnockdowns < MaxKnockdowns && !WasInstantSlamfall) new KnockedDown(this).Dispatch();
         else
         {
-            RodiduDebug.Log(nameof(CharacterPlayer) + ".Knockdown Slamfall " + CurrentStateName + " " + TotalKnockdowns + " / " + MaxKnockdowns);
+            if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(CharacterPlayer) + ".Knockdown Slamfall " + CurrentStateName + " " + TotalKnockdowns + " / " + MaxKnockdowns);
             machine.SetKnockedOutState();
         }
     }
@@ -131,7 +131,7 @@ public partial class CharacterPlayer
     public override void OnEnterGettingUpState(IState? previousState)
     {
         base.OnEnterGettingUpState(previousState);
-        RodiduDebug.Log(nameof(CharacterPlayer) + ".GetBackUp here");
+        if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(CharacterPlayer) + ".GetBackUp here");
         TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasGotUp);
         ModifyHealth(GetAdjustedMaxHealth(TotalKnockdowns), this, EventPosition.neutral, -1, StatModifySource.Reset);
         ModifyStamina(MaxStamina, this, EventPosition.neutral, -1, StatModifySource.Reset);

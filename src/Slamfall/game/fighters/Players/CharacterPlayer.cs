@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Skeleton;
+using Rodidu.Events;
 using Rodidu.Scenes;
 using Rodidu.States;
 using Rodidu.Utils.TimeManagement;
@@ -177,20 +178,19 @@ public partial class CharacterPlayer : ACharacter
     public override void SetDisableableEventListeners()
     {
         base.SetDisableableEventListeners();
-        RemoveControlListeners();
-        ControlPunch.AddListener(OnPunchControl);
-        ControlSpecial.AddListener(OnSpecialControl);
-        ControlDodge.AddListener(OnDodgeControlCancelSwapCombo);
-        ControlBlock.AddListener(OnBlockControl);
-        ControlBlock.RemoveListener(OnDisabledBlockControl, 0);
+        var listeners = ControlListeners;
+        listeners.Controls.RemoveAll();
+        listeners.Controls.AddAll();
+        ControlBlock.RemoveListener(listeners.DisabledBlock, 0);
     }
 
     public override void ClearDisableableEventListeners()
     {
         base.ClearDisableableEventListeners();
-        RemoveControlListeners();
-        ControlBlock.RemoveListener(OnDisabledBlockControl, 0);
-        ControlBlock.AddListener(OnDisabledBlockControl);
+        var listeners = ControlListeners;
+        listeners.Controls.RemoveAll();
+        ControlBlock.RemoveListener(listeners.DisabledBlock, 0);
+        ControlBlock.AddListener(listeners.DisabledBlock);
     }
 
     protected override void OnDestroy()
@@ -240,7 +240,7 @@ public partial class CharacterPlayer : ACharacter
     /// <summary>Unlike the base, a player that is getting up is enabled again on unpausing even while stopped.</summary>
     public override void SetPaused(bool paused, bool forceSet = false)
     {
-        RodiduDebug.Log(nameof(CharacterPlayer) + ".SetPaused: IsPaused = " + Flag(IsPaused) + " paused = " + Flag(paused) + " enabled = " + Flag(Enabled));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(CharacterPlayer) + ".SetPaused: IsPaused = " + Flag(IsPaused) + " paused = " + Flag(paused) + " enabled = " + Flag(Enabled));
         if (!forceSet && IsPaused == paused) return;
         IsPaused = paused;
         if (IsGettingUp || paused || !IsStopped) SetEnabled(!paused);
@@ -283,12 +283,23 @@ public partial class CharacterPlayer : ACharacter
         PauseControlTimers(!Enabled);
     }
 
-    private void RemoveControlListeners()
+    private void RemoveControlListeners() => ControlListeners.Controls.RemoveAll();
+
+    // The control listeners, made once: the player is enabled and disabled around every count.
+    private PlayerControlListeners? _controlListeners;
+
+    private PlayerControlListeners ControlListeners =>
+        _controlListeners is { } listeners && ReferenceEquals(listeners.Controls.Owner, this) ? listeners : _controlListeners = new PlayerControlListeners(this);
+
+    private sealed class PlayerControlListeners(CharacterPlayer player)
     {
-        ControlPunch.RemoveListener(OnPunchControl, 0);
-        ControlSpecial.RemoveListener(OnSpecialControl, 0);
-        ControlDodge.RemoveListener(OnDodgeControlCancelSwapCombo, 0);
-        ControlBlock.RemoveListener(OnBlockControl, 0);
+        public readonly GameEventListenerSet Controls = new GameEventListenerSet(player)
+            .On<ControlPunch>(player.OnPunchControl)
+            .On<ControlSpecial>(player.OnSpecialControl)
+            .On<ControlDodge>(player.OnDodgeControlCancelSwapCombo)
+            .On<ControlBlock>(player.OnBlockControl);
+
+        public readonly ControlBlock.Dispatcher DisabledBlock = player.OnDisabledBlockControl;
     }
 
     private ACharacterStateMachine Machine =>

@@ -54,6 +54,15 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     private Sequence? _countdownHitSequence;
     private bool _initialized;
 
+    // The count's texts and callbacks, made once: a knock-down shows a number a second.
+    private static readonly string?[] s_numberTexts = new string?[byte.MaxValue + 1];
+    private byte _tickNumber;
+    private Action? _tick;
+    private Action? _hide;
+    private Sequence? _countSequence;
+    private float _countSpeed;
+    private float _countScale;
+
     /// <summary>The controller given to <see cref="Initialize"/>, else the running one.</summary>
     public IMatchHud? Controller => MatchHudLookup.Resolve(ref _gameController);
 
@@ -224,20 +233,33 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     {
         var text = BeginAnimation("GameSceneCountdownLabel.PlayCountdownAnimation(byte, float)");
         if (text == null) return false;
-        text.SetString(new DynamicString(countdownTime.ToString(CultureInfo.InvariantCulture), false, (DynamicStringSwap[]?)null));
+        var number = s_numberTexts[countdownTime] ??= countdownTime.ToString(CultureInfo.InvariantCulture);
+        text.SetString(new DynamicString(number, false, (DynamicStringSwap[]?)null));
         Prepare(text);
         var f = countdownSpeedFactor;
-        var sequence = NewSequence(text)
-            .Append(text.DOScale(RestScale * ScaleFactor, f * 0.25f))
-            .Join(text.DOFade(1f, f * 0.25f))
-            .AppendInterval(f * 0.5f)
-            .AppendCallback(() =>
+        var scale = ScaleFactor;
+        // The text's tweens die with the next animation, so only this number's tick can still read the field.
+        _tickNumber = countdownTime;
+        // One number's animation is played again for the next, while its pace and the camera's scale stay.
+        var sequence = _countSequence;
+        if (sequence is null || !ReferenceEquals(sequence.Target, text) || _countSpeed != f || _countScale != scale || !sequence.Revive())
+        {
+            if (!ReferenceEquals(_tick?.Target, this))
             {
-                RodiduDebug.Log(nameof(GameSceneCountdownLabel) + ".OnCountdownTick HERE " + countdownTime.ToString(CultureInfo.InvariantCulture));
-                new MatchCountdownTick(countdownTime).Dispatch();
-            })
-            .Append(text.DOFade(0f, 0.1f))
-            .AppendCallback(Hide);
+                _tick = Tick;
+                _hide = Hide;
+            }
+            sequence = NewSequence(text)
+                .Append(text.DOScale(RestScale * scale, f * 0.25f))
+                .Join(text.DOFade(1f, f * 0.25f))
+                .AppendInterval(f * 0.5f)
+                .AppendCallback(_tick)
+                .Append(text.DOFade(0f, 0.1f))
+                .AppendCallback(_hide!);
+            _countSequence = sequence;
+            _countSpeed = f;
+            _countScale = scale;
+        }
         sequence.Play();
         return true;
     }
@@ -252,16 +274,21 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
         }
         var rect = RectTransform;
         if (rect == null) return;
+        _countdownHitSequence = NumberPunchedSequence(rect);
+        _countdownHitSequence.Play();
+    }
+
+    private Sequence NumberPunchedSequence(RectTransform rect)
+    {
         var rest = _countdownTextPosition;
         // The canvas counts down the screen: up is negative.
         var top = rest - new Vector2(0f, NumberPunchedHeight);
-        _countdownHitSequence = Tweens.Sequence()
-            .Append(Tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, top, 0.09f).SetEase(Ease.OutQuart))
-            .Append(Tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, rest, 0.24f).SetEase(Ease.OutBounce))
+        return Tweens.Sequence()
+            .Append(Tweens.To(rect, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, top, 0.09f).SetEase(Ease.OutQuart))
+            .Append(Tweens.To(rect, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, rest, 0.24f).SetEase(Ease.OutBounce))
             .SetTarget(this)
             .SetLink(GameObject)
             .SetAutoKill(false);
-        _countdownHitSequence.Play();
     }
 
     protected override void OnDestroy()
@@ -335,4 +362,11 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     }
 
     private void Hide() => GameObject.SetActive(false);
+
+    private void Tick()
+    {
+        var number = _tickNumber;
+        if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(GameSceneCountdownLabel) + ".OnCountdownTick HERE " + number.ToString(CultureInfo.InvariantCulture));
+        new MatchCountdownTick(number).Dispatch();
+    }
 }

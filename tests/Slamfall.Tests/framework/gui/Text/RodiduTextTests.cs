@@ -121,6 +121,25 @@ public sealed class RodiduTextTests : IDisposable
     }
 
     [Fact]
+    public void A_copied_label_fades_and_scales_itself_and_not_its_template()
+    {
+        var template = _world.Literal("Hi", "Template");
+        template.DOFade(0.5f, 0.1f);
+        template.DOScale(2f, 0.1f);
+        _world.Run(0.3f);
+        var copy = EngineObject.Instantiate(template);
+
+        copy.DOFade(0f, 0.1f);
+        copy.DOScale(3f, 0.1f);
+        _world.Run(0.3f);
+
+        Assert.Equal(0f, copy.Color.A, 3);
+        Assert.Equal(3f, copy.LocalScale.X, 3);
+        Assert.Equal(0.5f, template.Color.A, 3);
+        Assert.Equal(2f, template.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void Pausing_a_label_without_an_animator_while_playing_gives_it_one()
     {
         var label = _world.Literal("Hi");

@@ -48,6 +48,19 @@ public sealed class RodiduDebugTests : IDisposable
     }
 
     [Fact]
+    public void A_line_is_heard_while_it_is_printed_or_sent_and_not_when_nobody_takes_it()
+    {
+        RodiduDebug.Log("warm-up");
+        Assert.True(RodiduDebug.IsHeard);
+
+        DebugConstants.ForcePrintDebugLogs = false;
+        Assert.False(RodiduDebug.IsHeard);
+
+        RodiduDebug.Instance!.ShouldSendAnalytics = true;
+        Assert.True(RodiduDebug.IsHeard);
+    }
+
+    [Fact]
     public void A_message_logged_while_another_is_printed_is_handled_after_it_in_call_order()
     {
         EngineLog.MessageLogged += OnEngineLine;

@@ -124,5 +124,27 @@ public sealed class GameEventTests : IDisposable
         Assert.Empty(_calls);
     }
 
+    [Fact]
+    public void A_listener_set_adds_and_removes_its_listeners_together_with_their_priorities_and_no_new_delegates()
+    {
+        var ping = Record("ping");
+        var set = new GameEventListenerSet(this).On(ping, 5).On<Pong>(_ => _calls.Add("pong"));
+        Ping.AddListener(Record("plain"));
+
+        set.AddAll();
+        new Ping().Dispatch();
+        new Pong().Dispatch();
+        set.RemoveAll();
+        new Ping().Dispatch();
+        new Pong().Dispatch();
+
+        Assert.Equal(new[] { "ping", "plain", "pong", "plain" }, _calls);
+        set.AddAll();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        set.RemoveAll();
+        set.AddAll();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static void Explode(Ping ping) => throw new InvalidOperationException("punch bag burst");
 }

@@ -20,6 +20,9 @@ public class RodiduTextAnimator : Behaviour
     private static readonly Predicate<ATextVertexEffect?> s_finished = e => e == null || e.IsEffectDone();
 
     private readonly List<ATextVertexEffect?> _pass = new();
+    private readonly List<ATextVertexEffect?> _notice = new();
+    private bool _noticeBusy;
+    private Action<RichText>? _onTextChanged;
     private RodiduText? _text;
     private TextAnimationType _animationType = TextAnimationType.None;
     private bool _paused;
@@ -236,8 +239,20 @@ public class RodiduTextAnimator : Behaviour
     {
         if (obj != TextMesh) return;
         _textHasChanged = true;
-        // A list of its own: the notice may come from inside the late update's pass.
-        foreach (var effect in VertexEffects) effect?.OnTextChanged();
+        // A list of its own: the notice may come from inside the late update's pass, or from inside a notice.
+        var list = _noticeBusy ? new List<ATextVertexEffect?>() : _notice;
+        var outer = !_noticeBusy;
+        _noticeBusy = true;
+        try
+        {
+            FillEffects(list);
+            foreach (var effect in list) effect?.OnTextChanged();
+        }
+        finally
+        {
+            list.Clear();
+            if (outer) _noticeBusy = false;
+        }
     }
 
     public virtual void OnInspectorChanged()
@@ -267,14 +282,20 @@ public class RodiduTextAnimator : Behaviour
 
     protected override void OnEnable()
     {
-        RichText.TextChanged += OnTextChanged;
-        foreach (var effect in VertexEffects) if (effect != null) effect.IsDirty = true;
+        // A copied animator shares its template's delegate at first.
+        if (!ReferenceEquals(_onTextChanged?.Target, this)) _onTextChanged = OnTextChanged;
+        RichText.TextChanged += _onTextChanged;
+        if (_useTextCurve && _curveVertexEffect != null) _curveVertexEffect.IsDirty = true;
+        if (_useGradientColor && _gradientVertexEffect != null) _gradientVertexEffect.IsDirty = true;
+        foreach (var effect in _vertexEffects) if (effect != null) effect.IsDirty = true;
     }
 
     protected override void OnDisable()
     {
-        RichText.TextChanged -= OnTextChanged;
-        foreach (var effect in VertexEffects) if (effect != null) effect.IsApplied = false;
+        if (ReferenceEquals(_onTextChanged?.Target, this)) RichText.TextChanged -= _onTextChanged;
+        if (_useTextCurve && _curveVertexEffect != null) _curveVertexEffect.IsApplied = false;
+        if (_useGradientColor && _gradientVertexEffect != null) _gradientVertexEffect.IsApplied = false;
+        foreach (var effect in _vertexEffects) if (effect != null) effect.IsApplied = false;
     }
 
     protected override void LateUpdate()

@@ -16,6 +16,10 @@ public class SlideGUIHandler : Behaviour
     private Tween? _slideOutTween;
     private Tween? _slideInTween;
 
+    // Each way's last slide, played again when nothing about it changed.
+    private Tweener<Vector2>? _lastOut;
+    private Tweener<Vector2>? _lastIn;
+
     public Vector2 SlideVector;
 
     public bool IsSlidOut;
@@ -103,23 +107,24 @@ public class SlideGUIHandler : Behaviour
     {
         if (IsSlidOut) return;
         IsSlidOut = true;
-        _slideOutTween = Slide(Start2, Start2 + SlideVector);
+        _slideOutTween = Slide(Start2, Start2 + SlideVector, ref _lastOut);
     }
 
     public virtual void PlaySlideInAnimation()
     {
         if (!IsSlidOut) return;
         IsSlidOut = false;
-        _slideInTween = Slide(Start2 + SlideVector, Start2);
+        _slideInTween = Slide(Start2 + SlideVector, Start2, ref _lastIn);
     }
 
-    private Tween? Slide(Vector2 from, Vector2 to)
+    private Tween? Slide(Vector2 from, Vector2 to, ref Tweener<Vector2>? last)
     {
         KillSlides();
         var rect = RectTransform;
         if (rect == null) return null;
         rect.AnchoredPosition = from;
-        return Tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, to, SlideDuration).SetEase(Ease.InOutQuad).SetTarget(rect);
+        if (last is not null && ReferenceEquals(last.Target, rect) && last.EndValue == to && last.Revive()) return last;
+        return last = Tweens.To(rect, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, to, SlideDuration).SetEase(Ease.InOutQuad).SetTarget(rect);
     }
 
     private void KillSlides()

@@ -174,6 +174,8 @@ public class CharacterHealthBar : RodiduStatusBar
     public virtual void OnMatchPauseChanged(OnMatchPauseChanged gameEvent) => StatusBarPause.Apply(this, gameEvent);
 
     /// <summary>The fill drops at once; the trailing fill follows after the delay and the flash overlay blinks out.</summary>
+    private Action? _flashFaded;
+
     public virtual float AnimateHealthDamaged(float changePerSecond, float fadedForegroundDelay)
     {
         var rendered = RenderedValue;
@@ -194,8 +196,9 @@ public class CharacterHealthBar : RodiduStatusBar
             if (fadeTakesPart) flash.fillAmount = fade.fillAmount;
             flash.SetOpacity(FlashStartAlpha);
             Tweens.Kill(flash.Graphic);
-            flash.DOFade(0f, DEFAULT_FLASH_FADE_DURATION)?.SetDelay(DEFAULT_FLASH_DELAY)
-                .OnComplete(() => FillFlashImage.fillAmount = RenderedValue);
+            // Made once per bar; a copied bar makes its own.
+            if (!ReferenceEquals(_flashFaded?.Target, this)) _flashFaded = () => FillFlashImage.fillAmount = RenderedValue;
+            flash.DOFade(0f, DEFAULT_FLASH_FADE_DURATION)?.SetDelay(DEFAULT_FLASH_DELAY).OnComplete(_flashFaded);
         }
         return duration;
     }

@@ -123,7 +123,7 @@ public class PlayerStaminaBar : RodiduStatusBar
     {
         var rect = (RectTransform)Transform;
         var target = rect.AnchoredPosition + new Vector2(0f, slideUp ? 200f : -200f);
-        Tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, target, 0.1f).SetTarget(this);
+        Tweens.To(rect, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, target, 0.1f).SetTarget(this);
     }
 
     private void OnStaminaChanged(StaminaChanged gameEvent)

@@ -71,6 +71,21 @@ public sealed class TutorialProgressTests : IDisposable
     }
 
     [Fact]
+    public void A_last_text_dismissal_is_made_once_per_lesson_and_controller()
+    {
+        var punched = TutorialDismissedEvent.OfLastText(HasPunched);
+
+        Assert.Same(punched, TutorialDismissedEvent.OfLastText(HasPunched));
+        Assert.NotSame(punched, TutorialDismissedEvent.OfLastText(HasDodged));
+        Assert.Equal((Tutorials, HasPunched), (punched.Controller, punched.TutorialFlag));
+        Assert.Equal(new[] { 0 }, punched.DismissIndices);
+
+        _world.Dispose();
+        _world = new LocalizedWorld(shippedTables: true, dataPath: _data.Path);
+        Assert.Same(Tutorials, TutorialDismissedEvent.OfLastText(HasPunched).Controller);
+    }
+
+    [Fact]
     public void Each_prompt_reports_its_lesson_and_how_it_was_shown()
     {
         Tutorials.DisplayPunchTutorial(TutorialPromptType.Normal);
