@@ -63,6 +63,8 @@ public class StoryDialoguePortrait : Behaviour
         {
             skeleton.GameObject.SetActive(!UseStaticPortrait);
             if (character.PortraitData is not null) skeleton.SkeletonData = character.PortraitData;
+            // A copy of the hidden template is still asleep: build its skeleton now so it can be dressed and animated.
+            if (!skeleton.Valid) skeleton.Initialize();
             _undressed = CharacterId.Contains("player", StringComparison.OrdinalIgnoreCase);
             Dress();
         }
