@@ -62,9 +62,11 @@ public static class CharacterPortraitSprites
         if (s_cache.TryGetValue(key, out var cached)) return cached;
         var prefix = resourcePath[PortraitFolder.Length..^PortraitSuffix.Length];
         var shapes = Badge(prefix);
-        if (Figure(prefix, prestige) is { } figure) shapes.Add(new SpriteShape(SpriteShapeKind.Art, Inset, Color.White) { Art = figure });
+        var figure = Figure(prefix, prestige);
+        if (figure is not null) shapes.Add(new SpriteShape(SpriteShapeKind.Art, Inset, Color.White) { Art = figure });
         var sprite = new Sprite(resourcePath, [.. shapes]);
-        s_cache[key] = sprite;
+        // A portrait that could not be read this time is not kept: the next request tries it again.
+        if (figure is not null || CharacterPortraitSkeletons.ForPrefix(prefix) is null) s_cache[key] = sprite;
         return sprite;
     }
 
