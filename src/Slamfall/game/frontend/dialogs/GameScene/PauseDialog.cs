@@ -55,7 +55,7 @@ public class PauseDialog : RodiduDialog
     {
         if (character == null || character == _character) return;
         _character = character;
-        if (Portrait != null) Portrait!.Sprite = CharacterPortraitSprites.Load(GetCharacterPortrait(character!));
+        if (Portrait != null) Portrait!.Sprite = CharacterPortraitSprites.ForPrestige(GetCharacterPortrait(character!), character!.PrestigeLevel);
         if (Description != null) Description!.SetString(GetCharacterMessageKey(character!));
         if (character!.Type != CharacterType.TrainingDummy) return;
         if (QuitButton != null) QuitButton!.SetActive(false);
