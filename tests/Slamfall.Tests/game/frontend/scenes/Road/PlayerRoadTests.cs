@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Input;
+using Engine.Testing;
 using Rodidu.GUI.Dialogs;
 using Slamfall.Characters.Opponents;
 using Slamfall.GameStory;
@@ -59,6 +60,7 @@ public sealed class PlayerRoadTests : IDisposable
     // (kept beside this file) and ends by checking that it leaves the saves the next leg starts from.
 
     [Fact]
+    [OwnShard]
     public void Leg1_from_empty_saves_the_tutorial_the_lessons_an_event_mission_and_a_restart_lead_to_the_first_boss()
     {
         _world.Game.Start();
@@ -78,6 +80,7 @@ public sealed class PlayerRoadTests : IDisposable
     }
 
     [Fact]
+    [OwnShard]
     public void Leg2_both_bosses_fall_the_book_stays_on_the_board_and_the_last_one_promotes_the_player()
     {
         StartLeg(RoadLegs.ToTheBosses);
@@ -90,6 +93,7 @@ public sealed class PlayerRoadTests : IDisposable
     }
 
     [Fact]
+    [OwnShard]
     public void Leg3_the_first_half_of_the_campaign_at_prestige_1()
     {
         StartLeg(RoadLegs.Promoted);
@@ -98,6 +102,7 @@ public sealed class PlayerRoadTests : IDisposable
     }
 
     [Fact]
+    [OwnShard]
     public void Leg4_the_campaign_at_prestige_1_to_its_end()
     {
         StartLeg(RoadLegs.PrestigeHalfway);
@@ -110,6 +115,7 @@ public sealed class PlayerRoadTests : IDisposable
     }
 
     [Fact]
+    [OwnShard]
     public void Leg5_a_time_trial_then_the_settings_reset_brings_back_the_tutorial_fight_with_nothing_but_the_records_kept()
     {
         StartLeg(RoadLegs.PrestigeDone);
