@@ -72,22 +72,31 @@ public sealed class MenuScreensKeysAndPadTests : IDisposable
         OnScreen(state);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_title_board_case_file_missions_room_and_wardrobe_are_used_with_the_keys_or_the_pad_alone(bool pad)
+    /// <summary>The lessons done and a full wallet, so no coach holds a screen; the pad plugged in when it is the one used.</summary>
+    private void StartOnTitle(bool pad, Action? campaign = null)
     {
         _pad = pad;
-        _world.StartOnTitle(progress: static () =>
+        _world.StartOnTitle(progress: () =>
         {
-            var progression = ProgressionController.Instance;
-            progression.SetCharacterCompletion(CharacterType.VodaZivore, ProgressionCompletion.Beaten, 0, 1);
-            progression.SetCharacterCompletion(CharacterType.Zelvra, ProgressionCompletion.Unlocked, 0, 0);
+            campaign?.Invoke();
             TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasStartedMission | TutorialCompletions.HasBoughtShopItem
                 | TutorialCompletions.HasEquippedItemFromWardrobe);
             new CurrencyEarned(PlayerEquippable.DefaultCurrency, 5000).Dispatch();
         });
         if (pad) _world.Host.SetGamepadConnected(0, true);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_title_board_case_file_missions_room_and_wardrobe_are_used_with_the_keys_or_the_pad_alone(bool pad)
+    {
+        StartOnTitle(pad, static () =>
+        {
+            var progression = ProgressionController.Instance;
+            progression.SetCharacterCompletion(CharacterType.VodaZivore, ProgressionCompletion.Beaten, 0, 1);
+            progression.SetCharacterCompletion(CharacterType.Zelvra, ProgressionCompletion.Unlocked, 0, 0);
+        });
 
         // The board: from photo to photo, a photo opens its case file, which browses and closes.
         Open(static t => t.CampaignButton, "MatchSelectSceneState");
@@ -140,14 +149,7 @@ public sealed class MenuScreensKeysAndPadTests : IDisposable
     [InlineData(true)]
     public void The_titles_dialogs_are_used_with_the_keys_or_the_pad_alone(bool pad)
     {
-        _pad = pad;
-        _world.StartOnTitle(progress: static () =>
-        {
-            TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasStartedMission | TutorialCompletions.HasBoughtShopItem
-                | TutorialCompletions.HasEquippedItemFromWardrobe);
-            new CurrencyEarned(PlayerEquippable.DefaultCurrency, 5000).Dispatch();
-        });
-        if (pad) _world.Host.SetGamepadConnected(0, true);
+        StartOnTitle(pad);
 
         // Settings: down its controls, and back to the title's menu.
         Open(static t => t.SettingsButton, "TitleSceneState");
