@@ -24,7 +24,7 @@ public class RodiduImageReference : IEquatable<RodiduImageReference>
 
     public Graphic? Graphic { get => _graphic; set => _graphic = value; }
 
-    private bool IsMissing => _graphic == null;
+    private bool IsMissing => _graphic.IsNull();
 
     public Transform? transform => GetTransform();
 
@@ -37,7 +37,7 @@ public class RodiduImageReference : IEquatable<RodiduImageReference>
     public Transform? GetTransform()
     {
         if (IsMissing) return null;
-        if (_graphic is Image or RodiduSlicedFilledImage) return _graphic!.Transform;
+        if (_graphic is Image or RodiduSlicedFilledImage) return _graphic.Transform;
         RodiduDebug.LogWarning(Unsupported);
         return null;
     }
@@ -45,7 +45,7 @@ public class RodiduImageReference : IEquatable<RodiduImageReference>
     public Color GetColor()
     {
         if (IsMissing) return Color.White;
-        if (_graphic is Image or RodiduSlicedFilledImage) return _graphic!.Color;
+        if (_graphic is Image or RodiduSlicedFilledImage) return _graphic.Color;
         RodiduDebug.LogWarning(Unsupported);
         return Color.White;
     }
@@ -53,14 +53,14 @@ public class RodiduImageReference : IEquatable<RodiduImageReference>
     public void SetColor(Color value)
     {
         if (IsMissing) return;
-        if (_graphic is Image or RodiduSlicedFilledImage) _graphic!.Color = value;
+        if (_graphic is Image or RodiduSlicedFilledImage) _graphic.Color = value;
         else RodiduDebug.LogWarning(Unsupported);
     }
 
     public void SetOpacity(float opacity)
     {
         if (IsMissing) return;
-        if (_graphic is Image or RodiduSlicedFilledImage) _graphic!.Color = _graphic.Color.WithAlpha(Math.Clamp(opacity, 0f, 1f));
+        if (_graphic is Image or RodiduSlicedFilledImage) _graphic.Color = _graphic.Color.WithAlpha(Math.Clamp(opacity, 0f, 1f));
         else RodiduDebug.LogWarning(Unsupported);
     }
 

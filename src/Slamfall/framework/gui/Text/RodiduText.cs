@@ -39,9 +39,9 @@ public class RodiduText : Behaviour
     {
         get
         {
-            if (_text != null || IsDestroyed) return _text;
+            if (_text.IsAlive() || IsDestroyed) return _text;
             _text = GetComponent<RichText>();
-            if (_text == null)
+            if (_text.IsNull())
             {
                 _text = GameObject.AddComponent<RichText>();
                 _text.RaycastTarget = false;
@@ -130,7 +130,7 @@ public class RodiduText : Behaviour
     /// <summary>Length of the shown text in 16-bit units, markup included.</summary>
     public int Length => HasText ? _text!.Length : 0;
 
-    private bool HasText => _text != null;
+    private bool HasText => _text.IsAlive();
 
     // ---- string operations: each changes the string, rebuilds and answers the displayed text ----
 
