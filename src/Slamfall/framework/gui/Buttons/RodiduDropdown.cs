@@ -48,7 +48,7 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
     public static int LastSortingOrder => s_lastSortingOrder;
 
     public RodiduScrollRect? DropdownRoot { get; set; }
-    public RectTransform? DropdownTransform => DropdownRoot.IsNull() ? null : (RectTransform)DropdownRoot!.Transform;
+    public RectTransform? DropdownTransform => DropdownRoot.IsNull() ? null : (RectTransform)DropdownRoot.Transform;
     public Scrollbar? DropdownScrollbar => DropdownRoot.IsNull() ? null : DropdownRoot.VerticalScrollbar;
     public RectTransform? BackgroundTransform { get; set; }
     public VerticalLayoutGroup? ContentLayout { get; set; }
@@ -238,7 +238,7 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
         if (_scrollbarTemplate == null) _scrollbarTemplate = root.VerticalScrollbar;
         var bar = _scrollbarTemplate;
         var fits = _maxDropdownHeight >= ContentPreferredHeight;
-        var barRoom = bar.IsNull() ? 0 : (int)MathF.Abs(root.VerticalScrollbarSpacing) + (int)((RectTransform)bar!.Transform).Size.X;
+        var barRoom = bar.IsNull() ? 0 : (int)MathF.Abs(root.VerticalScrollbarSpacing) + (int)((RectTransform)bar.Transform).Size.X;
         layout.Padding = new RectOffset(template.Left, fits ? template.Right : template.Right + barRoom, layout.Padding.Top, layout.Padding.Bottom);
         root.VerticalScrollbar = fits ? null : bar;
         if (bar.IsAlive()) bar.GameObject.SetActive(!fits);

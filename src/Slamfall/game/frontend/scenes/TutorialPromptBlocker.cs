@@ -52,7 +52,7 @@ public readonly struct TutorialPromptBlocker
         if (prompt.IsAlive() && button.IsAlive())
         {
             prompt.SetScreenVeilBlockRaycasts(true);
-            prompt.HighlightTarget((RectTransform)button!.Transform);
+            prompt.HighlightTarget((RectTransform)button.Transform);
         }
         if (button.IsNull()) return;
         void Focus()

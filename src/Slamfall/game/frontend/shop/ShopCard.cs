@@ -296,7 +296,7 @@ public class ShopCard : RodiduButton
         var layout = StatsLayout;
         if (layout.IsNull()) yield break;
         LayoutRebuilder.ForceRebuildLayoutImmediate((RectTransform)Transform);
-        var height = ((RectTransform)layout!.Transform).Size.Y - layout.Padding.Top - layout.Padding.Bottom;
+        var height = ((RectTransform)layout.Transform).Size.Y - layout.Padding.Top - layout.Padding.Bottom;
         layout.ConstraintCount = height < labelHeight * count ? 2 : 1;
     }
 
@@ -431,7 +431,7 @@ public class ShopCard : RodiduButton
     {
         if (_currentGhost.IsNull() || _overlayContainer.IsNull()) return;
         var card = (RectTransform)Transform;
-        var ghost = (RectTransform)_currentGhost!.Transform;
+        var ghost = (RectTransform)_currentGhost.Transform;
         ghost.AnchorMin = ghost.AnchorMax = ghost.Pivot = new Vector2(0.5f, 0.5f);
         ghost.SetSize(card.Size);
         // Both rectangles are in canvas space; the overlay is neither scaled nor turned.

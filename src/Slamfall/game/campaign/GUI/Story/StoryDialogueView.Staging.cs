@@ -64,7 +64,7 @@ public partial class StoryDialogueView
 
     public (Vector2 Initial, Vector2 End) RightPortraitPositions => (_rightPortraitInitialPosition, _rightPortraitEndPosition);
 
-    private RectTransform? BoxTransform => DialogueBox != null ? _dialogueBox!.Transform as RectTransform : null;
+    private RectTransform? BoxTransform => DialogueBox.IsAlive() ? DialogueBox.Transform as RectTransform : null;
 
     /// <summary>Builds a portrait per speaker from the side's template and stands the first line's speakers forward.</summary>
     public virtual void SetupStoryDialogue(StoryDialogue? dialogue)
@@ -74,8 +74,8 @@ public partial class StoryDialogueView
         if (dialogue?.DialogueCharacters is not { Count: > 0 } characters) return;
         LeftPortraits ??= new();
         RightPortraits ??= new();
-        if (LeftPortraitTemplate != null) _leftPortraitTemplate!.IsVisible = false;
-        if (RightPortraitTemplate != null) _rightPortraitTemplate!.IsVisible = false;
+        if (LeftPortraitTemplate.IsAlive()) LeftPortraitTemplate.IsVisible = false;
+        if (RightPortraitTemplate.IsAlive()) RightPortraitTemplate.IsVisible = false;
         foreach (var character in characters)
         {
             if (character is null || LeftPortraitTemplate == null || RightPortraitTemplate == null) continue;

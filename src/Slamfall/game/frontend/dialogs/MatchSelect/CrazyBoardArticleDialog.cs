@@ -42,7 +42,7 @@ public class CrazyBoardArticleDialog : RodiduDialog
     {
         get
         {
-            if (_articleTransform == null && ArticleImage != null) _articleTransform = (RectTransform)ArticleImage!.Transform;
+            if (_articleTransform == null && ArticleImage != null) _articleTransform = (RectTransform)ArticleImage.Transform;
             return _articleTransform;
         }
     }

@@ -85,7 +85,7 @@ public static class MatchSelectSceneBuilder
             var photo = Photo(photos, character, position, tilt);
             if (previous != null)
             {
-                var line = Line(lines, "line_" + character, ((RectTransform)previous!.Transform).AnchoredPosition, position);
+                var line = Line(lines, "line_" + character, ((RectTransform)previous.Transform).AnchoredPosition, position);
                 photo.UnlockedBoardElements.Add(line);
             }
             var targeted = Marker(photos, character, position);

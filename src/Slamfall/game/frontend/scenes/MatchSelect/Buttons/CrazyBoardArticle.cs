@@ -53,7 +53,7 @@ public class CrazyBoardArticle : CrazyBoardItemButton
         get
         {
             var image = ArticleImage;
-            return image.IsNull() ? null : (RectTransform)image!.Transform;
+            return image.IsNull() ? null : (RectTransform)image.Transform;
         }
     }
 
