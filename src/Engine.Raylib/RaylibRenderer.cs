@@ -28,6 +28,7 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly TextureCache _textures = new();
     private readonly MeshPainter _meshes;
     private readonly BlurPass _blur;
+    private readonly FillState _fill = new();
     private bool _inTexture;
     private Rendering.BlendMode _blend = Rendering.BlendMode.Alpha;
     private RenderTexture2D _target;
@@ -53,6 +54,7 @@ internal sealed class RaylibRenderer : IDisposable
             Draw(list, command);
         if (_scissor.IsActive) Rl.EndScissorMode();
         _scissor.Clear();
+        _fill.Reset();
         Rl.EndBlendMode();
         Rl.EndTextureMode();
         _inTexture = false;
@@ -103,6 +105,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         if (_hasTarget) Rl.UnloadRenderTexture(_target);
         _blur.Dispose();
+        _fill.Dispose();
         _textures.Dispose();
         _hasTarget = false;
         _hasFrame = false;
@@ -135,6 +138,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         if (Invisible.Of(list, c)) return;
         if (c.Kind is not (DrawCommandKind.Image or DrawCommandKind.Mesh)) Blended(Rendering.BlendMode.Alpha);
+        _fill.For(FillState.Of(list, c));
         switch (c.Kind)
         {
             case DrawCommandKind.Rectangle: _shapes.Rectangle(c); break;
@@ -219,6 +223,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         if (c.Texture is not Rendering.RenderTexture target || target.IsReleased || _inTexture) return;
         if (_scissor.IsActive) Rl.EndScissorMode();
+        _fill.Reset();
         Rl.EndBlendMode();
         Rl.EndTextureMode();
         _blur.Run(c, _target, ReferenceResolution.Width, ReferenceResolution.Height);

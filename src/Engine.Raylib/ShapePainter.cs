@@ -94,8 +94,7 @@ internal sealed class ShapePainter
         for (var i = 0; i < segments; i++)
         {
             var next = (i + 1) % segments;
-            Triangle(_scratch[i], _scratch[next], _inner[next], color);
-            Triangle(_scratch[i], _inner[next], _inner[i], color);
+            SolidTriangles.Quad(_scratch[i], _scratch[next], _inner[next], _inner[i], color);
         }
     }
 
@@ -109,22 +108,10 @@ internal sealed class ShapePainter
     }
 
     public void PolygonOutline(ReadOnlySpan<Vector2> points, float thickness, RlColor color) =>
-        Triangles(_line.Build(points, thickness, closed: true), color);
+        SolidTriangles.Draw(_line.Build(points, thickness, closed: true), color);
 
     public void Line(ReadOnlySpan<Vector2> points, float thickness, RlColor color) =>
-        Triangles(_line.Build(points, thickness, closed: false), color);
-
-    private static void Triangles(ReadOnlySpan<Vector2> vertices, RlColor color)
-    {
-        for (var i = 0; i + 2 < vertices.Length; i += 3)
-            Rl.DrawTriangle(vertices[i], vertices[i + 1], vertices[i + 2], color);
-    }
-
-    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, RlColor color)
-    {
-        if (Geometry.IsCounterClockwise(a, b, c)) Rl.DrawTriangle(a, b, c, color);
-        else Rl.DrawTriangle(a, c, b, color);
-    }
+        SolidTriangles.Draw(_line.Build(points, thickness, closed: false), color);
 
     private void EnsureCapacity(int count)
     {

@@ -8,8 +8,8 @@ namespace Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private readonly InputSnapshot _current = new();
-    private readonly InputSnapshot _previous = new();
+    private InputSnapshot _current = new();
+    private InputSnapshot _previous = new();
 
     public Vector2 MousePosition => _current.MousePosition;
     public Vector2 MouseDelta => _current.MousePosition - _previous.MousePosition;
@@ -58,7 +58,8 @@ public sealed class InputState
     /// <summary>Moves the current state to the previous one and takes the new sample.</summary>
     internal void Advance(InputSnapshot sample)
     {
-        _current.CopyTo(_previous);
+        // The two states swap places: the sample overwrites all of the older one.
+        (_previous, _current) = (_current, _previous);
         sample.CopyTo(_current);
         // A key pressed and let go between two samples is down for this one frame, so it still counts as a press.
         for (var i = 0; i < _current.QueuedKeyPressCount; i++)

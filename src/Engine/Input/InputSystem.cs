@@ -150,8 +150,8 @@ public sealed class InputSystem : IFrameSystem
     private void RaiseAnyButton()
     {
         if (_anyButton.Count == 0) return;
-        _anyButtonIteration.Clear();
-        _anyButtonIteration.AddRange(_anyButton);
+        // The listeners are copied at the first press (none of them has run before it), so a frame without one copies nothing.
+        var copied = false;
         for (var d = 0; d < _devices.Count; d++)
         {
             var controls = _devices[d].Controls;
@@ -159,6 +159,12 @@ public sealed class InputSystem : IFrameSystem
             {
                 var control = controls[c];
                 if (!control.IsButton || !control.WasPressedThisFrame || control.Name == "anyKey" || control.Name == "press") continue;
+                if (!copied)
+                {
+                    copied = true;
+                    _anyButtonIteration.Clear();
+                    _anyButtonIteration.AddRange(_anyButton);
+                }
                 for (var i = 0; i < _anyButtonIteration.Count; i++) _anyButtonIteration[i](control);
             }
         }

@@ -63,14 +63,7 @@ public class Image : Graphic
         if (GlobalTextureName != null)
         {
             var global = ShaderGlobals.Current.GetTexture(GlobalTextureName);
-            if (global != null)
-            {
-                // The screen copy is sampled where the rectangle lies on screen, so the backdrop lines up with what it blurs.
-                var b = RectTransform.Bounds(local, toCanvas);
-                var uv = new Rect(b.X / Hosting.ReferenceResolution.Width, 1f - b.YMax / Hosting.ReferenceResolution.Height,
-                    b.Width / Hosting.ReferenceResolution.Width, b.Height / Hosting.ReferenceResolution.Height);
-                UIPainter.TexturedQuad(list, global, local, toCanvas, uv, tint, ActiveBlend);
-            }
+            if (global != null) ScreenCopy(list, global, local, toCanvas, tint, ActiveBlend);
             return;
         }
         var sprite = ActiveSprite;
@@ -92,5 +85,17 @@ public class Image : Graphic
             return;
         }
         UIPainter.RoundedRectangle(list, local, toCanvas, Roundness, tint, OutlineColor.WithAlpha(OutlineColor.A * alpha), OutlineWidth);
+    }
+
+    /// <summary>
+    /// Draws a copy of the screen (a texture the size of the reference frame, or a scaled one) over the rectangle,
+    /// sampled where the rectangle lies on screen, so the backdrop lines up with what it copies.
+    /// </summary>
+    protected static void ScreenCopy(DrawList list, Texture screen, Rect local, in Matrix3x2 toCanvas, Color tint, BlendMode blend)
+    {
+        var b = RectTransform.Bounds(local, toCanvas);
+        var uv = new Rect(b.X / Hosting.ReferenceResolution.Width, 1f - b.YMax / Hosting.ReferenceResolution.Height,
+            b.Width / Hosting.ReferenceResolution.Width, b.Height / Hosting.ReferenceResolution.Height);
+        UIPainter.TexturedQuad(list, screen, local, toCanvas, uv, tint, blend);
     }
 }

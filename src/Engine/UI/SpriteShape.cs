@@ -18,5 +18,8 @@ public sealed record SpriteShape(SpriteShapeKind Kind, Rect Area, Color Fill)
     /// <summary>The polygon's or line's points in 0..1 of <see cref="Area"/>.</summary>
     public Vector2[] Points { get; init; } = [];
 
+    /// <summary>What an <see cref="SpriteShapeKind.Art"/> layer draws.</summary>
+    public ISpriteArt? Art { get; init; }
+
     public static readonly Rect Whole = new(0f, 0f, 1f, 1f);
 }

@@ -14,4 +14,7 @@ public enum SpriteShapeKind
 
     /// <summary>An open line through its points, given in 0..1 of its area, as thick as its outline width.</summary>
     Polyline,
+
+    /// <summary>The shape's <see cref="SpriteShape.Art"/>, drawn into its area (its colours are unused).</summary>
+    Art,
 }

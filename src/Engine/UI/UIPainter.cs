@@ -81,6 +81,7 @@ public static class UIPainter
                 case SpriteShapeKind.Ellipse: Ellipse(list, area, m, fill, outline, s.OutlineWidth); break;
                 case SpriteShapeKind.Polygon: Polygon(list, area, m, s.Points, fill, outline, s.OutlineWidth); break;
                 case SpriteShapeKind.Polyline: Polygon(list, area, m, s.Points, fill, outline, s.OutlineWidth, open: true); break;
+                case SpriteShapeKind.Art: s.Art?.Draw(list, area, m, tint); break;
             }
         }
     }

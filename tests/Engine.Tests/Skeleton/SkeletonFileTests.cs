@@ -39,6 +39,41 @@ public sealed class SkeletonFileTests : IDisposable
     }
 
     [Fact]
+    public void A_bust_borrows_the_figures_parts_under_its_own_bone_and_keeps_only_its_own_clips()
+    {
+        using var log = new LogCapture();
+        var figure = SkeletonDataCache.Get("test_figure")!;
+        var bust = SkeletonDataCache.Get("test_bust");
+
+        Assert.NotNull(bust);
+        Assert.Empty(log.Messages(LogKind.Error));
+        Assert.Equal(new[] { "root", "bust", "body", "head", "mitt_l", "glove_r" }, bust!.Bones.Select(b => b.Name));
+        // Its own slot first, then the figure's above the legs in their order, less the dropped one.
+        Assert.Equal(new[] { "backdrop", "body", "hitbox", "head", "mouth", "glove_l", "glove_r" }, bust.Slots.Select(s => s.Name));
+        Assert.Equal("mitt_l", bust.FindSlot("glove_l")!.Bone.Name);
+        Assert.Equal(new[] { "nod" }, bust.Animations.Select(a => a.Name));
+        // The same shapes in every skin.
+        foreach (var skinName in new[] { "default", "blue_gloves" })
+        {
+            var from = figure.FindSkin(skinName)!.GetAttachment(figure.FindSlot("glove_l")!.Index, "glove") as ShapeAttachment;
+            var into = bust.FindSkin(skinName)!.GetAttachment(bust.FindSlot("glove_l")!.Index, "glove") as ShapeAttachment;
+            Assert.Equal(from!.Fill, into!.Fill);
+            Assert.Equal(from.Points.ToArray(), into.Points.ToArray());
+        }
+
+        var skeleton = new SkeletonPose(bust);
+        skeleton.UpdateWorldTransform();
+        Assert.Equal(-300f + 2f * -115f, skeleton.FindBone("head")!.WorldY, 3);
+
+        // Borrowed from its root, a figure comes whole and in place, with only the borrower's clips.
+        var whole = SkeletonDataCache.Get("test_figure_rest")!;
+        Assert.Equal(figure.Bones.Select(b => (b.Name, b.Parent?.Name, b.X, b.Y)), whole.Bones.Select(b => (b.Name, b.Parent?.Name, b.X, b.Y)));
+        Assert.Equal(figure.Slots.Select(s => (s.Name, s.DrawOrder)).OrderBy(s => s.DrawOrder).Select(s => s.Name), whole.Slots.Select(s => s.Name));
+        Assert.Equal(new[] { "slump" }, whole.Animations.Select(a => a.Name));
+        Assert.Empty(log.Messages(LogKind.Error));
+    }
+
+    [Fact]
     public void The_test_figure_poses_from_its_clips_and_swaps_gloves_with_its_skin()
     {
         var data = SkeletonDataCache.Get("test_figure")!;

@@ -97,7 +97,7 @@ public class SkeletonAnimation : Behaviour, IDrawable, ISkeletonComponent, IAuto
         (_drawer ??= new SkeletonDrawer()).Draw(Skeleton, Transform, list, outline);
     }
 
-    protected override void Awake() => Initialize();
+    protected override void Awake() => _player.EnsureBuilt();
 
     protected override void OnEnable() => SkeletonAnimationSystem.For(World.Current).Add(this);
 

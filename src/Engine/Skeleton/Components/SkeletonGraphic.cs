@@ -58,7 +58,7 @@ public class SkeletonGraphic : Graphic, ISkeletonComponent, IAutoUpdatedSkeleton
         (_drawer ??= new SkeletonDrawer()).Draw(skeleton, Origin(rect), new Vector2(MeshScale, 0f), new Vector2(0f, MeshScale), tint, list);
     }
 
-    protected override void Awake() => Initialize();
+    protected override void Awake() => _player.EnsureBuilt();
 
     protected override void OnEnable() => SkeletonAnimationSystem.For(World.Current).Add(this);
 

@@ -48,6 +48,12 @@ internal sealed class SkeletonPlayer
         State = new AnimationState(_data);
     }
 
+    /// <summary>Builds the skeleton unless it is already built from the current data (a wake keeps what was set up asleep).</summary>
+    public void EnsureBuilt()
+    {
+        if (Skeleton is null || _data is null || !ReferenceEquals(Skeleton.Data, _data)) Initialize();
+    }
+
     public void Update(float deltaTime)
     {
         var skeleton = Skeleton;

@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Engine.Skeleton;
 
 /// <summary>
-/// Skeleton files read once: "Skeletons/&lt;name&gt;" through <see cref="Resources.LoadText"/>, parsed by
+/// Skeleton files read once: "Skeletons/&lt;name&gt;" through <see cref="SkeletonFiles.Read"/>, parsed by
 /// <see cref="SkeletonDataLoader"/>, and shared by every skeleton made from them. Entries are kept per assets folder.
 /// A missing or unreadable file is logged at each request and gives null.
 /// </summary>
@@ -17,9 +17,9 @@ public static class SkeletonDataCache
         var key = (Resources.Root, name);
         lock (s_loaded)
             if (s_loaded.TryGetValue(key, out var cached)) return cached;
-        var asset = Resources.LoadText("Skeletons/" + name);
-        if (asset is null) return null;
-        var data = SkeletonDataLoader.Parse(asset.Text, name);
+        var file = SkeletonFiles.Read(name);
+        if (file is null) return null;
+        var data = SkeletonDataLoader.Parse(file.ToJsonString(), name);
         if (data is null) return null;
         lock (s_loaded) s_loaded[key] = data;
         return data;

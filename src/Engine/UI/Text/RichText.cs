@@ -11,9 +11,10 @@ namespace Engine.UI;
 /// colours effects may edit in place; the draw sends them as they stand. The mesh is regenerated, and
 /// <see cref="TextChanged"/> raised, when <see cref="ForceMeshUpdate"/> is called or, at the next draw, after a
 /// property, the rectangle's size or the colour changed. An unchanged text allocates nothing to lay out or draw.
-/// Mesh positions are local: origin at the rectangle's pivot, y up.
+/// Mesh positions are local: origin at the rectangle's pivot, y up. As a layout element it asks for the width of its
+/// longest unbroken line and the height of its lines wrapped at the width it has.
 /// </summary>
-public class RichText : Graphic
+public class RichText : Graphic, ILayoutElement
 {
     // A bold glyph is drawn twice, this share of the size apart, and advances that much further.
     private const float BoldWeight = 0.04f;
@@ -36,6 +37,12 @@ public class RichText : Graphic
     private Vector2 _laidOutPivot;
     private Color _laidOutColor;
     private Bounds _bounds;
+    // Sizes for layouts are measured in a copy of the character list, so the drawn mesh and its edits stay as they are.
+    private RichTextInfo? _measure;
+    private bool _widthStale = true;
+    private float _preferredWidth;
+    private float _preferredHeight;
+    private float _preferredHeightFor = float.NaN;
 
     // A list, not a combined delegate: labels subscribe and drop out every time they show or hide.
     private static readonly List<Action<RichText>> s_textChanged = new();
@@ -105,6 +112,45 @@ public class RichText : Graphic
     /// <summary>Length of the text in 16-bit units, markup included.</summary>
     public int Length => _text.Length;
 
+    public float MinWidth => 0f;
+    public float MinHeight => 0f;
+    public float FlexibleWidth => -1f;
+    public float FlexibleHeight => -1f;
+    public int LayoutPriority => 0;
+
+    /// <summary>The longest line with breaks only at line breaks, at <see cref="FontSize"/> (auto-size: the largest size).</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            if (_widthStale) CalculateLayoutInputHorizontal();
+            return _preferredWidth;
+        }
+    }
+
+    /// <summary>The height of the lines wrapped at the rectangle's current width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            if (_preferredHeightFor != Rect.Size.X) CalculateLayoutInputVertical();
+            return _preferredHeight;
+        }
+    }
+
+    public void CalculateLayoutInputHorizontal()
+    {
+        _preferredWidth = Measure(float.PositiveInfinity).X;
+        _widthStale = false;
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+        var width = Rect.Size.X;
+        _preferredHeight = Measure(width).Y;
+        _preferredHeightFor = width;
+    }
+
     /// <summary>Lays the text out now, so that <see cref="TextInfo"/> describes it when the call returns.</summary>
     public void ForceMeshUpdate() => Generate(Rect);
 
@@ -166,6 +212,9 @@ public class RichText : Graphic
     {
         var copy = (RichText)base.CloneFor(owner);
         copy._info = new RichTextInfo();
+        copy._measure = null;
+        copy._widthStale = true;
+        copy._preferredHeightFor = float.NaN;
         copy._hasLayout = false;
         copy.HavePropertiesChanged = true;
         return copy;
@@ -196,15 +245,38 @@ public class RichText : Graphic
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         HavePropertiesChanged = true;
+        _widthStale = true;
+        _preferredHeightFor = float.NaN;
     }
+
+    // Width of the widest line and height of the block when wrapped at the width.
+    private Vector2 Measure(float width)
+    {
+        var face = World.Current.Fonts.Face(_font);
+        var size = _autoSize ? Math.Max(_fontSizeMin, _fontSizeMax) : _fontSize;
+        var info = _measure ??= new RichTextInfo();
+        Parse(info);
+        LayOutLines(info, face, size, _wordWrap ? width : float.PositiveInfinity);
+        var widest = 0f;
+        var chars = info.CharacterInfo;
+        for (var i = 0; i < info.CharacterCount; i++)
+        {
+            ref readonly var ch = ref chars[i];
+            if (!IsBlank(ch.Character)) widest = MathF.Max(widest, ch.BottomLeft.X + ch.TopRight.X);
+        }
+        return new Vector2(widest, BlockHeight(face, size, info.LineCount));
+    }
+
+    private float BlockHeight(FontFace face, float size, int lines) =>
+        lines == 0 ? 0f : (lines - 1) * size * (1f + face.LineGap) * _lineSpacing + size;
 
     private void Generate(Rect rect)
     {
         var face = World.Current.Fonts.Face(_font);
         var size = _autoSize ? FitFontSize(face, rect.Size) : _fontSize;
         FontSizeUsed = size;
-        Parse();
-        LayOutLines(face, size, rect.Size.X);
+        Parse(_info);
+        LayOutLines(_info, face, size, rect.Size.X);
         Place(face, size, rect.Size);
         _hasLayout = true;
         _laidOutSize = rect.Size;
@@ -228,10 +300,10 @@ public class RichText : Graphic
     }
 
     /// <summary>Fills the character list from the text: markup read and dropped, styles and colours recorded.</summary>
-    private void Parse()
+    private void Parse(RichTextInfo info)
     {
-        _info.EnsureCharacters(_text.Length);
-        var chars = _info.CharacterInfo;
+        info.EnsureCharacters(_text.Length);
+        var chars = info.CharacterInfo;
         var count = 0;
         var bold = 0;
         var colorDepth = 0;
@@ -270,14 +342,14 @@ public class RichText : Graphic
                 VertexIndex = -1,
             };
         }
-        _info.CharacterCount = count;
+        info.CharacterCount = count;
     }
 
     /// <summary>Breaks the characters into lines (at line breaks, and at spaces when wrapping) and records each one's x in its line.</summary>
-    private void LayOutLines(FontFace face, float size, float width)
+    private void LayOutLines(RichTextInfo info, FontFace face, float size, float width)
     {
-        var chars = _info.CharacterInfo;
-        var count = _info.CharacterCount;
+        var chars = info.CharacterInfo;
+        var count = info.CharacterCount;
         var line = 0;
         var x = 0f;
         var lineStart = 0;
@@ -322,7 +394,7 @@ public class RichText : Graphic
             x += advance;
             if (IsBreakingSpace(ch.Character)) lastSpace = i;
         }
-        _info.LineCount = count == 0 ? 0 : line + 1;
+        info.LineCount = count == 0 ? 0 : line + 1;
     }
 
     /// <summary>Spaces a line may break at: the plain space and the typographic ones but the figure space, which keeps digits together.</summary>
@@ -359,7 +431,7 @@ public class RichText : Graphic
         var left = -pivot.X * rectSize.X;
         var top = pivot.Y * rectSize.Y;
         var lineHeight = size * (1f + face.LineGap) * _lineSpacing;
-        var blockHeight = lines == 0 ? 0f : (lines - 1) * lineHeight + size;
+        var blockHeight = BlockHeight(face, size, lines);
         var blockTop = _verticalAlign switch
         {
             TextVerticalAlign.Top => top,
@@ -420,7 +492,7 @@ public class RichText : Graphic
     {
         var lo = Math.Min(_fontSizeMin, _fontSizeMax);
         var hi = Math.Max(_fontSizeMin, _fontSizeMax);
-        Parse();
+        Parse(_info);
         if (Fits(face, hi, rectSize)) return hi;
         while (hi - lo > 0.25f)
         {
@@ -433,10 +505,8 @@ public class RichText : Graphic
 
     private bool Fits(FontFace face, float size, Vector2 rectSize)
     {
-        LayOutLines(face, size, rectSize.X);
-        var lines = _info.LineCount;
-        var lineHeight = size * (1f + face.LineGap) * _lineSpacing;
-        if (lines > 0 && (lines - 1) * lineHeight + size > rectSize.Y) return false;
+        LayOutLines(_info, face, size, rectSize.X);
+        if (BlockHeight(face, size, _info.LineCount) > rectSize.Y) return false;
         var chars = _info.CharacterInfo;
         for (var i = 0; i < _info.CharacterCount; i++)
         {

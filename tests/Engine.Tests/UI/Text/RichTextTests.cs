@@ -213,4 +213,56 @@ public sealed class RichTextTests : IDisposable
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    private float Width(string text, float size) => text.Sum(c => Body.Advance(c)) * size;
+
+    [Fact]
+    public void Layout_groups_size_to_their_text_and_follow_a_changed_text()
+    {
+        var row = UIObject.CreateAt("Row", _canvas, new Vector2(0.5f, 0.5f), new Vector2(10f, 10f));
+        var group = row.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = 20f;
+        group.Padding = new RectOffset(10, 10, 5, 5);
+        group.ChildControlWidth = true;
+        group.ChildControlHeight = true;
+        group.ChildForceExpandWidth = false;
+        var fitter = row.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+        fitter.VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var a = Label("RETRY", 10f, 10f);
+        var b = Label("<b></b>NEXT FIGHT", 10f, 10f);
+        a.Transform.SetParent(row.Transform, false);
+        b.Transform.SetParent(row.Transform, false);
+        _host.Step();
+
+        var rowRect = (RectTransform)row.Transform;
+        Assert.Equal(Width("RETRY", 40f), a.RectTransform!.Rect.Width, 2);
+        Assert.Equal(Width("NEXT FIGHT", 40f), b.RectTransform!.Rect.Width, 2);
+        Assert.Equal(40f, a.RectTransform.Rect.Height, 2);
+        Assert.Equal(Width("RETRY", 40f) + Width("NEXT FIGHT", 40f) + 40f, rowRect.Rect.Width, 2);
+        Assert.Equal(50f, rowRect.Rect.Height, 2);
+
+        a.Text = "RETRY AGAIN";
+        LayoutRebuilder.MarkLayoutForRebuild(a.RectTransform);
+        _host.Step();
+        Assert.Equal(Width("RETRY AGAIN", 40f), a.RectTransform.Rect.Width, 2);
+        Assert.Equal(Width("RETRY AGAIN", 40f) + Width("NEXT FIGHT", 40f) + 40f, rowRect.Rect.Width, 2);
+    }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 1)]
+    public void Preferred_height_counts_the_lines_wrapped_at_the_width_it_has(bool wrap, int lines)
+    {
+        var words = "one two three";
+        var label = Label(words, Width("three", 40f) + 1f, 10f);
+        label.WordWrap = wrap;
+
+        var lineHeight = 40f * (1f + Body.LineGap);
+        Assert.Equal((lines - 1) * lineHeight + 40f, label.PreferredHeight, 2);
+        Assert.Equal(Width(words, 40f), label.PreferredWidth, 2);
+        Assert.Equal(-1f, label.FlexibleWidth);
+        // Measuring leaves the drawn layout (laid out wrapped, before the switch) alone.
+        Assert.Equal(3, label.TextInfo.LineCount);
+    }
 }

@@ -64,8 +64,10 @@ public sealed class BotMatchSession : IDisposable
 
     internal BotMatchSession(CharacterType opponentType, int prestige, BotSkill skill)
     {
-        // The opponent's dice follow the bot's seed too, so a match replays alike.
+        // The opponent's dice and the game's shared ones follow the bot's seed too, so a match replays alike whatever
+        // ran before it in the process.
         Slamfall.Characters.Opponents.CharacterOpponent.FightSeed = () => (ulong)skill.Seed;
+        Rodidu.Utils.Random.RodiduRandom.SetSeed((ulong)skill.Seed);
         // The recorder is made before the game's controllers wake, so it is the sound controller they find.
         Harness = new MatchHarness(opponentType, prestige, printLogs: true, registerScenes: () => _sounds = new GameObject("Sounds").AddComponent<SoundRecorder>());
         if (!Harness.Started) throw new InvalidOperationException("the fight against " + opponentType + " did not start");

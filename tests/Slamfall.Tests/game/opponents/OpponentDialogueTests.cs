@@ -54,9 +54,7 @@ public sealed class OpponentDialogueTests : IDisposable
     [Fact]
     public void A_line_goes_to_the_first_free_bubble_is_dropped_when_every_bubble_is_busy_and_a_reset_hides_them()
     {
-        new GameObject("Localization").AddComponent<RodiduLocalizationController>();
-        var canvas = UIObject.Create("Canvas");
-        canvas.AddComponent<Canvas>();
+        var canvas = LocalizedCanvas();
         var busy = Bubble(canvas, "Busy");
         var free = Bubble(canvas, "Free");
         _boxer.SpeechBubbles.AddRange([busy, free]);
@@ -75,6 +73,30 @@ public sealed class OpponentDialogueTests : IDisposable
         Assert.True(free.Visible);
         _boxer.ResetState();
         Assert.False(busy.Visible || free.Visible);
+    }
+
+    [Fact]
+    public void A_line_the_table_lacks_is_never_shown_as_its_key()
+    {
+        var canvas = LocalizedCanvas();
+        var bubble = Bubble(canvas, "Free");
+        _boxer.SpeechBubbles.Add(bubble);
+
+        _boxer.SayKnockedDownDialogue(playSound: false);
+        _world.Host.RunFrames(5);
+
+        Assert.False(bubble.Visible);
+        Assert.Contains(_world.Warnings, w => w.Contains("\"knocked_down\"", StringComparison.Ordinal));
+        _boxer.SayGloatDialogue(playSound: false);
+        Assert.Equal("Stay down!", bubble.Text!.BuiltText);
+    }
+
+    private static GameObject LocalizedCanvas()
+    {
+        new GameObject("Localization").AddComponent<RodiduLocalizationController>();
+        var canvas = UIObject.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        return canvas;
     }
 
     private static SpeechBubble Bubble(GameObject canvas, string name)

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine.Core;
 using Engine.Skeleton;
 
@@ -9,8 +10,20 @@ public static class OpponentSkeletons
     public static (SkeletonData Data, List<string> Errors) Load(string name)
     {
         using var log = new LogCapture();
-        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Skeletons", name + ".json"));
-        var data = SkeletonDataLoader.Parse(text, name) ?? throw new InvalidOperationException(name + " does not load");
+        // Read as the game reads it, with its borrowed parts, from the shipped assets.
+        var root = Resources.Root;
+        Resources.Root = Path.Combine(AppContext.BaseDirectory, "assets");
+        JsonObject? file;
+        try
+        {
+            file = SkeletonFiles.Read(name);
+        }
+        finally
+        {
+            Resources.Root = root;
+        }
+        if (file is null) throw new InvalidOperationException(name + " cannot be read");
+        var data = SkeletonDataLoader.Parse(file.ToJsonString(), name) ?? throw new InvalidOperationException(name + " does not load");
         return (data, log.Messages(LogKind.Error).ToList());
     }
 

@@ -157,7 +157,7 @@ public class RodiduStatusBar : Behaviour
         var flash = FillFlashImage;
         if (flash == null) return;
         Tweens.Kill(flash);
-        var sequence = Tweens.Sequence().SetTarget(flash);
+        var sequence = Tweens.Sequence().SetTarget(flash).SetLink(GameObject);
         sequence.InsertCallback(0f, () =>
         {
             FillFlashImage.color = Color.White.WithAlpha(0.933f);
@@ -185,7 +185,7 @@ public class RodiduStatusBar : Behaviour
         var bgFlash = BgFlashImage;
         if (bgFlash == null) return;
         bgFlash.color = color;
-        var sequence = Tweens.Sequence().SetTarget(bgFlash);
+        var sequence = Tweens.Sequence().SetTarget(bgFlash).SetLink(GameObject);
         var quick = bgFlash.DOFade(0f, 0.1f);
         var slow = bgFlash.DOFade(0f, 0.5f);
         if (quick != null) sequence.Append(quick.SetLoops(10, LoopType.Yoyo));
@@ -214,7 +214,7 @@ public class RodiduStatusBar : Behaviour
     /// <summary>A sequence fading every image to <paramref name="endValue"/> together.</summary>
     public Sequence DOFade(float endValue, float duration)
     {
-        var sequence = Tweens.Sequence().SetTarget(this);
+        var sequence = Tweens.Sequence().SetTarget(this).SetLink(GameObject);
         foreach (var image in new[] { BgImage, FillImage, BgFlashImage, BgFadeImage, FillFlashImage })
         {
             var fade = image.DOFade(endValue, duration);

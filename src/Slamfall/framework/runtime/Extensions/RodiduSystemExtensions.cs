@@ -20,7 +20,9 @@ public static class RodiduSystemExtensions
     public static readonly JsonSerializerOptions JsonSerializer = SharedJsonOptions.Create();
 
     /// <summary>The compact JSON text of <paramref name="o"/>; failures (a reference loop, say) pass to the caller.</summary>
-    public static string ToJsonString(object? o) => System.Text.Json.JsonSerializer.Serialize(o, JsonSerializer);
+    // Written as its own type: the same text (no stored type is polymorphic) without looking up contracts for the type's
+    // bases and interfaces.
+    public static string ToJsonString(object? o) => System.Text.Json.JsonSerializer.Serialize(o, o?.GetType() ?? typeof(object), JsonSerializer);
 
     /// <summary>Writes the JSON text of <paramref name="o"/> into <paramref name="writer"/>, which is closed in every case; returns the writer's text form.</summary>
     public static string ToJsonString(object? o, TextWriter writer)

@@ -30,10 +30,11 @@ public abstract class AWalletReward<TReward> : AReward, IStackableReward where T
     public override RewardTypes Type => RewardType;
 
     [JsonPropertyOrder(1)]
+    [JsonInclude]
     public virtual long Amount
     {
         get => _amount;
-        protected set => _amount = value;
+        protected internal set => _amount = value;
     }
 
     /// <summary>The wallet currency, saved under the subclass's own member name.</summary>

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Rodidu.Rewards.Enums;
 
 namespace Rodidu.Rewards;
@@ -19,10 +20,11 @@ public class RodiduCurrencyReward : AWalletReward<RodiduCurrencyReward>
     {
     }
 
+    [JsonInclude]
     public virtual string CurrencyType
     {
         get => Kind;
-        protected set => Kind = value;
+        protected internal set => Kind = value;
     }
 
     protected override RewardTypes RewardType => RewardTypes.InGameCurrency;

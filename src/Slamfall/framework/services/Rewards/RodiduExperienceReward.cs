@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Rodidu.Rewards.Enums;
 
 namespace Rodidu.Rewards;
@@ -23,10 +24,11 @@ public class RodiduExperienceReward : AWalletReward<RodiduExperienceReward>
     {
     }
 
+    [JsonInclude]
     public virtual string ExperienceType
     {
         get => Kind;
-        protected set => Kind = value;
+        protected internal set => Kind = value;
     }
 
     protected override RewardTypes RewardType => RewardTypes.Experience;

@@ -353,6 +353,21 @@ public partial class CharacterZirovez
         if (entry is not null) entry.Complete += _ => action();
     }
 
+    /// <summary>Runs once when the entry completes, or when it ends first because another animation cut it off.</summary>
+    private static void WhenCompleteOrCut(TrackEntry? entry, Action action)
+    {
+        if (entry is null) return;
+        var done = false;
+        void Once(TrackEntry _)
+        {
+            if (done) return;
+            done = true;
+            action();
+        }
+        entry.Complete += Once;
+        entry.End += Once;
+    }
+
     private static void WhenEnd(TrackEntry? entry, Action action)
     {
         if (entry is not null) entry.End += _ => action();

@@ -145,10 +145,16 @@ public partial class CharacterZirovez
         if (!DazezuIsKnockedDown || !RarariIsKnockedDown || IsZelvranomiconActive || StateMachine is not { } machine) return false;
         var first = fromEruptionCounter ? PlayEruptionFalls() : PlayFallDownAnimationForSource(source);
         AddInactiveKnockedDownIdleAnimation();
-        WhenComplete(first, () => StateMachine?.SetKnockedDownState());
+        // The whole match waits for this fall: a blow's reaction that cuts it short still lays the fighter down.
+        WhenCompleteOrCut(first, LieDownAfterFall);
         machine.SetFallingDownState(character, position, attackIndex, source, wasInstantSlamfall: false, wasTechnicalSlamfall: false,
             withOnExiting: true, withOnEntering: false);
         return true;
+    }
+
+    private void LieDownAfterFall()
+    {
+        if (StateMachine is { } machine && machine.CurrentState is { } state && state.Name == machine.FallingDown.Name) machine.SetKnockedDownState();
     }
 
     public bool StartPhaseTwoCheck(IAttackEvent e, bool fromEruptionCounter) =>

@@ -256,7 +256,7 @@ public partial class CharacterZirovez
         foreach (var track in new[] { ZelvranomiconPortalTrackIndex, DazezuPortalTrackIndex, RarariPortalTrackIndex, DazezuTrackIndex, RarariTrackIndex,
                      DazezuApportationTrackIndex, RarariApportationTrackIndex, ZelvranomiconDazedLayerTrackIndex, DazezuDazedLayerTrackIndex, RarariDazedLayerTrackIndex })
             SetEmptyAnimation(track);
-        WhenComplete(PlayZelvranomiconFallDownAnimation(), () => StateMachine?.SetKnockedDownState());
+        WhenCompleteOrCut(PlayZelvranomiconFallDownAnimation(), LieDownAfterFall);
     }
 
     /// <summary>The count of the second phase's knock-down is over: the book rises out of its portal.</summary>

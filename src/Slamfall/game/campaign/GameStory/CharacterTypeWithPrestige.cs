@@ -1,11 +1,12 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 using Slamfall.Utils.Extensions;
 
 namespace Slamfall.GameStory;
 
 /// <summary>
 /// The key of one fight: the opponent and the prestige level it is fought at (-1 time trial, 0 normal, 1 prestige).
-/// Saves hold it as {"Character": name, "PrestigeLevel": number}; the reader fills the private setters.
+/// Saves hold it as {"Character": name, "PrestigeLevel": number}; the reader fills the internal setters.
 /// </summary>
 public struct CharacterTypeWithPrestige : IEquatable<CharacterTypeWithPrestige>
 {
@@ -19,9 +20,11 @@ public struct CharacterTypeWithPrestige : IEquatable<CharacterTypeWithPrestige>
         PrestigeLevel = prestigeLevel;
     }
 
-    public CharacterType Character { get; private set; }
+    [JsonInclude]
+    public CharacterType Character { get; internal set; }
 
-    public int PrestigeLevel { get; private set; }
+    [JsonInclude]
+    public int PrestigeLevel { get; internal set; }
 
     /// <summary>True for the types that name a group of fighters or none, not one fight.</summary>
     public readonly bool IsGeneric() => Character.IsGeneric();

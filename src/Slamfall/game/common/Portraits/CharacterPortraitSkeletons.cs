@@ -9,6 +9,10 @@ public static class CharacterPortraitSkeletons
     public const string PlayerPortrait = "portrait_player";
     public const string CoachPortrait = "portrait_coach";
 
+    /// <summary>The seat and bone prefix of the coach in the staging files that show him (the rest, the lesson prompts).</summary>
+    public const string CoachSeat = "coach";
+    public const string CoachPrefix = "c_";
+
     private static readonly Dictionary<string, string> s_byPrefix = new(StringComparer.Ordinal)
     {
         ["player_"] = PlayerPortrait,

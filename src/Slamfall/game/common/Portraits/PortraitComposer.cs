@@ -1,8 +1,5 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
-using Engine.Core;
 using Engine.Skeleton;
-using Rodidu.Debug;
 
 namespace Slamfall.GUI;
 
@@ -11,13 +8,14 @@ namespace Slamfall.GUI;
 /// drawn from its one set of parts. A slot of the staging file named "@" + a seat name marks where the seated
 /// portrait's slots go in the draw order; its bone is the portrait's anchor (the portrait's root hangs from it). A
 /// portrait's bones and slots take the seat's prefix; its named skins (the player's wardrobe) are kept by name, so a
-/// seat with no prefix can still be dressed. The portraits' own clips stay behind: the staging file moves the anchors.
+/// seat with no prefix can still be dressed. The portraits' own clips stay behind: the staging file moves the anchors,
+/// and a staging clip's keys on a seat's marker slot key every slot seated there (so one colour key fades the whole
+/// portrait).
 /// </summary>
 public static class PortraitComposer
 {
     public const string SeatMarker = "@";
 
-    private static readonly JsonDocumentOptions s_options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
     private static readonly Dictionary<string, SkeletonData?> s_cache = new(StringComparer.Ordinal);
 
     /// <summary>One portrait in a seat of the staging file.</summary>
@@ -43,6 +41,7 @@ public static class PortraitComposer
         staging["bones"] = bones;
         staging["skins"] = skins;
         var composed = new JsonArray();
+        var seated = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var slot in slots.ToArray())
         {
             slots.Remove(slot);
@@ -57,10 +56,27 @@ public static class PortraitComposer
             if (seat.PortraitSkeleton is null || anchor is null) continue;
             var portrait = Read(seat.PortraitSkeleton);
             if (portrait is null) continue;
+            var first = composed.Count;
             SeatPortrait(portrait, seat.Prefix, anchor, bones, composed, skins);
+            seated[slotName] = composed.Skip(first).Select(s => s?["name"]?.GetValue<string>() ?? "").ToList();
         }
         staging["slots"] = composed;
+        if (staging["clips"] is JsonObject clips) KeySeatedSlots(clips, seated);
         return SkeletonDataLoader.Parse(staging.ToJsonString(), name);
+    }
+
+    private static void KeySeatedSlots(JsonObject clips, Dictionary<string, List<string>> seated)
+    {
+        foreach (var (_, clip) in clips)
+        {
+            if (clip?["slots"] is not JsonObject keyed) continue;
+            foreach (var (marker, names) in seated)
+            {
+                if (keyed[marker] is not { } keys) continue;
+                keyed.Remove(marker);
+                foreach (var name in names) keyed[name] = keys.DeepClone();
+            }
+        }
     }
 
     private static void SeatPortrait(JsonObject portrait, string prefix, string anchor, JsonArray bones, JsonArray slots, JsonObject skins)
@@ -98,18 +114,5 @@ public static class PortraitComposer
         }
     }
 
-    private static JsonObject? Read(string skeletonName)
-    {
-        var asset = Resources.LoadText("Skeletons/" + skeletonName);
-        if (asset is null) return null;
-        try
-        {
-            return JsonNode.Parse(asset.Text, documentOptions: s_options) as JsonObject;
-        }
-        catch (JsonException e)
-        {
-            RodiduDebug.LogError(nameof(PortraitComposer) + ": " + skeletonName + " is not valid JSON (" + e.Message + ")");
-            return null;
-        }
-    }
+    private static JsonObject? Read(string skeletonName) => SkeletonFiles.Read(skeletonName);
 }

@@ -21,13 +21,17 @@ public abstract class SlamfallSceneController<T> : ASceneController<T> where T :
     /// <summary>Whether this screen's buttons are reached with keys and pads.</summary>
     protected virtual bool HasMenuNavigation => false;
 
-    /// <summary>Moves the focus along the buttons' links; with nothing focused, the first move brings the focus in.</summary>
+    /// <summary>
+    /// Moves the focus along the buttons' links; with nothing focused, or the focus left on a closed dialog's button,
+    /// the first move brings the focus in.
+    /// </summary>
     public virtual void OnMenuNavigationMoved(NavigationMoved gameEvent)
     {
         var direction = EventSystemHandler.ToMoveDirection(gameEvent.Direction);
         var events = EventSystem.Current;
         if (direction == MoveDirection.None || events == null || !CanHandleNavigationEvents()) return;
-        if (events!.CurrentSelectedGameObject == null) SelectFirstFocusedItem(true);
+        var selected = events!.CurrentSelectedGameObject;
+        if (selected == null || !selected.ActiveInHierarchy) SelectFirstFocusedItem(true);
         else events.Move(direction);
     }
 

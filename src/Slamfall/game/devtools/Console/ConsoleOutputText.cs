@@ -6,7 +6,8 @@ using Engine.UI;
 namespace Rodidu.Debug.Console;
 
 /// <summary>
-/// The console's output area: literal text drawn line by line, long lines wrapped, clipped to the rectangle. Only
+/// The console's output area: literal text drawn line by line, long lines wrapped at spaces (a word longer than a row
+/// is cut), clipped to the rectangle. Only
 /// the lines that fit are laid out, counted back from the end (or from <see cref="ScrollLines"/> above it), so a long
 /// output costs no more to show than a short one; the layout is redone only when the text, the scroll or the size
 /// changes. The font is proportional, so a run of two or more spaces (the padding of the help list) puts the text
@@ -19,6 +20,7 @@ public class ConsoleOutputText : Graphic
 
     private readonly List<string> _visible = new();
     private readonly List<(int Row, int Column, string Text)> _segments = new();
+    private readonly List<(int From, int Length)> _rows = new();
     private string _text = "";
     private int _scrollLines;
     private bool _dirty = true;
@@ -91,16 +93,16 @@ public class ConsoleOutputText : Graphic
         {
             var start = end == 0 ? -1 : _text.LastIndexOf('\n', end - 1);
             var line = _text.AsSpan(start + 1, end - start - 1);
-            var pieces = Math.Max(1, (line.Length + columns - 1) / columns);
-            for (var piece = pieces - 1; piece >= 0 && _visible.Count < rows; piece--)
+            WrapRows(line, columns, _rows);
+            for (var piece = _rows.Count - 1; piece >= 0 && _visible.Count < rows; piece--)
             {
                 if (skip > 0)
                 {
                     skip--;
                     continue;
                 }
-                var from = piece * columns;
-                _visible.Insert(0, line.Slice(from, Math.Min(columns, line.Length - from)).ToString());
+                var (from, length) = _rows[piece];
+                _visible.Insert(0, line.Slice(from, length).ToString());
             }
             if (start < 0) break;
             end = start;
@@ -115,6 +117,28 @@ public class ConsoleOutputText : Graphic
         }
         _segments.Clear();
         for (var row = 0; row < _visible.Count; row++) AddSegments(row, _visible[row]);
+    }
+
+    /// <summary>
+    /// Cuts a line into rows of at most <paramref name="columns"/> characters, each ending before the last space that
+    /// fits (the spaces at a break are dropped); an empty line is one empty row.
+    /// </summary>
+    internal static void WrapRows(ReadOnlySpan<char> line, int columns, List<(int From, int Length)> rows)
+    {
+        rows.Clear();
+        var from = 0;
+        while (line.Length - from > columns)
+        {
+            var cut = line.Slice(from, columns + 1).LastIndexOf(' ');
+            var length = cut > 0 ? cut : columns;
+            // A padded column's leading spaces are kept; only the spaces at the break go.
+            var rowEnd = from + length;
+            while (rowEnd > from && line[rowEnd - 1] == ' ') rowEnd--;
+            rows.Add((from, rowEnd > from ? rowEnd - from : length));
+            from += length;
+            while (from < line.Length && line[from] == ' ') from++;
+        }
+        if (from < line.Length || rows.Count == 0) rows.Add((from, line.Length - from));
     }
 
     private void AddSegments(int row, string line)

@@ -12,6 +12,9 @@ using Rodidu.Utils.Strings;
 using Slamfall.Characters.Stats;
 using Slamfall.Characters.Stats.Constants;
 using Slamfall.GameStory;
+using Slamfall.GUI;
+using Slamfall.PlayerCustomization;
+using Slamfall.PlayerCustomization.Extensions;
 using Slamfall.GUI.WardrobeScene.Buttons;
 
 namespace Slamfall.Scenes;
@@ -24,7 +27,7 @@ namespace Slamfall.Scenes;
 public class DebugStatsController : SlamfallSceneController<DebugStatsController>
 {
     public const string SceneName = "DebugStatsScene";
-    public const string PortraitResourcePath = "Images/Characters/Portraits/";
+    public const string PortraitResourcePath = CharacterPortraitSprites.PortraitFolder;
     public const string StatKeysMemberName = "StatKeys";
     public const float CharacterRowHeight = 72f;
     public const float StatRowHeight = 46f;
@@ -48,7 +51,6 @@ public class DebugStatsController : SlamfallSceneController<DebugStatsController
     public DebugStatsCharacterButton? CharacterTypeButtonTemplate { get; set; }
     public DebugStatsButton? StatTypeButtonTemplate { get; set; }
     public Image? CharacterPortrait { get; set; }
-    public Label? CharacterPortraitInitial { get; set; }
     public Image? DetailsBackground { get; set; }
     public RodiduText? BaseInputFieldHeaderLabel { get; set; }
     public RodiduText? BonusInputFieldHeaderLabel { get; set; }
@@ -67,7 +69,7 @@ public class DebugStatsController : SlamfallSceneController<DebugStatsController
 
     /// <summary>The resource path of a fighter's portrait.</summary>
     public static string GetCharacterPortrait(CharacterType type) =>
-        PortraitResourcePath + ProgressionController.GetAssetPrefixForCharacter(type) + "portrait";
+        PortraitResourcePath + ProgressionController.GetAssetPrefixForCharacter(type) + CharacterPortraitSprites.PortraitSuffix;
 
     public override bool Initialize()
     {
@@ -310,10 +312,19 @@ public class DebugStatsController : SlamfallSceneController<DebugStatsController
 
     private void ShowPortrait(CharacterType type)
     {
+        if (CharacterPortrait == null) return;
+        CharacterPortrait.Sprite = (type == CharacterType.Player ? PlayerPortrait() : null) ?? CharacterPortraitSprites.Load(GetCharacterPortrait(type));
         Show(CharacterPortrait, true);
-        if (CharacterPortraitInitial == null) return;
-        var name = type.ToString();
-        CharacterPortraitInitial.Text = name.Length > 0 ? name[..1] : "?";
+    }
+
+    // The player's badge in the player's current look.
+    private static Engine.UI.Sprite? PlayerPortrait()
+    {
+        if (!PlayerCustomizationController.TryGet(out var wardrobe)) return null;
+        var look = PlayerCustomizerExtensions.GetPlayerSkin(Engine.Skeleton.SkeletonDataCache.Get(CharacterPortraitSkeletons.PlayerPortrait), true);
+        if (look is null) return null;
+        PlayerCustomizerExtensions.SetLayerColors(look, wardrobe.PlayerCustomizers);
+        return CharacterPortraitSprites.ForPlayer(look);
     }
 
     private static void ShowField(InputField? field, string text)

@@ -88,19 +88,10 @@ public static class DebugStatsSceneBuilder
         details.RaycastTarget = false;
         controller.DetailsBackground = details;
 
+        // The fighter's portrait badge, drawn from its portrait skeleton.
         var portrait = Place("CharacterPortrait", root, 1150, 210, 150, 150).AddComponent<Image>();
-        portrait.Color = Accent;
-        portrait.Roundness = 1f;
-        portrait.OutlineColor = Ink;
-        portrait.OutlineWidth = 6f;
         portrait.RaycastTarget = false;
-        var initial = UIObject.CreateStretched("Initial", portrait.Transform).AddComponent<Label>();
-        initial.Font = FontKind.Display;
-        initial.FontSize = 84f;
-        initial.Color = Ink;
-        initial.RaycastTarget = false;
         controller.CharacterPortrait = portrait;
-        controller.CharacterPortraitInitial = initial;
 
         controller.NameLabel = Text("NameLabel", root, 1330, 220, 500, 70, 46f, Ink, FontKind.Display);
         var value = Text("ValueLabel", root, 1330, 296, 500, 56, 30f, Ink);

@@ -71,7 +71,11 @@ public abstract partial class CharacterOpponent
     public virtual void SayDialogue(DynamicString dynamicString, bool playSound = true, bool playMatchingSfx = false, float randomChance = 100f)
     {
         if (randomChance < 100f && !RodiduRandom.RandomChance(randomChance)) return;
-        ShowSpeechBubble(GetDialogue(dynamicString));
+        var line = GetDialogue(dynamicString);
+        // A line the table lacks is mumbled, never shown as its key.
+        if (StringLoader.TryGet(out var strings) && !strings.HasString(line.StringKey))
+            RodiduDebug.LogWarning(nameof(CharacterOpponent) + ".SayDialogue(): WARNING! No \"" + line.StringKey + "\" line to show.");
+        else ShowSpeechBubble(line);
         if (!playSound) return;
         if (playMatchingSfx) PlaySound(dynamicString.StringKey);
         else PlayDialogueSound(false);

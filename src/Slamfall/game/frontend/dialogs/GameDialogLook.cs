@@ -24,6 +24,9 @@ public static class GameDialogLook
     public static readonly Color Blue = Color.FromBytes(74, 150, 236);
     public static readonly Color Gold = RodiduSprites.Gold;
     public static readonly Color Grey = Color.FromBytes(200, 194, 184);
+
+    /// <summary>The room a dialog's row badge keeps between its label and its sides.</summary>
+    public const float RowLabelMargin = 30f;
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>The dialog's full-screen object with a canvas and the dimming "ScreenShade".</summary>
@@ -53,6 +56,28 @@ public static class GameDialogLook
     public static GameObject Place(string name, Transform parent, Vector2 size, Vector2 offset = default, Vector2? anchor = null) =>
         UIObject.CreateAt(name, parent, anchor ?? Centre, size, offset);
 
+    /// <summary>A row that lines its buttons up <paramref name="spacing"/> apart and centred, so that those still shown stay centred when some are hidden.</summary>
+    public static HorizontalLayoutGroup ButtonRow(string name, Transform parent, Vector2 size, Vector2 offset, float spacing)
+    {
+        var row = Place(name, parent, size, offset).AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = spacing;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        return row;
+    }
+
+    /// <summary>Fills <paramref name="image"/> and rims it in ink; a picture that catches no pointer unless told.</summary>
+    public static Image Inked(Image image, Color fill, float roundness, float outlineWidth, Color? ink = null, bool raycastTarget = false)
+    {
+        image.Color = fill;
+        image.Roundness = roundness;
+        image.OutlineColor = ink ?? Ink;
+        image.OutlineWidth = outlineWidth;
+        image.RaycastTarget = raycastTarget;
+        return image;
+    }
+
     /// <summary>A card of <paramref name="fill"/> with a thick ink rim and a drop shadow.</summary>
     public static Image Card(string name, Transform parent, Vector2 size, Vector2 offset, Color fill, float roundness = 0.08f, float rotation = 0f)
     {
@@ -61,11 +86,7 @@ public static class GameDialogLook
         shadow.Roundness = roundness;
         shadow.RaycastTarget = false;
         shadow.Transform.LocalRotation = rotation;
-        var card = Place(name, parent, size, offset).AddComponent<Image>();
-        card.Color = fill;
-        card.Roundness = roundness;
-        card.OutlineColor = Ink;
-        card.OutlineWidth = 10f;
+        var card = Inked(Place(name, parent, size, offset).AddComponent<Image>(), fill, roundness, 10f, raycastTarget: true);
         card.Transform.LocalRotation = rotation;
         return card;
     }
@@ -126,8 +147,11 @@ public static class GameDialogLook
         return button;
     }
 
-    /// <summary>The button's label shrinks to fit on one line rather than break a long word.</summary>
-    public static void FitLabel(RodiduButton button, float minSize = 24f)
+    /// <summary>
+    /// The button's label shrinks to fit on one line rather than break a long word, and keeps
+    /// <paramref name="margin"/> and its own outline from the button's sides.
+    /// </summary>
+    public static void FitLabel(RodiduButton button, float minSize = 24f, float margin = 16f)
     {
         var label = button.Text;
         var text = label == null ? null : label!.Text;
@@ -136,6 +160,7 @@ public static class GameDialogLook
         text.AutoSize = true;
         text.FontSizeMin = minSize;
         text.FontSizeMax = label!.FontSize;
+        if (text.RectTransform != null) text.RectTransform!.SizeDelta = new Vector2(-2f * (margin + label.OutlineWidth), 0f);
     }
 
     public static RodiduButton Button(string name, Transform parent, Vector2 offset, Vector2 size, string labelKey, Color fill) =>

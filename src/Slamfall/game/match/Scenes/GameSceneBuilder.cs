@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Skeleton;
 using Engine.UI;
+using Rodidu.GUI.Utils;
 using Rodidu.GUI;
 using Rodidu.GUI.Templates;
 using Rodidu.GUI.Text;
@@ -28,6 +29,9 @@ public static class GameSceneBuilder
 {
     private static readonly Color Ink = RodiduSprites.Ink;
     private static readonly Color Paper = Color.FromBytes(255, 246, 222);
+
+    /// <summary>The coach's veil dims the ring and the fighters, never the HUD over them (the vignette, the get-up game) nor the bubbles.</summary>
+    public const int CoachVeilSortingOrder = 24;
 
     public static void Register() => SceneManager.Register(Slamfall.GameStory.ProgressionController.GameSceneName, Build);
 
@@ -71,8 +75,8 @@ public static class GameSceneBuilder
         flash.Color = Color.White.WithAlpha(0f);
         flash.RaycastTarget = false;
         flash.GameObject.SetActive(false);
-        TutorialPromptBuilder.Build();
-        MatchInput();
+        TutorialPromptBuilder.Build(veilSortingOrder: CoachVeilSortingOrder);
+        MatchInput(TouchTrace(overlayRoot.Transform));
 
         // Last, so that everything it looks up exists when it wakes.
         new GameObject("GameController").AddComponent<GameController>();
@@ -113,12 +117,22 @@ public static class GameSceneBuilder
     /// <summary>A fighter's health bar with its danger text and its row of knock-down pips.</summary>
     // The match controls: keys and pads through the input actions, mouse and touch through the pointer, both raised
     // as control events for the player.
-    private static void MatchInput()
+    private static void MatchInput(RodiduLineRendererWidget trace)
     {
         var input = new GameObject("MatchInput");
         input.AddComponent<SlamfallControlsHandler>();
-        input.AddComponent<TouchInputManager>();
+        input.AddComponent<TouchInputManager>().DebugLineTemplate = trace;
         input.AddComponent<ControllerInputManager>();
+    }
+
+    // The line the touch manager copies to trace each touch while a debug mode is on; its origin is the screen centre.
+    private static RodiduLineRendererWidget TouchTrace(Transform overlay)
+    {
+        var trace = UIObject.CreateAt("TouchDebugLine", overlay, new Vector2(0.5f, 0.5f), Vector2.Zero).AddComponent<RodiduLineRendererWidget>();
+        trace.thickness = 8f;
+        trace.RaycastTarget = false;
+        trace.GameObject.SetActive(false);
+        return trace;
     }
 
     public static CharacterHealthBar HealthBar(Transform root, string name, Vector2 at, Color fill)

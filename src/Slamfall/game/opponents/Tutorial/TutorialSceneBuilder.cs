@@ -20,7 +20,8 @@ public static class TutorialSceneBuilder
     public const string ControllerSkeletonName = "tutorial_controller_controls";
     public const string PunchKeysStringKey = "tutorial_keys_punch";
     public const string SpecialKeyStringKey = "tutorial_keys_special";
-    public const int HintSortingOrder = 15;
+    // Over the coach's veil, which dims the ring and not what the player must read.
+    public const int HintSortingOrder = GameSceneBuilder.CoachVeilSortingOrder + 3;
 
     /// <summary>The hint's width: centred, it ends 20 px short of the round badge (which reaches x 361 of 1920).</summary>
     public const float HelperWidth = 1120f;

@@ -28,6 +28,22 @@ public sealed class StatusBarTests : IDisposable
     private static float Fill(RodiduImageReference image) => image.fillAmount;
 
     [Fact]
+    public void A_looping_flash_and_a_pulse_end_with_the_bar_that_plays_them()
+    {
+        _bar.Flash(loop: true);
+        _bar.FlashAndPulse(Color.Red);
+        var flash = _bar.FillFlashImage;
+        Step(0.5f);
+        EngineObject.Destroy(_bar.GameObject);
+        Step(0.1f);
+        _world.Log.Clear();
+        Step(2f);
+        // A flash left running would look its images up on the destroyed bar every loop.
+        Assert.Empty(_world.Lines(LogKind.Warning));
+        Assert.Equal(0, Engine.Tweening.Tweens.Kill(flash));
+    }
+
+    [Fact]
     public void Setting_the_same_value_again_answers_zero_and_starts_nothing()
     {
         Assert.Equal(0.6f, _bar.Set(0.8f, 0.5f) + 0.2f, 4);

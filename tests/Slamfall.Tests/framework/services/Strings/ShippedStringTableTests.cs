@@ -72,7 +72,7 @@ public sealed class ShippedStringTableTests
             yield return id + "_name";
             yield return id + "_desc";
         }
-        foreach (var stat in Slamfall.Characters.Stats.Constants.PlayerStatConstants.GenericStatKeys)
+        foreach (var stat in Slamfall.Characters.Stats.Constants.PlayerStatConstants.GenericStatKeys.Concat(Slamfall.Characters.Stats.Constants.OpponentStatConstants.GenericStatKeys))
         {
             var header = "stat_" + stat.ToSnakeCase();
             yield return header;

@@ -318,6 +318,23 @@ public sealed class CharacterZirovezRulesTests
     }
 
     // A timer set in a frame has run that frame's step once the check looks at it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Both_bodies_down_lie_the_fighter_down_even_when_another_animation_cuts_their_fall_short(bool cut)
+    {
+        using var ring = new ZirovezRing(1);
+        var boss = ring.Boss;
+        boss.ActiveCharacter = ActiveCharacter.Rarari;
+        boss.DazezuIsKnockedDown = boss.RarariIsKnockedDown = true;
+        Assert.True(boss.StartPhaseTwoCheck(ring.Player, EventPosition.upperLeft, 0, StatModifySource.Specialed, fromEruptionCounter: false));
+        Assert.StartsWith("FallingDownState", boss.CurrentStateName);
+        // A blow's reaction played on the front body's track replaces the fall before it completes.
+        if (cut) boss.PlayFallDownAnimation();
+        ring.Run(2f);
+        Assert.DoesNotContain("FallingDownState", boss.CurrentStateName);
+    }
+
     private static void Near(float expected, float actual) => Assert.InRange(actual, expected - 0.05f, expected + 0.001f);
 
     private static CharacterChallenge Challenge(CharacterZirovez boss, int id) =>

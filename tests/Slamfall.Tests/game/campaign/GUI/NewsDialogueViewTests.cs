@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Engine.Skeleton;
 using Slamfall.GameStory;
@@ -70,6 +71,26 @@ public sealed class NewsDialogueViewTests : IDisposable
         var view = Play(Broadcast(), Line("{anchor} reports.", ids));
 
         Assert.Equal(expected, view.DialogueLabel!.BuiltText);
+        Assert.Equal(expected.Replace(" reports.", "").ToUpperInvariant(), view.SpeakerLabel!.Text!.Text);
+    }
+
+    [Fact]
+    public void The_headlines_run_left_through_the_ticker_and_come_back_in_from_its_right_edge()
+    {
+        var view = Play(Broadcast(), Line("Hello."));
+        var ticker = view.GetComponentInChildren<NewsTicker>()!;
+        var label = ticker.Label!;
+        _rig.Run(0.5f);
+        Assert.StartsWith("Sandbag sales", label.Text);
+        var rect = label.RectTransform!;
+        Assert.Equal(label.PreferredWidth, rect.Rect.Width, 1f);
+        var before = rect.AnchoredPosition.X;
+        _rig.Run(1f);
+        Assert.Equal(before - ticker.Speed, rect.AnchoredPosition.X, 5f);
+
+        rect.AnchoredPosition = new Vector2(-label.PreferredWidth + 1f, 0f);
+        _rig.Run(0.1f);
+        Assert.Equal(ticker.Band!.Size.X, rect.AnchoredPosition.X, 20f);
     }
 
     [Theory]

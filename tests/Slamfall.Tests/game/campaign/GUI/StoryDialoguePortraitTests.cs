@@ -105,21 +105,48 @@ public sealed class StoryDialoguePortraitTests : IDisposable
     [Fact]
     public void The_players_portrait_wears_the_equipped_gloves_and_skin_colour_of_the_shipped_wardrobe()
     {
-        StoryDialoguePortrait.Wardrobe = new PlayerWardrobe();
-        Rodidu.Scenes.SlamfallLaunchSceneController.WakeGameControllers();
-        var equips = Slamfall.PlayerCustomization.PlayerEquipsController.Instance;
-        equips.Equip(equips.GetEquippableForId("gloves_golden"));
+        WearGoldenGloves();
         var portrait = Portrait();
 
         portrait.Setup(Speaker("player", "portrait_player"));
 
         var skeleton = portrait.Portrait!.Skeleton!;
         Assert.NotNull(skeleton.Skin);
-        var glove = (ShapeAttachment)skeleton.FindSlot("glove_l")!.Attachment!;
-        Assert.Equal(Color.FromBytes(0xF2, 0xB7, 0x05), glove.Fill * glove.Tint);
+        AssertGoldenGlove(portrait);
         var head = (ShapeAttachment)skeleton.FindSlot("skin_head")!.Attachment!;
         Assert.NotEqual(Color.White, head.Fill * head.Tint);
         Assert.DoesNotContain(_rig.Errors, e => e.Contains("portrait_player", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_players_portrait_set_up_while_its_dialogue_is_hidden_is_dressed_once_it_shows()
+    {
+        WearGoldenGloves();
+        var view = StoryDialogueViewBuilder.Build(_rig.Canvas);
+        var template = view.LeftPortraitTemplate!;
+        var portrait = EngineObject.Instantiate(template, template.Transform.Parent);
+        portrait.GameObject.SetActive(true);
+
+        // As a dialogue sets up its speakers before it slides in.
+        portrait.Setup(Speaker("player", "portrait_player"));
+        view.GameObject.SetActive(true);
+        _rig.Run(DialogueRig.Frame * 2);
+
+        AssertGoldenGlove(portrait);
+    }
+
+    private static void WearGoldenGloves()
+    {
+        StoryDialoguePortrait.Wardrobe = new PlayerWardrobe();
+        Rodidu.Scenes.SlamfallLaunchSceneController.WakeGameControllers();
+        var equips = Slamfall.PlayerCustomization.PlayerEquipsController.Instance;
+        equips.Equip(equips.GetEquippableForId("gloves_golden"));
+    }
+
+    private static void AssertGoldenGlove(StoryDialoguePortrait portrait)
+    {
+        var glove = (ShapeAttachment)portrait.Portrait!.Skeleton!.FindSlot("glove_l")!.Attachment!;
+        Assert.Equal(Color.FromBytes(0xF2, 0xB7, 0x05), glove.Fill * glove.Tint);
     }
 
     private sealed class RecordingWardrobe : IPlayerWardrobe

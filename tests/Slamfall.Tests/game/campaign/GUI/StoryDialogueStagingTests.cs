@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 using Slamfall.GameStory.Dialogue;
 using Slamfall.GUI.Story;
@@ -135,5 +136,38 @@ public sealed class StoryDialogueStagingTests : IDisposable
 
         Assert.True(view.RightPortraitTransform!.AnchoredPosition.X > 1000f);
         Assert.True(view.LeftPortraitTransform!.AnchoredPosition.X < -1000f);
+    }
+
+    [Fact]
+    public void The_veil_shows_the_blurred_screen_under_its_tint_and_only_its_tint_while_no_blurred_screen_is_published()
+    {
+        var view = PlayTo(Dialogue([Speaker("hero", Side.Left)], ["hero"]), 0);
+        var blur = Rodidu.GUI.Effects.RodiduBlurBuffer.Instance;
+        Assert.Equal((16, 32), (blur.Downsample, blur.Iterations));
+        var screen = blur.BlurTexture!;
+        Assert.Equal((120, 67), (screen.Width, screen.Height));
+        var tint = view.BgVeil!.Color;
+
+        var frame = _rig.Host.LastFrame.Commands.ToArray();
+        var copy = Array.FindIndex(frame, c => c.Kind == DrawCommandKind.Mesh && c.Texture == screen);
+        Assert.True(copy >= 0, "the blurred screen is drawn");
+        Assert.Equal([new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)], _rig.Host.LastFrame.UVsOf(frame[copy]).ToArray());
+        Assert.Equal(new Vector2(1920f, 1080f), _rig.Host.LastFrame.PointsOf(frame[copy])[3]);
+        Assert.Equal(DrawCommandKind.Rectangle, frame[copy + 1].Kind);
+        Assert.Equal(tint, frame[copy + 1].Color);
+
+        // Without a GPU's blur (a buffer switched off publishes plain black) the veil is its tint alone.
+        blur.Enabled = false;
+        _rig.Host.Step(DialogueRig.Frame);
+        frame = _rig.Host.LastFrame.Commands.ToArray();
+        Assert.DoesNotContain(frame, c => c.Kind == DrawCommandKind.Mesh && c.Texture is RenderTexture);
+        Assert.Contains(frame, c => c.Kind == DrawCommandKind.Rectangle && c.Color == tint);
+
+        blur.Enabled = true;
+        _rig.Tap();
+        _rig.Run(1.2f);
+        Assert.False(view.BgVeil.GameObject.ActiveSelf);
+        Assert.Equal(0, blur.Downsample);
+        Assert.Equal(1, blur.ClearCount);
     }
 }

@@ -124,4 +124,18 @@ public sealed class RodiduDevConsoleTests : IDisposable
 
         Assert.True(_world.Host.HasQuit);
     }
+
+    [Theory]
+    [InlineData("aaa bbb ccc ddd", 8, new[] { "aaa bbb", "ccc ddd" })]
+    [InlineData("aaaa bbbb", 9, new[] { "aaaa bbbb" })]
+    [InlineData("aaaa bbbb", 4, new[] { "aaaa", "bbbb" })] // a space just past the row still breaks there
+    [InlineData("  help      lists   the commands", 14, new[] { "  help", "lists   the", "commands" })]
+    [InlineData("abcdefghij kl", 4, new[] { "abcd", "efgh", "ij", "kl" })] // a word longer than a row is cut
+    [InlineData("", 8, new[] { "" })]
+    public void Long_lines_wrap_at_spaces_and_cut_only_words_longer_than_a_row(string line, int columns, string[] expected)
+    {
+        var rows = new List<(int From, int Length)>();
+        Rodidu.Debug.Console.ConsoleOutputText.WrapRows(line, columns, rows);
+        Assert.Equal(expected, rows.Select(r => line.Substring(r.From, r.Length)));
+    }
 }

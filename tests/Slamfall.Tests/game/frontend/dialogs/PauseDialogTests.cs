@@ -26,10 +26,11 @@ public sealed class PauseDialogTests : IDisposable
     private (PauseDialog Dialog, MatchDouble Match) PauseAgainstVodaZivore() => Pause(RingBoxer.Create());
 
     [Fact]
-    public void In_the_tutorial_fight_the_menu_offers_no_quit_and_no_retry_and_keeps_the_other_buttons_in_place()
+    public void In_the_tutorial_fight_the_menu_offers_no_quit_and_no_retry_and_centres_the_other_buttons()
     {
         var (regular, _) = PauseAgainstVodaZivore();
-        var settingsX = regular.SettingsButton!.RectTransform!.Rect.Center.X;
+        // Five badges centred: the middle one, Settings, stands at the screen's centre.
+        Assert.Equal(960f, regular.SettingsButton!.RectTransform!.Rect.Center.X, 0.5f);
         regular.CloseDialog();
         _w.Run(0.5f);
 
@@ -40,8 +41,7 @@ public sealed class PauseDialogTests : IDisposable
         Assert.False(tutorial.RetryButton!.GameObject.ActiveSelf);
         Assert.True(tutorial.SettingsButton!.GameObject.ActiveSelf);
         Assert.Equal(855, tutorial.ButtonLayout!.Padding.Left);
-        Assert.True(MathF.Abs(settingsX - tutorial.SettingsButton.RectTransform!.Rect.Center.X) < 1f,
-            settingsX + " " + tutorial.SettingsButton.RectTransform!.Rect.Center.X);
+        Assert.Equal(960f, tutorial.BoostsButton!.RectTransform!.Rect.Center.X, 0.5f);
         Assert.True(regular.QuitButton!.GameObject.ActiveSelf && regular.RetryButton!.GameObject.ActiveSelf);
     }
 

@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.Skeleton;
+using Slamfall.GUI;
 using Slamfall.GameStory;
 using Slamfall.GUI.GameScene;
 using Slamfall.Tests.Support;
@@ -30,7 +32,9 @@ public sealed class KnockoutCutsceneArtTests
                 Assert.Contains(clip.Events, e => e.Name == "advance_okay");
             }
         // The opponent's parts under their prefix, the player's under their own names (so the wardrobe dresses them).
-        Assert.NotNull(data.FindSlot(KnockoutCutsceneArt.OpponentPrefix + "face") ?? data.FindSlot(KnockoutCutsceneArt.OpponentPrefix + "skin_head"));
+        var portrait = SkeletonDataCache.Get(CharacterPortraitSkeletons.ForPrefix(prefix));
+        Assert.NotNull(portrait);
+        Assert.All(portrait.Slots, slot => Assert.NotNull(data.FindSlot(KnockoutCutsceneArt.OpponentPrefix + slot.Name)));
         Assert.NotNull(data.FindSlot("skin_head"));
         Assert.Contains(data.Skins, s => s.Name == "hair/mohawk");
     }

@@ -167,4 +167,50 @@ public sealed class TouchInputManagerTests : IDisposable
 
         Assert.Equal(["Tap", "Punch LOWER RIGHT", "Tap release", "Tap", "Punch UPPER LEFT", "Tap release"], _rig.Events);
     }
+
+    [Theory]
+    [InlineData(540f, 0f, 200f, "Dodge RIGHT")]
+    [InlineData(540f, 300f, 200f, "Dodge RIGHT")] // a pan moves no zone and no distance
+    [InlineData(270f, 0f, 200f, "Punch LOWER RIGHT")] // zoomed in twice: 200 pixels are 100 units, short of a swipe
+    [InlineData(270f, 0f, 400f, "Dodge RIGHT")]
+    public void Touches_are_measured_in_the_main_cameras_world(float orthographicSize, float pan, float dx, string expected)
+    {
+        var camera = new Engine.Core.GameObject("Camera").AddComponent<Engine.Rendering.Camera>();
+        camera.OrthographicSize = orthographicSize;
+        camera.Transform.Position = new Vector3(960f + pan, 540f - pan, 0f);
+        var start = new Vector2(1060, 640);
+        Hold(0, start);
+        var touch = _rig.Touch!.GetTouch(0);
+        Assert.Equal(new Vector2(100f, -100f) * (orthographicSize / 540f), _rig.Touch.TouchWorldPosition(touch));
+        Hold(0, start + new Vector2(dx / 2, 0));
+        Hold(0, start + new Vector2(dx, 0));
+        Lift(0);
+
+        Assert.Equal([expected], _rig.Controls);
+    }
+
+    [Theory]
+    [InlineData(Rodidu.Storage.Settings.DebugSetting.Verbose, true)]
+    [InlineData(Rodidu.Storage.Settings.DebugSetting.None, false)]
+    public void Touches_are_traced_only_while_a_debug_mode_is_on(Rodidu.Storage.Settings.DebugSetting mode, bool traced)
+    {
+        var canvas = Engine.UI.UIObject.Create("Canvas");
+        canvas.AddComponent<Engine.UI.Canvas>();
+        var template = Engine.UI.UIObject.CreateAt("Trace", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero)
+            .AddComponent<Rodidu.GUI.Utils.RodiduLineRendererWidget>();
+        _rig.Touch!.DebugLineTemplate = template;
+        Rodidu.Storage.Settings.RodiduSettingsController.Instance.DebugMode = mode;
+        int Traces() => canvas.Transform.Children.Count(c => c != template.Transform && c.GameObject.ActiveSelf);
+
+        Hold(0, LowerRight);
+        Lift(0);
+        Assert.Equal(traced, Traces() > 0);
+        if (!traced) return;
+        var punch = canvas.Transform.Children.Select(c => c.GetComponent<Rodidu.GUI.Utils.RodiduLineRendererWidget>())
+            .Last(l => l != template);
+        Assert.Equal(Engine.Core.Color.Blue, punch!.Color);
+        Assert.Equal(new Vector2(340f, -260f), punch.points[0]);
+        _rig.Host.RunFrames(200);
+        Assert.Equal(0, Traces());
+    }
 }

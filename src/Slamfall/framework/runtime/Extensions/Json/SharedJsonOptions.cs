@@ -11,7 +11,10 @@ namespace Rodidu.Utils.Extensions.Json;
 /// </summary>
 internal static class SharedJsonOptions
 {
-    public static JsonSerializerOptions Create()
+    public static JsonSerializerOptions Create() => Create(JsonTypeInfoResolver.Combine(StoredTypesJsonContext.Default, CreateReflectionResolver()));
+
+    /// <summary>The same settings over another source of contracts.</summary>
+    internal static JsonSerializerOptions Create(IJsonTypeInfoResolver resolver)
     {
         var options = new JsonSerializerOptions
         {
@@ -24,7 +27,7 @@ internal static class SharedJsonOptions
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
             // Save files are never embedded in HTML: keep accented texts readable instead of \u-escaped.
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            TypeInfoResolver = CreateResolver(),
+            TypeInfoResolver = resolver,
         };
         foreach (var converter in CreateConverters()) options.Converters.Add(converter);
         options.MakeReadOnly();
@@ -37,13 +40,13 @@ internal static class SharedJsonOptions
     /// </summary>
     private static IEnumerable<JsonConverter> CreateConverters()
     {
-        yield return new JsonStringEnumConverter(namingPolicy: null, allowIntegerValues: true);
+        yield return new NamedEnumConverter();
         yield return new FloatingPointJsonConverter<float>();
         yield return new FloatingPointJsonConverter<double>();
     }
 
-    /// <summary>Contract rules applied to every type's metadata, in order.</summary>
-    private static IJsonTypeInfoResolver CreateResolver() => new DefaultJsonTypeInfoResolver
+    /// <summary>Contracts built by reflection, for the types the compiled contracts do not list; its rules apply in order.</summary>
+    internal static IJsonTypeInfoResolver CreateReflectionResolver() => new DefaultJsonTypeInfoResolver
     {
         Modifiers = { NonPublicSetterModifier.Apply },
     };

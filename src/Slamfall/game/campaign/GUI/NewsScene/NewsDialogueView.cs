@@ -31,12 +31,16 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
     public const string AnchorGenericNameStringKey = "anchor_generic_name";
     public const string AnchorPlaceholder = "{anchor}";
     public const string ShortSuffix = "_short";
+    public const string SpeakerLabelName = "lbl_speaker";
+    public const string TickerKey = "news_ticker";
+    public const string TickerFlashKey = "news_ticker_flash";
 
     /// <summary>Delay before the typing starts, and the fade of the box's text when it shows.</summary>
     private const float TextDelay = 0.0675f;
 
     private SkeletonGraphic? _newsSkeleton;
     private RodiduText? _dialogueLabel;
+    private RodiduText? _speakerLabel;
     private TapToContinueImage? _tapToContinueInset;
     private RodiduTimer? _tapTimeout;
     private int _currentDialogueIndex = -1;
@@ -53,6 +57,9 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
     public SkeletonGraphic? NewsSkeleton => SetProperty.FindChildSetIfNull(this, ref _newsSkeleton, SkeletonChildName);
 
     public RodiduText? DialogueLabel => SetProperty.FindChildSetIfNull(this, ref _dialogueLabel, "bg_dialogue_box/lbl_news_dialogue");
+
+    /// <summary>The name of the line's speaker, on the box's tab.</summary>
+    public RodiduText? SpeakerLabel => SetProperty.FindChildSetIfNull(this, ref _speakerLabel, "bg_dialogue_box/" + SpeakerLabelName);
 
     public TapToContinueImage? TapToContinueInset => SetProperty.FindChildSetIfNull(this, ref _tapToContinueInset, "bg_dialogue_box/img_glove_inset");
 
@@ -127,6 +134,7 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
             if (dialogueEntry.DialogueString is { } text) label.SetString(text);
             var anchorKey = dialogueEntry.CharacterIds is { Count: > 0 } ids ? ids[0] + "_name" : AnchorGenericNameStringKey;
             label.ReplaceStringSwaps(new List<DynamicStringSwap> { DynamicStringSwap.SwapStringForKey(AnchorPlaceholder, anchorKey) });
+            if (SpeakerLabel != null) _speakerLabel!.SetStringKey(anchorKey);
         }
         if (TapToContinueInset != null) _tapToContinueInset!.HideImmediate();
         var suffix = label != null && label.BuiltText.Length <= ShortStringLengthThreshold ? ShortSuffix : "";

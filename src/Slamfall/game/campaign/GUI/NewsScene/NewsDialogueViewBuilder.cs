@@ -3,12 +3,16 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Skeleton;
 using Engine.UI;
+using Rodidu.GUI.Text;
 using Slamfall.GUI.Speech;
 using Slamfall.GUI.Story;
 
 namespace Slamfall.GUI.NewsScene;
 
-/// <summary>Builds the news dialogue view under a canvas: the broadcast skeleton filling the screen and the label and glove over its box.</summary>
+/// <summary>
+/// Builds the news dialogue view under a canvas: the broadcast skeleton filling the screen, the label, the speaker's
+/// name and the glove over its box, and the headlines running through its ticker.
+/// </summary>
 public static class NewsDialogueViewBuilder
 {
     public const string BroadcastSkeletonName = "news_broadcast";
@@ -39,6 +43,48 @@ public static class NewsDialogueViewBuilder
         image.OutlineColor = StoryDialogueViewBuilder.Ink;
         image.OutlineWidth = 5f;
         inset.AddComponent<TapToContinueImage>();
+        // The speaker's name on the box's red tab (300 x 48 at (-560, -96) in the set).
+        var speaker = StoryDialogueViewBuilder.Label(box.Transform, NewsDialogueView.SpeakerLabelName, new Vector2(0.5f, 0.5f), new Vector2(272f, 44f), 30f,
+            FontKind.Display, Color.White);
+        ((RectTransform)speaker.Transform).AnchoredPosition = new Vector2(-560f, -96f);
+        speaker.UpperCase = true;
+        speaker.OutlineColor = StoryDialogueViewBuilder.Ink;
+        speaker.OutlineWidth = 3f;
+        speaker.Text!.WordWrap = false;
+        speaker.Text.AutoSize = true;
+        speaker.Text.FontSizeMin = 18f;
+        speaker.Text.FontSizeMax = 30f;
+        Ticker(root.Transform);
         return root.AddComponent<NewsDialogueView>();
+    }
+
+    // The set's ticker band (1920 x 70, 505 below the centre) with its red flash (240 wide at its left end).
+    private static void Ticker(Transform root)
+    {
+        var flash = StoryDialogueViewBuilder.Label(root, "lbl_ticker_flash", new Vector2(0.5f, 0.5f), new Vector2(220f, 60f), 34f, FontKind.Display, Color.White);
+        ((RectTransform)flash.Transform).AnchoredPosition = new Vector2(-840f, 505f);
+        flash.UpperCase = true;
+        flash.Text!.WordWrap = false;
+        flash.Text.AutoSize = true;
+        flash.Text.FontSizeMin = 18f;
+        flash.Text.FontSizeMax = 34f;
+        flash.SetStringKey(NewsDialogueView.TickerFlashKey);
+
+        var band = UIObject.CreateAt("img_ticker_band", root, new Vector2(0.5f, 0.5f), new Vector2(1680f, 70f), new Vector2(120f, 505f));
+        band.AddComponent<RectMask>();
+        var headlines = UIObject.CreateAt("lbl_ticker", band.Transform, new Vector2(0f, 0.5f), new Vector2(10f, 60f)).AddComponent<RodiduText>();
+        var rect = (RectTransform)headlines.Transform;
+        rect.Pivot = new Vector2(0f, 0.5f);
+        headlines.FontSize = 34f;
+        headlines.Font = FontKind.Body;
+        headlines.Color = Color.FromBytes(255, 236, 170);
+        headlines.Text!.WordWrap = false;
+        headlines.Text.Align = TextAlign.Left;
+        headlines.GameObject.AddComponent<ContentSizeFitter>().HorizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+        headlines.SetStringKey(NewsDialogueView.TickerKey);
+        var ticker = band.AddComponent<NewsTicker>();
+        ticker.Band = (RectTransform)band.Transform;
+        ticker.Label = headlines.Text;
+        rect.AnchoredPosition = new Vector2(0f, 0f);
     }
 }

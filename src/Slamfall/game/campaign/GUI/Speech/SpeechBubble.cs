@@ -114,14 +114,16 @@ public class SpeechBubble : Behaviour
     /// <summary>
     /// A normal prompt is shown as a timed remark. A prompt that stays names the required direction: "{vert}" and
     /// "{side}" become the texts of "upper"/"lower" and "left"/"right", their "_space" partners a literal space;
-    /// without that part of the direction all four are left empty. It stays until hidden.
+    /// without that part of the direction all four are left empty. It stays until hidden. Either takes
+    /// <paramref name="controlSwaps"/> too (the coach's name for the control the lesson asks for).
     /// </summary>
-    public virtual void ShowTutorialPrompt(TutorialEvent tutorialEvent, float delay, Action? onTypewriterComplete = null)
+    public virtual void ShowTutorialPrompt(TutorialEvent tutorialEvent, float delay, Action? onTypewriterComplete = null,
+        IReadOnlyList<DynamicStringSwap>? controlSwaps = null)
     {
         var key = tutorialEvent.TutorialKey ?? "";
         if (tutorialEvent.PromptType == TutorialPromptType.Normal)
         {
-            ShowString(key, tutorialEvent.ForcedTime);
+            ShowString(new DynamicString(key, controlSwaps is null ? null : new List<DynamicStringSwap>(controlSwaps)), tutorialEvent.ForcedTime);
             return;
         }
         var direction = tutorialEvent.RequiredDirection;
@@ -136,6 +138,7 @@ public class SpeechBubble : Behaviour
             horizontal ? DynamicStringSwap.SwapStringForKey("{side}", direction.horizontalPosition == HorizontalPosition.LEFT ? LeftStringKey : RightStringKey)
                 : DynamicStringSwap.SwapStrings("{side}", ""),
         });
+        if (controlSwaps is not null) prompt.AddStringSwaps(new List<DynamicStringSwap>(controlSwaps));
         var label = Text;
         var text = "";
         var missions = MissionModifiersController.GetInstanceAllowNull();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Slamfall.GUI.Dialogs;
 using Slamfall.GUI.Story;
 
 namespace Slamfall.GUI.Speech;
@@ -18,19 +19,10 @@ public static class SpeechBubbleBuilder
     public static SpeechBubble Build(Transform parent, string name, Vector2 anchor, Vector2 size, float fontSize)
     {
         var bubble = UIObject.CreateAt(name, parent, anchor, size);
-        var background = bubble.AddComponent<Image>();
-        background.Color = Paper;
-        background.Roundness = 0.35f;
-        background.OutlineColor = Ink;
-        background.OutlineWidth = 8f;
-        background.RaycastTarget = false;
+        GameDialogLook.Inked(bubble.AddComponent<Image>(), Paper, 0.35f, 8f, Ink);
         bubble.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        var tail = UIObject.CreateAt("img_tail", bubble.Transform, new Vector2(1f, 1f), new Vector2(70f, 70f), new Vector2(-80f, -6f)).AddComponent<Image>();
-        tail.Color = Paper;
-        tail.Roundness = 0.2f;
-        tail.OutlineColor = Ink;
-        tail.OutlineWidth = 8f;
-        tail.RaycastTarget = false;
+        var tail = GameDialogLook.Inked(UIObject.CreateAt("img_tail", bubble.Transform, new Vector2(1f, 1f), new Vector2(70f, 70f), new Vector2(-80f, -6f)).AddComponent<Image>(),
+            Paper, 0.2f, 8f, Ink);
         tail.Transform.LocalRotation = 45f;
         var cover = UIObject.CreateAt("img_tail_cover", bubble.Transform, new Vector2(1f, 1f), new Vector2(120f, 72f), new Vector2(-80f, -44f)).AddComponent<Image>();
         cover.Color = Paper;

@@ -21,6 +21,7 @@ public class StoryDialoguePortrait : Behaviour
     private RectTransform? _rectTransform;
     private SkeletonGraphic? _portrait;
     private Image? _staticPortrait;
+    private bool _undressed;
     private StoryDialogueCharacter? _character;
 
     /// <summary>The wardrobe that dresses the player's portrait; none leaves it in its own colours.</summary>
@@ -62,7 +63,10 @@ public class StoryDialoguePortrait : Behaviour
         {
             skeleton.GameObject.SetActive(!UseStaticPortrait);
             if (character.PortraitData is not null) skeleton.SkeletonData = character.PortraitData;
-            if (CharacterId.Contains("player", StringComparison.OrdinalIgnoreCase) && Wardrobe is not null) Wardrobe.SetPlayerCustomizations(skeleton);
+            // A copy of the hidden template is still asleep: build its skeleton now so it can be dressed and animated.
+            if (!skeleton.Valid) skeleton.Initialize();
+            _undressed = CharacterId.Contains("player", StringComparison.OrdinalIgnoreCase);
+            Dress();
         }
         var image = StaticPortrait;
         if (image != null)
@@ -88,6 +92,19 @@ public class StoryDialoguePortrait : Behaviour
     /// <summary>A colour tween of the portrait; it dies with the portrait and pauses with the portrait's tweens.</summary>
     public virtual Tweener<Color> DOColor(Color endValue, float duration) =>
         Tweens.To(GetColor, SetColor, endValue, duration).SetLink(GameObject).SetTarget(this);
+
+    // A dialogue sets its speakers up before it shows: a hidden portrait builds its skeleton only once it wakes, so
+    // the player is dressed as soon as there is a skeleton to dress.
+    protected override void Update() => Dress();
+
+    private void Dress()
+    {
+        if (!_undressed || Wardrobe is null) return;
+        var skeleton = Portrait;
+        if (skeleton == null || !skeleton.Valid) return;
+        _undressed = false;
+        Wardrobe.SetPlayerCustomizations(skeleton);
+    }
 
     public virtual void PlayStartingAnimations()
     {

@@ -29,7 +29,7 @@ public static class StoryDialogueViewBuilder
         if (RodiduBlurBuffer.GetInstanceAllowNull() == null) UIObject.Create("ScreenBlur", parent).AddComponent<RodiduBlurBuffer>().Downsample = 0;
         var root = UIObject.CreateStretched(nameof(StoryDialogueView), parent);
         var veil = UIObject.CreateStretched("bg_veil", root.Transform).AddComponent<BlurVeilImage>();
-        veil.Color = Color.FromBytes(20, 16, 52, 235);
+        veil.Color = Color.FromBytes(20, 16, 52, 130);
         var glow = UIObject.CreateAt("img_glow", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(260f, 260f)).AddComponent<Image>();
         glow.Color = Color.FromBytes(255, 214, 90);
         glow.Roundness = 1f;
@@ -94,11 +94,22 @@ public static class StoryDialogueViewBuilder
         image.Roundness = 0.5f;
         image.OutlineColor = Ink;
         image.OutlineWidth = 6f;
+        // The plate grows with a long name ("TRAINING DUMMY") and never shrinks below its own width.
+        var row = plate.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new RectOffset(NamePlatePadding, NamePlatePadding, 0, 0);
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        plate.AddComponent<ContentSizeFitter>().HorizontalFit = ContentSizeFitter.FitMode.PreferredSize;
         var label = Label(plate.Transform, "lbl_character_name", new Vector2(0.5f, 0.5f), new Vector2(360f, 64f), 44f, FontKind.Display, Color.White);
         label.OutlineColor = Ink;
         label.OutlineWidth = 4f;
         label.UpperCase = true;
+        label.Text!.WordWrap = false;
+        label.GameObject.AddComponent<LayoutElement>().MinWidth = 380f - 2 * NamePlatePadding;
     }
+
+    private const int NamePlatePadding = 34;
 
     private static void Glove(Transform parent, string name, float x)
     {

@@ -56,10 +56,13 @@ public static class MatchResultsDialogTemplate
         var (row6, punchesDealt, punchesTaken) = TapeRow("row_6", sheet, 120f, "results_punches", "results_punches_taken");
         var (row7, specialsDealt, specialsTaken) = TapeRow("row_7", sheet, 220f, "results_specials", "results_specials_taken");
 
-        var row8 = Row("row_8", sheet, new Vector2(1240f, 150f), new Vector2(0f, 360f));
-        var retry = Button("btn_retry", row8.Transform, new Vector2(-230f, 0f), new Vector2(380f, 130f), "retry", Gold);
-        var next = Button("btn_continue", row8.Transform, new Vector2(230f, 0f), new Vector2(380f, 130f), "continue", Green);
+        // A lone Retry (after a loss) stands centred.
+        var row8 = ButtonRow("row_8", sheet, new Vector2(1240f, 150f), new Vector2(0f, 360f), 80f).GameObject;
+        var retry = Button("btn_retry", row8.Transform, Vector2.Zero, new Vector2(380f, 130f), "retry", Gold);
+        var next = Button("btn_continue", row8.Transform, Vector2.Zero, new Vector2(380f, 130f), "continue", Green);
         LinkRow(retry, next);
+        FitLabel(retry, margin: RowLabelMargin);
+        FitLabel(next, margin: RowLabelMargin);
 
         // After a win the gavel closes the case before the folder slides up.
         var gavel = Place("spine_case_closed", root.Transform, new Vector2(10f, 10f)).AddComponent<SkeletonGraphic>();

@@ -9,9 +9,8 @@ namespace Slamfall.GUI.Dialogs.GameScene;
 
 /// <summary>
 /// The pause menu: a paper card with "PAUSED" in comic letters, the opponent's portrait pinned at a slant beside
-/// its line in a speech bubble, a big resume badge, and the row Quit, Retry, Settings, Boosts, Screenshot. The row
-/// starts at a left padding of 195 with its badges 330 apart, so at 855 the last three stay where they are when Quit and Retry are
-/// hidden.
+/// its line in a speech bubble, a big resume badge, and the centred row Quit, Retry, Settings, Boosts, Screenshot,
+/// which stays centred when Quit and Retry are hidden.
 /// </summary>
 public static class PauseDialogTemplate
 {
@@ -19,6 +18,8 @@ public static class PauseDialogTemplate
     public static readonly RodiduDialogTemplate Template = new(typeof(PauseDialog), DialogName, Build);
 
     private static readonly Vector2 ButtonSize = new(290f, 120f);
+
+    private static float RowWidth(int buttons, float spacing) => buttons * ButtonSize.X + (buttons - 1) * spacing;
 
     public static PauseDialog Build()
     {
@@ -45,11 +46,15 @@ public static class PauseDialogTemplate
         var description = Text("lbl_description", bubble.Transform, new Vector2(880f, 320f), Vector2.Zero, 50f, Ink, "", font: Engine.Rendering.FontKind.Body);
         var dropdown = Text("lbl_dropdown", card.Transform, new Vector2(600f, 60f), new Vector2(250f, 130f), 34f, Ink.WithAlpha(0.6f), "", isKey: false);
 
-        var layoutGo = Place("btn_layout", root.Transform, new Vector2(1820f, 150f), new Vector2(0f, 350f));
+        // The row is as wide as the tutorial's left padding of 855 on both sides of its three badges, so those three
+        // stand centred; the five of a fight start where they stand centred too.
+        const float spacing = 40f;
+        var tutorialPadding = PauseDialog.TutorialButtonLayoutPadding;
+        var width = 2f * tutorialPadding + RowWidth(3, spacing);
+        var layoutGo = Place("btn_layout", root.Transform, new Vector2(width, 150f), new Vector2(0f, 350f));
         var layout = layoutGo.AddComponent<HorizontalLayoutGroup>();
-        layout.Padding = new RectOffset(195, 0, 0, 0);
-        // Five badges 330 apart from 195: at a padding of 855 the third one is where it was.
-        layout.Spacing = 40f;
+        layout.Padding = new RectOffset((int)MathF.Round((width - RowWidth(5, spacing)) / 2f), 0, 0, 0);
+        layout.Spacing = spacing;
         layout.ChildAlignment = TextAnchor.MiddleLeft;
         layout.ChildControlWidth = layout.ChildControlHeight = false;
         layout.ChildForceExpandWidth = layout.ChildForceExpandHeight = false;
@@ -77,6 +82,7 @@ public static class PauseDialogTemplate
         screenshot.AddClickListener(() => dialog.OnScreenshotPressed(screenshot));
         resume.AddClickListener(() => dialog.OnClosePressed(resume));
         LinkRow(quit, retry, settings, boosts, screenshot);
+        foreach (var button in new[] { quit, retry, settings, boosts, screenshot }) FitLabel(button, margin: RowLabelMargin);
         foreach (var button in new RodiduButton[] { quit, retry, settings, boosts, screenshot }) button.SelectOnUp = resume;
         resume.SelectOnDown = settings;
         dialog.FirstFocusItem = resume;

@@ -21,10 +21,26 @@ public static class TutorialVideoDialogTemplate
     /// <summary>The one texture the clips are drawn into, shared by every instance.</summary>
     public static readonly RenderTexture VideoTexture = new("tutorial_video", 1280, 720);
 
+    // The title hangs on a banner that grows with it, so no title of the screen below shows through it.
+    private static void TitleBanner(Transform root)
+    {
+        var banner = Place("img_title_banner", root, new Vector2(700f, 124f), new Vector2(0f, -468f));
+        Inked(banner.AddComponent<Image>(), Red, 0.35f, 8f);
+        var row = banner.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new RectOffset(56, 56, 0, 0);
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = true;
+        row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        banner.AddComponent<ContentSizeFitter>().HorizontalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var title = Title("lbl_title", banner.Transform, new Vector2(600f, 110f), Vector2.Zero, 84f, "tutorial_video_title", Gold);
+        title.Text!.WordWrap = false;
+    }
+
     public static TutorialVideoDialog Build()
     {
         var root = Root(DialogName, 0.7f);
-        Title("lbl_title", root.Transform, new Vector2(1200f, 110f), new Vector2(0f, -470f), 84f, "tutorial_video_title", Gold);
+        TitleBanner(root.Transform);
         var set = Card("img_television", root.Transform, new Vector2(1380f, 780f), new Vector2(0f, -40f), Color.FromBytes(150, 92, 52), 0.1f);
         var screen = Place("img_screen", set.Transform, new Vector2(1152f, 648f), new Vector2(-40f, 0f)).AddComponent<Image>();
         screen.Color = Color.FromBytes(24, 30, 40);

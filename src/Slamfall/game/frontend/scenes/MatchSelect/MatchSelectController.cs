@@ -125,6 +125,8 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
 
     public override SceneCollection GetActiveScenes() => SceneCollection;
 
+    protected override bool HasMenuNavigation => true;
+
     protected override void Start() => this.InvokeAfterOneFrame(() => SelectFirstFocusedItem(true));
 
     public override void OnSceneTransitionEnded(SceneTransitionEnded gameEvent)

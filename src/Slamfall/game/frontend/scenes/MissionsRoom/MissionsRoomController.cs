@@ -159,6 +159,8 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
 
     public override SceneCollection GetActiveScenes() => SceneCollection;
 
+    protected override bool HasMenuNavigation => true;
+
     protected override void Start() => this.InvokeAfterOneFrame(() => SelectFirstFocusedItem());
 
     public override void SwitchToPreviousScene(TransitionType startAnimation = TransitionType.WipeOutRight, TransitionType endAnimation = TransitionType.WipeInRight)

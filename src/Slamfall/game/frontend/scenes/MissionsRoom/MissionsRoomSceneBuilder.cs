@@ -44,13 +44,14 @@ public static class MissionsRoomSceneBuilder
         // The left list: the event missions, then the opponents.
         var left = Board("img_list_board", gui, new Vector2(540f, 850f), new Vector2(-640f, 40f));
         var events = Entry<EventMissionsButton>("btn_daily_missions", left.Transform, new Vector2(0f, -350f), "event_missions", Gold);
-        var badge = Place("img_mission_badge", events.Transform, new Vector2(64f, 64f), new Vector2(EntrySize.X / 2f - 40f, -18f)).AddComponent<Image>();
+        // On the entry's top corner, clear of its label as it slides along when highlighted.
+        var badge = Place("img_mission_badge", events.Transform, new Vector2(52f, 52f), new Vector2(EntrySize.X / 2f - 4f, -EntrySize.Y / 2f - 8f)).AddComponent<Image>();
         badge.Color = Red;
         badge.Roundness = 1f;
         badge.OutlineColor = Ink;
         badge.OutlineWidth = 5f;
         badge.RaycastTarget = false;
-        var count = Text("notif_lbl", badge.Transform, new Vector2(64f, 64f), new Vector2(0f, -2f), 36f, Color.White, "0", isKey: false);
+        var count = Text("notif_lbl", badge.Transform, new Vector2(52f, 52f), new Vector2(0f, -2f), 30f, Color.White, "0", isKey: false);
         count.OutlineColor = Ink;
         count.OutlineWidth = 4f;
         var characters = List("CharacterTypesList", left.Transform, new Vector2(0f, 60f), ListSize);
@@ -136,7 +137,8 @@ public static class MissionsRoomSceneBuilder
     {
         var button = TitleSceneButtonTemplate.Build<T>(name, parent, Centre, EntrySize, offset, key, accent, 40f, key.Length > 0, asleep);
         button.HighlightTranslation = 30;
-        var carrot = Place(MissionsListEntry.ActiveCarrotPath, button.Transform, new Vector2(40f, 40f), new Vector2(EntrySize.X / 2f - 34f, 0f)).AddComponent<Image>();
+        // Just past the entry's right rim, pointing at the list it shows, clear of the sliding label.
+        var carrot = Place(MissionsListEntry.ActiveCarrotPath, button.Transform, new Vector2(40f, 40f), new Vector2(EntrySize.X / 2f + 14f, 0f)).AddComponent<Image>();
         carrot.Sprite = RodiduSprites.Arrow;
         carrot.Color = Gold;
         carrot.RaycastTarget = false;

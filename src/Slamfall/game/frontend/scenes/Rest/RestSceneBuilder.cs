@@ -25,8 +25,8 @@ public static class RestSceneBuilder
     public const string PlayerRestSkeleton = "player_rest";
     public const string ReadyStringKey = "rest_fight_on";
     public const string PlayerSeat = "player";
-    public const string CoachSeat = "coach";
-    public const string CoachPrefix = "c_";
+    public const string CoachSeat = CharacterPortraitSkeletons.CoachSeat;
+    public const string CoachPrefix = CharacterPortraitSkeletons.CoachPrefix;
 
     private static readonly Color Ink = Color.FromBytes(28, 22, 38);
     private static readonly Color Paper = Color.FromBytes(255, 246, 222);

@@ -112,7 +112,8 @@ public static class WardrobeSceneBuilder
         layout.ChildControlWidth = false;
         contentObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
         var unequip = ItemButton("btn_unequip_equippable", content, "unequip");
-        var template = ItemButton("btn_equippable_template", content, "todo");
+        // Each copy takes its item's name when it is set up.
+        var template = ItemButton("btn_equippable_template", content, "");
         return (content, unequip, template);
     }
 

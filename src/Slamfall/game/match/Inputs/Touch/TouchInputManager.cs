@@ -2,8 +2,11 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.UI;
 using Rodidu.Debug;
+using Rodidu.GUI.Utils;
+using Rodidu.Storage.Settings;
 using Rodidu.Inputs.Haptics;
 using Rodidu.Utils.Singleton;
 using Slamfall.Inputs.Events;
@@ -15,7 +18,8 @@ namespace Slamfall.Inputs.Touch;
 /// Turns the two contacts of the match controls into control events: a short press is a jab, a quick swipe a
 /// special (up) or a dodge (sideways, or down toward the touch's side), two thumbs landing together on opposite
 /// halves hold a block. With a mouse the left button is the first contact and the right button the second.
-/// Zones are split by the screen centre; distances are in reference pixels from it (y up).
+/// Zones are split by the screen centre; distances are in world units of the main camera from it (y up), so a zoom
+/// changes how far a finger travels for the same distance while pans and shakes move nothing.
 /// </summary>
 public class TouchInputManager : RodiduSingleton<TouchInputManager>
 {
@@ -37,6 +41,15 @@ public class TouchInputManager : RodiduSingleton<TouchInputManager>
     public float MinimumTimeBeforeJab = 0.08f;
     public float MaximumTimeForDodge = 0.5f;
     public float MaximumTimeBeforeInvalid = 0.5f;
+
+    /// <summary>Copied for every traced touch while a debug mode is on; hidden itself. Null draws no traces.</summary>
+    public RodiduLineRendererWidget? DebugLineTemplate;
+
+    private static readonly Color s_traceMove = new(1f, 0f, 1f);
+    private static readonly Color s_tracePunch = Color.Blue;
+    private static readonly Color s_traceDodge = Color.Green;
+    private static readonly Color s_traceInvalid = Color.Red;
+    private static readonly Color s_traceUndecided = Color.Gray;
 
     public TouchInputManager()
     {
@@ -97,11 +110,15 @@ public class TouchInputManager : RodiduSingleton<TouchInputManager>
         return (touch.Index == 0 ? c.PrimaryPosition : c.SecondaryPosition).ReadValue<Vector2>();
     }
 
-    /// <summary>The offset from the screen centre, y up, so camera pans and shakes never move the zones.</summary>
+    /// <summary>The world point under the touch less the main camera's position, y up: the offset from the screen centre.</summary>
     public Vector2 TouchWorldPosition(TouchInputData touch)
     {
         var screen = TouchPosition(touch);
-        return new Vector2(screen.X - ReferenceWidth / 2f, ReferenceHeight / 2f - screen.Y);
+        var camera = Camera.Main;
+        if (camera == null) return new Vector2(screen.X - ReferenceWidth / 2f, ReferenceHeight / 2f - screen.Y);
+        var world = camera.ScreenToWorldPoint(screen);
+        var position = camera.Transform.Position;
+        return new Vector2(world.X - position.X, position.Y - world.Y);
     }
 
     public Vector2 TouchDelta(int index)
@@ -116,6 +133,7 @@ public class TouchInputManager : RodiduSingleton<TouchInputManager>
         SetSelfInstance(this);
         MinSwipeMoveDistance = MathF.Min(150f * Engine.Core.Screen.Width / ReferenceWidth, 150f);
         MaxJabMoveDistance = 7.5f;
+        if (DebugLineTemplate != null) DebugLineTemplate.GameObject.SetActive(false);
     }
 
     protected override void OnEnable()
@@ -231,8 +249,13 @@ public class TouchInputManager : RodiduSingleton<TouchInputManager>
         {
             touch.Position = TouchWorldPosition(touch);
             touch.EventPosition = new EventPosition(touch.Position);
+            DebugLine(touch.StartPosition, touch.Position, s_traceMove, 0.5f);
             JabMovedTest(touch);
             SwipeMovedTest(touch);
+        }
+        else
+        {
+            DebugLine(touch.StartPosition, touch.Position, s_traceMove, 0.5f);
         }
         if (!touch.IsHandled && touch.Age >= MaximumTimeForDodge)
         {
@@ -263,6 +286,7 @@ public class TouchInputManager : RodiduSingleton<TouchInputManager>
             Log("InputManager: JabMovedTest Send Punch Event!!");
             touch.IsHandled = true;
             new ControlPunch(touch.EventPosition).Dispatch();
+            DebugLine(touch.StartPosition, touch.Position, s_tracePunch);
         }
         else if (RodiduDebug.IsLogging)
         {
@@ -283,6 +307,19 @@ public class TouchInputManager : RodiduSingleton<TouchInputManager>
     /// <summary>The first axis within the threshold of the swipe, tested left, right, down, up; 45 degrees counts as sideways.</summary>
     public SwipeDirection DetectSwipe(TouchInputData touch)
     {
+        var direction = Direction(touch);
+        DebugLine(touch.StartPosition, touch.Position, direction switch
+        {
+            SwipeDirection.UP => s_tracePunch,
+            SwipeDirection.INVALID => s_traceInvalid,
+            SwipeDirection.NONE => s_traceUndecided,
+            _ => s_traceDodge,
+        });
+        return direction;
+    }
+
+    private SwipeDirection Direction(TouchInputData touch)
+    {
         var delta = touch.Position - touch.StartPosition;
         if (delta.LengthSquared() < MinSwipeMoveDistanceSquared || touch.Age > MaximumTimeForDodge) return SwipeDirection.NONE;
         var d = delta.Length() > 0.00001f ? Vector2.Normalize(delta) : Vector2.Zero;
@@ -293,7 +330,7 @@ public class TouchInputManager : RodiduSingleton<TouchInputManager>
         return SwipeDirection.INVALID;
     }
 
-    private static void SwipeEndTest(TouchInputData touch)
+    private void SwipeEndTest(TouchInputData touch)
     {
         if (touch.IsHandled || touch.IsHoveringGUI) return;
         touch.IsHandled = true;
@@ -319,6 +356,7 @@ public class TouchInputManager : RodiduSingleton<TouchInputManager>
             default:
                 new ControlPunch(touch.EventPosition).Dispatch();
                 haptics.LightFeedback();
+                DebugLine(touch.StartPosition, touch.Position, s_tracePunch);
                 break;
         }
     }
@@ -344,12 +382,33 @@ public class TouchInputManager : RodiduSingleton<TouchInputManager>
         new ScreenTapped(touch, true).Dispatch();
     }
 
-    private static void JabEndTest(TouchInputData touch)
+    private void JabEndTest(TouchInputData touch)
     {
         if (touch.IsHandled || !touch.IsValidJab || touch.IsHoveringGUI) return;
         touch.IsHandled = true;
         new ControlPunch(touch.EventPosition).Dispatch();
         RodiduHapticsController.Instance.LightFeedback();
+        DebugLine(touch.StartPosition, touch.Position, s_tracePunch);
+    }
+
+    /// <summary>
+    /// Traces a touch from its start to a point with a copy of the line template for <paramref name="seconds"/>, while
+    /// a debug mode is on. Points are world offsets; the copy draws them under the finger.
+    /// </summary>
+    private void DebugLine(Vector2 from, Vector2 to, Color color, float seconds = 3f)
+    {
+        var template = DebugLineTemplate;
+        if (template == null) return;
+        var settings = RodiduSettingsController.GetInstanceAllowNull();
+        if (settings == null || settings.DebugMode == DebugSetting.None) return;
+        var camera = Camera.Main;
+        var scale = camera != null ? camera.ViewScale : 1f;
+        var line = Instantiate(template, template.Transform.Parent);
+        line.points = [from * scale, to * scale];
+        line.Color = color;
+        line.SetVerticesDirty();
+        line.GameObject.SetActive(true);
+        Destroy(line.GameObject, seconds);
     }
 
     private void BlockBeganTest()

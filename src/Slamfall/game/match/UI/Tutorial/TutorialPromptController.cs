@@ -5,6 +5,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Rodidu.Audio;
 using Rodidu.GUI;
+using Rodidu.Inputs.Events;
 using Rodidu.Scenes.States;
 using Rodidu.Utils.Singleton;
 using Slamfall.Characters.Events;
@@ -38,7 +39,8 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
     // Offsets from the bottom corner the coach stands in (y points down).
     public static readonly Vector2 DefaultPosition = new(200f, -200f);
     public static readonly Vector2 FlippedPosition = new(-200f, -200f);
-    public static readonly Vector2 DefaultPromptPosition = new(460f, -275f);
+    // High enough beside the coach's head that the bubble never covers the get-up game rising at the bottom.
+    public static readonly Vector2 DefaultPromptPosition = new(460f, -425f);
     public static readonly Vector2 FlippedPromptPosition = new(-460f, -275f);
     public const float SlowFadeTime = 0.6f;
     public const float FadeTime = 0.5f;
@@ -67,6 +69,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
     private int _originalSiblingIndex = -1;
     private GameObject? _placeholder;
     private CharacterPlayer? _player;
+    private Action? _onPromptTyped;
 
     /// <summary>The coach stands on the right-hand side.</summary>
     public bool Flipped { get; set; }
@@ -182,6 +185,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
         var dt = Time.UnscaledDeltaTime;
         var speaker = TutorialSpeakerSkeleton;
         if (speaker != null && speaker.GameObject.ActiveInHierarchy) speaker.UpdateSkeleton(dt);
+        WithdrawIfPast();
         if (_blockCheckLeft < 0f) return;
         _blockCheckLeft -= dt;
         if (_blockCheckLeft >= 0f) return;
@@ -200,6 +204,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
         ControlBlock.AddListener(OnBlockControl);
         ControlGetBackUp.AddListener(OnGetBackUpControl);
         KnockedDown.AddListener(OnOpponentKnockedDown);
+        ControlTypeChanged.AddListener(OnControlTypeChanged);
     }
 
     public virtual void ClearEventListeners()
@@ -213,6 +218,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
         ControlBlock.RemoveListener(OnBlockControl, 0);
         ControlGetBackUp.RemoveListener(OnGetBackUpControl, 0);
         KnockedDown.RemoveListener(OnOpponentKnockedDown, 0);
+        ControlTypeChanged.RemoveListener(OnControlTypeChanged, 0);
     }
 
     /// <summary>The coach to the bottom right (flipped) or bottom left, mirrored to face the screen, with its bubble beside it.</summary>
@@ -323,14 +329,19 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
     public virtual void OnTutorialEvent(TutorialEvent? gameEvent)
     {
         if (gameEvent is null || gameEvent.TutorialFlag == TutorialCompletions.None) return;
+        // The player falls: a fight's lesson on screen gives way to getting up.
+        if (gameEvent.TutorialFlag == TutorialCompletions.HasGotUp && _stayOnTutorial is { } fight && IsFightLesson(fight.TutorialFlag))
+            ClosePrompt(new TutorialDismissedEvent(fight.TutorialFlag));
         if (_stayOnTutorial is { TutorialFlag: not TutorialCompletions.None, PromptType: not TutorialPromptType.Normal }) return;
+        // Asked for too late (a repeat timer firing as the fighter falls): the moment has passed.
+        if (!CanStillBeDone(gameEvent.TutorialFlag)) return;
         if (gameEvent.PromptType != TutorialPromptType.Normal) _stayOnTutorial = gameEvent;
         if (SpeakerEnabled && _lastTutorialEvent is { } last && last.TutorialFlag == gameEvent.TutorialFlag && last.PromptType == gameEvent.PromptType) return;
         SetFlipped(gameEvent.Flipped);
         ResetCanvasRenderMode();
         var bubble = PromptBubble;
         var duration = bubble == null ? -1f : bubble.GetShowTutorialTime(gameEvent);
-        if (bubble != null) bubble.ShowTutorialPrompt(gameEvent, PromptDelay, () => SetSpeakerAnimation("renegade_idle", true, RenegadeTrackLayer));
+        ShowPrompt(gameEvent, PromptDelay);
         PlayShowAnimation(duration);
         if (gameEvent.PromptType != TutorialPromptType.Normal)
         {
@@ -351,8 +362,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
         if (keys is null) return;
         keys.Clear();
         if (gameEvent.TutorialKeys is not null) keys.AddRange(gameEvent.TutorialKeys);
-        var bubble = PromptBubble;
-        if (bubble != null) bubble.ShowTutorialPrompt(stayOn, 0f, () => SetSpeakerAnimation("renegade_idle", true, RenegadeTrackLayer));
+        ShowPrompt(stayOn, 0f);
     }
 
     /// <summary>Drops the dismissed pages; shows the next one, or closes the prompt when none is left.</summary>
@@ -362,15 +372,21 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
         if (stayOn is null) return;
         if (gameEvent.TutorialFlag != TutorialCompletions.None && gameEvent.TutorialFlag != stayOn.TutorialFlag) return;
         stayOn.DequeueIndices(gameEvent.DismissIndices);
-        var bubble = PromptBubble;
         if (stayOn.TutorialKeys is { Count: > 0 })
         {
-            if (bubble != null) bubble.ShowTutorialPrompt(stayOn, 0f, () => SetSpeakerAnimation("renegade_idle", true, RenegadeTrackLayer));
+            ShowPrompt(stayOn, 0f);
             SetSpeakerAnimation("renegade_talking", true, RenegadeTrackLayer);
             return;
         }
+        ClosePrompt(gameEvent);
+    }
+
+    // The coach leaves, the screen clears, a lifted control goes back and a held match goes on.
+    private void ClosePrompt(TutorialDismissedEvent gameEvent)
+    {
         PlayHideAnimation();
         PlayLightenScreenAnimation();
+        var bubble = PromptBubble;
         if (bubble != null) bubble.HideBubble();
         _stayOnTutorial = null;
         _lastTutorialEvent = null;
@@ -381,12 +397,77 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
         if (game != null) game.DismissHardStopTutorial(gameEvent);
     }
 
+    // The bubble shows the prompt with its control named for the device used last.
+    private void ShowPrompt(TutorialEvent prompt, float delay)
+    {
+        var bubble = PromptBubble;
+        if (bubble == null) return;
+        var controls = TutorialControlNames.NamesControl(prompt.TutorialFlag) ? TutorialControlNames.Swaps(prompt.TutorialFlag, prompt.RequiredDirection) : null;
+        bubble.ShowTutorialPrompt(prompt, delay, _onPromptTyped ??= () => SetSpeakerAnimation("renegade_idle", true, RenegadeTrackLayer), controls);
+    }
+
+    // A prompt that stays names its control anew when the player takes up another device.
+    private void OnControlTypeChanged(ControlTypeChanged gameEvent)
+    {
+        if (_stayOnTutorial is { } stayOn && TutorialControlNames.NamesControl(stayOn.TutorialFlag)) ShowPrompt(stayOn, 0f);
+    }
+
+    // ---- prompts whose moment has passed ----------------------------------------------------------------------------
+
+    /// <summary>
+    /// Whether what the lesson asks for can still be done: a fight's controls only while the round is fought (a
+    /// lesson holding the match included), getting up only while the player is down (or falling) and not out; the
+    /// rest always, as everything outside a match.
+    /// </summary>
+    public bool CanStillBeDone(TutorialCompletions lesson)
+    {
+        var game = Game;
+        // Outside a match, or before it has begun, nothing has passed yet.
+        if (game == null || game.StateMachine is not { CurrentState: not null } machine) return true;
+        if (IsFightLesson(lesson)) return machine.IsFighting;
+        if (lesson != TutorialCompletions.HasGotUp) return true;
+        var player = Player;
+        return (machine.IsCharacterDown || machine.IsFighting) && (player == null || !player.IsKnockedOut);
+    }
+
+    /// <summary>A lesson done with a fight's controls while the round is fought.</summary>
+    public static bool IsFightLesson(TutorialCompletions lesson) => lesson is TutorialCompletions.HasPunched or TutorialCompletions.HasDodged
+        or TutorialCompletions.HasBlocked or TutorialCompletions.HasSpecialed or TutorialCompletions.HasPerfectBlocked
+        or TutorialCompletions.HasDirectionalDodged or TutorialCompletions.HasLowStamina or TutorialCompletions.HasDirectionalCounterPunched
+        or TutorialCompletions.HasKrazelvraDesperationCountered;
+
+    // A knock-down, a knock-out, the end of the round or of the match takes away what the prompt on screen asks for.
+    private void WithdrawIfPast()
+    {
+        if (_stayOnTutorial is { } stayOn)
+        {
+            if (!CanStillBeDone(stayOn.TutorialFlag)) ClosePrompt(new TutorialDismissedEvent(stayOn.TutorialFlag));
+            return;
+        }
+        if (_lastTutorialEvent is { } shown && SpeakerEnabled && !CanStillBeDone(shown.TutorialFlag)) WithdrawTimedPrompt();
+    }
+
+    // A timed prompt leaves before its time: what it asked for was done or can no longer be.
+    private void WithdrawTimedPrompt()
+    {
+        _lastTutorialEvent = null;
+        PlayHideAnimation();
+        var bubble = PromptBubble;
+        if (bubble != null) bubble.HideBubble();
+    }
+
+    private void WithdrawTimedPrompt(TutorialCompletions lesson)
+    {
+        if (_stayOnTutorial is null && _lastTutorialEvent is { } shown && shown.TutorialFlag == lesson && SpeakerEnabled) WithdrawTimedPrompt();
+    }
+
     // ---- the lessons completed by the controls ---------------------------------------------------------------------
 
     private bool CanComplete => _stayOnTutorial is not null && Game != null;
 
     private void OnPunchControl(ControlPunch gameEvent)
     {
+        WithdrawTimedPrompt(TutorialCompletions.HasPunched);
         if (!CanComplete) return;
         switch (StayOnFlag)
         {
@@ -408,6 +489,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
 
     private void OnDodgeControl(ControlDodge gameEvent)
     {
+        WithdrawTimedPrompt(TutorialCompletions.HasDodged);
         if (!CanComplete) return;
         switch (StayOnFlag)
         {
@@ -426,6 +508,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
 
     private void OnSpecialControl(ControlSpecial gameEvent)
     {
+        WithdrawTimedPrompt(TutorialCompletions.HasSpecialed);
         if (!CanComplete) return;
         switch (StayOnFlag)
         {
@@ -443,6 +526,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
 
     private void OnBlockControl(ControlBlock gameEvent)
     {
+        if (!gameEvent.DidRelease) WithdrawTimedPrompt(TutorialCompletions.HasBlocked);
         if (!CanComplete) return;
         switch (StayOnFlag)
         {

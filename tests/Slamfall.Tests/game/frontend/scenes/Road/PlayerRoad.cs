@@ -34,17 +34,34 @@ internal sealed record RoadFight(CharacterType Opponent, bool OpponentKnockedOut
 /// The player's road through the real game: presses the screens' buttons and keys as a player does and lets the bot
 /// fight each match through the game controller, from the first start over one data folder.
 /// </summary>
-internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output)
+internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output) : IDisposable
 {
     private const float Frame = 1f / 60f;
 
     private GameController? _lastGame;
+    private bool _retried;
+
+    // The whole road's log, across restarts of the program.
+    private readonly LogCapture _log = new();
+
+    /// <summary>The dialogs that came on top while <see cref="ReachScreen"/> stepped.</summary>
+    public HashSet<Type> DialogsSeen { get; } = new();
+
+    /// <summary>Error lines and exceptions of the road so far.</summary>
+    public IEnumerable<string> Errors => _log.Entries.Where(static e => e.Kind is LogKind.Error or LogKind.Exception).Select(static e => e.Kind + ": " + e.Message);
+
+    public IEnumerable<string> Warnings => _log.Messages(LogKind.Warning);
+
+    public void Dispose() => _log.Dispose();
 
     public TitleWorld World { get; } = world;
 
     private Engine.Hosting.HeadlessHost Host => World.Host;
 
     private static SlamfallSceneStateMachine Machine => SlamfallSceneStateController.TypedInstance!.TypedStateMachine!;
+
+    /// <summary>The last results folder was left by its retry: the next fight is the same match again.</summary>
+    public bool Retried => _retried;
 
     public static bool Settled => !Machine.IsSwitchingScenes && !SceneTransitionController.IsSceneTransitioning;
 
@@ -58,6 +75,7 @@ internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output)
         var frames = 0;
         return Host.RunUntil(() =>
         {
+            if (TitleWorld.Top is { } top) DialogsSeen.Add(top.GetType());
             if (tap && ++frames % 30 == 0 && (TitleWorld.Top != null || TitleWorld.Screen == "NewsSceneState")) Host.TapKey(Key.Space);
             return On(screen) && TitleWorld.Top == null;
         }, maxSeconds);
@@ -68,9 +86,14 @@ internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output)
 
     public GameController FightUntil(Func<GameController, bool> over, out float seconds, float maxSeconds = 600f)
     {
-        // Each fight loads a game scene of its own; the one of the last fight may still be closing.
-        Assert.True(Host.RunUntil(() => On("GameSceneState") && GameController.GetInstance() is { } next && next != _lastGame, 30f), "no game screen: " + TitleWorld.Screen);
+        // Each fight loads a game scene of its own (the one of the last fight may still be closing); a retry restarts
+        // the match in the scene it has.
+        var retried = _retried;
+        _retried = false;
+        Assert.True(Host.RunUntil(() => On("GameSceneState") && GameController.GetInstance() is { } next && (retried || next != _lastGame), 30f),
+            "no game screen: " + TitleWorld.Screen);
         var game = _lastGame = GameController.GetInstance()!;
+        if (retried) Assert.True(Host.RunUntil(() => !game.IsFighting, 30f), "the retried match never restarted");
         var frames = 0;
         Assert.True(Host.RunUntil(() =>
         {
@@ -98,7 +121,10 @@ internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output)
         else World.Click(coach.ReadyButton);
     }
 
-    /// <summary>A campaign match from its first frame to its results folder, whose continue is then pressed.</summary>
+    /// <summary>
+    /// A campaign match from its first frame to its results folder, whose continue is then pressed; after a loss the
+    /// folder offers only the retry, which restarts the match (<see cref="Retried"/>).
+    /// </summary>
     public RoadFight FightToResults()
     {
         var game = FightUntil(static _ => TitleWorld.Top is MatchResultsDialog, out var seconds);
@@ -106,18 +132,28 @@ internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output)
         Assert.True(Host.RunUntil(() => results.AnimationIsDone, 15f));
         var fight = new RoadFight(game.Opponent!.Type, game.Opponent.IsKnockedOut, game.Player!.IsKnockedOut, results.MatchResult, seconds);
         Note(fight.ToString());
-        World.Click(results.ContinueButton);
+        _retried = !results.ContinueButton!.GameObject.ActiveSelf;
+        Assert.Equal(!results.MatchResult.IsVictory(), _retried);
+        World.Click(_retried ? results.RetryButton : results.ContinueButton);
         return fight;
     }
 
-    /// <summary>On the board: the opponent's photo, then the fight menu's Fight button.</summary>
-    public void StartFromBoard(CharacterType opponent)
+    /// <summary>On the board: the opponent's photo, then the fight menu's Fight button (after its time-trial choice when asked).</summary>
+    public void StartFromBoard(CharacterType opponent, bool timeTrial = false)
     {
         var board = MatchSelectController.GetInstance()!;
         World.Click(board.CharacterButtons.Single(p => p.Character == opponent));
         Assert.True(Host.RunUntil(() => TitleWorld.Top is FightMenuDialog { AnimationIsDone: true }, 5f), "no fight menu for " + opponent);
         var menu = (FightMenuDialog)TitleWorld.Top!;
         Assert.Equal(opponent, menu.CharacterType);
+        if (timeTrial)
+        {
+            World.Click(menu.PrestigeDropdown);
+            World.Run(0.5f);
+            World.Click(menu.PrestigeDropdown!.OrderedButtons[0]);
+            World.Run(0.5f);
+            Assert.Equal(-1, Slamfall.Match.Prestige.PrestigeController.Instance.CurrentPrestigeLevel);
+        }
         World.Click(menu.FightButton);
     }
 }

@@ -1,5 +1,15 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Input;
+using Engine.Testing;
+using Rodidu.GUI.Dialogs;
+using Slamfall.Characters.Opponents;
 using Slamfall.GameStory;
+using Slamfall.GUI.Dialogs;
 using Slamfall.GUI.Dialogs.Shop;
+using Slamfall.GUI.MatchSelectScene.Buttons;
+using Slamfall.Match;
+using Slamfall.Match.Missions;
 using Slamfall.GUI.Wardrobe;
 using Slamfall.Match.States;
 using Slamfall.PlayerCustomization;
@@ -12,93 +22,208 @@ using Xunit.Abstractions;
 
 namespace Slamfall.Tests.Game.Frontend.Scenes.Road;
 
-/// <summary>The player's whole road from empty saves, as far as the game goes, checking the saves after every step.</summary>
-public sealed class PlayerRoadTests(ITestOutputHelper output) : IDisposable
+/// <summary>The player's whole road from empty saves to the reset after the last boss, checking the saves after every step.</summary>
+public sealed class PlayerRoadTests : IDisposable
 {
-    // The campaign after the tutorial, in its order, up to the bosses: the first boss's knock-out ending does not yet
-    // lead back to the board, and the last boss is still being built, so the road stops before them.
-    private static readonly CharacterType[] Campaign =
+    private static readonly CharacterType[] Campaign = ProgressionController.GetCampaignCharacters().ToArray();
+
+    // The error lines the game writes on purpose: its trace lines (they say "HERE" or "Here!"), each reward given, the
+    // sea monster's combo and opener traces and the news screen's transition line, all at error level as written.
+    private static readonly string[] ExpectedErrors =
     [
-        CharacterType.VodaZivore, CharacterType.Zelvra, CharacterType.Dazudevo, CharacterType.VizIdaz, CharacterType.DereverUda,
-        CharacterType.Zazeduzizi,
+        "HERE", "Here!", "): Giving out reward ", "ComboAttacksThrown: ", "Follow-up Detected!", "End Tangle Detected!", "TENTACLE MASOCHISM",
+        "KrazelvraBackgroundController.StartRollingStorm(): ", "CharacterKrazelvra.OnEnterOpenerState(previousState): ",
+        "CharacterKrazelvra.FinalDesperationSpecialCheck(", "NewsController.OnSceneTransitionEnding(SceneTransitionEnding): gameEvent: ",
+        "ScrollToGrid(): ERROR! Target not found in content.",
     ];
 
     private const string LessonGloves = "gloves_bubble";
     private const int Attempts = 3;
 
-    private readonly TitleWorld _world = new();
+    // What the tutorial pays, the first time and again after the reset.
+    private static readonly RoadSaves AfterTutorial = new(1000, 50, 0, 0, 0, new CharacterTypeWithPrestige(CharacterType.VodaZivore, 0));
 
-    public void Dispose() => _world.Dispose();
+    private readonly TitleWorld _world = new();
+    private readonly PlayerRoad _road;
+    private readonly Stopwatch _leg = Stopwatch.StartNew();
+
+    public PlayerRoadTests(ITestOutputHelper output) => _road = new PlayerRoad(_world, output);
+
+    public void Dispose()
+    {
+        _road.Dispose();
+        _world.Dispose();
+    }
+
+    // The road runs in legs, each a test of its own: a leg starts the program over the saves the leg before it left
+    // (kept beside this file) and ends by checking that it leaves the saves the next leg starts from.
 
     [Fact]
-    public void From_empty_saves_the_bot_plays_the_tutorial_the_campaign_the_shop_and_the_wardrobe_through_the_screens()
+    [OwnShard]
+    public void Leg1_from_empty_saves_the_tutorial_the_lessons_an_event_mission_and_a_restart_lead_to_the_first_boss()
     {
-        var road = new PlayerRoad(_world, output);
         _world.Game.Start();
         _world.Settle();
         Assert.Equal("GameSceneState", TitleWorld.Screen);
         Assert.Equal(new RoadSaves(0, 0, 0, 0, 0, new CharacterTypeWithPrestige(CharacterType.VodaZivore, 0)), RoadSaves.Now());
-
-        road.FightUntil(static _ => ProgressionController.Instance.GetCharacterCompletion(CharacterType.TrainingDummy, 0).IsBeaten(), 300f);
-        road.Note("tutorial won: " + RoadSaves.Now());
-        Assert.Equal(3, ProgressionController.Instance.GetCharacterMatchGrade(CharacterType.TrainingDummy, 0));
+        PlayTutorial();
 
         // Winning the tutorial leads straight into the first campaign fight, with no results folder.
-        var first = true;
-        foreach (var opponent in Campaign)
-        {
-            if (!FightCampaign(road, opponent, first)) return;
-            first = false;
-            if (opponent == CharacterType.VodaZivore) ShopAndWardrobeLessons(road);
-            if (opponent == CharacterType.Zelvra) RestartAndBackToTheBoard(road);
-        }
-
+        FightCampaign(CharacterType.VodaZivore, 0, afterTutorial: true);
+        ShopAndWardrobeLessons();
+        FightCampaign(CharacterType.Zelvra, 0);
+        RestartAndTheEventMission();
+        foreach (var opponent in Campaign.Skip(2).TakeWhile(static c => c != CharacterType.TheZirovez)) FightCampaign(opponent, 0);
         Assert.Equal(new CharacterTypeWithPrestige(CharacterType.TheZirovez, 0), RoadSaves.Now().Targeted);
-        road.Note("skipped: the bosses, the promotion, prestige 1, the time trial and the reset");
+        EndLeg(RoadLegs.ToTheBosses);
     }
 
-    /// <summary>Fights one campaign opponent (from the board unless it follows the tutorial) until it is beaten; false when the road stops here.</summary>
-    private bool FightCampaign(PlayerRoad road, CharacterType opponent, bool afterTutorial)
+    [Fact]
+    [OwnShard]
+    public void Leg2_both_bosses_fall_the_book_stays_on_the_board_and_the_last_one_promotes_the_player()
     {
+        StartLeg(RoadLegs.ToTheBosses);
+        FightCampaign(CharacterType.TheZirovez, 0);
+        Assert.StartsWith(CharacterZirovez.ZelvranomiconAssetPrefix, Photo(CharacterType.TheZirovez).Text!.String.StringKey);
+        FightCampaign(CharacterType.Krazelvra, 0);
+        Assert.Contains(typeof(PrestigePromotionDialog), _road.DialogsSeen);
+        Assert.Equal((1, new CharacterTypeWithPrestige(CharacterType.VodaZivore, 1)), (RoadSaves.Now().Prestige, RoadSaves.Now().Targeted));
+        EndLeg(RoadLegs.Promoted);
+    }
+
+    [Fact]
+    [OwnShard]
+    public void Leg3_the_first_half_of_the_campaign_at_prestige_1()
+    {
+        StartLeg(RoadLegs.Promoted);
+        foreach (var opponent in Campaign.Take(4)) FightCampaign(opponent, 1);
+        EndLeg(RoadLegs.PrestigeHalfway);
+    }
+
+    [Fact]
+    [OwnShard]
+    public void Leg4_the_campaign_at_prestige_1_to_its_end()
+    {
+        StartLeg(RoadLegs.PrestigeHalfway);
+        foreach (var opponent in Campaign.Skip(4)) FightCampaign(opponent, 1);
+        Assert.True(Campaign.All(static c => ProgressionController.Instance.GetCharacterCompletion(c, 1).IsBeaten()));
+        // The last boss at prestige 1 gives the top rank; nothing is left to target.
+        Assert.Contains(typeof(PrestigePromotionDialog), _road.DialogsSeen);
+        Assert.Equal((2, CharacterTypeWithPrestige.invalid), (RoadSaves.Now().Prestige, RoadSaves.Now().Targeted));
+        EndLeg(RoadLegs.PrestigeDone);
+    }
+
+    [Fact]
+    [OwnShard]
+    public void Leg5_a_time_trial_then_the_settings_reset_brings_back_the_tutorial_fight_with_nothing_but_the_records_kept()
+    {
+        StartLeg(RoadLegs.PrestigeDone);
+        TimeTrial(CharacterType.VodaZivore);
+        ResetGame();
+        Leg("the reset");
+        AssertCleanLog();
+    }
+
+    /// <summary>The program starts over the leg's saves, on the title; its campaign button leads to the board.</summary>
+    private void StartLeg(string leg)
+    {
+        RoadLegs.Restore(leg, _world.Game.DataPath);
+        var saves = RoadLegs.Summary(leg);
+        _world.Game.Start();
+        _world.Settle();
+        Assert.Equal("TitleSceneState", TitleWorld.Screen);
+        Assert.Equal(saves, RoadLegs.Summary());
+        _world.Run(1f);
+        _world.Click(TitleWorld.Title.CampaignButton);
+        Assert.True(_road.ReachScreen("MatchSelectSceneState", 10f, tap: false), "the campaign button led to " + TitleWorld.Screen);
+    }
+
+    /// <summary>The leg's log holds no error but the game's own, and it left the saves the next leg starts from.</summary>
+    private void EndLeg(string leg)
+    {
+        Leg(leg);
+        AssertCleanLog();
+        RoadLegs.Keep(leg, _world.Game.DataPath);
+    }
+
+    private void Leg(string name)
+    {
+        _road.Note("leg done: " + name + " in " + _leg.Elapsed.TotalSeconds.ToString("0", CultureInfo.InvariantCulture) + " s: " + RoadSaves.Now());
+        _leg.Restart();
+    }
+
+    /// <summary>The tutorial fight, won with full marks, pays as it always does.</summary>
+    private void PlayTutorial()
+    {
+        _road.FightUntil(static _ => ProgressionController.Instance.GetCharacterCompletion(CharacterType.TrainingDummy, 0).IsBeaten(), 300f);
+        _road.Note("tutorial won: " + RoadSaves.Now());
+        Assert.Equal(3, ProgressionController.Instance.GetCharacterMatchGrade(CharacterType.TrainingDummy, 0));
+        Assert.Equal(AfterTutorial, RoadSaves.Now());
+    }
+
+    private static CrazyBoardPhotoButton Photo(CharacterType opponent) => MatchSelectController.GetInstance()!.CharacterButtons.Single(p => p.Character == opponent);
+
+    /// <summary>Every error line of the road is one the game writes on purpose, and nothing was thrown.</summary>
+    private void AssertCleanLog()
+    {
+        var unexpected = _road.Errors.Where(static e => !e.StartsWith("Error: ", StringComparison.Ordinal) || !ExpectedErrors.Any(x => e.Contains(x, StringComparison.Ordinal)))
+            .Distinct().ToList();
+        Assert.True(unexpected.Count == 0, string.Join("\n", unexpected));
+    }
+
+    /// <summary>
+    /// Fights one campaign opponent (from the board unless it follows the tutorial) until it is beaten, checking each
+    /// result: a loss pays only the challenges done in it and is retried from its results folder.
+    /// </summary>
+    private void FightCampaign(CharacterType opponent, int prestige, bool afterTutorial = false)
+    {
+        var key = new CharacterTypeWithPrestige(opponent, prestige);
+        if (!afterTutorial)
+        {
+            ReachBoard();
+            Assert.Equal(key, RoadSaves.Now().Targeted);
+            _road.StartFromBoard(opponent);
+        }
         for (var attempt = 1; attempt <= Attempts; attempt++)
         {
             var before = RoadSaves.Now();
-            if (!afterTutorial || attempt > 1)
-            {
-                Assert.True(road.ReachScreen("MatchSelectSceneState", 30f), "not on the board: " + TitleWorld.Screen);
-                Assert.Equal(new CharacterTypeWithPrestige(opponent, 0), before.Targeted);
-                road.StartFromBoard(opponent);
-            }
-
-            var fight = road.FightToResults();
+            var fight = _road.FightToResults();
             Assert.Equal(opponent, fight.Opponent);
-            Assert.True(road.ReachScreen("MatchSelectSceneState", 60f), "the way out of the " + opponent + " fight ended on " + TitleWorld.Screen + " under " + TitleWorld.Top);
-            var after = RoadSaves.Now();
-            road.Note(opponent + " attempt " + attempt + ": " + after);
-            var won = ProgressionController.Instance.GetCharacterCompletion(opponent, 0).IsBeaten();
-            if (fight.OpponentKnockedOut) Assert.True(won);
-            if (fight.PlayerKnockedOut) Assert.False(won);
-            if (won)
+            if (_road.Retried)
             {
-                Assert.Equal(MatchEndResult.FirstVictory, fight.Shown);
-                Assert.True(after.Fedcred > before.Fedcred && after.Experience > before.Experience, before + " -> " + after);
-                Assert.True(after.Level >= before.Level && after.Stars >= before.Stars, before + " -> " + after);
-                Assert.NotEqual(new CharacterTypeWithPrestige(opponent, 0), after.Targeted);
-                return true;
+                _road.Note(key + " lost, attempt " + attempt + ": " + RoadSaves.Now());
+                Assert.False(fight.OpponentKnockedOut);
+                Assert.False(ProgressionController.Instance.GetCharacterCompletion(key).IsBeaten());
+                Assert.Equal(attempt == 1 ? MatchEndResult.FirstLoss : MatchEndResult.RepeatedLoss, fight.Shown);
+                // A lost fight pays nothing; only the challenges done in it pay, as they are done.
+                var lost = RoadSaves.Now();
+                if (lost.Stars == before.Stars) Assert.Equal(before, lost);
+                else Assert.True(lost.Fedcred > before.Fedcred && lost.Targeted == key, before + " -> " + lost);
+                continue;
             }
 
-            Assert.Equal(attempt == 1 ? MatchEndResult.FirstLoss : MatchEndResult.RepeatedLoss, fight.Shown);
-            Assert.Equal((before.Fedcred, before.Experience), (after.Fedcred, after.Experience));
+            ReachBoard();
+            var after = RoadSaves.Now();
+            _road.Note(key + " won, attempt " + attempt + ": " + after);
+            Assert.False(fight.PlayerKnockedOut);
+            Assert.True(ProgressionController.Instance.GetCharacterCompletion(key).IsBeaten());
+            Assert.Equal(MatchEndResult.FirstVictory, fight.Shown);
+            Assert.True(after.Fedcred > before.Fedcred && after.Experience > before.Experience, before + " -> " + after);
+            Assert.True(after.Level >= before.Level && after.Stars > before.Stars, before + " -> " + after);
+            Assert.NotEqual(key, after.Targeted);
+            return;
         }
 
-        Assert.Fail("the bot lost " + Attempts + " times to " + opponent);
-        return false;
+        Assert.Fail("the bot lost " + Attempts + " times to " + key);
     }
+
+    private void ReachBoard() =>
+        Assert.True(_road.ReachScreen("MatchSelectSceneState", 60f), "not on the board: " + TitleWorld.Screen + " under " + TitleWorld.Top);
 
     private static TutorialCompletions Lesson => TutorialPromptController.GetInstanceAllowNull()?.StayOnFlag ?? TutorialCompletions.None;
 
     /// <summary>Back on the board after the first win: the shop's lesson sells the gloves the wardrobe's lesson then puts on.</summary>
-    private void ShopAndWardrobeLessons(PlayerRoad road)
+    private void ShopAndWardrobeLessons()
     {
         var saves = RoadSaves.Now();
         var board = MatchSelectController.GetInstance()!;
@@ -124,7 +249,7 @@ public sealed class PlayerRoadTests(ITestOutputHelper output) : IDisposable
         _world.Run(3f);
         Assert.Equal(TutorialCompletions.HasEquippedItemFromWardrobe, Lesson);
         _world.Click(board.WardrobeButton);
-        Assert.True(road.ReachScreen("WardrobeSceneState", 10f, tap: false), "the wardrobe button led to " + TitleWorld.Screen);
+        Assert.True(_road.ReachScreen("WardrobeSceneState", 10f, tap: false), "the wardrobe button led to " + TitleWorld.Screen);
         var wardrobe = WardrobeController.GetInstance()!;
         _world.Click(wardrobe.CustomizerTypeButtons.First(static t => t.EquippableType == PlayerEquippableType.Gloves));
         _world.Run(0.5f);
@@ -132,35 +257,112 @@ public sealed class PlayerRoadTests(ITestOutputHelper output) : IDisposable
         _world.Run(0.5f);
         Assert.True(PlayerEquipsController.Instance.IsEquipped(Gloves));
         Assert.False(TutorialController.Instance.HasNotEquippedWardrobeItemTutorial());
-        road.Note("bought and wearing " + LessonGloves + ": " + RoadSaves.Now());
+        _road.Note("bought and wearing " + LessonGloves + ": " + RoadSaves.Now());
 
-        _world.Press(Engine.Input.Key.Escape);
-        Assert.True(road.ReachScreen("MatchSelectSceneState", 10f, tap: false), "the wardrobe's back led to " + TitleWorld.Screen);
+        _world.Press(Key.Escape);
+        Assert.True(_road.ReachScreen("MatchSelectSceneState", 10f, tap: false), "the wardrobe's back led to " + TitleWorld.Screen);
         Assert.Equal(TutorialCompletions.None, Lesson);
     }
 
     private static PlayerEquippable Gloves => PlayerEquipsController.Instance.GetEquippableForId(LessonGloves)!;
 
-    /// <summary>The program quits and starts again on the title with every save as it was; the campaign button leads back to the board.</summary>
-    private void RestartAndBackToTheBoard(PlayerRoad road)
+    /// <summary>
+    /// The program quits and starts again on the title with every save as it was; the coach points at the missions room,
+    /// where the bot wins the lightest event mission of the day; back on the title the campaign button leads to the board.
+    /// </summary>
+    private void RestartAndTheEventMission()
     {
         var saves = RoadSaves.Now();
         _world.Restart();
         Assert.Equal("TitleSceneState", TitleWorld.Screen);
         Assert.Equal(saves, RoadSaves.Now());
         Assert.True(PlayerEquipsController.Instance.IsEquipped(Gloves));
-        // After the second win the coach points at the missions room; its event mission is not played here yet.
         _world.Run(3f);
-        if (TitleWorld.Title.Prompts?.StayOnFlag == TutorialCompletions.HasStartedMission)
-        {
-            _world.Click(TitleWorld.Title.MissionsButton);
-            Assert.True(road.ReachScreen("MissionsRoomSceneState", 10f, tap: false), "the missions button led to " + TitleWorld.Screen);
-            road.Note("skipped: the event mission");
-            _world.Press(Engine.Input.Key.Escape);
-            Assert.True(road.ReachScreen("TitleSceneState", 10f, tap: false), "the missions room's back led to " + TitleWorld.Screen);
-            _world.Run(1f);
-        }
+        Assert.Equal(TutorialCompletions.HasStartedMission, TitleWorld.Title.Prompts?.StayOnFlag);
+        _world.Click(TitleWorld.Title.MissionsButton);
+        Assert.True(_road.ReachScreen("MissionsRoomSceneState", 10f, tap: false), "the missions button led to " + TitleWorld.Screen);
+        var room = MissionsRoomController.GetInstance()!;
+        foreach (var b in room.MissionButtons) _road.Note("mission " + b.Modifier!.MissionId + " " + b.Modifier.Character + " " + b.Modifier.SetModifiers.Count);
+        // The day's lightest mission among the fights already won: the others' Fight stays shut.
+        var entry = room.MissionButtons.Where(static b => ProgressionController.Instance.GetCharacterCompletion(b.Modifier!.Character).IsBeaten())
+            .MinBy(static b => b.Modifier!.SetModifiers.Count)!;
+        var mission = entry.Modifier!;
+        _world.Click(entry);
+        Assert.Same(mission, room.DisplayedEventMission);
+        _road.Note("room: fight " + room.FightButton!.Interactable + " top " + TitleWorld.Top + " lesson " + Lesson + " missions " + room.MissionButtons.Count + " entry " + entry.GameObject.ActiveInHierarchy);
+        _world.Click(room.FightButton);
+        _world.Run(1f);
+        _road.Note("after fight: " + TitleWorld.Screen + " top " + TitleWorld.Top + " lesson " + Lesson);
+        Assert.False(TutorialController.Instance.HasNotStartedMissionTutorial());
+
+        var fight = _road.FightToResults();
+        for (var attempt = 2; _road.Retried && attempt <= Attempts; attempt++) fight = _road.FightToResults();
+        Assert.Equal(mission.Character.Character, fight.Opponent);
+        Assert.True(fight.OpponentKnockedOut, "the bot lost the event mission");
+        Assert.True(_road.ReachScreen("MissionsRoomSceneState", 60f), "the way out of the event mission ended on " + TitleWorld.Screen + " under " + TitleWorld.Top);
+        var after = RoadSaves.Now();
+        _road.Note("event mission " + mission.MissionId + ": " + after);
+        Assert.True(MissionModifiersController.Instance.IsEventMissionCompleted(mission.MissionId));
+        Assert.Empty(MissionModifiersController.Instance.ActiveEventMissions);
+        Assert.Equal(saves.Targeted, after.Targeted);
+        Assert.True(after.Fedcred > saves.Fedcred || after.Experience > saves.Experience, saves + " -> " + after);
+
+        _world.Press(Key.Escape);
+        Assert.True(_road.ReachScreen("TitleSceneState", 10f, tap: false), "the missions room's back led to " + TitleWorld.Screen);
+        _world.Run(1f);
         _world.Click(TitleWorld.Title.CampaignButton);
-        Assert.True(road.ReachScreen("MatchSelectSceneState", 10f, tap: false), "the campaign button led to " + TitleWorld.Screen);
+        Assert.True(_road.ReachScreen("MatchSelectSceneState", 10f, tap: false), "the campaign button led to " + TitleWorld.Screen);
+    }
+
+    /// <summary>From the board, the fight menu's time trial against a beaten opponent: a win keeps its times.</summary>
+    private void TimeTrial(CharacterType opponent)
+    {
+        var trials = TimeTrialController.Instance;
+        var before = RoadSaves.Now();
+        ReachBoard();
+        _road.StartFromBoard(opponent, timeTrial: true);
+        var fight = _road.FightToResults();
+        for (var attempt = 2; _road.Retried && attempt <= Attempts; attempt++) fight = _road.FightToResults();
+        Assert.Equal(opponent, fight.Opponent);
+        Assert.True(fight.OpponentKnockedOut, "the bot lost the time trial against " + opponent);
+        ReachBoard();
+        _road.Note("time trial " + opponent + ": " + RoadSaves.Now() + " clock " + trials.GetBestClockTimeForCharacter(opponent)
+            + " real " + trials.GetBestRealTimeForCharacter(opponent));
+        Assert.Equal(before.Targeted, RoadSaves.Now().Targeted);
+        Assert.Equal(MatchEndResult.FirstVictory, fight.Shown);
+        // The match clock runs faster than real time; the real time counts the intros and the end as well as the fight.
+        Assert.InRange(trials.GetBestClockTimeForCharacter(opponent), 1f, 3f * 180f);
+        Assert.InRange(trials.GetBestRealTimeForCharacter(opponent), fight.Seconds, float.MaxValue);
+    }
+
+    /// <summary>
+    /// From the title, the settings' reset: the tutorial fight again, with nothing left of the campaign, the wallet, the
+    /// level or the wardrobe; the time-trial records stay. The tutorial pays as it did the first time.
+    /// </summary>
+    private void ResetGame()
+    {
+        var trials = TimeTrialController.Instance;
+        var clock = trials.GetBestClockTimeForCharacter(CharacterType.VodaZivore);
+        _world.Press(Key.Escape);
+        Assert.True(_road.ReachScreen("TitleSceneState", 10f, tap: false), "the board's back led to " + TitleWorld.Screen);
+        _world.Run(1f);
+        _world.Click(TitleWorld.Title.SettingsButton);
+        _world.Run(1f);
+        var settings = Assert.IsType<SettingsDialog>(TitleWorld.Top);
+        _world.Click(settings.ResetGameButton);
+        _world.Run(1f);
+        _world.Click(Assert.IsType<RodiduConfirmationDialog>(TitleWorld.Top).ConfirmButton);
+        Assert.True(_road.ReachScreen("GameSceneState", 30f, tap: false), "the reset led to " + TitleWorld.Screen);
+        Assert.Null(TitleWorld.Top);
+
+        Assert.Equal(new RoadSaves(0, 0, 0, 0, 0, new CharacterTypeWithPrestige(CharacterType.VodaZivore, 0)), RoadSaves.Now());
+        Assert.False(PlayerEquipsController.Instance.IsEquipped(Gloves));
+        Assert.False(CharacterZirovez.HasSeenZelvranomicon);
+        Assert.True(TutorialController.Instance.HasNotBoughtShopItemTutorial());
+        Assert.Equal(clock, trials.GetBestClockTimeForCharacter(CharacterType.VodaZivore));
+        foreach (var opponent in Campaign) Assert.False(ProgressionController.Instance.GetCharacterCompletion(opponent, 0).IsBeaten(), opponent + " still beaten");
+
+        PlayTutorial();
+        Assert.True(_road.ReachScreen("GameSceneState", 30f, tap: false));
     }
 }

@@ -1,0 +1,133 @@
+using System.Text.Json.Nodes;
+using Engine.Core;
+using Engine.Skeleton;
+using Engine.UI;
+using Slamfall.GameStory;
+using Slamfall.GUI;
+using Slamfall.GUI.Dialogs.GameScene;
+using Slamfall.Tests.Support;
+using Slamfall.Tests.Support.Bot;
+
+namespace Slamfall.Tests.Game.Common.Portraits;
+
+/// <summary>
+/// One look per fighter: each portrait is drawn from the parts of the figure its fight shows, and the pause badge and
+/// the board's photo are drawn from that portrait; the player's portrait wears what the ring figure wears.
+/// </summary>
+public sealed class CharacterLookTests
+{
+    public static TheoryData<CharacterType> Opponents => new()
+    {
+        CharacterType.TrainingDummy, CharacterType.VodaZivore, CharacterType.Zelvra, CharacterType.Dazudevo, CharacterType.VizIdaz,
+        CharacterType.DereverUda, CharacterType.Zazeduzizi, CharacterType.TheZirovez, CharacterType.Krazelvra,
+    };
+
+    [Theory]
+    [MemberData(nameof(Opponents))]
+    public void Each_opponents_portrait_pause_badge_and_photo_show_the_figure_of_its_fight(CharacterType type)
+    {
+        using var match = BotMatch.Open(type, 0, BotSkill.Good);
+        var ring = match.Opponent.Skeleton!.SkeletonData!;
+        var portraitName = CharacterPortraitSkeletons.ForPrefix(match.Opponent.AssetPrefix);
+        var portrait = SkeletonDataCache.Get(portraitName);
+        Assert.NotNull(portrait);
+
+        // Built from the very file the fight draws, not from a copy of it.
+        Assert.Contains(Borrowed(portraitName!), parts => parts == ring.Name);
+        // Every part of the portrait is the ring figure's part, the same shape in every skin (prestige forms too).
+        foreach (var slot in portrait.Slots)
+        {
+            var ringSlot = ring.FindSlot(slot.Name);
+            Assert.True(ringSlot is not null, $"{portraitName}: '{slot.Name}' is no part of {ring.Name}");
+            foreach (var skin in ring.Skins)
+                foreach (var (index, name, attachment) in skin.Entries().Where(e => e.SlotIndex == ringSlot.Index))
+                    AssertSameShape(attachment, portrait.FindSkin(skin.Name)?.GetAttachment(slot.Index, name), $"{portraitName}: {skin.Name}/{slot.Name}/{name}");
+        }
+        // The whole head: everything the ring figure shows on the bones of the portrait's head.
+        var portraitHead = portrait.FindBone("head");
+        Assert.NotNull(portraitHead);
+        var head = portrait.Slots.Where(s => Under(s.Bone, [portraitHead])).Select(s => ring.FindSlot(s.Name)!.Bone).Distinct().ToList();
+        Assert.NotEmpty(head);
+        var shownOnHead = ring.Slots.Where(s => Under(s.Bone, head) && s.AttachmentName is not null
+            && ring.FindSkin("default")?.GetAttachment(s.Index, s.AttachmentName) is ShapeAttachment).Select(s => s.Name);
+        Assert.DoesNotContain(shownOnHead, name => portrait.FindSlot(name) is null);
+
+        // The pause menu's face and the board's photo draw that portrait.
+        Assert.Equal(portrait.Name, Art(CharacterPortraitSprites.Load(PauseDialog.GetCharacterPortrait(match.Opponent))).Skeleton.Data.Name);
+        Assert.Equal(portrait.Name, Art(ProgressionController.Instance.GetPhotoForCharacter(type, 0, allowLockedPhoto: false)).Skeleton.Data.Name);
+    }
+
+    [Fact]
+    public void No_picture_of_a_fighter_shows_a_stand_in_face()
+    {
+        using var world = new GameWorld(printLogs: false);
+        foreach (var prefix in new[] { "player_", "coach_", "tutorial_", "scam_caller_", "zelvra_", "dazudevo_", "cat_lady_", "florida_man_", "zazeduzizi_", "the_zirovez_", "krazelvra_" })
+        {
+            var portrait = SkeletonDataCache.Get(CharacterPortraitSkeletons.ForPrefix(prefix));
+            Assert.NotNull(portrait);
+            var badge = CharacterPortraitSprites.ForPrefix(prefix);
+            Assert.Equal(portrait.Name, Art(badge).Skeleton.Data.Name);
+            // Besides the portrait a badge holds only its backdrop: no face drawn in sprite shapes.
+            Assert.Equal(2, badge.Shapes.Count(s => s.Kind != SpriteShapeKind.Art));
+            Assert.Equal(portrait.Name, Art(CharacterPhotoSprites.Load(CharacterPhotoSprites.PathFor(prefix))).Skeleton.Data.Name);
+        }
+        // The swamp brawler's prestige form wears its eye patch on the badge too.
+        var prestige = Art(CharacterPortraitSprites.ForPrestige("florida_man_", 1)).Skeleton;
+        Assert.Equal(CharacterPortraitSprites.PrestigeSkin, prestige.Skin?.Name);
+    }
+
+    [Fact]
+    public void The_players_portrait_has_every_look_of_the_ring_figure_in_its_colours()
+    {
+        using var world = new GameWorld(printLogs: false);
+        var ring = SkeletonDataCache.Get("player")!;
+        var portrait = SkeletonDataCache.Get(CharacterPortraitSkeletons.PlayerPortrait)!;
+        foreach (var skin in ring.Skins.Where(s => s.Name != "default"))
+        {
+            var worn = portrait.FindSkin(skin.Name);
+            Assert.True(worn is not null, $"the portrait has no '{skin.Name}'");
+            // Seen from the front and from behind the shapes differ; a part both show has the same paint.
+            foreach (var slot in portrait.Slots.Where(s => ring.FindSlot(s.Name) is not null))
+            {
+                var ringPaint = Paint(skin, ring.FindSlot(slot.Name)!.Index);
+                var portraitPaint = Paint(worn, slot.Index);
+                if (ringPaint.Count > 0 && portraitPaint.Count > 0) Assert.True(ringPaint.SetEquals(portraitPaint), $"{skin.Name}/{slot.Name}");
+            }
+        }
+    }
+
+    private static HashSet<(Color Fill, Color? Gradient)> Paint(Skin skin, int slotIndex) =>
+        skin.Entries().Where(e => e.SlotIndex == slotIndex).Select(e => e.Attachment).OfType<ShapeAttachment>().Select(a => (a.Fill, a.Gradient)).ToHashSet();
+
+    private static SkeletonSpriteArt Art(Sprite? sprite)
+    {
+        Assert.NotNull(sprite);
+        var art = Assert.Single(sprite.Shapes, s => s.Kind == SpriteShapeKind.Art).Art;
+        return Assert.IsType<SkeletonSpriteArt>(art);
+    }
+
+    private static IEnumerable<string> Borrowed(string portraitName)
+    {
+        var file = JsonNode.Parse(Resources.LoadText("Skeletons/" + portraitName)!.Text, documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip });
+        var parts = file?["parts"];
+        var list = parts is JsonArray many ? many.OfType<JsonObject>() : parts is JsonObject one ? [one] : [];
+        return list.Select(p => p["from"]?.GetValue<string>() ?? "");
+    }
+
+    private static bool Under(BoneData bone, List<BoneData> heads)
+    {
+        for (var b = bone; b is not null; b = b.Parent)
+            if (heads.Contains(b)) return true;
+        return false;
+    }
+
+    private static void AssertSameShape(Attachment expected, Attachment? actual, string what)
+    {
+        Assert.True(actual is not null, what + " is missing");
+        Assert.Equal(expected.GetType(), actual.GetType());
+        if (expected is not ShapeAttachment e) return;
+        var a = (ShapeAttachment)actual;
+        Assert.True((e.Fill, e.Outline, e.OutlineWidth, e.Gradient) == (a.Fill, a.Outline, a.OutlineWidth, a.Gradient), what + " is painted otherwise");
+        Assert.True(e.Points.SequenceEqual(a.Points), what + " has another shape");
+    }
+}

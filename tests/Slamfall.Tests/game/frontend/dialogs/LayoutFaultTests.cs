@@ -1,0 +1,159 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Rodidu.GUI.Buttons;
+using Rodidu.GUI.Text;
+using Slamfall.Characters.Opponents;
+using Slamfall.GUI.Dialogs.GameScene;
+using Slamfall.GUI.NewsScene;
+using Slamfall.GUI.Story;
+using Slamfall.GameStory;
+using Slamfall.Match;
+using Slamfall.Match.States;
+using Slamfall.Tests.Game.Fighters.Sparring;
+using Slamfall.Tests.Game.Opponents;
+
+namespace Slamfall.Tests.Frontend.Dialogs;
+
+/// <summary>
+/// Layout faults a player sees, one kind per test over the screens where they were found: a centred row whose
+/// buttons drift off its centre when some are hidden, a label whose text runs past the box it sits in, and two
+/// labels drawn over each other.
+/// </summary>
+public sealed class LayoutFaultTests : IDisposable
+{
+    private readonly GameDialogsWorld _w = new();
+    private readonly Transform _canvas;
+
+    public LayoutFaultTests()
+    {
+        var canvas = UIObject.Create("Canvas");
+        ((RectTransform)canvas.Transform).Stretch();
+        canvas.AddComponent<Canvas>();
+        _canvas = canvas.Transform;
+    }
+
+    public void Dispose() => _w.Dispose();
+
+    private PauseDialog Pause(CharacterOpponent opponent)
+    {
+        var dialog = _w.Factory.CreatePauseDialog(MatchDouble.Create(opponent: opponent), opponent, true, 0)!;
+        _w.Run(0.5f);
+        return dialog;
+    }
+
+    private MatchResultsDialog Results(MatchEndResult result)
+    {
+        var dialog = _w.Factory.CreateMatchResultsDialog(MatchDouble.Create(RingPlayer.Create(), RingBoxer.Create()), result, true, 0)!;
+        _w.Run(3.5f);
+        return dialog;
+    }
+
+    private StoryDialogueView Story()
+    {
+        var view = StoryDialogueViewBuilder.Build(_canvas);
+        view.GameObject.SetActive(true);
+        return view;
+    }
+
+    private static Rect Shown(IEnumerable<RodiduButton?> buttons)
+    {
+        var rects = buttons.Where(b => b != null && b.GameObject.ActiveInHierarchy).Select(b => b!.RectTransform!.Rect).ToList();
+        return Rect.FromMinMax(new Vector2(rects.Min(r => r.X), rects.Min(r => r.Y)), new Vector2(rects.Max(r => r.XMax), rects.Max(r => r.YMax)));
+    }
+
+    public static TheoryData<string> Rows => new() { "pause", "tutorial pause", "results after a loss", "results after a win" };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void A_row_of_buttons_stays_centred_on_its_card_whichever_buttons_show(string screen)
+    {
+        var (buttons, row) = screen switch
+        {
+            "pause" or "tutorial pause" => PauseRow(Pause(screen == "pause" ? RingBoxer.Create() : SparringBoxer.Create("Dummy", Vector3.Zero))),
+            _ => ResultsRow(Results(screen == "results after a loss" ? MatchEndResult.FirstLoss : MatchEndResult.FirstVictory)),
+        };
+
+        Assert.Equal(row.Center.X, Shown(buttons).Center.X, 1f);
+    }
+
+    // Each row stands centred on its card, so its own centre is the card's.
+    private static (RodiduButton?[] Buttons, Rect Row) PauseRow(PauseDialog d) =>
+        ([d.QuitButton, d.RetryButton, d.SettingsButton, d.BoostsButton, d.ScreenshotButton], d.ButtonLayout!.RectTransform.Rect);
+
+    private static (RodiduButton?[] Buttons, Rect Row) ResultsRow(MatchResultsDialog d) =>
+        ([d.RetryButton, d.ContinueButton], ((RectTransform)d.Row8!.Transform).Rect);
+
+    public static TheoryData<string> Labels => new() { "snapshot button", "long speaker's plate", "news speaker's tab" };
+
+    [Theory]
+    [MemberData(nameof(Labels))]
+    public void A_label_s_text_stays_inside_its_box_with_room_to_spare(string where)
+    {
+        var (label, box) = where switch
+        {
+            "snapshot button" => SnapshotLabel(),
+            "long speaker's plate" => PlateLabel(),
+            _ => NewsTab(),
+        };
+        _w.Run(0.1f);
+        label.Text!.ForceMeshUpdate();
+
+        var text = TextRect(label.Text);
+        Assert.True(text.Width > 0f, where + ": no text drawn");
+        Assert.True(text.X >= box.X + 12f && text.XMax <= box.XMax - 12f, where + ": text " + text + " in box " + box);
+    }
+
+    private (RodiduText, Rect) SnapshotLabel()
+    {
+        var button = Pause(RingBoxer.Create()).ScreenshotButton!;
+        return (button.Text!, button.RectTransform!.Rect);
+    }
+
+    private (RodiduText, Rect) PlateLabel()
+    {
+        var plate = Story().Transform.Find("bg_dialogue_box/bg_character_name_right")!;
+        var label = plate.Find("lbl_character_name")!.GetComponent<RodiduText>()!;
+        label.SetStringKey("training_dummy_name");
+        _w.Run(0.1f);
+        return (label, ((RectTransform)plate).Rect);
+    }
+
+    private (RodiduText, Rect) NewsTab()
+    {
+        var view = NewsDialogueViewBuilder.Build(_canvas);
+        var label = view.SpeakerLabel!;
+        label.SetStringKey(NewsDialogueView.AnchorGenericNameStringKey);
+        // The tab is part of the broadcast set: 300 wide around (-560, -96) from the box's centre.
+        var box = ((RectTransform)label.Transform.Parent!).Rect;
+        return (label, new Rect(box.Center.X - 560f - 150f, box.Center.Y - 96f - 24f, 300f, 48f));
+    }
+
+    // The longest speaker's name the string tables ship (French).
+    private const string LongestName = "Mannequin d'entraînement";
+
+    [Fact]
+    public void Long_speaker_names_on_both_plates_never_meet()
+    {
+        var box = Story().Transform.Find("bg_dialogue_box")!;
+        var plates = new[] { "bg_character_name_left", "bg_character_name_right" }.Select(n => box.Find(n)!).ToArray();
+        foreach (var plate in plates)
+        {
+            plate.GameObject.SetActive(true);
+            plate.Find("lbl_character_name")!.GetComponent<RodiduText>()!.SetStringKey(LongestName, false);
+        }
+        _w.Run(0.1f);
+
+        var (left, right) = (((RectTransform)plates[0]).Rect, ((RectTransform)plates[1]).Rect);
+        Assert.True(left.Width > 380f, "the plate grows with the name");
+        Assert.False(left.Overlaps(right), left + " " + right);
+    }
+
+    private static Rect TextRect(RichText text)
+    {
+        var b = text.Bounds;
+        var a = text.LocalToCanvas(new Vector3(b.Min.X, b.Max.Y, 0f));
+        var c = text.LocalToCanvas(new Vector3(b.Max.X, b.Min.Y, 0f));
+        return Rect.FromMinMax(Vector2.Min(a, c), Vector2.Max(a, c));
+    }
+}
