@@ -167,10 +167,10 @@ public partial class StoryDialogueView : RodiduSingleton<StoryDialogueView>
         SetActive(GlowImage, false);
         SetActive(GloveOverlayLeft, false);
         SetActive(GloveOverlayRight, false);
-        if (DialogueBox != null)
+        if (DialogueBox.IsAlive())
         {
-            _dialogueBox!.Alpha = 0f;
-            _dialogueBox.GameObject.SetActive(false);
+            DialogueBox.Alpha = 0f;
+            DialogueBox.GameObject.SetActive(false);
         }
         SetActive(DialogueLabel, false);
         SetNamePlateVisible(LeftNameLabel, false);
@@ -310,10 +310,10 @@ public partial class StoryDialogueView : RodiduSingleton<StoryDialogueView>
         }
         _dialogueSlideAnimation?.Kill();
         _dialogueSlideAnimation = null;
-        if (DialogueBox != null)
+        if (DialogueBox.IsAlive())
         {
             BoxTransform!.AnchoredPosition = _dialogueBoxEndPosition;
-            _dialogueBox!.Alpha = 1f;
+            DialogueBox.Alpha = 1f;
         }
         EndDialogueTextAnimation();
     }
