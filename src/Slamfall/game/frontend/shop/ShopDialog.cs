@@ -160,7 +160,7 @@ public class ShopDialog : RodiduDialog
         foreach (var card in ActiveShopCards)
         {
             if (card.IsNull() || !card.GameObject.ActiveSelf || card.Item?.Equippable?.Type != Slamfall.PlayerCustomization.Equippables.PlayerEquippableType.Gloves) continue;
-            if (_tutorialShopCard.IsNull() || (card.Item.Cost < _tutorialShopCard!.Item!.Cost && card.Item.IsLocked)) _tutorialShopCard = card;
+            if (_tutorialShopCard.IsNull() || (card.Item.Cost < _tutorialShopCard.Item!.Cost && card.Item.IsLocked)) _tutorialShopCard = card;
         }
         if (_tutorialShopCard.IsNull())
         {

@@ -61,21 +61,21 @@ public class CutsceneOverlayView : Behaviour
 
     public virtual bool ShouldPlayAnimation(MatchEndResult matchResult, bool isPlayer)
     {
-        if (IsPlaying || CutsceneSkeleton == null || Opponent.IsNull()) return false;
+        if (IsPlaying || CutsceneSkeleton.IsNull() || Opponent.IsNull()) return false;
         TakeSkeletonData();
-        return _opponent!.ShouldPlayCutsceneAnimation(_cutsceneSkeleton!, matchResult, isPlayer);
+        return Opponent.ShouldPlayCutsceneAnimation(CutsceneSkeleton, matchResult, isPlayer);
     }
 
     /// <summary>Shows the overlay and has the opponent play the cutscene; false without a skeleton or an opponent.</summary>
     public virtual bool PlayAnimationIfNeeded(List<StoryDialogueEntry.AnimationData>? animations, MatchEndResult matchResult, bool isPlayer)
     {
         IsPlaying = false;
-        if (CutsceneSkeleton == null || Opponent.IsNull()) return false;
+        if (CutsceneSkeleton.IsNull() || Opponent.IsNull()) return false;
         IsPlayer = isPlayer;
         GameObject.SetActive(true);
-        _cutsceneSkeleton!.GameObject.SetActive(true);
+        CutsceneSkeleton.GameObject.SetActive(true);
         TakeSkeletonData();
-        return _opponent!.SetCutsceneAnimation(_cutsceneSkeleton, animations, matchResult, isPlayer);
+        return Opponent.SetCutsceneAnimation(CutsceneSkeleton, animations, matchResult, isPlayer);
     }
 
     public virtual bool HasAnimation(string animation)
