@@ -94,7 +94,7 @@ public sealed class CharacterLooksScene : VisualTestScene
             _shown.Add(portrait);
 
             var badge = UIObject.CreateAt("Badge", Canvas!, new Vector2(0f, 0f), new Vector2(200f, 200f), new Vector2(x - 110f, 560f));
-            badge.AddComponent<Image>().Sprite = fighter.Skin is null ? CharacterPortraitSprites.ForPrefix(fighter.Prefix) : CharacterPortraitSprites.ForPrestige(fighter.Prefix, 1);
+            badge.AddComponent<Image>().Sprite = fighter.Skin is null ? CharacterPortraitSprites.ForPrefix(fighter.Prefix) : CharacterPortraitSprites.ForPrestige(CharacterPortraitSprites.PortraitFolder + fighter.Prefix + CharacterPortraitSprites.PortraitSuffix, 1);
             _shown.Add(badge);
             var photo = UIObject.CreateAt("Photo", Canvas!, new Vector2(0f, 0f), new Vector2(190f, 230f), new Vector2(x + 110f, 560f));
             photo.AddComponent<Image>().Sprite = CharacterPhotoSprites.Load(CharacterPhotoSprites.PathFor(fighter.Prefix));

@@ -65,11 +65,15 @@ public sealed class BotMatchSession : IDisposable
     internal BotMatchSession(CharacterType opponentType, int prestige, BotSkill skill)
     {
         // The opponent's dice and the game's shared ones follow the bot's seed too, so a match replays alike whatever
-        // ran before it in the process.
-        Slamfall.Characters.Opponents.CharacterOpponent.FightSeed = () => (ulong)skill.Seed;
+        // ran before it in the process. The fight's seed is set once the harness's world is current: making a world
+        // current resets the game's statics, that seed among them.
         Rodidu.Utils.Random.RodiduRandom.SetSeed((ulong)skill.Seed);
         // The recorder is made before the game's controllers wake, so it is the sound controller they find.
-        Harness = new MatchHarness(opponentType, prestige, printLogs: true, registerScenes: () => _sounds = new GameObject("Sounds").AddComponent<SoundRecorder>());
+        Harness = new MatchHarness(opponentType, prestige, printLogs: true, registerScenes: () =>
+        {
+            Slamfall.Characters.Opponents.CharacterOpponent.FightSeed = () => (ulong)skill.Seed;
+            _sounds = new GameObject("Sounds").AddComponent<SoundRecorder>();
+        });
         if (!Harness.Started) throw new InvalidOperationException("the fight against " + opponentType + " did not start");
         if (!Harness.RunUntil(() => Harness.Controller.IsAlive() && Harness.Controller.IsFighting, 15f)) throw new InvalidOperationException("the fight never began: " + Harness.StateName);
         Bot = new PlayerBot(Player, Opponent, skill);

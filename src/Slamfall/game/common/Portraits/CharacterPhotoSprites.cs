@@ -38,7 +38,8 @@ public static class CharacterPhotoSprites
         else if (resourcePath.EndsWith(PhotoSuffix, StringComparison.Ordinal) && resourcePath.Length > folder.Length + PhotoSuffix.Length)
             sprite = Framed(resourcePath, resourcePath[folder.Length..^PhotoSuffix.Length]);
         else sprite = null;
-        if (sprite != null) s_cache[resourcePath] = sprite;
+        // A photo whose portrait could not be read this time is not kept: the next request tries it again.
+        if (sprite != null && (sprite.Shapes.Any(l => l.Kind == SpriteShapeKind.Art) || resourcePath == LockedPhotoPath)) s_cache[resourcePath] = sprite;
         return sprite;
     }
 

@@ -26,6 +26,8 @@ public static class CharacterPortraitSkeletons
         ["florida_man_"] = "portrait_dereveruda",
         ["zazeduzizi_"] = "portrait_zazeduzizi",
         ["the_zirovez_"] = "portrait_thezirovez",
+        // The book the two-body boss becomes: the boss's portrait (its photo lays the book's cover over it).
+        [CharacterPhotoSprites.BookPrefix] = "portrait_thezirovez",
         ["krazelvra_"] = "portrait_krazelvra",
     };
 

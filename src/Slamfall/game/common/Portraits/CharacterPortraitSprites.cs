@@ -25,6 +25,8 @@ public static class CharacterPortraitSprites
 
     private static readonly Dictionary<string, Sprite> s_cache = new(StringComparer.Ordinal);
 
+    private static readonly Color ZirovezBackdrop = Color.FromBytes(70, 60, 110);
+
     // The badge's backdrop, one per asset prefix.
     private static readonly Dictionary<string, Color> s_backdrops = new(StringComparer.Ordinal)
     {
@@ -36,7 +38,8 @@ public static class CharacterPortraitSprites
         ["cat_lady_"] = Color.FromBytes(150, 110, 210),
         ["florida_man_"] = Color.FromBytes(110, 150, 70),
         ["zazeduzizi_"] = Color.FromBytes(250, 200, 90),
-        ["the_zirovez_"] = Color.FromBytes(70, 60, 110),
+        ["the_zirovez_"] = ZirovezBackdrop,
+        [CharacterPhotoSprites.BookPrefix] = ZirovezBackdrop,
         ["krazelvra_"] = Color.FromBytes(30, 80, 110),
     };
 
@@ -45,9 +48,8 @@ public static class CharacterPortraitSprites
     /// <summary>The portrait of the fighter whose asset prefix is <paramref name="assetPrefix"/>.</summary>
     public static Sprite ForPrefix(string assetPrefix) => Load(PortraitFolder + assetPrefix + PortraitSuffix)!;
 
-    /// <summary>The portrait of the fighter's prestige form: the "prestige" skin where its portrait has one.</summary>
-    public static Sprite? ForPrestige(string assetPrefix, int prestigeLevel) =>
-        Load(PortraitFolder + assetPrefix + PortraitSuffix, prestigeLevel > 0);
+    /// <summary>The portrait at <paramref name="resourcePath"/> of a prestige form: the "prestige" skin where its portrait has one.</summary>
+    public static Sprite? ForPrestige(string resourcePath, int prestigeLevel) => Load(resourcePath, prestigeLevel > 0);
 
     /// <summary>The portrait at <paramref name="resourcePath"/>; none for a path outside the portrait folder.</summary>
     public static Sprite? Load(string resourcePath) => Load(resourcePath, false);
@@ -60,9 +62,11 @@ public static class CharacterPortraitSprites
         if (s_cache.TryGetValue(key, out var cached)) return cached;
         var prefix = resourcePath[PortraitFolder.Length..^PortraitSuffix.Length];
         var shapes = Badge(prefix);
-        if (Figure(prefix, prestige) is { } figure) shapes.Add(new SpriteShape(SpriteShapeKind.Art, Inset, Color.White) { Art = figure });
+        var figure = Figure(prefix, prestige);
+        if (figure is not null) shapes.Add(new SpriteShape(SpriteShapeKind.Art, Inset, Color.White) { Art = figure });
         var sprite = new Sprite(resourcePath, [.. shapes]);
-        s_cache[key] = sprite;
+        // A portrait that could not be read this time is not kept: the next request tries it again.
+        if (figure is not null || CharacterPortraitSkeletons.ForPrefix(prefix) is null) s_cache[key] = sprite;
         return sprite;
     }
 

@@ -61,7 +61,7 @@ public sealed class CharacterLookTests
     public void No_picture_of_a_fighter_shows_a_stand_in_face()
     {
         using var world = new GameWorld(printLogs: false);
-        foreach (var prefix in new[] { "player_", "coach_", "tutorial_", "scam_caller_", "zelvra_", "dazudevo_", "cat_lady_", "florida_man_", "zazeduzizi_", "the_zirovez_", "krazelvra_" })
+        foreach (var prefix in new[] { "player_", "coach_", CharacterPhotoSprites.BookPrefix, "tutorial_", "scam_caller_", "zelvra_", "dazudevo_", "cat_lady_", "florida_man_", "zazeduzizi_", "the_zirovez_", "krazelvra_" })
         {
             var portrait = SkeletonDataCache.Get(CharacterPortraitSkeletons.ForPrefix(prefix));
             Assert.NotNull(portrait);
@@ -72,7 +72,7 @@ public sealed class CharacterLookTests
             Assert.Equal(portrait.Name, Art(CharacterPhotoSprites.Load(CharacterPhotoSprites.PathFor(prefix))).Skeleton.Data.Name);
         }
         // The swamp brawler's prestige form wears its eye patch on the badge too.
-        var prestige = Art(CharacterPortraitSprites.ForPrestige("florida_man_", 1)).Skeleton;
+        var prestige = Art(CharacterPortraitSprites.ForPrestige(CharacterPortraitSprites.PortraitFolder + "florida_man_" + CharacterPortraitSprites.PortraitSuffix, 1)).Skeleton;
         Assert.Equal(CharacterPortraitSprites.PrestigeSkin, prestige.Skin?.Name);
     }
 

@@ -55,8 +55,8 @@ public class PauseDialog : RodiduDialog
     {
         if (character.IsNull() || character == _character) return;
         _character = character;
-        if (Portrait.IsAlive()) Portrait.Sprite = CharacterPortraitSprites.Load(GetCharacterPortrait(character!));
-        if (Description.IsAlive()) Description.SetString(GetCharacterMessageKey(character!));
+        if (Portrait.IsAlive()) Portrait.Sprite = CharacterPortraitSprites.ForPrestige(GetCharacterPortrait(character), character.PrestigeLevel);
+        if (Description.IsAlive()) Description.SetString(GetCharacterMessageKey(character));
         if (character.Type != CharacterType.TrainingDummy) return;
         if (QuitButton.IsAlive()) QuitButton.SetActive(false);
         if (RetryButton.IsAlive()) RetryButton.SetActive(false);
