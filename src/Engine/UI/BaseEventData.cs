@@ -21,7 +21,7 @@ public class BaseEventData
     public virtual bool FromPointer => false;
 
     /// <summary>The selection at the time of the event.</summary>
-    public GameObject? SelectedObject => EventSystem == null ? null : EventSystem!.CurrentSelectedGameObject;
+    public GameObject? SelectedObject => EventSystem.IsNull() ? null : EventSystem.CurrentSelectedGameObject;
 
     public void Use() => Used = true;
 

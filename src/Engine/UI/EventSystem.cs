@@ -97,8 +97,8 @@ public class EventSystem : Behaviour
     public bool IsSelectionBelow(GameObject go)
     {
         var selected = CurrentSelectedGameObject;
-        if (selected == null) return false;
-        for (var t = selected!.Transform; t != null; t = t.Parent)
+        if (selected.IsNull()) return false;
+        for (var t = selected.Transform; t != null; t = t.Parent)
             if (t.GameObject == go) return true;
         return false;
     }
@@ -107,10 +107,10 @@ public class EventSystem : Behaviour
     public void Move(MoveDirection direction)
     {
         var selected = CurrentSelectedGameObject;
-        if (selected == null)
+        if (selected.IsNull())
         {
             var first = FirstSelectedGameObject;
-            if (first != null && first!.ActiveInHierarchy) SetSelectedGameObject(first);
+            if (first.IsAlive() && first.ActiveInHierarchy) SetSelectedGameObject(first);
             return;
         }
         _axisData.Reset();
@@ -211,7 +211,7 @@ public class EventSystem : Behaviour
         data.RawPointerPress = over;
         data.IsPressed = true;
         var selected = CurrentSelectedGameObject;
-        if (selected != null && ExecuteEvents.GetEventHandler<ISelectHandler>(over) != selected) SetSelectedGameObject(null, data);
+        if (selected.IsAlive() && ExecuteEvents.GetEventHandler<ISelectHandler>(over) != selected) SetSelectedGameObject(null, data);
         var pressed = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler, PointerEventData>(over, data, static (h, d) => h.OnPointerDown(d));
         if (pressed == null) pressed = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
         data.PointerPress = pressed;
@@ -270,18 +270,18 @@ public class EventSystem : Behaviour
         var old = data.PointerEnter;
         if (old == over) return;
         var common = CommonRoot(old, over);
-        for (var t = old == null ? null : old!.Transform; t != null && (common == null || t != common.Transform); t = t.Parent)
+        for (var t = old.IsNull() ? null : old.Transform; t != null && (common == null || t != common.Transform); t = t.Parent)
             ExecuteEvents.Execute<IPointerExitHandler, PointerEventData>(t.GameObject, data, static (h, d) => h.OnPointerExit(d));
         data.PointerEnter = over;
-        for (var t = over == null ? null : over!.Transform; t != null && (common == null || t != common.Transform); t = t.Parent)
+        for (var t = over.IsNull() ? null : over.Transform; t != null && (common == null || t != common.Transform); t = t.Parent)
             ExecuteEvents.Execute<IPointerEnterHandler, PointerEventData>(t.GameObject, data, static (h, d) => h.OnPointerEnter(d));
     }
 
     private static GameObject? CommonRoot(GameObject? a, GameObject? b)
     {
-        if (a == null || b == null) return null;
-        for (var x = a!.Transform; x != null; x = x.Parent)
-            for (var y = b!.Transform; y != null; y = y.Parent)
+        if (a.IsNull() || b.IsNull()) return null;
+        for (var x = a.Transform; x != null; x = x.Parent)
+            for (var y = b.Transform; y != null; y = y.Parent)
                 if (x == y) return x.GameObject;
         return null;
     }

@@ -11,7 +11,7 @@ public static class ExecuteEvents
     /// <summary>Runs <paramref name="call"/> on every active, enabled <typeparamref name="T"/> on <paramref name="target"/>; true when one ran.</summary>
     public static bool Execute<T, TData>(GameObject? target, TData data, Action<T, TData> call) where T : class, IEventSystemHandler
     {
-        if (target == null || !target!.ActiveInHierarchy) return false;
+        if (target.IsNull() || !target.ActiveInHierarchy) return false;
         var components = target.Components;
         var any = false;
         for (var i = 0; i < components.Count; i++)
@@ -41,8 +41,8 @@ public static class ExecuteEvents
     /// <summary>The nearest object from <paramref name="root"/> upward with an active, enabled <typeparamref name="T"/>, or null.</summary>
     public static GameObject? GetEventHandler<T>(GameObject? root) where T : class, IEventSystemHandler
     {
-        if (root == null) return null;
-        for (var t = root!.Transform; t != null; t = t.Parent)
+        if (root.IsNull()) return null;
+        for (var t = root.Transform; t != null; t = t.Parent)
             if (CanHandle<T>(t.GameObject)) return t.GameObject;
         return null;
     }

@@ -170,7 +170,7 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     public virtual void OnMove(AxisEventData eventData)
     {
         var next = FindSelectableOn(eventData.MoveDir);
-        if (next == null || !next!.IsActiveAndEnabled) return;
+        if (next.IsNull() || !next.IsActiveAndEnabled) return;
         var events = eventData.EventSystem != null ? eventData.EventSystem : EventSystem.Current;
         if (events == null) return;
         eventData.Use();

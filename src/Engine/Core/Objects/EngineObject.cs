@@ -71,7 +71,7 @@ public abstract class EngineObject
             Component c => c.GameObject,
             _ => null,
         };
-        if (go) World.Current.Scenes.MoveToPersistent(go!.Transform.Root.GameObject);
+        if (go.IsAlive()) World.Current.Scenes.MoveToPersistent(go.Transform.Root.GameObject);
     }
 
     /// <summary>A deep copy of the object with all its components and children, woken at once.</summary>

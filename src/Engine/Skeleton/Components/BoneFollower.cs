@@ -23,7 +23,7 @@ public class BoneFollower : Behaviour
 
     /// <summary>Whether the skeleton's transform is this object's parent (the bone is then followed in local space).</summary>
     public bool SkeletonTransformIsParent =>
-        SkeletonAnimation != null && Transform.Parent != null && Transform.Parent == SkeletonAnimation!.Transform;
+        SkeletonAnimation.IsAlive() && Transform.Parent != null && Transform.Parent == SkeletonAnimation.Transform;
 
     /// <summary>Finds the bone by <see cref="BoneName"/> in the skeleton as it is now.</summary>
     public void Initialize()
@@ -31,7 +31,7 @@ public class BoneFollower : Behaviour
         Bone = null;
         Valid = false;
         var animation = SkeletonAnimation;
-        if (animation == null || animation!.Skeleton is not { } skeleton || string.IsNullOrEmpty(BoneName)) return;
+        if (animation.IsNull() || animation.Skeleton is not { } skeleton || string.IsNullOrEmpty(BoneName)) return;
         Bone = skeleton.FindBone(BoneName);
         Valid = Bone is not null;
     }
@@ -45,7 +45,7 @@ public class BoneFollower : Behaviour
     protected override void LateUpdate()
     {
         var animation = SkeletonAnimation;
-        if (!Valid || animation == null || Bone is null || !ReferenceEquals(Bone.Skeleton, animation!.Skeleton))
+        if (!Valid || animation.IsNull() || Bone is null || !ReferenceEquals(Bone.Skeleton, animation.Skeleton))
         {
             Initialize();
             return;
@@ -71,11 +71,11 @@ public class BoneFollower : Behaviour
             t.Position = new Vector3(p.X, p.Y, t.Position.Z);
         }
         if (FollowRotation)
-            t.LocalRotation = skeletonTransform.Rotation + bone.WorldRotation - (parent == null ? 0f : parent!.Rotation);
+            t.LocalRotation = skeletonTransform.Rotation + bone.WorldRotation - (parent.IsNull() ? 0f : parent.Rotation);
         if (FollowScale)
         {
             var world = skeletonTransform.LossyScale * new Vector3(bone.WorldScaleX, bone.WorldScaleY, 1f);
-            var under = parent == null ? Vector3.One : parent!.LossyScale;
+            var under = parent.IsNull() ? Vector3.One : parent.LossyScale;
             t.LocalScale = new Vector3(Divide(world.X, under.X), Divide(world.Y, under.Y), t.LocalScale.Z);
         }
     }

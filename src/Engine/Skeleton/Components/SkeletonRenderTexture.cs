@@ -34,6 +34,6 @@ public class SkeletonRenderTexture : Behaviour
 
     private void Apply()
     {
-        if (_renderer != null && _renderer!.Skeleton is { } skeleton) skeleton.Color = _color;
+        if (_renderer.IsAlive() && _renderer.Skeleton is { } skeleton) skeleton.Color = _color;
     }
 }

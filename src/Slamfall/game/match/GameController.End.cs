@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 using Rodidu.Analytics;
 using Rodidu.GameServices.Achievements;
 using Rodidu.GUI.Dialogs;
@@ -55,8 +56,8 @@ public partial class GameController
     {
         var player = Player;
         var opponent = Opponent;
-        if (player == null || opponent == null) return MatchEndResult.Unknown;
-        var key = opponent!.TypeWithPrestige;
+        if (player.IsNull() || opponent.IsNull()) return MatchEndResult.Unknown;
+        var key = opponent.TypeWithPrestige;
         var record = Progression.GetProgressionInfo(key);
         var attempts = record != null ? record.Attempts : 0;
         var beaten = record != null && record.IsBeaten;
@@ -76,7 +77,7 @@ public partial class GameController
     public bool WasOpponentTqx()
     {
         var opponent = Opponent;
-        return opponent != null && opponent!.WasTechnicalSlamfall;
+        return opponent.IsAlive() && opponent.WasTechnicalSlamfall;
     }
 
     // ---- match ending -----------------------------------------------------------------------------------------
@@ -95,9 +96,9 @@ public partial class GameController
         _levelEndSent = true;
         _endingMatchResult = GetMatchEndResult();
         new MatchEnding(this).Dispatch();
-        if (opponent != null && player != null)
+        if (opponent.IsAlive() && player.IsAlive())
         {
-            var lastRound = RoundCount >= opponent!.MaxRounds;
+            var lastRound = RoundCount >= opponent.MaxRounds;
             var decision = lastRound ? opponent.CheckForDecisionWin(player!) : ACharacter.DecisionResult.Invalid;
             if (opponent.IsKnockedOut || (lastRound && decision == ACharacter.DecisionResult.CharacterLost))
             {
@@ -108,13 +109,13 @@ public partial class GameController
                 }
                 opponent.OnCharacterDefeated(player!, _endingMatchResult);
             }
-            else if (player!.IsKnockedOut || (lastRound && decision != ACharacter.DecisionResult.CharacterLost))
+            else if (player.IsKnockedOut || (lastRound && decision != ACharacter.DecisionResult.CharacterLost))
                 SlamfallAnalytics.SendMatchFailedEvent(key, attempts);
         }
         SendNumbersPunchedAnalytics();
         SetFightersStopped(true);
-        if (player != null && !player!.IsKnockedDown && !player.WasInstantSlamfall) player.AddIdleAnimation();
-        if ((player != null && player!.IsKnockedOut) || (opponent != null && opponent!.IsKnockedOut)) PlayKnockedOutAnimation();
+        if (player.IsAlive() && !player.IsKnockedDown && !player.WasInstantSlamfall) player.AddIdleAnimation();
+        if ((player.IsAlive() && player.IsKnockedOut) || (opponent.IsAlive() && opponent.IsKnockedOut)) PlayKnockedOutAnimation();
         else PlayDecisionAnimation();
     }
 
@@ -123,13 +124,13 @@ public partial class GameController
     public virtual void PlayKnockedOutAnimation()
     {
         var label = CountdownText;
-        if (label == null)
+        if (label.IsNull())
         {
             RodiduDebug.LogError("GameController.PlayKnockedOutAnimation(): ERROR! CountdownText is null!");
             return;
         }
         var player = Player;
-        var technical = WasOpponentTqx() || (player != null && player!.WasTechnicalSlamfall);
+        var technical = WasOpponentTqx() || (player.IsAlive() && player.WasTechnicalSlamfall);
         var key = technical ? GameSceneCountdownLabel.TechnicalSlamfallStringKey : GameSceneCountdownLabel.SlamfallStringKey;
         if (IsTutorialFight)
         {
@@ -137,21 +138,21 @@ public partial class GameController
             Progression.SetCharacterCompleted(FightKey, TutorialMatchGrade);
             key = _wasBeatenBeforeMatch ? TutorialGoodJobStringKey : TutorialCompleteStringKey;
         }
-        label!.PlayKnockedOutAnimation(new DynamicString(key), technical, OnEndLabelFinished);
+        label.PlayKnockedOutAnimation(new DynamicString(key), technical, OnEndLabelFinished);
     }
 
     public virtual void PlayDecisionAnimation()
     {
         var label = CountdownText;
-        if (label == null)
+        if (label.IsNull())
         {
             RodiduDebug.LogError("GameController.PlayDecisionAnimation(): ERROR! CountdownText is null!");
             return;
         }
         var player = Player;
         var opponent = Opponent;
-        var decision = opponent != null && player != null ? opponent!.CheckForDecisionWin(player!) : ACharacter.DecisionResult.Invalid;
-        label!.PlayDecisionAnimation(decision, OnEndLabelFinished);
+        var decision = opponent.IsAlive() && player.IsAlive() ? opponent.CheckForDecisionWin(player!) : ACharacter.DecisionResult.Invalid;
+        label.PlayDecisionAnimation(decision, OnEndLabelFinished);
     }
 
     private void OnEndLabelFinished() => SetMatchEnd(_endingMatchResult, false, true, true);
@@ -181,13 +182,13 @@ public partial class GameController
         {
             BeforeEndMatch(false, result);
             var flow = SceneStates;
-            if (flow != null) flow!.SwitchToGameScene(ProgressionController.Instance.TargettedCharacter, false);
+            if (flow.IsAlive()) flow.SwitchToGameScene(ProgressionController.Instance.TargettedCharacter, false);
             return;
         }
         var player = Player;
-        if (!state.FromCutscene && result.IsVictory() && player != null)
+        if (!state.FromCutscene && result.IsVictory() && player.IsAlive())
         {
-            player!.SetEnabled(true);
+            player.SetEnabled(true);
             var entry = player.PlayWinAnimation();
             this.Invoke(() => ShowMatchResults(result), player.GetRealTimeTrackDuration(entry));
             return;
@@ -199,17 +200,17 @@ public partial class GameController
 
     private void ShowMatchResults(MatchEndResult result)
     {
-        if (_matchResultsDialog == null)
+        if (_matchResultsDialog.IsNull())
         {
             var factory = SlamfallDialogFactory.Instance;
-            _matchResultsDialog = factory == null ? null : factory!.CreateMatchResultsDialog(this, result, true, 0);
-            if (_matchResultsDialog != null) return;
+            _matchResultsDialog = factory.IsNull() ? null : factory.CreateMatchResultsDialog(this, result, true, 0);
+            if (_matchResultsDialog.IsAlive()) return;
             // Without a results dialog the match still ends: as if its continue had been pressed.
             RodiduDebug.LogError("GameController.ShowMatchResults(MatchEndResult): ERROR! No match results dialog; continuing without one.");
             OnQuit(result);
             return;
         }
-        if (!_matchResultsDialog!.AnimationIsDone) return;
+        if (!_matchResultsDialog.AnimationIsDone) return;
         if (_matchResultsDialog is IMatchResultsDialog results) results.Setup(this, result);
         _matchResultsDialog.OpenDialog(0);
     }
@@ -220,12 +221,12 @@ public partial class GameController
     {
         var factory = SlamfallDialogFactory.Instance;
         var opponent = Opponent;
-        if (factory == null || opponent == null)
+        if (factory.IsNull() || opponent.IsNull())
         {
             onFinished();
             return;
         }
-        factory!.CreateUnlockDialog(opponent!.Type, onFinished, true, 0);
+        factory.CreateUnlockDialog(opponent.Type, onFinished, true, 0);
     }
 
     /// <summary>After the unlock dialog: the modifiers end, then the news scene when one is due, else the previous screen.</summary>
@@ -236,26 +237,26 @@ public partial class GameController
         MissionModifiersController.Instance.ResetAllModifiers();
         var flow = SceneStates;
         var opponent = Opponent;
-        if (opponent != null)
+        if (opponent.IsAlive())
         {
-            var key = opponent!.TypeWithPrestige;
+            var key = opponent.TypeWithPrestige;
             var news = NewsDialogues.GetNewsDialogueDataForCharacter(key, result);
             if (news.IsValid)
             {
                 var settings = Rodidu.Storage.Settings.RodiduSettingsController.Instance as SlamfallSettingsController;
-                var due = !modifiedFight && settings != null && settings!.CutscenesEnabled && !Cutscenes.GetNewsCutsceneDisplayed(key, news.matchResults)
+                var due = !modifiedFight && settings.IsAlive() && settings.CutscenesEnabled && !Cutscenes.GetNewsCutsceneDisplayed(key, news.matchResults)
                           && opponent.PrestigeLevel >= 0;
                 Cutscenes.SetNewsCutsceneUnlocked(key, news.matchResults);
                 if (due)
                 {
                     Cutscenes.SetNewsCutsceneDisplayed(key, news.matchResults);
-                    if (flow != null) flow!.SwitchToNewsScene(news.dialogue);
+                    if (flow.IsAlive()) flow.SwitchToNewsScene(news.dialogue);
                     return;
                 }
             }
         }
-        if (flow == null) return;
-        var machine = flow!.TypedStateMachine;
+        if (flow.IsNull()) return;
+        var machine = flow.TypedStateMachine;
         if (machine != null && machine.PreviousSceneCollectionState == null) machine.SetPreviousSceneState(machine.MatchSelectScene);
         flow.SwitchToPreviousScene(TransitionType.WipeOutFightEnd, TransitionType.FadeIn);
     }
@@ -275,19 +276,19 @@ public partial class GameController
         var player = Player;
         var opponent = Opponent;
         var stats = SlamfallStats.Instance;
-        if (opponent != null) stats.AddTotalDamageDealt(opponent!.TotalDamageTaken, true);
-        if (player != null) stats.AddTotalDamageTaken(player!.TotalDamageTaken, true);
+        if (opponent.IsAlive()) stats.AddTotalDamageDealt(opponent.TotalDamageTaken, true);
+        if (player.IsAlive()) stats.AddTotalDamageTaken(player.TotalDamageTaken, true);
         if (matchResult.IsVictory())
         {
-            if (opponent != null && opponent!.TypeWithPrestige.PrestigeLevel == -1)
+            if (opponent.IsAlive() && opponent.TypeWithPrestige.PrestigeLevel == -1)
             {
                 var trials = TimeTrialController.Instance;
                 trials.SetClockTimeForCharacter(opponent.Type, MatchConstants.DefaultRoundTime * RoundCount - MatchTime);
                 trials.SetRealTimeForCharacter(opponent.Type, TotalMatchTime);
             }
-            if (player != null && player!.AttackMoney >= 1) RodiduAchievementController.Instance.AwardAchievement("qx2_achievement_16");
+            if (player.IsAlive() && player.AttackMoney >= 1) RodiduAchievementController.Instance.AwardAchievement("qx2_achievement_16");
         }
-        else if (matchResult.IsLossNotQuit() && opponent != null && opponent!.Type == CharacterType.VodaZivore)
+        else if (matchResult.IsLossNotQuit() && opponent.IsAlive() && opponent.Type == CharacterType.VodaZivore)
             RodiduAchievementController.Instance.AwardAchievement("qx2_achievement_22");
     }
 
@@ -295,7 +296,7 @@ public partial class GameController
     {
         var player = Player;
         var label = string.Format(CultureInfo.InvariantCulture, "Numbers Punched: {0} End Health: {1} End Stamina: {2} End Special: {3}", _numbersPunched,
-            player != null ? player!.Health : 0f, player != null ? player!.Stamina : 0f, player != null ? player!.SpecialCharge : 0f);
+            player.IsAlive() ? player.Health : 0f, player.IsAlive() ? player.Stamina : 0f, player.IsAlive() ? player.SpecialCharge : 0f);
         SlamfallAnalytics.SendEvent(AnalyticsCategories.Game, NumbersPunchedAction, label);
     }
 }

@@ -42,7 +42,7 @@ public partial class GameController
     private bool IsPlayerSide(ACharacter character)
     {
         var opponent = Opponent;
-        return opponent == null || character != opponent;
+        return opponent.IsNull() || character != opponent;
     }
 
     public virtual void OnFallingDown(FallingDown gameEvent)
@@ -74,9 +74,9 @@ public partial class GameController
     private ACharacter? DownFighter => _stateMachine != null && _stateMachine.IsPlayerKnockedDown ? Player : Opponent;
 
     private static bool IsOut(ACharacter? fighter) =>
-        fighter != null && (fighter!.IsKnockedOut || fighter.WasInstantSlamfall || fighter.WasTechnicalSlamfall);
+        fighter.IsAlive() && (fighter.IsKnockedOut || fighter.WasInstantSlamfall || fighter.WasTechnicalSlamfall);
 
-    private static bool WasInstantOrTechnical(ACharacter? fighter) => fighter != null && (fighter!.WasInstantSlamfall || fighter.WasTechnicalSlamfall);
+    private static bool WasInstantOrTechnical(ACharacter? fighter) => fighter.IsAlive() && (fighter.WasInstantSlamfall || fighter.WasTechnicalSlamfall);
 
     // ---- falling, the count, getting up -------------------------------------------------------------------------
 
@@ -96,16 +96,16 @@ public partial class GameController
             var key = FightKey;
             if (WasInstantOrTechnical(Player) || WasInstantOrTechnical(opponent))
                 Cutscenes.SetQXCutsceneUnlocked(key, _cutsceneMatchResult, downIsPlayer);
-            if (opponent != null)
+            if (opponent.IsAlive())
             {
-                var animations = opponent!.GetCutsceneAnimations(_cutsceneMatchResult, downIsPlayer);
+                var animations = opponent.GetCutsceneAnimations(_cutsceneMatchResult, downIsPlayer);
                 var view = CutsceneView;
                 var settings = Rodidu.Storage.Settings.RodiduSettingsController.Instance as SlamfallSettingsController;
-                if (settings != null && settings!.CutscenesEnabled && view != null && view!.ShouldPlayAnimation(_cutsceneMatchResult, downIsPlayer))
+                if (settings.IsAlive() && settings.CutscenesEnabled && view.IsAlive() && view.ShouldPlayAnimation(_cutsceneMatchResult, downIsPlayer))
                 {
                     Cutscenes.SetQXCutsceneDisplayed(key, _cutsceneMatchResult, downIsPlayer);
                     var result = _cutsceneMatchResult;
-                    this.Invoke(() => _stateMachine!.SetCharacterCutsceneState(animations, result, downIsPlayer), 0f);
+                    this.Invoke(() => _stateMachine.SetCharacterCutsceneState(animations, result, downIsPlayer), 0f);
                 }
             }
             reverb = 1.45f;
@@ -131,8 +131,8 @@ public partial class GameController
     private void MovePlayerBody(float by, float seconds)
     {
         var player = Player;
-        if (player == null) return;
-        var body = player!.Transform;
+        if (player.IsNull()) return;
+        var body = player.Transform;
         var target = body.LocalPosition + new Vector3(0f, by, 0f);
         body.TweenLocalPosition(target, seconds).SetEase(Ease.OutCirc).SetTarget(body).Play();
     }
@@ -145,18 +145,18 @@ public partial class GameController
         if (machine.IsPlayerKnockedDown)
         {
             var player = Player;
-            if (player != null)
+            if (player.IsAlive())
             {
-                player!.SetStopped(true);
+                player.SetStopped(true);
                 if (!WasInstantOrTechnical(player)) StartCountdownTicks(PlayerCountdownFactor);
             }
         }
         else
         {
             var opponent = Opponent;
-            if (opponent != null)
+            if (opponent.IsAlive())
             {
-                opponent!.SetStopped(true);
+                opponent.SetStopped(true);
                 if (!WasInstantOrTechnical(opponent)) StartCountdownTicks(CharacterCountdownFactor);
             }
             new ZoomCamera(DownZoom, 0.3f, Ease.OutQuad).Dispatch();
@@ -229,18 +229,18 @@ public partial class GameController
     {
         var opponent = Opponent;
         var player = Player;
-        if (opponent == null || player == null || gameEvent.Character != player) return;
-        if (!(opponent!.IsKnockedDown || opponent.IsGettingUp || opponent.IsFakeGettingUp)) return;
+        if (opponent.IsNull() || player.IsNull() || gameEvent.Character != player) return;
+        if (!(opponent.IsKnockedDown || opponent.IsGettingUp || opponent.IsFakeGettingUp)) return;
         var label = CountdownText;
-        if (!gameEvent.Position.Equals(VerticalPosition.UPPER) || label == null || !label!.GameObject.ActiveSelf)
+        if (!gameEvent.Position.Equals(VerticalPosition.UPPER) || label.IsNull() || !label.GameObject.ActiveSelf)
         {
             new PunchMissed(gameEvent, Vector3.Zero).Dispatch();
             return;
         }
         _numbersPunched++;
-        label!.PlayNumberPunchedAnimation();
+        label.PlayNumberPunchedAnimation();
         var achievements = RodiduAchievementController.Instance;
-        if (player!.Health < player.MaxHealth)
+        if (player.Health < player.MaxHealth)
         {
             new PunchHit(gameEvent, NumberPunchHealing, AttackHitType.Numbers).Dispatch();
             achievements.AwardAchievement("qx2_achievement_9");
@@ -260,22 +260,22 @@ public partial class GameController
         SetFightersPaused(true, true);
         new MatchSlamfallCutscene(this).Dispatch();
         var player = Player;
-        if (player != null && player!.ParticleController != null)
+        if (player.IsAlive() && player.ParticleController != null)
         {
-            var particles = player.ParticleController!.GetComponent<Slamfall.Match.Effects.PlayerParticleController>();
-            if (particles != null) particles!.HideAllParticles();
-            player.ParticleController!.SetActive(false);
+            var particles = player.ParticleController.GetComponent<Slamfall.Match.Effects.PlayerParticleController>();
+            if (particles.IsAlive()) particles.HideAllParticles();
+            player.ParticleController.SetActive(false);
         }
         var opponent = Opponent;
-        if (opponent != null) opponent!.HideSpeechBubbles();
+        if (opponent.IsAlive()) opponent.HideSpeechBubbles();
         var vignette = RodiduVignetteController.GetInstanceAllowNull();
-        if (vignette != null) vignette!.EndVignette();
+        if (vignette.IsAlive()) vignette.EndVignette();
         var camera = RodiduCamera.GetInstanceAllowNull();
-        if (camera != null) camera!.ResetCamera();
+        if (camera.IsAlive()) camera.ResetCamera();
         ClearTimescales(true);
         var view = CutsceneView;
         var state = _stateMachine!.CharacterCutscene;
-        if (view != null) view!.PlayAnimationIfNeeded(state.Animations, state.MatchResult, state.IsPlayer);
+        if (view.IsAlive()) view.PlayAnimationIfNeeded(state.Animations, state.MatchResult, state.IsPlayer);
     }
 
     public virtual void OnExitCharacterCutsceneState(IState? nextState) =>
@@ -299,7 +299,7 @@ public partial class GameController
         SetMatchTweensPaused(true);
         if (showPauseMenu)
         {
-            if (_pauseDialog != null) _pauseDialog!.OpenDialog(0);
+            if (_pauseDialog.IsAlive()) _pauseDialog.OpenDialog(0);
             else StorePauseDialog(CreatePauseDialog(true));
         }
         new OnMatchPauseChanged(true, false).Dispatch();
@@ -331,13 +331,13 @@ public partial class GameController
             if (_countdownSequence is not null) _countdownSequence.Play();
         }
         var label = CountdownText;
-        if (label != null) label!.Paused = paused;
+        if (label.IsAlive()) label.Paused = paused;
         var camera = RodiduCamera.GetInstanceAllowNull();
-        if (camera != null) camera!.Paused = paused;
+        if (camera.IsAlive()) camera.Paused = paused;
         var scaler = RodiduTimescaler.GetInstanceAllowNull();
-        if (scaler != null) scaler!.Paused = paused;
+        if (scaler.IsAlive()) scaler.Paused = paused;
         var view = DialogueView;
-        if (view != null) view!.Paused = paused;
+        if (view.IsAlive()) view.Paused = paused;
     }
 
     public virtual void OnPausePressed(RodiduButton? button)
@@ -349,14 +349,14 @@ public partial class GameController
     public virtual void OnControllerPausePressed()
     {
         var dialogs = RodiduDialogController.GetInstanceAllowNull();
-        if (_pauseDialog != null && dialogs != null && dialogs!.TopDialog == _pauseDialog) _pauseDialog!.CloseDialog();
+        if (_pauseDialog.IsAlive() && dialogs.IsAlive() && dialogs.TopDialog == _pauseDialog) _pauseDialog.CloseDialog();
         else OnPause(true);
     }
 
     public virtual void OnPauseMatchEvent(PauseMatch gameEvent)
     {
         if (gameEvent.Pause) OnPause(true);
-        else if (_pauseDialog != null) _pauseDialog!.CloseDialog();
+        else if (_pauseDialog.IsAlive()) _pauseDialog.CloseDialog();
         else OnUnpause();
     }
 
@@ -364,19 +364,19 @@ public partial class GameController
     {
         if (focused || _stateMachine == null || IsPaused || IsSceneTransitioning || _stateMachine.IsMatchEnding) return;
         var opponent = Opponent;
-        if (opponent != null && opponent!.Type != CharacterType.TrainingDummy) OnPause(true);
+        if (opponent.IsAlive() && opponent.Type != CharacterType.TrainingDummy) OnPause(true);
     }
 
     private RodiduDialog? CreatePauseDialog(bool open)
     {
         var factory = SlamfallDialogFactory.Instance;
-        return factory == null ? null : factory!.CreatePauseDialog(this, Opponent, open, 0);
+        return factory.IsNull() ? null : factory.CreatePauseDialog(this, Opponent, open, 0);
     }
 
     private void StorePauseDialog(RodiduDialog? dialog)
     {
         _pauseDialog = dialog;
-        if (dialog != null) dialog!.DestroyOnClose = false;
+        if (dialog.IsAlive()) dialog.DestroyOnClose = false;
     }
 
     // ---- blocking tutorial prompts ------------------------------------------------------------------------------
@@ -387,8 +387,8 @@ public partial class GameController
         var player = Player;
         var ready = gameEvent.TutorialFlag switch
         {
-            TutorialCompletions.HasSpecialed => player != null && player!.SpecialCharge >= player.SpecialChargeCost && !player.IsExhausted && !player.IsKnockedDown,
-            TutorialCompletions.HasDodged or TutorialCompletions.HasDirectionalDodged => player != null && !player!.IsExhausted && !player.IsKnockedDown,
+            TutorialCompletions.HasSpecialed => player.IsAlive() && player.SpecialCharge >= player.SpecialChargeCost && !player.IsExhausted && !player.IsKnockedDown,
+            TutorialCompletions.HasDodged or TutorialCompletions.HasDirectionalDodged => player.IsAlive() && !player.IsExhausted && !player.IsKnockedDown,
             _ => true,
         };
         if (!ready) return;
@@ -419,25 +419,25 @@ public partial class GameController
     {
         if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchRestartingState prev = " + StateName(previousState));
         var opponent = Opponent;
-        if (opponent != null)
-            SlamfallAnalytics.SendMatchRestartEvent(opponent!.TypeWithPrestige, Progression.GetCharacterAttempts(opponent.Type, opponent.PrestigeLevel) + 1);
+        if (opponent.IsAlive())
+            SlamfallAnalytics.SendMatchRestartEvent(opponent.TypeWithPrestige, Progression.GetCharacterAttempts(opponent.Type, opponent.PrestigeLevel) + 1);
         SendNumbersPunchedAnalytics();
         new MatchRestarting(this).Dispatch();
         BeforeEndMatch(true, EffectiveMatchResult(_stateMachine!.MatchRestarting.MatchResult));
         CreateUnlockDialog(OnRestartUnlocksShown);
         var view = DialogueView;
-        if (view != null) view!.EndDialogue();
+        if (view.IsAlive()) view.EndDialogue();
     }
 
     private void OnRestartUnlocksShown()
     {
         var flow = SceneStates;
-        if (flow == null)
+        if (flow.IsNull())
         {
             if (_stateMachine != null) _stateMachine.SetMatchRestartState();
             return;
         }
-        flow!.RestartGameScene(this, () =>
+        flow.RestartGameScene(this, () =>
         {
             if (_stateMachine != null) _stateMachine.SetMatchRestartState();
         });
@@ -464,8 +464,8 @@ public partial class GameController
     public virtual MatchEndResult GetQuitFightMatchEndResult()
     {
         var opponent = Opponent;
-        if (Player == null || opponent == null) return MatchEndResult.Unknown;
-        return Progression.GetCharacterCompletion(opponent!.Type).IsBeaten() ? MatchEndResult.QuitEarly : MatchEndResult.QuitEarlyLoss;
+        if (Player == null || opponent.IsNull()) return MatchEndResult.Unknown;
+        return Progression.GetCharacterCompletion(opponent.Type).IsBeaten() ? MatchEndResult.QuitEarly : MatchEndResult.QuitEarlyLoss;
     }
 
     public virtual void OnQuit() => OnQuit(GetQuitFightMatchEndResult());
@@ -480,10 +480,10 @@ public partial class GameController
     public virtual void OnQuitAnalytics()
     {
         var opponent = Opponent;
-        if (opponent != null && !_levelEndSent)
+        if (opponent.IsAlive() && !_levelEndSent)
         {
             _levelEndSent = true;
-            var record = Progression.GetProgressionInfo(opponent!.TypeWithPrestige);
+            var record = Progression.GetProgressionInfo(opponent.TypeWithPrestige);
             var attempts = record != null ? record.Attempts : 0;
             SlamfallAnalytics.SendMatchEndEvent(opponent.TypeWithPrestige, attempts);
             if (record == null || !record.IsBeaten) SlamfallAnalytics.SendMatchFailedEvent(opponent.TypeWithPrestige, attempts);

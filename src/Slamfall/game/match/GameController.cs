@@ -98,7 +98,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
             if (_countdownText == null)
             {
                 var found = GameObject.Find(CountdownTextName);
-                if (found != null) _countdownText = found!.GetComponent<GameSceneCountdownLabel>();
+                if (found.IsAlive()) _countdownText = found.GetComponent<GameSceneCountdownLabel>();
             }
             return _countdownText;
         }
@@ -113,7 +113,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
             {
                 _screenOverlaySought = true;
                 var found = GameObject.Find(ScreenOverlayPath);
-                if (found != null) _screenOverlay = found!.GetComponent<Image>();
+                if (found.IsAlive()) _screenOverlay = found.GetComponent<Image>();
             }
             return _screenOverlay;
         }
@@ -254,7 +254,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         get
         {
             var opponent = Opponent;
-            return opponent == null ? null : opponent!.CutsceneView;
+            return opponent.IsNull() ? null : opponent.CutsceneView;
         }
     }
 
@@ -272,7 +272,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         get
         {
             var opponent = Opponent;
-            return opponent == null ? CharacterTypeWithPrestige.invalid : opponent!.TypeWithPrestige;
+            return opponent.IsNull() ? CharacterTypeWithPrestige.invalid : opponent.TypeWithPrestige;
         }
     }
 
@@ -290,7 +290,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         _stateMachine = new MatchStateMachine(this, this);
         ActiveScenes = SceneCollection;
         var label = CountdownText;
-        if (label != null) label!.Initialize(this);
+        if (label.IsAlive()) label.Initialize(this);
         _numbersPunched = 0;
         _countdownTickAction = CountdownTick;
         RodiduDialogController.Instance.DialogOpened += NoteOpenedDialog;
@@ -357,9 +357,9 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         base.OnDestroy();
         KillCountdownSequence();
         var overlay = ScreenOverlay;
-        if (overlay != null) Tweens.Kill(overlay);
+        if (overlay.IsAlive()) Tweens.Kill(overlay);
         var camera = RodiduCamera.GetInstanceAllowNull();
-        if (camera != null) camera!.ResetCamera();
+        if (camera.IsAlive()) camera.ResetCamera();
         RemoveDialog(ref _pauseDialog);
         RemoveDialog(ref _matchResultsDialog);
         RemoveOpenedDialogs();
@@ -370,10 +370,10 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     private static void RemoveDialog(ref RodiduDialog? dialog)
     {
-        if (dialog == null) return;
+        if (dialog.IsNull()) return;
         var dialogs = RodiduDialogController.GetInstanceAllowNull();
-        if (dialogs != null) dialogs!.RemoveDialog(dialog, true);
-        else Destroy(dialog!.GameObject);
+        if (dialogs.IsAlive()) dialogs.RemoveDialog(dialog, true);
+        else Destroy(dialog.GameObject);
         dialog = null;
     }
 
@@ -391,15 +391,15 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         var player = Player;
         var opponent = Opponent;
         var view = DialogueView;
-        if (player != null) player!.GameController = this;
-        if (opponent != null) opponent!.GameController = this;
-        if (view != null) view!.GameController = this;
+        if (player.IsAlive()) player.GameController = this;
+        if (opponent.IsAlive()) opponent.GameController = this;
+        if (view.IsAlive()) view.GameController = this;
         var hud = FindFirst<Slamfall.Match.Scenes.GameSceneHud>(true);
-        if (hud != null) hud!.Bind(player, opponent);
+        if (hud.IsAlive()) hud.Bind(player, opponent);
         // One pause menu serves the whole scene: it is made at the first arrival only.
         if (_pauseDialog == null) StorePauseDialog(CreatePauseDialog(false));
-        if (opponent == null) return;
-        var music = opponent!.GetMusicType();
+        if (opponent.IsNull()) return;
+        var music = opponent.GetMusicType();
         if (RoundCount is not 0 and not 1) Music.PlayMusic(music, 1f);
         else
         {
@@ -412,9 +412,9 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     {
         base.OnSceneTransitionEnded(gameEvent);
         var dialogs = RodiduDialogController.GetInstanceAllowNull();
-        var bottom = dialogs != null ? dialogs!.BottomDialog : null;
+        var bottom = dialogs.IsAlive() ? dialogs.BottomDialog : null;
         // A dialog already closing has run its close listeners: the match goes on now.
-        if (bottom == null || !bottom!.IsOpen)
+        if (bottom.IsNull() || !bottom.IsOpen)
         {
             HandleSceneTransitionEnd(gameEvent);
             return;
@@ -438,7 +438,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         {
             var opponent = Opponent;
             Cutscenes.SetPreFightCutsceneUnlocked(FightKey);
-            if (opponent != null && opponent!.HasOpenerAnimation) machine.SetMatchOpeningState();
+            if (opponent.IsAlive() && opponent.HasOpenerAnimation) machine.SetMatchOpeningState();
             else OnOpenerFinished(FightKey);
         }
         else if (current is MatchRestStartingState) machine.SetRestState();
@@ -461,12 +461,12 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         var machine = _stateMachine;
         if (machine == null) return;
         var opponent = Opponent;
-        if (opponent != null && IsPreFightDialogueDue(characterKey, opponent!) && StoryDialogues.TryGetStoryDialogueForCharacter(characterKey, out var dialogue))
+        if (opponent.IsAlive() && IsPreFightDialogueDue(characterKey, opponent!) && StoryDialogues.TryGetStoryDialogueForCharacter(characterKey, out var dialogue))
         {
-            opponent!.BeforePreFightDialogue();
+            opponent.BeforePreFightDialogue();
             Cutscenes.SetPreFightCutsceneDisplayed(characterKey, true);
             var view = DialogueView;
-            if (view != null) view!.Initialize(dialogue);
+            if (view.IsAlive()) view.Initialize(dialogue);
             machine.SetPreFightDialogueState();
             return;
         }
@@ -476,7 +476,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     private bool IsPreFightDialogueDue(CharacterTypeWithPrestige characterKey, CharacterOpponent opponent)
     {
         var settings = Rodidu.Storage.Settings.RodiduSettingsController.Instance as SlamfallSettingsController;
-        if (settings == null || !settings!.CutscenesEnabled) return false;
+        if (settings.IsNull() || !settings.CutscenesEnabled) return false;
         if (Cutscenes.GetPreFightCutsceneDisplayed(characterKey) || opponent.PrestigeLevel < 0) return false;
         return !AreMissionModifiersActive();
     }
@@ -492,12 +492,12 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     {
         if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterPreFightDialogueState prev = " + StateName(previousState));
         var view = DialogueView;
-        if (view == null)
+        if (view.IsNull())
         {
             AfterPreFightDialogue();
             return;
         }
-        view!.GameObject.SetActive(true);
+        view.GameObject.SetActive(true);
         view.Enabled = true;
         view.PlayDialogue(AfterPreFightDialogue);
     }
@@ -505,7 +505,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     private void AfterPreFightDialogue()
     {
         var opponent = Opponent;
-        if (opponent != null) opponent!.AfterPreFightDialogue();
+        if (opponent.IsAlive()) opponent.AfterPreFightDialogue();
         if (_stateMachine != null) _stateMachine.SetStartingState();
     }
 
@@ -519,13 +519,13 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         var machine = _stateMachine!;
         var opponent = Opponent;
         if (IsTutorialFight) SlamfallAnalytics.SendTutorialStartEvent();
-        if (opponent != null)
+        if (opponent.IsAlive())
         {
-            var attempts = Progression.GetCharacterAttempts(opponent!.Type, opponent.PrestigeLevel);
+            var attempts = Progression.GetCharacterAttempts(opponent.Type, opponent.PrestigeLevel);
             Progression.SetCharacterAttempts(opponent.Type, opponent.PrestigeLevel, attempts + 1);
             SlamfallAnalytics.SendMatchStartEvent(opponent.TypeWithPrestige, attempts + 1);
         }
-        machine.MaxRoundCount = opponent != null ? opponent!.MaxRounds : MatchConstants.DefaultRoundCount;
+        machine.MaxRoundCount = opponent.IsAlive() ? opponent.MaxRounds : MatchConstants.DefaultRoundCount;
         _numbersPunched = 0;
         _levelEndSent = false;
         ClearTimescales(true);
@@ -563,15 +563,15 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     public virtual void PlayIntroAnimation(DynamicString dynamicString, bool roundStart = false)
     {
         var label = CountdownText;
-        if (label == null)
+        if (label.IsNull())
         {
             RodiduDebug.LogError("GameController.PlayIntroAnimation(DynamicString, bool): ERROR! CountdownText is null!");
             GameSceneCountdownLabel.CallAfterIntro(GameObject, OnIntroFinished);
             return;
         }
-        label!.PlayIntroAnimation(dynamicString, roundStart, OnIntroFinished);
+        label.PlayIntroAnimation(dynamicString, roundStart, OnIntroFinished);
         var player = Player;
-        if (player != null && player!.CurrentAnimationName != "idle") player.PlayIdleAnimation();
+        if (player.IsAlive() && player.CurrentAnimationName != "idle") player.PlayIdleAnimation();
     }
 
     private void OnIntroFinished()
@@ -625,9 +625,9 @@ public partial class GameController : SlamfallSceneController<GameController>, I
             if (TimerTicking) machine.MatchTime -= dt * machine.MatchTimeFactor;
             machine.TotalMatchTime += dt;
             var opponent = Opponent;
-            if (opponent != null) opponent!.ManualUpdate(dt);
+            if (opponent.IsAlive()) opponent.ManualUpdate(dt);
             var player = Player;
-            if (player != null) player!.ManualUpdate(dt);
+            if (player.IsAlive()) player.ManualUpdate(dt);
         }
         else if (!IsPaused && machine.IsFighting)
         {
@@ -644,10 +644,10 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         SetDebugLabel(0, "Match State: " + _stateMachine!.CurrentStateName);
         var opponent = Opponent;
         var player = Player;
-        if (opponent != null) SetDebugLabel(1, "Opponent State: " + opponent!.CurrentStateName);
-        if (player != null) SetDebugLabel(2, "Player State: " + player!.CurrentStateName);
-        if (opponent != null) SetDebugLabel(3, "Opponent Anim(s): " + opponent!.GetAllCurrentAnimationNames());
-        if (player != null) SetDebugLabel(4, "Player Anim(s): " + player!.GetAllCurrentAnimationNames());
+        if (opponent.IsAlive()) SetDebugLabel(1, "Opponent State: " + opponent.CurrentStateName);
+        if (player.IsAlive()) SetDebugLabel(2, "Player State: " + player.CurrentStateName);
+        if (opponent.IsAlive()) SetDebugLabel(3, "Opponent Anim(s): " + opponent.GetAllCurrentAnimationNames());
+        if (player.IsAlive()) SetDebugLabel(4, "Player Anim(s): " + player.GetAllCurrentAnimationNames());
     }
 
     // The debug labels live only in debug scenes; an empty list means none, looked up once.
@@ -658,7 +658,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         for (var i = 0; i < labels.Length; i++)
         {
             var found = GameObject.Find(DebugLabelNames[i]);
-            labels[i] = found != null ? found!.GetComponent<RodiduText>() : null;
+            labels[i] = found.IsAlive() ? found.GetComponent<RodiduText>() : null;
             any |= labels[i] != null;
         }
         return any ? labels : [];
@@ -667,7 +667,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     private void SetDebugLabel(int index, string text)
     {
         var label = _debugLabels![index];
-        if (label != null) label!.SetString(new DynamicString(text, false, (DynamicStringSwap[]?)null));
+        if (label.IsAlive()) label.SetString(new DynamicString(text, false, (DynamicStringSwap[]?)null));
     }
 
     // ---- the dazed slowdown of the clock ------------------------------------------------------------------------
@@ -679,13 +679,13 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     private void OnPlayerHit(ACharacter attacker)
     {
         var player = Player;
-        if (player != null && attacker == player && player!.IsOpponentDazed) StartDazedTimer();
+        if (player.IsAlive() && attacker == player && player.IsOpponentDazed) StartDazedTimer();
     }
 
     public virtual void OnDazedStateChanged(DazedStateChanged gameEvent)
     {
         var opponent = Opponent;
-        if (opponent == null || gameEvent.Character != opponent) return;
+        if (opponent.IsNull() || gameEvent.Character != opponent) return;
         if (gameEvent.Enabled) StartDazedTimer();
         else EndDazedTimer();
     }
@@ -742,7 +742,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         var number = (byte)(CountdownTime + 1);
         CountdownTime = number;
         var opponent = Opponent;
-        var opponentDown = opponent != null && opponent!.IsKnockedDown;
+        var opponentDown = opponent.IsAlive() && opponent.IsKnockedDown;
         if ((opponentDown || number <= 9) && number < CountdownSounds.Length) Sounds.PlaySound(CountdownSounds[number], CountdownSoundVolume);
         PlayCountdownAnimation(number, opponentDown ? CharacterCountdownFactor : PlayerCountdownFactor);
     }
@@ -754,8 +754,8 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     public virtual void PlayCountdownAnimation(byte countdownTime, float countdownSpeedFactor)
     {
         var label = CountdownText;
-        if (label != null && label!.PlayCountdownAnimation(countdownTime, countdownSpeedFactor)) return;
-        if (label == null) RodiduDebug.LogError("GameController.PlayCountdownAnimation(byte, float): ERROR! CountdownText is null!");
+        if (label.IsAlive() && label.PlayCountdownAnimation(countdownTime, countdownSpeedFactor)) return;
+        if (label.IsNull()) RodiduDebug.LogError("GameController.PlayCountdownAnimation(byte, float): ERROR! CountdownText is null!");
         TickWithoutLabel(countdownTime, countdownSpeedFactor);
     }
 
@@ -801,8 +801,8 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         var flow = SceneStates;
         var player = Player;
         var opponent = Opponent;
-        if (flow != null)
-            flow!.SwitchToRestScene(player != null ? player!.RestScenes : null, opponent != null ? opponent!.RestScenes : null);
+        if (flow.IsAlive())
+            flow.SwitchToRestScene(player.IsAlive() ? player.RestScenes : null, opponent.IsAlive() ? opponent.RestScenes : null);
     }
 
     public virtual void OnExitMatchRestStartingState(IState? nextState) { }
@@ -831,7 +831,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         new MatchRestEnding(this).Dispatch();
         var flow = SceneStates;
         var opponent = Opponent;
-        if (flow != null && opponent != null) flow!.SwitchToGameScene(opponent!.Type, false, false);
+        if (flow.IsAlive() && opponent.IsAlive()) flow.SwitchToGameScene(opponent.Type, false, false);
     }
 
     public virtual void OnExitMatchRestEndingState(IState? nextState) { }
@@ -844,26 +844,26 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         if (_countdownSequence is not null) _countdownSequence.Pause();
         Tweens.Kill(this);
         var overlay = ScreenOverlay;
-        if (overlay != null) Tweens.Kill(overlay);
+        if (overlay.IsAlive()) Tweens.Kill(overlay);
         var label = CountdownText;
-        if (label != null)
+        if (label.IsAlive())
         {
-            label!.KillTweens();
+            label.KillTweens();
             label.GameObject.SetActive(false);
         }
-        if (overlay != null) overlay!.GameObject.SetActive(false);
+        if (overlay.IsAlive()) overlay.GameObject.SetActive(false);
         SetCameraToDefaults();
         new SlideGUI(false, true, false).Dispatch();
         MatchTime = MatchConstants.DefaultRoundTime;
         if (_stateMachine != null) _stateMachine.ResetState();
         IsPaused = false;
         var cutscene = CutsceneView;
-        if (cutscene != null) cutscene!.GameObject.SetActive(false);
+        if (cutscene.IsAlive()) cutscene.GameObject.SetActive(false);
         var opponent = Opponent;
         var player = Player;
-        if (opponent != null) opponent!.ResetState();
-        if (player != null) player!.ResetState();
-        if (_stateMachine != null && opponent != null) _stateMachine.MaxRoundCount = opponent!.MaxRounds;
+        if (opponent.IsAlive()) opponent.ResetState();
+        if (player.IsAlive()) player.ResetState();
+        if (_stateMachine != null && opponent.IsAlive()) _stateMachine.MaxRoundCount = opponent.MaxRounds;
         _numbersPunched = 0;
         SetFightersPaused(false);
         new Slamfall.Utils.Tutorials.Events.TutorialDismissedEvent(Slamfall.Utils.Tutorials.TutorialCompletions.None).Dispatch();
@@ -875,27 +875,27 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     {
         var opponent = Opponent;
         var player = Player;
-        if (opponent != null) opponent!.SetPaused(paused, forceSet);
-        if (player != null) player!.SetPaused(paused, forceSet);
+        if (opponent.IsAlive()) opponent.SetPaused(paused, forceSet);
+        if (player.IsAlive()) player.SetPaused(paused, forceSet);
         RodiduDebug.Log("GameController.SetFightersPaused(" + (paused ? "true" : "false") + ") timer: "
-                        + MatchTime.ToString(CultureInfo.InvariantCulture) + " opponent paused: " + (opponent != null && opponent!.IsPaused ? "true" : "false")
-                        + " player paused: " + (player != null && player!.IsPaused ? "true" : "false"));
+                        + MatchTime.ToString(CultureInfo.InvariantCulture) + " opponent paused: " + (opponent.IsAlive() && opponent.IsPaused ? "true" : "false")
+                        + " player paused: " + (player.IsAlive() && player.IsPaused ? "true" : "false"));
     }
 
     public virtual void SetFightersStopped(bool stopped, bool forceSet = false)
     {
         var opponent = Opponent;
         var player = Player;
-        if (opponent != null) opponent!.SetStopped(stopped, forceSet);
-        if (player != null) player!.SetStopped(stopped, forceSet);
+        if (opponent.IsAlive()) opponent.SetStopped(stopped, forceSet);
+        if (player.IsAlive()) player.SetStopped(stopped, forceSet);
     }
 
     /// <summary>A white full-screen flash.</summary>
     public virtual void PlayOverlayFlash()
     {
         var overlay = ScreenOverlay;
-        if (overlay == null) return;
-        overlay!.Color = Engine.Core.Color.White.WithAlpha(0f);
+        if (overlay.IsNull()) return;
+        overlay.Color = Engine.Core.Color.White.WithAlpha(0f);
         Tweens.Kill(overlay);
         overlay.GameObject.SetActive(true);
         Tweens.Sequence()
@@ -912,21 +912,21 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     private void SetCameraToDefaults()
     {
         var camera = RodiduCamera.GetInstanceAllowNull();
-        if (camera != null) camera!.SetToCameraDefaults();
+        if (camera.IsAlive()) camera.SetToCameraDefaults();
     }
 
     private static void ClearTimescales(bool unpause)
     {
         var scaler = RodiduTimescaler.GetInstanceAllowNull();
-        if (scaler == null) return;
-        scaler!.ClearTimescales();
+        if (scaler.IsNull()) return;
+        scaler.ClearTimescales();
         if (unpause) scaler.Paused = false;
     }
 
     private static void ResetTouches()
     {
         var touches = Slamfall.Inputs.Touch.TouchInputManager.GetInstanceAllowNull();
-        if (touches != null) touches!.ResetTouches();
+        if (touches.IsAlive()) touches.ResetTouches();
     }
 
     private static string StateName(IState? state) => state != null ? state.Name : "none";

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Audio;
 using Rodidu.Debug;
 
@@ -66,7 +67,7 @@ public class AudioClipCache
             RodiduDebug.LogWarning("AudioClipCache.AddAudioClip clipWithPath is null or invalid!");
             return;
         }
-        if (AudioClipDictionary.ContainsKey(clipWithPath!.Path)) return;
+        if (AudioClipDictionary.ContainsKey(clipWithPath.Path)) return;
         RodiduDebug.Log("AudioClipCache.AddAudioClip Adding Clip: " + clipWithPath.Path);
         AudioClips.Add(clipWithPath);
         AudioClipDictionary[clipWithPath.Path] = clipWithPath;
@@ -89,7 +90,7 @@ public class AudioClipCache
             RodiduDebug.LogWarning("AudioClipCache.RemoveAudioClip clipWithPath is null or invalid!");
             return;
         }
-        if (!AudioClipDictionary.Remove(clipWithPath!.Path, out var removed)) return;
+        if (!AudioClipDictionary.Remove(clipWithPath.Path, out var removed)) return;
         RodiduDebug.Log("AudioClipCache.RemoveAudioClip Removed Clip: " + clipWithPath.Path);
         AudioClips.Remove(removed);
     }
@@ -127,6 +128,6 @@ public class AudioClipCache
         return map;
     }
 
-    private static bool IsValid(AudioClipWithPath? entry) =>
+    private static bool IsValid([NotNullWhen(true)] AudioClipWithPath? entry) =>
         entry != null && entry.Clip != null && !string.IsNullOrWhiteSpace(entry.Path);
 }

@@ -89,11 +89,11 @@ public class EventSystemHandler : RodiduSingletonPersistent<EventSystemHandler>
     {
         var direction = ToMoveDirection(gameEvent.Direction);
         var events = SystemInstance;
-        if (direction == MoveDirection.None || events == null || !IsDialogOpen) return;
-        if (events!.CurrentSelectedGameObject == null)
+        if (direction == MoveDirection.None || events.IsNull() || !IsDialogOpen) return;
+        if (events.CurrentSelectedGameObject == null)
         {
             var first = ISceneController.GetFirstFocusItem();
-            if (first != null && first!.IsActiveAndEnabled)
+            if (first.IsAlive() && first.IsActiveAndEnabled)
             {
                 first.Select();
                 return;
@@ -106,8 +106,8 @@ public class EventSystemHandler : RodiduSingletonPersistent<EventSystemHandler>
     public virtual void OnNavigationSubmit(NavigationSubmit gameEvent)
     {
         var events = SystemInstance;
-        if (gameEvent.DidRelease || events == null || !IsDialogOpen) return;
-        events!.Submit();
+        if (gameEvent.DidRelease || events.IsNull() || !IsDialogOpen) return;
+        events.Submit();
     }
 
     private static bool IsDialogOpen
@@ -115,7 +115,7 @@ public class EventSystemHandler : RodiduSingletonPersistent<EventSystemHandler>
         get
         {
             var dialogs = RodiduDialogController.GetInstanceAllowNull();
-            return dialogs != null && dialogs!.TopDialog != null;
+            return dialogs.IsAlive() && dialogs.TopDialog != null;
         }
     }
 

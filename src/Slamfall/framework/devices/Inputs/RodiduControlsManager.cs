@@ -130,7 +130,7 @@ public class RodiduControlsManager : RodiduSingletonPersistent<RodiduControlsMan
         RodiduDebug.Log(string.Format("RodiduControlsManager.SetLastUsedControlType Control type changed from {0} to {1}", previous, type));
         new ControlTypeChanged(previous, type).Dispatch();
         var focus = ISceneController.GetFirstFocusItem();
-        var selectFocus = previous == ControlType.Touch && events != null && events.CurrentSelectedGameObject == null && focus != null;
+        var selectFocus = previous == ControlType.Touch && events != null && events.CurrentSelectedGameObject == null && focus.IsAlive();
         // Shown for the mouse and hidden otherwise; never locked, so the pointer stays the player's.
         if (previous == ControlType.Mouse || type == ControlType.Mouse) Cursor.Visible = type == ControlType.Mouse;
         this.InvokeAfterOneFrame(() =>

@@ -38,8 +38,8 @@ public class RodiduBadgeButton : RodiduButton
         var scale = (IsHighlighted ? HighlightGrowth : 1f) * (IsPressed ? PressedShrink : 1f);
         rt.SizeDelta = _restSize * scale;
         var image = Image;
-        if (image == null) return;
-        var alpha = image!.Color.A;
+        if (image.IsNull()) return;
+        var alpha = image.Color.A;
         image.Color = (IsHighlighted ? HighlightedColor : NormalColor).WithAlpha(alpha);
         image.OutlineColor = IsHighlighted ? HighlightedOutlineColor : NormalOutlineColor;
     }

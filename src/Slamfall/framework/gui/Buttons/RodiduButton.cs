@@ -125,7 +125,7 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
         get
         {
             var text = Text;
-            return text == null ? _normalTextColor : text!.Color;
+            return text.IsNull() ? _normalTextColor : text.Color;
         }
         set
         {
@@ -143,18 +143,18 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
         get
         {
             var image = AlphaImage;
-            return image == null ? 1f : image!.Color.A;
+            return image.IsNull() ? 1f : image.Color.A;
         }
         set
         {
             var image = AlphaImage;
-            if (image != null) image!.Color = image.Color.WithAlpha(value);
+            if (image.IsAlive()) image.Color = image.Color.WithAlpha(value);
             _normalTextColor = _normalTextColor.WithAlpha(_normalTextAlpha * value);
             _disabledTextColor = _disabledTextColor.WithAlpha(_disabledTextAlpha * value);
             var text = Text;
-            if (text == null) return;
+            if (text.IsNull()) return;
             var stateAlpha = InteractableInGroups && _currentSelectonState != SelectionState.Disabled ? _normalTextAlpha : _disabledTextAlpha;
-            text!.Color = text.Color.WithAlpha(stateAlpha * value);
+            text.Color = text.Color.WithAlpha(stateAlpha * value);
         }
     }
 
@@ -181,40 +181,40 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
     public virtual string SetString(DynamicString dynamicString)
     {
         var text = Text;
-        return text == null ? dynamicString.StringKey : text!.SetString(dynamicString);
+        return text.IsNull() ? dynamicString.StringKey : text.SetString(dynamicString);
     }
 
     /// <summary>Shows the key on the label; without one answers the key.</summary>
     public virtual string SetStringKey(string stringKey, bool stringIsKey = true)
     {
         var text = Text;
-        return text == null ? stringKey : text!.SetStringKey(stringKey, stringIsKey);
+        return text.IsNull() ? stringKey : text.SetStringKey(stringKey, stringIsKey);
     }
 
     /// <summary>The label's swaps become <paramref name="swaps"/> (its key or literal kept); without a label answers "".</summary>
     public virtual string SetStringSwaps(params DynamicStringSwap[] swaps)
     {
         var text = Text;
-        return text == null ? "" : text!.SetStringSwaps(swaps);
+        return text.IsNull() ? "" : text.SetStringSwaps(swaps);
     }
 
     /// <summary>Updates the label's swaps of the same placeholders and appends the others; without a label answers "".</summary>
     public virtual string ReplaceStringSwaps(params DynamicStringSwap[] swaps)
     {
         var text = Text;
-        return text == null ? "" : text!.ReplaceStringSwaps(swaps);
+        return text.IsNull() ? "" : text.ReplaceStringSwaps(swaps);
     }
 
     public virtual void ResetString()
     {
         var text = Text;
-        if (text != null) text!.ResetString();
+        if (text.IsAlive()) text.ResetString();
     }
 
     public virtual void SetTextColor(Color color)
     {
         var text = Text;
-        if (text != null) text!.Color = color;
+        if (text.IsAlive()) text.Color = color;
     }
 
     public virtual void AddClickListener(Action call) => _onClick.Add(call);
@@ -294,7 +294,7 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
     {
         if (eventData.Button != MouseButton.Left) return;
         var pressed = eventData.RawPointerPress;
-        if (pressed != null && pressed!.Tag == IgnoreButtonTapTag) return;
+        if (pressed.IsAlive() && pressed.Tag == IgnoreButtonTapTag) return;
         TryClickButton();
     }
 
@@ -324,7 +324,7 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
         base.OnSelect(eventData);
         if (!WillHighlight(eventData)) return;
         var scroll = ParentScrollRect;
-        if (!_isHighlighted && !s_isDragging && scroll != null) scroll!.ScrollTo(this, 0.2f);
+        if (!_isHighlighted && !s_isDragging && scroll.IsAlive()) scroll.ScrollTo(this, 0.2f);
         _isHighlighted = true;
         PlayHighlightAnimation();
     }
@@ -332,10 +332,10 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
         var scroll = ParentScrollRect;
-        if (scroll == null) return;
+        if (scroll.IsNull()) return;
         _isPressed = false;
         SetDragFlag(this);
-        scroll!.OnElementDragBegin(eventData, this);
+        scroll.OnElementDragBegin(eventData, this);
         if (!WillUnhighlight(eventData)) return;
         _isHighlighted = false;
         PlayUnhighlightAnimation();
@@ -351,10 +351,10 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
     {
         ClearDragFlagOwnedBy(this);
         var scroll = ParentScrollRect;
-        if (scroll == null || ReferenceEquals(scroll!.HoveredDraggable, this)) return;
+        if (scroll.IsNull() || ReferenceEquals(scroll.HoveredDraggable, this)) return;
         eventData.PointerDrag = scroll.GameObject;
         var events = EventSystem.Current;
-        if (events != null) events.SetSelectedGameObject(scroll.GameObject, eventData);
+        if (events.IsAlive()) events.SetSelectedGameObject(scroll.GameObject, eventData);
         scroll.OnEndDrag(eventData);
     }
 
@@ -396,25 +396,25 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
     public virtual void ForwardButtonUpNavigation()
     {
         var down = SelectOnDown;
-        if (down != null) SetButtonUpNavigation(down!.SelectOnUp);
+        if (down.IsAlive()) SetButtonUpNavigation(down.SelectOnUp);
     }
 
     public virtual void ForwardButtonDownNavigation()
     {
         var up = SelectOnUp;
-        if (up != null) SetButtonDownNavigation(up!.SelectOnDown);
+        if (up.IsAlive()) SetButtonDownNavigation(up.SelectOnDown);
     }
 
     public virtual void ForwardButtonLeftNavigation()
     {
         var right = SelectOnRight;
-        if (right != null) SetButtonLeftNavigation(right!.SelectOnLeft);
+        if (right.IsAlive()) SetButtonLeftNavigation(right.SelectOnLeft);
     }
 
     public virtual void ForwardButtonRightNavigation()
     {
         var left = SelectOnLeft;
-        if (left != null) SetButtonRightNavigation(left!.SelectOnRight);
+        if (left.IsAlive()) SetButtonRightNavigation(left.SelectOnRight);
     }
 
     /// <summary>For buttons that take over the press, highlight or drag themselves (a board's items hand their drags to the board).</summary>
@@ -483,15 +483,15 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
         disabled.DisabledSprite ??= spriteState.DisabledSprite;
         _disabledSpriteState = disabled;
         var text = Text;
-        if (text != null)
+        if (text.IsAlive())
         {
-            _normalTextColor = text!.Color;
+            _normalTextColor = text.Color;
             SetTextColor(InteractableInGroups ? _normalTextColor : _disabledTextColor);
         }
         var events = EventSystem.Current;
-        if (events != null)
+        if (events.IsAlive())
         {
-            _isHighlighted = events!.CurrentSelectedGameObject == GameObject;
+            _isHighlighted = events.CurrentSelectedGameObject == GameObject;
             if (_isHighlighted) PlayHighlightAnimation();
         }
         _initialized = true;
@@ -545,8 +545,8 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
         var enabledLook = state != SelectionState.Disabled && InteractableInGroups;
         TextColor = enabledLook ? _normalTextColor : _disabledTextColor;
         var image = Image;
-        if (enabledLook || image == null) return;
-        image!.OverrideSprite = state switch
+        if (enabledLook || image.IsNull()) return;
+        image.OverrideSprite = state switch
         {
             SelectionState.Highlighted => _disabledSpriteState.HighlightedSprite,
             SelectionState.Pressed => _disabledSpriteState.PressedSprite,
@@ -559,9 +559,9 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
     protected string AnalyticsLabel()
     {
         var text = Text;
-        if (text != null && text!.GameObject.ActiveInHierarchy) return text.String.StringKey;
+        if (text.IsAlive() && text.GameObject.ActiveInHierarchy) return text.String.StringKey;
         var icon = Icon;
-        if (icon != null && icon!.Sprite != null) return icon.Sprite.Name;
+        if (icon.IsAlive() && icon.Sprite != null) return icon.Sprite.Name;
         return "unknown";
     }
 
@@ -569,8 +569,8 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
 
     private bool IsOverThis(GameObject? over)
     {
-        if (over == null) return false;
-        for (var t = over!.Transform; t != null; t = t.Parent)
+        if (over.IsNull()) return false;
+        for (var t = over.Transform; t != null; t = t.Parent)
             if (t.GameObject == GameObject) return true;
         return false;
     }
@@ -601,8 +601,8 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
     {
         yield return new WaitForEndOfFrame();
         var events = EventSystem.Current;
-        if (events == null) yield break;
-        if (next != null && next.GameObject.ActiveInHierarchy) events!.SetSelectedGameObject(next.GameObject);
-        else events!.ClearSelection();
+        if (events.IsNull()) yield break;
+        if (next != null && next.GameObject.ActiveInHierarchy) events.SetSelectedGameObject(next.GameObject);
+        else events.ClearSelection();
     }
 }

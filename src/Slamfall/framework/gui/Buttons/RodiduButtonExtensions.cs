@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.UI;
 using Rodidu.Scenes.Transitions;
 using Rodidu.Utils.Extensions;
@@ -14,24 +15,24 @@ public static class RodiduButtonExtensions
     /// </summary>
     public static bool IsButtonUntappable(this RodiduButton? button)
     {
-        if (button == null || IsSceneTransitioning) return true;
-        return !button!.IgnoreButtonAlpha && RodiduSystemExtensions.FastApproximatelyOrLessThan(button.Alpha, 0f, 0.5f);
+        if (button.IsNull() || IsSceneTransitioning) return true;
+        return !button.IgnoreButtonAlpha && RodiduSystemExtensions.FastApproximatelyOrLessThan(button.Alpha, 0f, 0.5f);
     }
 
     /// <summary>Whether the UI event system's current selection is the button's object.</summary>
     public static bool IsSelected(this RodiduButton? button)
     {
-        if (button == null) return false;
+        if (button.IsNull()) return false;
         var events = EventSystem.Current;
-        return events != null && events.CurrentSelectedGameObject == button!.GameObject;
+        return events.IsAlive() && events.CurrentSelectedGameObject == button.GameObject;
     }
 
     /// <summary>Whether the selection is the dropdown's object or anything below it; false when nothing is selected.</summary>
     public static bool IsSelected(this RodiduDropdown? dropdown)
     {
-        if (dropdown == null) return false;
+        if (dropdown.IsNull()) return false;
         var events = EventSystem.Current;
-        return events != null && events!.IsSelectionBelow(dropdown!.GameObject);
+        return events.IsAlive() && events.IsSelectionBelow(dropdown.GameObject);
     }
 
     /// <summary>Clears the selection when it is the button; answers whether it was.</summary>

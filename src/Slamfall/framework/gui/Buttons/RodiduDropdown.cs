@@ -48,11 +48,11 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
     public static int LastSortingOrder => s_lastSortingOrder;
 
     public RodiduScrollRect? DropdownRoot { get; set; }
-    public RectTransform? DropdownTransform => DropdownRoot == null ? null : (RectTransform)DropdownRoot!.Transform;
-    public Scrollbar? DropdownScrollbar => DropdownRoot == null ? null : DropdownRoot!.VerticalScrollbar;
+    public RectTransform? DropdownTransform => DropdownRoot.IsNull() ? null : (RectTransform)DropdownRoot.Transform;
+    public Scrollbar? DropdownScrollbar => DropdownRoot.IsNull() ? null : DropdownRoot.VerticalScrollbar;
     public RectTransform? BackgroundTransform { get; set; }
     public VerticalLayoutGroup? ContentLayout { get; set; }
-    public RectTransform? ContentTransform => ContentLayout == null ? null : ContentLayout!.RectTransform;
+    public RectTransform? ContentTransform => ContentLayout.IsNull() ? null : ContentLayout.RectTransform;
     public Image? DropCarot => SetProperty.FindChildSetIfNull(this, ref _dropCarot, "btn_carot");
     private Image? _dropCarot;
 
@@ -80,7 +80,7 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
         {
             if (_contentPadding is null)
             {
-                var p = ContentLayout == null ? new RectOffset() : ContentLayout!.Padding;
+                var p = ContentLayout.IsNull() ? new RectOffset() : ContentLayout.Padding;
                 _contentPadding = new RectOffset(p.Left, p.Right, p.Top, p.Bottom);
             }
             return _contentPadding;
@@ -122,12 +122,12 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
     {
         if (!base.Initialize()) return false;
         var list = DropdownTransform;
-        if (list != null) _templateMaxHeight = _maxDropdownHeight = list!.Size.Y;
+        if (list.IsAlive()) _templateMaxHeight = _maxDropdownHeight = list.Size.Y;
         _defaultNavigation = NavigationSettings;
         _openedNavigation = _defaultNavigation;
         CorrectSortingOrder();
-        if (!_toggled && list != null) list!.Height = 0f;
-        if (DropdownRoot != null) DropdownRoot!.GameObject.SetActive(_toggled);
+        if (!_toggled && list.IsAlive()) list.Height = 0f;
+        if (DropdownRoot.IsAlive()) DropdownRoot.GameObject.SetActive(_toggled);
         AddClickListener(() =>
         {
             if (!this.IsButtonUntappable()) this.Toggle();
@@ -170,23 +170,23 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
     public virtual void CorrectSortingOrder()
     {
         var own = DropdownCanvas;
-        if (own == null) return;
+        if (own.IsNull()) return;
         var owner = OwnerCanvas;
-        own!.SortingOrder = (owner == null ? 0 : owner!.SortingOrder) + s_lastSortingOrder;
+        own.SortingOrder = (owner.IsNull() ? 0 : owner.SortingOrder) + s_lastSortingOrder;
     }
 
     public void SelectOnClosed()
     {
         var events = EventSystem.Current;
-        if (events != null && events!.IsSelectionBelow(GameObject)) return;
+        if (events.IsAlive() && events.IsSelectionBelow(GameObject)) return;
         SetSelectedButton(false);
     }
 
     public virtual void DetermineDropDirection()
     {
         var canvas = OwnerCanvas;
-        if (canvas == null) canvas = DropdownCanvas;
-        if (canvas != null && canvas!.RenderMode == RenderMode.WorldSpace)
+        if (canvas.IsNull()) canvas = DropdownCanvas;
+        if (canvas.IsAlive() && canvas.RenderMode == RenderMode.WorldSpace)
         {
             RodiduDebug.LogWarning("RodiduDropdown.DetermineDropDirection(): Unsupported canvas render mode for dropdown direction logic.");
             return;
@@ -209,14 +209,14 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
         _dropDirection = dir;
         var list = DropdownTransform;
         var layout = ContentLayout;
-        if (list == null || layout == null) return;
+        if (list.IsNull() || layout.IsNull()) return;
         var template = ContentPadding;
         var up = dir == DropdownDirection.Up;
         // The list hangs from the button's bottom edge going down, or stands on its top edge going up.
-        list!.AnchorMin = list.AnchorMax = new System.Numerics.Vector2(0.5f, up ? 0f : 1f);
+        list.AnchorMin = list.AnchorMax = new System.Numerics.Vector2(0.5f, up ? 0f : 1f);
         list.Pivot = new System.Numerics.Vector2(0.5f, up ? 1f : 0f);
         list.AnchoredPosition = new System.Numerics.Vector2(0f, up ? -10f : 10f);
-        layout!.Padding = up ? new RectOffset(layout.Padding.Left, layout.Padding.Right, template.Bottom, template.Top)
+        layout.Padding = up ? new RectOffset(layout.Padding.Left, layout.Padding.Right, template.Bottom, template.Top)
             : new RectOffset(layout.Padding.Left, layout.Padding.Right, template.Top, template.Bottom);
         layout.ChildAlignment = up ? TextAnchor.LowerCenter : TextAnchor.UpperCenter;
         var content = ContentTransform!;
@@ -226,22 +226,22 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
         position.Y = up ? -MathF.Max(0f, ContentPreferredHeight - shown) : 0f;
         content.AnchoredPosition = position;
         var bar = DropdownScrollbar;
-        if (bar != null) bar!.Transform.LocalPosition = bar.Transform.LocalPosition with { Y = up ? 22f : -22f };
+        if (bar.IsAlive()) bar.Transform.LocalPosition = bar.Transform.LocalPosition with { Y = up ? 22f : -22f };
     }
 
     public virtual void AdjustScrollbarVisibility()
     {
         var root = DropdownRoot;
         var layout = ContentLayout;
-        if (root == null || layout == null) return;
+        if (root.IsNull() || layout.IsNull()) return;
         var template = ContentPadding;
-        if (_scrollbarTemplate == null) _scrollbarTemplate = root!.VerticalScrollbar;
+        if (_scrollbarTemplate == null) _scrollbarTemplate = root.VerticalScrollbar;
         var bar = _scrollbarTemplate;
         var fits = _maxDropdownHeight >= ContentPreferredHeight;
-        var barRoom = bar == null ? 0 : (int)MathF.Abs(root!.VerticalScrollbarSpacing) + (int)((RectTransform)bar!.Transform).Size.X;
-        layout!.Padding = new RectOffset(template.Left, fits ? template.Right : template.Right + barRoom, layout.Padding.Top, layout.Padding.Bottom);
-        root!.VerticalScrollbar = fits ? null : bar;
-        if (bar != null) bar!.GameObject.SetActive(!fits);
+        var barRoom = bar.IsNull() ? 0 : (int)MathF.Abs(root.VerticalScrollbarSpacing) + (int)((RectTransform)bar.Transform).Size.X;
+        layout.Padding = new RectOffset(template.Left, fits ? template.Right : template.Right + barRoom, layout.Padding.Top, layout.Padding.Bottom);
+        root.VerticalScrollbar = fits ? null : bar;
+        if (bar.IsAlive()) bar.GameObject.SetActive(!fits);
     }
 
     private Scrollbar? _scrollbarTemplate;
@@ -250,8 +250,8 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
     {
         var list = DropdownTransform;
         var content = ContentTransform;
-        if (list == null || content == null) return;
-        var wasActive = list!.GameObject.ActiveSelf;
+        if (list.IsNull() || content == null) return;
+        var wasActive = list.GameObject.ActiveSelf;
         list.GameObject.SetActive(true);
         Canvas.ForceUpdateCanvases();
         LayoutRebuilder.ForceRebuildLayoutImmediate(content!);
@@ -326,9 +326,9 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
             else HideList();
         }
         var carot = DropCarot;
-        if (carot != null)
+        if (carot.IsAlive())
         {
-            var scale = carot!.Transform.LocalScale;
+            var scale = carot.Transform.LocalScale;
             carot.Transform.LocalScale = scale with { Y = -scale.Y };
         }
     }
@@ -346,8 +346,8 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
         _lastContentSize = target;
         var list = DropdownTransform;
         _openingSequence = Tweens.Sequence().SetTarget(this)
-            .AppendCallback(() => { if (list != null) list!.GameObject.SetActive(true); })
-            .Append(Tweens.To(() => list == null ? 0f : list!.Height, h => { if (list != null) list!.Height = h; }, target, 0.7f).SetEase(Ease.OutBounce))
+            .AppendCallback(() => { if (list.IsAlive()) list.GameObject.SetActive(true); })
+            .Append(Tweens.To(() => list.IsNull() ? 0f : list.Height, h => { if (list.IsAlive()) list.Height = h; }, target, 0.7f).SetEase(Ease.OutBounce))
             .SetAutoKill(false);
     }
 
@@ -361,11 +361,11 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
         }
         var list = DropdownTransform;
         _closingSequence = Tweens.Sequence().SetTarget(this)
-            .Append(Tweens.To(() => list == null ? 0f : list!.Height, h => { if (list != null) list!.Height = h; }, 0f, 0.4f).SetEase(Ease.OutQuad))
+            .Append(Tweens.To(() => list.IsNull() ? 0f : list.Height, h => { if (list.IsAlive()) list.Height = h; }, 0f, 0.4f).SetEase(Ease.OutQuad))
             .AppendCallback(() =>
             {
                 SelectOnClosed();
-                if (list != null) list!.GameObject.SetActive(false);
+                if (list.IsAlive()) list.GameObject.SetActive(false);
             })
             .SetAutoKill(false);
     }
@@ -375,9 +375,9 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
     {
         var root = DropdownRoot;
         var pressed = eventData.RawPointerPress;
-        if (root != null && pressed != null)
-            for (var t = pressed!.Transform; t != null; t = t.Parent)
-                if (t == root!.Transform) return;
+        if (root.IsAlive() && pressed.IsAlive())
+            for (var t = pressed.Transform; t != null; t = t.Parent)
+                if (t == root.Transform) return;
         base.OnPointerClick(eventData);
     }
 
@@ -429,7 +429,7 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
         var point = input.MousePosition;
         var list = DropdownTransform;
         if (((RectTransform)Transform).ContainsCanvasPoint(point)) return;
-        if (list != null && list!.GameObject.ActiveInHierarchy && list.ContainsCanvasPoint(point)) return;
+        if (list.IsAlive() && list.GameObject.ActiveInHierarchy && list.ContainsCanvasPoint(point)) return;
         _toggled = false;
         UpdateToggleGUI(true);
     }
@@ -438,8 +438,8 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
     {
         base.DoStateTransition(state, instant);
         var carot = DropCarot;
-        if (!Initialized || carot == null || SceneStateController.isQuitting) return;
-        carot!.Color = state != SelectionState.Disabled && InteractableInGroups ? NormalTextColor : DisabledTextColor;
+        if (!Initialized || carot.IsNull() || SceneStateController.isQuitting) return;
+        carot.Color = state != SelectionState.Disabled && InteractableInGroups ? NormalTextColor : DisabledTextColor;
     }
 
     private void TakeSortingSlot(bool take)
@@ -453,16 +453,16 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
     private void ShowList(float height)
     {
         var list = DropdownTransform;
-        if (list == null) return;
-        list!.GameObject.SetActive(true);
+        if (list.IsNull()) return;
+        list.GameObject.SetActive(true);
         list.Height = height;
     }
 
     private void HideList()
     {
         var list = DropdownTransform;
-        if (list == null) return;
-        list!.Height = 0f;
+        if (list.IsNull()) return;
+        list.Height = 0f;
         list.GameObject.SetActive(false);
     }
 
@@ -477,7 +477,7 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
 
     private static void SetWidth(RectTransform? rt, float width)
     {
-        if (rt != null) rt!.Width = width;
+        if (rt.IsAlive()) rt.Width = width;
     }
 
     private IEnumerator DelaySizeUpdate()
@@ -491,7 +491,7 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
     {
         yield return null;
         var events = EventSystem.Current;
-        if (events != null && events!.IsSelectionBelow(GameObject)) yield break;
+        if (events.IsAlive() && events.IsSelectionBelow(GameObject)) yield break;
         if (!_toggled) yield break;
         _toggled = false;
         UpdateToggleGUI(true);

@@ -46,8 +46,8 @@ public class RodiduDropdownSelectorButton : RodiduToggleButton
     private void ShowToggleLook()
     {
         var check = ActiveToggleImage;
-        if (check != null) check!.GameObject.SetActive(Toggled);
+        if (check.IsAlive()) check.GameObject.SetActive(Toggled);
         var text = Text;
-        if (BoldTextOnToggled && text != null) text!.Font = Toggled ? FontKind.Display : FontKind.Body;
+        if (BoldTextOnToggled && text.IsAlive()) text.Font = Toggled ? FontKind.Display : FontKind.Body;
     }
 }

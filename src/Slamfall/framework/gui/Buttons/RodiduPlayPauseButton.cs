@@ -74,7 +74,7 @@ public class RodiduPlayPauseButton : RodiduButton, IRodiduToggleable
         if (!base.Initialize() || SceneStateController.isQuitting) return false;
         IgnoreButtonAlpha = true;
         var bg = BgImage;
-        _bgStartOpacity = bg == null ? 0f : bg!.Color.A;
+        _bgStartOpacity = bg.IsNull() ? 0f : bg.Color.A;
         return true;
     }
 
@@ -86,8 +86,8 @@ public class RodiduPlayPauseButton : RodiduButton, IRodiduToggleable
         var sequence = Tweens.Sequence().SetTarget(this);
         var icon = PlayPauseImage;
         var bg = BgImage;
-        if (icon != null) sequence.Join(icon!.TweenAlpha(1f, 0.1f).SetEase(Ease.InQuad));
-        if (bg != null) sequence.Join(bg!.TweenAlpha(_bgStartOpacity, 0.1f).SetEase(Ease.InQuad));
+        if (icon.IsAlive()) sequence.Join(icon.TweenAlpha(1f, 0.1f).SetEase(Ease.InQuad));
+        if (bg.IsAlive()) sequence.Join(bg.TweenAlpha(_bgStartOpacity, 0.1f).SetEase(Ease.InQuad));
         _fadeInAnimation = sequence.SetEase(Ease.Linear).OnKill(() => _fadeInAnimation = null);
     }
 
@@ -97,16 +97,16 @@ public class RodiduPlayPauseButton : RodiduButton, IRodiduToggleable
         _loadingAnimation?.Kill();
         var icon = PlayPauseImage;
         var bg = BgImage;
-        if (icon != null) icon!.Color = icon.Color.WithAlpha(1f);
-        if (bg != null) bg!.Color = bg.Color.WithAlpha(_bgStartOpacity);
+        if (icon.IsAlive()) icon.Color = icon.Color.WithAlpha(1f);
+        if (bg.IsAlive()) bg.Color = bg.Color.WithAlpha(_bgStartOpacity);
         if (_fadeOutAnimation is { IsActive: true })
         {
             _fadeOutAnimation.Restart();
             return;
         }
         var sequence = Tweens.Sequence().SetTarget(this);
-        if (icon != null) sequence.Join(icon!.TweenAlpha(0f, 0.85f).SetEase(Ease.InQuad));
-        if (bg != null) sequence.Join(bg!.TweenAlpha(0f, 0.85f).SetEase(Ease.InQuad));
+        if (icon.IsAlive()) sequence.Join(icon.TweenAlpha(0f, 0.85f).SetEase(Ease.InQuad));
+        if (bg.IsAlive()) sequence.Join(bg.TweenAlpha(0f, 0.85f).SetEase(Ease.InQuad));
         _fadeOutAnimation = sequence.SetEase(Ease.Linear).SetAutoKill(false);
     }
 
@@ -117,12 +117,12 @@ public class RodiduPlayPauseButton : RodiduButton, IRodiduToggleable
         _loadingAnimation?.Kill();
         var icon = PlayPauseImage;
         var bg = BgImage;
-        if (icon != null) icon!.Color = icon.Color.WithAlpha(1f);
-        if (bg != null) bg!.Color = bg.Color.WithAlpha(_bgStartOpacity);
+        if (icon.IsAlive()) icon.Color = icon.Color.WithAlpha(1f);
+        if (bg.IsAlive()) bg.Color = bg.Color.WithAlpha(_bgStartOpacity);
         var sequence = Tweens.Sequence().SetTarget(this);
-        if (icon != null)
+        if (icon.IsAlive())
         {
-            var t = icon!.Transform;
+            var t = icon.Transform;
             var start = t.LocalRotation;
             // Positive degrees turn clockwise on screen (y points down).
             sequence.Append(Tweens.To(() => t.LocalRotation, r => t.LocalRotation = r, start + 360f, 1.5f).SetEase(Ease.Linear));
@@ -131,13 +131,13 @@ public class RodiduPlayPauseButton : RodiduButton, IRodiduToggleable
         {
             _loadingAnimation = null;
             var image = PlayPauseImage;
-            if (image != null) image!.Transform.LocalRotation = 0f;
+            if (image.IsAlive()) image.Transform.LocalRotation = 0f;
         });
     }
 
     private void SetIcon(Sprite? sprite)
     {
         var icon = PlayPauseImage;
-        if (icon != null) icon!.Sprite = sprite;
+        if (icon.IsAlive()) icon.Sprite = sprite;
     }
 }

@@ -46,7 +46,7 @@ public class RodiduToggleButton : RodiduButton, IRodiduToggleable
     {
         if (SceneStateController.isQuitting || !Initialized) return;
         var image = Image;
-        if (image != null) image!.Sprite = _toggled ? ToggledSprite : DefaultSprite;
+        if (image.IsAlive()) image.Sprite = _toggled ? ToggledSprite : DefaultSprite;
         SpriteState = _toggled ? ToggledState : DefaultState;
         TextColor = !InteractableInGroups ? DisabledTextColor : _toggled ? _toggledTextColor : NormalTextColor;
     }
@@ -55,7 +55,7 @@ public class RodiduToggleButton : RodiduButton, IRodiduToggleable
     {
         if (!base.Initialize() || SceneStateController.isQuitting) return false;
         var image = Image;
-        var currentSprite = image == null ? null : image!.Sprite;
+        var currentSprite = image.IsNull() ? null : image.Sprite;
         if (_startsToggled)
         {
             // The template shows the toggled look, so the two looks trade places.

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.UI;
 using Rodidu.GUI.Buttons;
 using Rodidu.GUI.Text;
@@ -25,13 +26,13 @@ public class RodiduConfirmationDialog : RodiduDialog
     public virtual bool Setup(DynamicString messageString, DynamicString confirmString, Action? onConfirmPressed)
     {
         if (!SetupMessage(messageString)) return false;
-        if (ConfirmButton != null)
+        if (ConfirmButton.IsAlive())
         {
-            ConfirmButton!.SetString(confirmString);
+            ConfirmButton.SetString(confirmString);
             ConfirmButton.SetButtonNavigation(null, null, null, null);
         }
-        if (CancelButton != null) CancelButton!.SetActive(false);
-        if (AltConfirmButton != null) AltConfirmButton!.SetActive(false);
+        if (CancelButton.IsAlive()) CancelButton.SetActive(false);
+        if (AltConfirmButton.IsAlive()) AltConfirmButton.SetActive(false);
         if (onConfirmPressed is not null) _onConfirmPressed = onConfirmPressed;
         return true;
     }
@@ -41,17 +42,17 @@ public class RodiduConfirmationDialog : RodiduDialog
         DynamicString cancelString, Action? onCancelPressed)
     {
         if (!SetupMessage(messageString)) return false;
-        if (ConfirmButton != null)
+        if (ConfirmButton.IsAlive())
         {
-            ConfirmButton!.SetString(confirmString);
+            ConfirmButton.SetString(confirmString);
             ConfirmButton.SetButtonNavigation(null, null, CancelButton, null);
         }
-        if (CancelButton != null)
+        if (CancelButton.IsAlive())
         {
-            CancelButton!.SetString(cancelString);
+            CancelButton.SetString(cancelString);
             CancelButton.SetButtonNavigation(null, null, null, ConfirmButton);
         }
-        if (AltConfirmButton != null) AltConfirmButton!.SetActive(false);
+        if (AltConfirmButton.IsAlive()) AltConfirmButton.SetActive(false);
         if (onConfirmPressed is not null) _onConfirmPressed = onConfirmPressed;
         if (onCancelPressed is not null) _onCancelPressed = onCancelPressed;
         return true;
@@ -62,19 +63,19 @@ public class RodiduConfirmationDialog : RodiduDialog
         DynamicString cancelString, Action? onCancelPressed, DynamicString altConfirmString, Action? onAltConfirmPressed)
     {
         if (!SetupMessage(messageString)) return false;
-        if (ConfirmButton != null)
+        if (ConfirmButton.IsAlive())
         {
-            ConfirmButton!.SetString(confirmString);
+            ConfirmButton.SetString(confirmString);
             ConfirmButton.SetButtonNavigation(null, null, AltConfirmButton, null);
         }
-        if (CancelButton != null)
+        if (CancelButton.IsAlive())
         {
-            CancelButton!.SetString(cancelString);
+            CancelButton.SetString(cancelString);
             CancelButton.SetButtonNavigation(null, null, null, AltConfirmButton);
         }
-        if (AltConfirmButton != null)
+        if (AltConfirmButton.IsAlive())
         {
-            AltConfirmButton!.SetString(altConfirmString);
+            AltConfirmButton.SetString(altConfirmString);
             AltConfirmButton.SetButtonNavigation(null, null, CancelButton, ConfirmButton);
         }
         if (onConfirmPressed is not null) _onConfirmPressed = onConfirmPressed;
@@ -123,14 +124,14 @@ public class RodiduConfirmationDialog : RodiduDialog
     public override void OnBackButton(BackButtonPressed gameEvent)
     {
         if (gameEvent.DidRelease || IsNotInteractable || !CanHandleNavigationEvents()) return;
-        if (CancelButton != null && CancelButton!.GameObject.ActiveSelf) Cancel();
+        if (CancelButton.IsAlive() && CancelButton.GameObject.ActiveSelf) Cancel();
         else Confirm();
     }
 
     private bool SetupMessage(DynamicString messageString)
     {
         if (!SetupDialog(this)) return false;
-        if (Message != null) Message!.SetString(messageString);
+        if (Message.IsAlive()) Message.SetString(messageString);
         return true;
     }
 }

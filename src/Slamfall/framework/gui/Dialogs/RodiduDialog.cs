@@ -127,8 +127,8 @@ public class RodiduDialog : Behaviour
     /// <summary>Focuses <see cref="FirstFocusItem"/> and hides the dialog until it opens; false for a missing dialog or a template.</summary>
     public static bool SetupDialog(RodiduDialog? dialog)
     {
-        if (dialog == null) return false;
-        if (dialog!.IsTemplate)
+        if (dialog.IsNull()) return false;
+        if (dialog.IsTemplate)
         {
             RodiduDebug.LogError("RodiduDialog.SetupDialog was called on a Prefab and not an Instance!", dialog);
             return false;
@@ -151,11 +151,11 @@ public class RodiduDialog : Behaviour
             return null;
         }
         var dialog = template.Instantiate();
-        if (dialog == null) return null;
+        if (dialog.IsNull()) return null;
         var typed = dialog as T;
         if (typed != null) return typed;
         // A template of another class cannot answer for T.
-        Destroy(dialog!.GameObject);
+        Destroy(dialog.GameObject);
         return null;
     }
 
@@ -165,7 +165,7 @@ public class RodiduDialog : Behaviour
     public virtual void OpenDialog(int priority = 0)
     {
         var controller = Controller;
-        if (controller == null)
+        if (controller.IsNull())
         {
             RodiduDebug.LogError("RodiduDialog.OpenDialog No RodiduDialogController Instance was found!", this);
             return;
@@ -177,7 +177,7 @@ public class RodiduDialog : Behaviour
         }
         _openedFrame = Time.FrameCount;
         PlayOpenSound();
-        controller!.OpenDialog(this, priority);
+        controller.OpenDialog(this, priority);
         SelectFirstFocusItem();
     }
 
@@ -188,17 +188,17 @@ public class RodiduDialog : Behaviour
     public virtual void SetPriority(int priority)
     {
         var controller = Controller;
-        var adjusted = controller == null ? priority : controller!.GetAdjustedPriority(priority);
+        var adjusted = controller.IsNull() ? priority : controller.GetAdjustedPriority(priority);
         Priority = priority;
         var order = adjusted + 20 * priority;
         var canvas = CanvasComponent;
-        if (canvas != null) canvas!.SortingOrder = order + 100 + (controller == null ? 0 : controller!.SortingOrderOffset);
+        if (canvas.IsAlive()) canvas.SortingOrder = order + 100 + (controller.IsNull() ? 0 : controller.SortingOrderOffset);
         var position = Transform.LocalPosition;
         _baseZ ??= position.Z;
         Transform.LocalPosition = new Vector3(position.X, position.Y, _baseZ.Value + order * ZPerSortingStep);
         foreach (var dropdown in GetComponentsInChildren<RodiduDropdown>())
             dropdown.CorrectSortingOrder();
-        if (controller != null) controller!.UpdateDialogPriority(this, priority);
+        if (controller.IsAlive()) controller.UpdateDialogPriority(this, priority);
     }
 
     /// <summary>Starts closing: no further input, the close sound, off the stack a frame later, then the close listeners.</summary>
@@ -214,7 +214,7 @@ public class RodiduDialog : Behaviour
     public virtual void CloseDialogInternal()
     {
         var controller = Controller;
-        if (controller == null)
+        if (controller.IsNull())
         {
             RodiduDebug.LogError("RodiduDialog.CloseDialog No RodiduDialogController Instance was found!", this);
             return;
@@ -224,7 +224,7 @@ public class RodiduDialog : Behaviour
             RodiduDebug.LogError("RodiduDialog.CloseDialog was called on a Prefab and not an Instance!", this);
             return;
         }
-        controller!.CloseDialog(this);
+        controller.CloseDialog(this);
     }
 
     /// <summary>The close button's handler.</summary>
@@ -240,7 +240,7 @@ public class RodiduDialog : Behaviour
     public virtual bool CanHandleNavigationEvents()
     {
         var controller = Controller;
-        return AnimationIsDone && !IsSceneTransitioning && controller != null && controller!.TopDialog == this;
+        return AnimationIsDone && !IsSceneTransitioning && controller.IsAlive() && controller.TopDialog == this;
     }
 
     /// <summary>Runs <paramref name="listener"/> when the dialog starts closing.</summary>
@@ -310,6 +310,6 @@ public class RodiduDialog : Behaviour
     private void SelectFirstFocusItem()
     {
         var item = FirstFocusItem;
-        if (item != null && item!.Interactable && item.GameObject.ActiveSelf) item.Select();
+        if (item.IsAlive() && item.Interactable && item.GameObject.ActiveSelf) item.Select();
     }
 }

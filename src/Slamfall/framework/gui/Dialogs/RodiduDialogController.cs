@@ -56,7 +56,7 @@ public class RodiduDialogController : RodiduSingletonPersistent<RodiduDialogCont
 
     public virtual void OpenDialog(RodiduDialog? dialog, int priority = 0)
     {
-        if (dialog == null) return;
+        if (dialog.IsNull()) return;
         SendDialogEvent("open_dialog", dialog!);
         // Reopened while still waiting to leave the stack: it stays, as a fresh entry.
         if (CancelPendingRemoval(dialog)) _activeDialogs.RemoveElement(dialog);
@@ -71,7 +71,7 @@ public class RodiduDialogController : RodiduSingletonPersistent<RodiduDialogCont
     /// <summary>Marks the dialog closed now and takes it off the stack after one frame time of game time.</summary>
     public virtual void CloseDialog(RodiduDialog? dialog)
     {
-        if (dialog == null) return;
+        if (dialog.IsNull()) return;
         SendDialogEvent("close_dialog", dialog!);
         CancelPendingRemoval(dialog);
         var frameRate = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : 60;
@@ -80,7 +80,7 @@ public class RodiduDialogController : RodiduSingletonPersistent<RodiduDialogCont
         {
             _pendingRemovals.Remove(dialog);
             _activeDialogs.RemoveElement(dialog);
-            if (dialog != null) dialog.PlayClosingAnimation();
+            if (dialog.IsAlive()) dialog.PlayClosingAnimation();
         }, 1f / frameRate);
         dialog.IsOpen = false;
     }
@@ -88,7 +88,7 @@ public class RodiduDialogController : RodiduSingletonPersistent<RodiduDialogCont
     /// <summary>Takes the dialog off the stack at once and destroys or hides it, silently.</summary>
     public virtual void RemoveDialog(RodiduDialog? dialog, bool forceDestroy = false)
     {
-        if (dialog == null) return;
+        if (dialog.IsNull()) return;
         SendDialogEvent("remove_dialog", dialog!);
         CancelPendingRemoval(dialog);
         _activeDialogs.RemoveElement(dialog);
@@ -109,14 +109,14 @@ public class RodiduDialogController : RodiduSingletonPersistent<RodiduDialogCont
     {
         var adjusted = priority;
         foreach (var dialog in _activeDialogs)
-            if (dialog != null && dialog.Priority == priority) adjusted += dialog.PriorityDepth;
+            if (dialog.IsAlive() && dialog.Priority == priority) adjusted += dialog.PriorityDepth;
         return adjusted;
     }
 
     /// <summary>Pushes an open dialog again at <paramref name="priority"/>, making it the latest among equals.</summary>
     public virtual void UpdateDialogPriority(RodiduDialog? dialog, int priority)
     {
-        if (dialog == null || !dialog!.IsOpen) return;
+        if (dialog.IsNull() || !dialog.IsOpen) return;
         _activeDialogs.RemoveElement(dialog);
         _activeDialogs.Push(dialog, priority);
     }

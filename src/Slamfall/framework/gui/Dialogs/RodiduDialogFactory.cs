@@ -1,3 +1,4 @@
+using Engine.Core;
 using Rodidu.Storage.Settings;
 using Rodidu.Utils.Singleton;
 using Rodidu.Utils.Strings;
@@ -78,8 +79,8 @@ public class RodiduDialogFactory : RodiduSingletonPersistent<RodiduDialogFactory
         string confirmTextKey = NoticeConfirmStringKey, bool open = true, int priority = 0)
     {
         var dialog = InstantiateFromPrefab<RodiduConfirmationDialog>(priority);
-        if (dialog == null) return null;
-        dialog!.Setup(messageKey, new DynamicString(confirmTextKey), onConfirmPressed);
+        if (dialog.IsNull()) return null;
+        dialog.Setup(messageKey, new DynamicString(confirmTextKey), onConfirmPressed);
         return OpenIf(dialog, open, priority);
     }
 
@@ -88,8 +89,8 @@ public class RodiduDialogFactory : RodiduSingletonPersistent<RodiduDialogFactory
         string confirmTextKey = ConfirmStringKey, string cancelTextKey = CancelStringKey, bool open = true, int priority = 0)
     {
         var dialog = InstantiateFromPrefab<RodiduConfirmationDialog>(priority);
-        if (dialog == null) return null;
-        dialog!.Setup(messageKey, new DynamicString(confirmTextKey), onConfirmPressed, new DynamicString(cancelTextKey), onCancelPressed);
+        if (dialog.IsNull()) return null;
+        dialog.Setup(messageKey, new DynamicString(confirmTextKey), onConfirmPressed, new DynamicString(cancelTextKey), onCancelPressed);
         return OpenIf(dialog, open, priority);
     }
 
@@ -99,8 +100,8 @@ public class RodiduDialogFactory : RodiduSingletonPersistent<RodiduDialogFactory
         int priority = 0)
     {
         var dialog = InstantiateFromPrefab<RodiduConfirmationDialog>(priority);
-        if (dialog == null) return null;
-        dialog!.Setup(messageKey, new DynamicString(confirmTextKey), onConfirmPressed, new DynamicString(cancelTextKey), onCancelPressed,
+        if (dialog.IsNull()) return null;
+        dialog.Setup(messageKey, new DynamicString(confirmTextKey), onConfirmPressed, new DynamicString(cancelTextKey), onCancelPressed,
             new DynamicString(altConfirmTextKey), onAltConfirmPressed);
         return OpenIf(dialog, open, priority);
     }
@@ -112,7 +113,7 @@ public class RodiduDialogFactory : RodiduSingletonPersistent<RodiduDialogFactory
     public virtual RodiduConfirmationDialog? DisplayAnalyticsConfirmation()
     {
         var dialog = CreateConfirmationDialog("enable_analytics_message", ConfirmAnalytics, DeclineAnalytics, "yes", "no", false, AnalyticsConfirmationPriority);
-        if (dialog == null) return null;
+        if (dialog.IsNull()) return null;
         dialog.BelongsToNoScreen = true;
         return OpenIf(dialog, true, AnalyticsConfirmationPriority);
     }

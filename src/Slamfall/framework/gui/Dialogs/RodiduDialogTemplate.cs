@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Rodidu.GUI.Dialogs;
 
 /// <summary>
@@ -27,8 +29,8 @@ public sealed class RodiduDialogTemplate
     public RodiduDialog? Instantiate()
     {
         var dialog = _build();
-        if (dialog == null) return null;
-        if (dialog!.GetType() != DialogType)
+        if (dialog.IsNull()) return null;
+        if (dialog.GetType() != DialogType)
         {
             RodiduDebug.LogError("RodiduDialogTemplate.Instantiate: the template '" + Name + "' built a " + dialog.GetType().Name + ", not a " + DialogType.Name + "!");
             Engine.Core.EngineObject.DestroyImmediate(dialog.GameObject);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 using Engine.Tweening;
 using Engine.UI;
@@ -24,7 +25,8 @@ public class RodiduImageReference : IEquatable<RodiduImageReference>
 
     public Graphic? Graphic { get => _graphic; set => _graphic = value; }
 
-    private bool IsMissing => _graphic == null;
+    [MemberNotNullWhen(false, nameof(_graphic))]
+    private bool IsMissing => _graphic.IsNull();
 
     public Transform? transform => GetTransform();
 
@@ -37,7 +39,7 @@ public class RodiduImageReference : IEquatable<RodiduImageReference>
     public Transform? GetTransform()
     {
         if (IsMissing) return null;
-        if (_graphic is Image or RodiduSlicedFilledImage) return _graphic!.Transform;
+        if (_graphic is Image or RodiduSlicedFilledImage) return _graphic.Transform;
         RodiduDebug.LogWarning(Unsupported);
         return null;
     }
@@ -45,7 +47,7 @@ public class RodiduImageReference : IEquatable<RodiduImageReference>
     public Color GetColor()
     {
         if (IsMissing) return Color.White;
-        if (_graphic is Image or RodiduSlicedFilledImage) return _graphic!.Color;
+        if (_graphic is Image or RodiduSlicedFilledImage) return _graphic.Color;
         RodiduDebug.LogWarning(Unsupported);
         return Color.White;
     }
@@ -53,14 +55,14 @@ public class RodiduImageReference : IEquatable<RodiduImageReference>
     public void SetColor(Color value)
     {
         if (IsMissing) return;
-        if (_graphic is Image or RodiduSlicedFilledImage) _graphic!.Color = value;
+        if (_graphic is Image or RodiduSlicedFilledImage) _graphic.Color = value;
         else RodiduDebug.LogWarning(Unsupported);
     }
 
     public void SetOpacity(float opacity)
     {
         if (IsMissing) return;
-        if (_graphic is Image or RodiduSlicedFilledImage) _graphic!.Color = _graphic.Color.WithAlpha(Math.Clamp(opacity, 0f, 1f));
+        if (_graphic is Image or RodiduSlicedFilledImage) _graphic.Color = _graphic.Color.WithAlpha(Math.Clamp(opacity, 0f, 1f));
         else RodiduDebug.LogWarning(Unsupported);
     }
 
@@ -100,7 +102,7 @@ public class RodiduImageReference : IEquatable<RodiduImageReference>
     }
 
     /// <summary>An alpha tween of the graphic (of any kind); null without one.</summary>
-    public Tweener<float>? DOFade(float endValue, float duration) => IsMissing ? null : _graphic!.TweenAlpha(endValue, duration);
+    public Tweener<float>? DOFade(float endValue, float duration) => IsMissing ? null : _graphic.TweenAlpha(endValue, duration);
 
     public Tweener<float>? DOFillAmount(float endValue, float duration)
     {
@@ -143,7 +145,7 @@ public class RodiduImageReference : IEquatable<RodiduImageReference>
         };
     }
 
-    public override int GetHashCode() => IsMissing ? System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this) : _graphic!.GetHashCode();
+    public override int GetHashCode() => IsMissing ? System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this) : _graphic.GetHashCode();
 
     public static bool operator ==(RodiduImageReference? a, RodiduImageReference? b)
     {
@@ -162,5 +164,5 @@ public class RodiduImageReference : IEquatable<RodiduImageReference>
     // Engine equality: a destroyed or unset graphic equals null, and two missing graphics are equal.
     private bool SameGraphic(Graphic? other) => _graphic == other;
 
-    public override string ToString() => IsMissing ? "RodiduImageReference(none)" : "RodiduImageReference(" + _graphic!.Name + ")";
+    public override string ToString() => IsMissing ? "RodiduImageReference(none)" : "RodiduImageReference(" + _graphic.Name + ")";
 }

@@ -13,16 +13,16 @@ public static class RefactorTheseExtensions
 {
     public static void ScrollTo(this ScrollRect? scrollRect, Component? target, float scrollDuration)
     {
-        if (scrollRect == null || target == null) return;
+        if (scrollRect.IsNull() || target == null) return;
         Canvas.ForceUpdateCanvases();
-        var content = scrollRect!.Content;
-        if (content == null) return;
-        var horizontal = content!.GetComponent<HorizontalLayoutGroup>();
+        var content = scrollRect.Content;
+        if (content.IsNull()) return;
+        var horizontal = content.GetComponent<HorizontalLayoutGroup>();
         var vertical = content.GetComponent<VerticalLayoutGroup>();
         var grid = content.GetComponent<GridLayoutGroup>();
-        if (horizontal != null && horizontal!.Enabled) scrollRect.ScrollToHorizontal(target!, scrollDuration);
-        else if (vertical != null && vertical!.Enabled) scrollRect.ScrollToVertical(target!, scrollDuration);
-        else if (grid != null && grid!.Enabled) scrollRect.ScrollToGrid(target!, scrollDuration, grid);
+        if (horizontal.IsAlive() && horizontal.Enabled) scrollRect.ScrollToHorizontal(target!, scrollDuration);
+        else if (vertical.IsAlive() && vertical.Enabled) scrollRect.ScrollToVertical(target!, scrollDuration);
+        else if (grid.IsAlive() && grid.Enabled) scrollRect.ScrollToGrid(target!, scrollDuration, grid);
         else RodiduDebug.LogError(string.Format("RefactorTheseExtensions.ScrollTo({0}, {1}, {2}): ERROR: ScrollTo not yet implemented for ScrollRects without a LayoutGroup in their 'content'.", scrollRect, target, scrollDuration));
     }
 

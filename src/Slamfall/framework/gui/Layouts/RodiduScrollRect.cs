@@ -48,7 +48,7 @@ public class RodiduScrollRect : ScrollRect, IPointerEnterHandler, IPointerExitHa
         _hoveredDraggable = hoveredDraggable;
         eventData.PointerDrag = GameObject;
         var events = EventSystem.Current;
-        if (events != null) events!.SetSelectedGameObject(GameObject, eventData);
+        if (events.IsAlive()) events.SetSelectedGameObject(GameObject, eventData);
         OnInitializePotentialDrag(eventData);
         OnBeginDrag(eventData);
     }
@@ -76,15 +76,15 @@ public class RodiduScrollRect : ScrollRect, IPointerEnterHandler, IPointerExitHa
     public float GetHiddenLength(int axis)
     {
         var content = Content;
-        if (content == null) return 0f;
-        return content!.Rect.Size[axis] - ViewRect.Rect.Size[axis];
+        if (content.IsNull()) return 0f;
+        return content.Rect.Size[axis] - ViewRect.Rect.Size[axis];
     }
 
     /// <summary>Scrolls by the event's delta, scaled once by the sensitivity, gliding there over <see cref="ScrollSmoothDuration"/>.</summary>
     public void SmoothScroll(PointerEventData data)
     {
         var content = Content;
-        if (content == null) return;
+        if (content.IsNull()) return;
         var delta = data.ScrollDelta;
         if (MathF.Abs(delta.Y) > float.Epsilon) delta *= ScrollSensitivity;
         if (_scrollSmoothDuration <= 0f)
@@ -92,7 +92,7 @@ public class RodiduScrollRect : ScrollRect, IPointerEnterHandler, IPointerExitHa
             ScrollBy(delta);
             return;
         }
-        var before = content!.AnchoredPosition;
+        var before = content.AnchoredPosition;
         ScrollBy(delta);
         var after = content.AnchoredPosition;
         content.AnchoredPosition = before;
@@ -115,6 +115,6 @@ public class RodiduScrollRect : ScrollRect, IPointerEnterHandler, IPointerExitHa
     {
         Tweens.Kill(this);
         var content = Content;
-        if (content != null) Tweens.Kill(content);
+        if (content.IsAlive()) Tweens.Kill(content);
     }
 }

@@ -58,17 +58,17 @@ public class RodiduSlider : Behaviour, ISelectHandler, IDeselectHandler, ISubmit
     {
         var slider = Slider;
         // Entering the mode takes the navigation as it is now, so links set after wake-up come back on leaving.
-        if (active && !IsSliderActive && slider != null) TakeNavigation(slider!);
+        if (active && !IsSliderActive && slider.IsAlive()) TakeNavigation(slider!);
         IsSliderActive = active;
-        if (slider != null) slider!.NavigationSettings = active ? _activeNavigation : _defaultNavigation;
+        if (slider.IsAlive()) slider.NavigationSettings = active ? _activeNavigation : _defaultNavigation;
         var image = SliderImage;
-        if (image != null) image!.Sprite = active ? ActiveSliderSprite : DefaultSliderSprite;
+        if (image.IsAlive()) image.Sprite = active ? ActiveSliderSprite : DefaultSliderSprite;
     }
 
     public virtual void OnSubmit(BaseEventData eventData)
     {
         var slider = Slider;
-        if (slider == null || !slider!.InteractableInGroups) return;
+        if (slider.IsNull() || !slider.InteractableInGroups) return;
         RodiduHapticsController.Instance.HandleButtonTap(false);
         SendAnalytics();
         PlayClickSound();
@@ -80,24 +80,24 @@ public class RodiduSlider : Behaviour, ISelectHandler, IDeselectHandler, ISubmit
     public virtual void OnSelect(BaseEventData eventData)
     {
         var slider = Slider;
-        if (slider == null) return;
+        if (slider.IsNull()) return;
         if (!RodiduControlsManager.Instance.CurrentControlTypeNeedsNavigation())
         {
             StartRoutine(ClearSelectionAtEndOfFrame());
             return;
         }
-        if (slider!.InteractableInGroups || !eventData.FromMove) return;
+        if (slider.InteractableInGroups || !eventData.FromMove) return;
         RodiduButton.PassSelectionOn(slider, eventData.MoveDir);
     }
 
     public virtual void OnMove(AxisEventData eventData)
     {
         var slider = Slider;
-        if (IsSliderActive || slider == null) return;
+        if (IsSliderActive || slider.IsNull()) return;
         // The slider control may already have passed the focus on for this move.
         var events = EventSystem.Current;
-        if (events == null || events!.CurrentSelectedGameObject != GameObject) return;
-        var along = slider!.IsHorizontal
+        if (events.IsNull() || events.CurrentSelectedGameObject != GameObject) return;
+        var along = slider.IsHorizontal
             ? eventData.MoveDir is MoveDirection.Left or MoveDirection.Right
             : eventData.MoveDir is MoveDirection.Up or MoveDirection.Down;
         if (!along) return;
@@ -110,10 +110,10 @@ public class RodiduSlider : Behaviour, ISelectHandler, IDeselectHandler, ISubmit
     public virtual void OnSceneTransitionEnded(SceneTransitionEnded gameEvent)
     {
         var slider = Slider;
-        if (RequestFirstSelection && Enabled && slider != null && slider!.InteractableInGroups)
+        if (RequestFirstSelection && Enabled && slider.IsAlive() && slider.InteractableInGroups)
         {
             var events = EventSystem.Current;
-            if (events != null) events!.SetSelectedGameObject(GameObject);
+            if (events.IsAlive()) events.SetSelectedGameObject(GameObject);
         }
         _sceneTransitionFinished = true;
     }
@@ -129,14 +129,14 @@ public class RodiduSlider : Behaviour, ISelectHandler, IDeselectHandler, ISubmit
         _onValueChanged ??= OnValueChanged;
         SceneTransitionEnded.AddListener(_onSceneTransitionEnded, 0);
         var slider = Slider;
-        if (slider != null) slider!.OnValueChanged.Add(_onValueChanged);
+        if (slider.IsAlive()) slider.OnValueChanged.Add(_onValueChanged);
     }
 
     protected virtual void ClearEventListeners()
     {
         SceneTransitionEnded.RemoveListener(_onSceneTransitionEnded, 0);
         var slider = Slider;
-        if (slider != null && _onValueChanged != null) slider!.OnValueChanged.Remove(_onValueChanged);
+        if (slider.IsAlive() && _onValueChanged != null) slider.OnValueChanged.Remove(_onValueChanged);
     }
 
     protected virtual void SetDisableableEventListeners() { }
@@ -147,9 +147,9 @@ public class RodiduSlider : Behaviour, ISelectHandler, IDeselectHandler, ISubmit
     {
         SetEventListeners();
         var image = SliderImage;
-        if (DefaultSliderSprite is null && image != null) DefaultSliderSprite = image!.Sprite;
+        if (DefaultSliderSprite is null && image.IsAlive()) DefaultSliderSprite = image.Sprite;
         var slider = Slider;
-        if (slider != null) TakeNavigation(slider!);
+        if (slider.IsAlive()) TakeNavigation(slider!);
     }
 
     private void TakeNavigation(Slider slider)
@@ -166,7 +166,7 @@ public class RodiduSlider : Behaviour, ISelectHandler, IDeselectHandler, ISubmit
         if (RequestFirstSelection && _sceneTransitionFinished)
         {
             var events = EventSystem.Current;
-            if (events != null) events!.SetSelectedGameObject(GameObject);
+            if (events.IsAlive()) events.SetSelectedGameObject(GameObject);
         }
     }
 
@@ -178,6 +178,6 @@ public class RodiduSlider : Behaviour, ISelectHandler, IDeselectHandler, ISubmit
     {
         yield return new WaitForEndOfFrame();
         var events = EventSystem.Current;
-        if (events != null) events!.ClearSelection();
+        if (events.IsAlive()) events.ClearSelection();
     }
 }

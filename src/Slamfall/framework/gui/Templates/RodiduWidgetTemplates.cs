@@ -228,10 +228,10 @@ public static class RodiduWidgetTemplates
             ((RectTransform)button.Transform).SizeDelta = new Vector2(size.X - 40f, 96f);
             button.Text!.ResetString();
             button.Navigation = NavigationMode.Explicit;
-            if (previous != null)
+            if (previous.IsAlive())
             {
                 button.SelectOnUp = previous;
-                previous!.SelectOnDown = button;
+                previous.SelectOnDown = button;
             }
             var index = i;
             if (onClick != null) button.AddClickListener(() => onClick(index));

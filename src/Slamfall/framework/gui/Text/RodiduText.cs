@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -39,9 +40,9 @@ public class RodiduText : Behaviour
     {
         get
         {
-            if (_text != null || IsDestroyed) return _text;
+            if (_text.IsAlive() || IsDestroyed) return _text;
             _text = GetComponent<RichText>();
-            if (_text == null)
+            if (_text.IsNull())
             {
                 _text = GameObject.AddComponent<RichText>();
                 _text.RaycastTarget = false;
@@ -76,61 +77,62 @@ public class RodiduText : Behaviour
     }
 
     /// <summary>The text as last built and shown.</summary>
-    public string BuiltText => HasText ? _text!.Text : "";
+    public string BuiltText => HasText ? _text.Text : "";
 
     /// <summary>Shows the built text in capitals.</summary>
     public bool UpperCase { get; set; }
 
-    public RectTransform? RectTransform => HasText ? _text!.RectTransform : null;
+    public RectTransform? RectTransform => HasText ? _text.RectTransform : null;
 
     public Vector3 LocalScale
     {
-        get => HasText ? _text!.Transform.LocalScale : Vector3.Zero;
-        set { if (Text != null) _text!.Transform.LocalScale = value; }
+        get => HasText ? _text.Transform.LocalScale : Vector3.Zero;
+        set { if (Text.IsAlive()) Text.Transform.LocalScale = value; }
     }
 
     public float Alpha
     {
-        get => HasText ? _text!.Alpha : 1f;
-        set { if (Text != null) _text!.Alpha = value; }
+        get => HasText ? _text.Alpha : 1f;
+        set { if (Text.IsAlive()) Text.Alpha = value; }
     }
 
     public Color Color
     {
-        get => HasText ? _text!.Color : Color.White;
-        set { if (Text != null) _text!.Color = value; }
+        get => HasText ? _text.Color : Color.White;
+        set { if (Text.IsAlive()) Text.Color = value; }
     }
 
     public float FontSize
     {
-        get => HasText ? _text!.FontSize : 32f;
-        set { if (Text != null) _text!.FontSize = value; }
+        get => HasText ? _text.FontSize : 32f;
+        set { if (Text.IsAlive()) Text.FontSize = value; }
     }
 
     public FontKind Font
     {
-        get => HasText ? _text!.Font : FontKind.Body;
-        set { if (Text != null) _text!.Font = value; }
+        get => HasText ? _text.Font : FontKind.Body;
+        set { if (Text.IsAlive()) Text.Font = value; }
     }
 
     public Color OutlineColor
     {
-        get => HasText ? _text!.OutlineColor : Color.Black;
-        set { if (Text != null) _text!.OutlineColor = value; }
+        get => HasText ? _text.OutlineColor : Color.Black;
+        set { if (Text.IsAlive()) Text.OutlineColor = value; }
     }
 
     public float OutlineWidth
     {
-        get => HasText ? _text!.OutlineWidth : 0f;
-        set { if (Text != null) _text!.OutlineWidth = value; }
+        get => HasText ? _text.OutlineWidth : 0f;
+        set { if (Text.IsAlive()) Text.OutlineWidth = value; }
     }
 
-    public RichTextInfo? TextInfo => HasText ? _text!.TextInfo : null;
+    public RichTextInfo? TextInfo => HasText ? _text.TextInfo : null;
 
     /// <summary>Length of the shown text in 16-bit units, markup included.</summary>
-    public int Length => HasText ? _text!.Length : 0;
+    public int Length => HasText ? _text.Length : 0;
 
-    private bool HasText => _text != null;
+    [MemberNotNullWhen(true, nameof(_text))]
+    private bool HasText => _text.IsAlive();
 
     // ---- string operations: each changes the string, rebuilds and answers the displayed text ----
 
@@ -328,14 +330,14 @@ public class RodiduText : Behaviour
 
     protected override void OnEnable()
     {
-        if (Text != null) _text!.Enabled = true;
+        if (Text.IsAlive()) Text.Enabled = true;
         LanguageSettingChanged.AddListener(LanguageListener);
         RebuildUnlessEditorText();
     }
 
     protected override void OnDisable()
     {
-        if (HasText) _text!.Enabled = false;
+        if (HasText) _text.Enabled = false;
         LanguageSettingChanged.RemoveListener(LanguageListener, 0);
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 using Rodidu.Utils.Random;
 using Rodidu.Utils.Random.Generators;
@@ -11,12 +12,12 @@ namespace Rodidu.Utils.Extensions;
 /// </summary>
 public static class RodiduCollectionExtensions
 {
-    public static bool IsNullOrEmpty<T>(this List<T>? source) => source is null || source.Count == 0;
+    public static bool IsNullOrEmpty<T>([NotNullWhen(false)] this List<T>? source) => source is null || source.Count == 0;
 
-    public static bool IsNullOrEmpty<TKey, TValue>(this Dictionary<TKey, TValue>? source) where TKey : notnull =>
+    public static bool IsNullOrEmpty<TKey, TValue>([NotNullWhen(false)] this Dictionary<TKey, TValue>? source) where TKey : notnull =>
         source is null || source.Count == 0;
 
-    public static bool IsNullOrEmpty<T>(this T[]? source) => source is null || source.Length == 0;
+    public static bool IsNullOrEmpty<T>([NotNullWhen(false)] this T[]? source) => source is null || source.Length == 0;
 
     /// <summary>Same elements position by position, or, when not <paramref name="orderDependent"/>, as multisets.</summary>
     public static bool ElementsEquals<T>(this IEnumerable<T>? source, IEnumerable<T>? other, bool orderDependent = true)
@@ -130,17 +131,17 @@ public static class RodiduCollectionExtensions
 
     /// <summary>An element picked with the shared random source; the default value for an empty list.</summary>
     public static T? GetRandomValue<T>(this List<T>? source) =>
-        source.IsNullOrEmpty() ? default : source![RodiduRandom.Range(0, source.Count)];
+        source.IsNullOrEmpty() ? default : source[RodiduRandom.Range(0, source.Count)];
 
     /// <summary>An element picked with <paramref name="rng"/>, so a seeded generator gives the same picks.</summary>
     public static T? GetRandomValue<T, TGenerator>(this List<T>? source, ARandomGenerator<TGenerator> rng) where TGenerator : ARandomGenerator<TGenerator> =>
-        source.IsNullOrEmpty() ? default : source![rng.Range(0, source.Count)];
+        source.IsNullOrEmpty() ? default : source[rng.Range(0, source.Count)];
 
     /// <summary>Removes and returns an element picked with <paramref name="rng"/>; the others keep their order.</summary>
     public static T? PopRandomValue<T, TGenerator>(this List<T>? source, ARandomGenerator<TGenerator> rng) where TGenerator : ARandomGenerator<TGenerator>
     {
         if (source.IsNullOrEmpty()) return default;
-        var index = rng.Range(0, source!.Count);
+        var index = rng.Range(0, source.Count);
         var value = source[index];
         source.RemoveAt(index);
         return value;
@@ -150,7 +151,7 @@ public static class RodiduCollectionExtensions
     public static T? PopValue<T>(this List<T>? source)
     {
         if (source.IsNullOrEmpty()) return default;
-        var value = source![^1];
+        var value = source[^1];
         source.RemoveAt(source.Count - 1);
         return value;
     }

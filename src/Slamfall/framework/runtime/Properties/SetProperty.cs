@@ -13,101 +13,101 @@ public static class SetProperty
 {
     public static GameObject? FindChildSetIfNull(Component? owner, ref GameObject? current, string name)
     {
-        if (IsNull(owner))
+        if (owner.IsNull())
         {
             RodiduDebug.LogWarning("SetProperty.FindChildSetIfNull(): ScriptComponent owner is null!");
             return null;
         }
-        return FindChildSetIfNull(owner!.Transform, ref current, name);
+        return FindChildSetIfNull(owner.Transform, ref current, name);
     }
 
     public static GameObject? FindChildSetIfNull(Transform? owner, ref GameObject? current, string name)
     {
-        if (IsNull(owner))
+        if (owner.IsNull())
         {
             RodiduDebug.LogWarning("SetProperty.FindChildSetIfNull: ScriptComponent owner is null!");
             return null;
         }
-        if (!IsNull(current)) return current;
-        var child = owner!.Find(name);
+        if (current.IsAlive()) return current;
+        var child = owner.Find(name);
         if (child != null) current = child.GameObject;
-        if (IsNull(current)) WarnNotFound("SetProperty.FindChildSetIfNull: No SceneObject named " + name + " found!");
+        if (current.IsNull()) WarnNotFound("SetProperty.FindChildSetIfNull: No SceneObject named " + name + " found!");
         return current;
     }
 
     public static T? FindChildSetIfNull<T>(Component? owner, ref T? current, string name) where T : class
     {
-        if (IsNull(owner))
+        if (owner.IsNull())
         {
             RodiduDebug.LogWarning("SetProperty.FindChildSetIfNull(): ScriptComponent owner is null!");
             return null;
         }
-        return FindChildSetIfNull(owner!.Transform, ref current, name);
+        return FindChildSetIfNull(owner.Transform, ref current, name);
     }
 
     public static T? FindChildSetIfNull<T>(Transform? owner, ref T? current, string name) where T : class
     {
-        if (IsNull(owner))
+        if (owner.IsNull())
         {
             RodiduDebug.LogWarning("SetProperty.FindChildSetIfNull: ScriptComponent owner is null!");
             return null;
         }
-        if (!IsNull(current)) return current;
-        var child = owner!.Find(name);
+        if (current.IsAlive()) return current;
+        var child = owner.Find(name);
         // A missing child leaves the field alone; a child without the component clears it.
         if (child != null) current = child.GameObject.GetComponent<T>();
-        if (IsNull(current)) WarnNotFound("SetProperty.GetComponentSetIfNull: No " + typeof(T).Name + " component found!");
+        if (current.IsNull()) WarnNotFound("SetProperty.GetComponentSetIfNull: No " + typeof(T).Name + " component found!");
         return current;
     }
 
     public static T? GetComponentSetIfNull<T>(Component? owner, ref T? current) where T : class
     {
-        if (IsNull(owner))
+        if (owner.IsNull())
         {
             RodiduDebug.LogWarning("SetProperty.GetComponentSetIfNull: ScriptComponent owner is null!");
             return null;
         }
-        if (!IsNull(current)) return current;
-        current = owner!.GetComponent<T>();
-        if (IsNull(current)) WarnNotFound("SetProperty.GetComponentSetIfNull: No " + typeof(T).Name + " component found!");
+        if (current.IsAlive()) return current;
+        current = owner.GetComponent<T>();
+        if (current.IsNull()) WarnNotFound("SetProperty.GetComponentSetIfNull: No " + typeof(T).Name + " component found!");
         return current;
     }
 
     public static T? GetParentComponentSetIfNull<T>(Component? owner, ref T? current) where T : class
     {
-        if (IsNull(owner))
+        if (owner.IsNull())
         {
             RodiduDebug.LogWarning("SetProperty.GetParentComponentSetIfNull: ScriptComponent owner is null!");
             return null;
         }
-        if (!IsNull(current)) return current;
-        current = owner!.GetComponentInParent<T>(includeInactive: true);
-        if (IsNull(current)) WarnNotFound("SetProperty.GetParentComponentSetIfNull: No " + typeof(T).Name + " component found!");
+        if (current.IsAlive()) return current;
+        current = owner.GetComponentInParent<T>(includeInactive: true);
+        if (current.IsNull()) WarnNotFound("SetProperty.GetParentComponentSetIfNull: No " + typeof(T).Name + " component found!");
         return current;
     }
 
     /// <summary>The first <typeparamref name="T"/> among all loaded objects, inactive ones included.</summary>
     public static T? FindObjectSetIfNull<T>(ref T? current) where T : class
     {
-        if (!IsNull(current)) return current;
+        if (current.IsAlive()) return current;
         current = typeof(T) == typeof(GameObject) ? FirstRoot() as T : EngineObject.FindFirst<T>(includeInactive: true);
-        if (IsNull(current)) WarnNotFound("SetProperty.FindObjectSetIfNull: No " + typeof(T).Name + " SceneObject found!");
+        if (current.IsNull()) WarnNotFound("SetProperty.FindObjectSetIfNull: No " + typeof(T).Name + " SceneObject found!");
         return current;
     }
 
     /// <summary>The first <typeparamref name="T"/> among all loaded objects whose object name, or else full path, is <paramref name="name"/>.</summary>
     public static T? FindObjectSetIfNull<T>(ref T? current, string name) where T : class
     {
-        if (!IsNull(current)) return current;
+        if (current.IsAlive()) return current;
         current = typeof(T) == typeof(GameObject) ? GameObject.Find(name) as T : FindComponentByName<T>(name);
-        if (IsNull(current)) WarnNotFound("SetProperty.FindObjectSetIfNull: No " + typeof(T).Name + " SceneObject found with name/path: " + name + "!");
+        if (current.IsNull()) WarnNotFound("SetProperty.FindObjectSetIfNull: No " + typeof(T).Name + " SceneObject found with name/path: " + name + "!");
         return current;
     }
 
     public static RectTransform? GetCachedRectTransform(Component? component, ref RectTransform? cached)
     {
-        if (IsNull(component)) return null;
-        var transform = component!.Transform;
+        if (component.IsNull()) return null;
+        var transform = component.Transform;
         if (transform == null) return null;
         if (cached == null) cached = transform as RectTransform;
         return cached;
@@ -115,8 +115,8 @@ public static class SetProperty
 
     public static RectTransform? GetCachedParentRectTransform(Component? component, ref RectTransform? cached)
     {
-        if (IsNull(component)) return null;
-        var transform = component!.Transform;
+        if (component.IsNull()) return null;
+        var transform = component.Transform;
         if (transform == null) return null;
         var parent = transform.Parent;
         if (parent == null) return null;
@@ -126,23 +126,23 @@ public static class SetProperty
 
     public static RectTransform? GetCachedRectTransformFromChild(Component? owner, ref RectTransform? cached, string name)
     {
-        if (IsNull(owner))
+        if (owner.IsNull())
         {
             RodiduDebug.LogWarning("SetProperty.GetCachedRectTransformFromChild(): ScriptComponent owner is null!");
             return null;
         }
-        return GetCachedRectTransformFromChild(owner!.Transform, ref cached, name);
+        return GetCachedRectTransformFromChild(owner.Transform, ref cached, name);
     }
 
     public static RectTransform? GetCachedRectTransformFromChild(Transform? owner, ref RectTransform? cached, string name)
     {
-        if (IsNull(owner))
+        if (owner.IsNull())
         {
             RodiduDebug.LogWarning("SetProperty.GetCachedRectTransformFromChild(): WARNING! ScriptComponent owner is null!");
             return null;
         }
         if (cached != null) return cached;
-        var child = owner!.Find(name);
+        var child = owner.Find(name);
         if (child == null)
             WarnNotFound("SetProperty.GetCachedRectTransformFromChild(): WARNING! No SceneObject named " + name + " found!");
         if (child is RectTransform rect && rect != null)
@@ -163,7 +163,7 @@ public static class SetProperty
     /// <summary>Stores <paramref name="newValue"/> when it is another reference; true when it did (clearing a live object included).</summary>
     public static bool SetClass<T>(ref T? current, T? newValue) where T : class
     {
-        if (IsNull(current) && IsNull(newValue)) return false;
+        if (current.IsNull() && newValue.IsNull()) return false;
         // A destroyed object still compares with its own equality here.
         if (current is not null && current.Equals(newValue)) return false;
         current = newValue;
@@ -171,9 +171,7 @@ public static class SetProperty
     }
 
     /// <summary>The chain of object names from the scene root down to the component's object; empty for a missing component.</summary>
-    public static string GetPath(Component? component) => IsNull(component) ? "" : component!.Transform.FullPath;
-
-    private static bool IsNull(object? value) => value.IsNull();
+    public static string GetPath(Component? component) => component.IsNull() ? "" : component.Transform.FullPath;
 
     private static void WarnNotFound(string message)
     {

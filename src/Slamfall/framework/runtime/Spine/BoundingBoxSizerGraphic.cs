@@ -42,12 +42,12 @@ public class BoundingBoxSizerGraphic : Behaviour
         slot = null;
         boundingBox = null;
         var graphic = _skeletonGraphic;
-        if (graphic == null)
+        if (graphic.IsNull())
         {
             valid = false;
             return;
         }
-        valid = graphic!.Valid;
+        valid = graphic.Valid;
         if (valid) FindBox();
     }
 
@@ -67,7 +67,7 @@ public class BoundingBoxSizerGraphic : Behaviour
         var box = boundingBox;
         if (box is null || slot is null || box.VertexCount != _worldVertices.Length) return;
         var rect = RectTransform;
-        if (rect == null) return;
+        if (rect.IsNull()) return;
         box.ComputeWorldVertices(slot, _worldVertices);
         var min = new Vector2(float.MaxValue, float.MaxValue);
         var max = new Vector2(-float.MaxValue, -float.MaxValue);
@@ -82,7 +82,7 @@ public class BoundingBoxSizerGraphic : Behaviour
 
     private void FindBox()
     {
-        var skeleton = _skeletonGraphic == null ? null : _skeletonGraphic!.Skeleton;
+        var skeleton = _skeletonGraphic.IsNull() ? null : _skeletonGraphic.Skeleton;
         if (skeleton is null) return;
         if (!string.IsNullOrEmpty(slotName)) slot = skeleton.FindSlot(slotName);
         if (slot is null || string.IsNullOrEmpty(boundingBoxName)) return;

@@ -106,7 +106,7 @@ public class RodiduTimer
     private void Update(float delta)
     {
         var owner = _updater.Owner;
-        if (owner == null || !owner!.IsActiveAndEnabled || TimeRemaining <= 0f) return;
+        if (owner.IsNull() || !owner.IsActiveAndEnabled || TimeRemaining <= 0f) return;
         OnUpdate?.Invoke();
         if (IgnoreGlobalTimescale) delta /= Time.TimeScale;
         TimeRemaining = MathF.Max(TimeRemaining - delta * Timescale, 0f);

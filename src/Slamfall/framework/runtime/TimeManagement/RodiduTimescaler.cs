@@ -54,7 +54,7 @@ public class RodiduTimescaler : RodiduSingleton<RodiduTimescaler>
         foreach (var request in _timescaleEvents)
         {
             if (request is null || request.ElapsedTime <= 0f) continue;
-            if (request.Object == null || request.Object!.Enabled) return request;
+            if (request.Object.IsNull() || request.Object.Enabled) return request;
         }
         return null;
     }

@@ -40,19 +40,19 @@ public class CoroutineUpdater : IUpdater
 
     public virtual void Start()
     {
-        if (_routine is not null || _owner == null || _starting) return;
+        if (_routine is not null || _owner.IsNull() || _starting) return;
         _starting = true;
         // One pump and handle serve every start: the stopped routine never steps again, and a new one runs last.
-        _routine = _owner!.StartRoutine(_pump ??= new Pump(this), _spent);
+        _routine = _owner.StartRoutine(_pump ??= new Pump(this), _spent);
         _starting = false;
     }
 
     public virtual void Stop()
     {
-        if (_routine is not null && _owner != null && !_stopping)
+        if (_routine is not null && _owner.IsAlive() && !_stopping)
         {
             _stopping = true;
-            _owner!.StopRoutine(_routine);
+            _owner.StopRoutine(_routine);
             _stopping = false;
         }
         if (_routine is not null) _spent = _routine;

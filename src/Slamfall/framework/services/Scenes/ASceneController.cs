@@ -81,9 +81,9 @@ public abstract class ASceneController<T> : RodiduSingleton<T>, ISceneController
     public virtual void SelectFirstFocusedItem(bool ignoreControlTypes)
     {
         var item = FirstFocusItem;
-        if (item == null) return;
+        if (item.IsNull()) return;
         if (item is RodiduButton button) button.SetSelectedButton(ignoreControlTypes);
-        else item!.Select();
+        else item.Select();
     }
 
     public virtual void OnSceneTransitionStarted(SceneTransitionStarted gameEvent) =>

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Rodidu.Scenes;
 
 /// <summary>A start-up service that the launch waits for until it reports that it is ready.</summary>
@@ -10,6 +11,6 @@ public interface IGamePreloader
     static void NotifyGamePreloaderFinished(IGamePreloader preloader)
     {
         var launch = RodiduLaunchSceneController.GetInstanceAllowNull();
-        if (launch != null) launch!.GamePreloaderFinished(preloader);
+        if (launch.IsAlive()) launch.GamePreloaderFinished(preloader);
     }
 }

@@ -24,10 +24,10 @@ public interface ISceneController
         if (dialogs.ActiveDialogs.Count > 0)
         {
             var top = dialogs.TopDialog;
-            if (top != null) return top!.FirstFocusItem;
+            if (top.IsAlive()) return top.FirstFocusItem;
         }
         var sceneStates = SceneStateController.GetInstanceAllowNull();
-        var activeScenes = sceneStates == null ? null : sceneStates!.ActiveScenes;
+        var activeScenes = sceneStates.IsNull() ? null : sceneStates.ActiveScenes;
         if (activeScenes is null) return null;
         var controllers = EngineObject.FindAll<ISceneController>();
         for (var i = activeScenes.Count - 1; i >= 0; i--)

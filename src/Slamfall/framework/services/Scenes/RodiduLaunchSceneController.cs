@@ -149,7 +149,7 @@ public class RodiduLaunchSceneController : RodiduSingleton<RodiduLaunchSceneCont
 
     public virtual void ShowConsentDialogIfNeeded(bool showConsentDialog)
     {
-        if (_analyticsConsentDialog != null) return;
+        if (_analyticsConsentDialog.IsAlive()) return;
         var settings = RodiduSettingsController.Instance;
         if (!showConsentDialog)
         {
@@ -161,14 +161,14 @@ public class RodiduLaunchSceneController : RodiduSingleton<RodiduLaunchSceneCont
             }
         }
         _analyticsConsentDialog = OpenConsentDialog();
-        if (_analyticsConsentDialog == null)
+        if (_analyticsConsentDialog.IsNull())
         {
             // Without the question the game would never start; analytics stays as the player last chose.
             RodiduDebug.LogError("RodiduLaunchSceneController.ShowConsentDialogIfNeeded(bool): ERROR! The consent dialog could not be made; starting without it!");
             StartGame();
             return;
         }
-        _analyticsConsentDialog!.AddCloseListener(_consentClosed ??= StartGame);
+        _analyticsConsentDialog.AddCloseListener(_consentClosed ??= StartGame);
     }
 
     protected virtual RodiduConfirmationDialog? OpenConsentDialog() => RodiduDialogFactory.Instance.DisplayAnalyticsConfirmation();

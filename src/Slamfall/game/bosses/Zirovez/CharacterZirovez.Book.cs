@@ -1,3 +1,4 @@
+using Engine.Core;
 using Rodidu.GameServices.Achievements;
 using System.Numerics;
 using Slamfall.Characters.Events;
@@ -137,7 +138,7 @@ public partial class CharacterZirovez
         var take = StatValue(HealthTakeFactorStat, 1f) * StatValue(PunchDamageTakeFactorStat, 1f)
                    * BodyValue(2, ZirovezBodyStat.HealthTakeFactor) * BodyValue(2, ZirovezBodyStat.SpecialDamageTakeFactor);
         var player = Opponent;
-        var deal = player == null ? 1f : player!.DamageDealFactor * player!.PunchDamageDealFactor;
+        var deal = player.IsNull() ? 1f : player.DamageDealFactor * player.PunchDamageDealFactor;
         return new Vector3(SafeDivide(SafeDivide(BodyValue(2, ZirovezBodyStat.MaxHealth, 100f), take), deal), 0f, 0f);
     }
 

@@ -483,7 +483,7 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
         _rarariHealthBar = rarari;
         _zelvranomiconHealthBar = zelvranomicon;
         foreach (var bar in new[] { dazezu, rarari, zelvranomicon })
-            if (bar != null) bar!.Character = this;
+            if (bar.IsAlive()) bar.Character = this;
         ResetHealthBars();
     }
 
@@ -501,13 +501,13 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
     public void HideSharedOpponentBar()
     {
         var hud = FindFirst<GameSceneHud>(true);
-        var shared = hud == null ? null : hud!.OpponentHealth;
-        if (shared != null && shared != _dazezuHealthBar && shared != _rarariHealthBar && shared != _zelvranomiconHealthBar) shared!.GameObject.SetActive(false);
+        var shared = hud.IsNull() ? null : hud.OpponentHealth;
+        if (shared.IsAlive() && shared != _dazezuHealthBar && shared != _rarariHealthBar && shared != _zelvranomiconHealthBar) shared.GameObject.SetActive(false);
     }
 
     public void ResetHealthBar(RodiduStatusBar? bar, float value, bool isVisible)
     {
-        if (bar == null) return;
+        if (bar.IsNull()) return;
         Tweens.Kill(bar!);
         bar.GameObject.SetActive(isVisible);
         var group = bar.GameObject.GetComponent<CanvasGroup>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.States;
 using Rodidu.Utils;
@@ -60,7 +61,7 @@ public partial class CharacterKrazelvra
         get
         {
             var controller = MatchController;
-            return controller == null ? Slamfall.Match.Constants.MatchConstants.DefaultRoundTime : controller!.MatchTime;
+            return controller.IsNull() ? Slamfall.Match.Constants.MatchConstants.DefaultRoundTime : controller.MatchTime;
         }
     }
 

@@ -169,11 +169,11 @@ public partial class CharacterKrazelvra
     public override bool TryPlayOpponentSlamfallCutscene(ACharacter? character, EventPosition position, int attackIndex, StatModifySource source)
     {
         var controller = MatchController;
-        if (controller == null || !IsSlapKnockout(character, attackIndex, source))
+        if (controller.IsNull() || !IsSlapKnockout(character, attackIndex, source))
             return base.TryPlayOpponentSlamfallCutscene(character, position, attackIndex, source);
         var name = position == HorizontalPosition.LEFT ? "player_final_desperation_r" : "player_final_desperation_l";
         List<StoryDialogueEntry.AnimationData> animations = [SetAnimationCue(name)];
-        controller!.StateMachine?.SetCharacterCutsceneState(animations, controller.GetMatchEndResult(), true, true, true, true);
+        controller.StateMachine?.SetCharacterCutsceneState(animations, controller.GetMatchEndResult(), true, true, true, true);
         return true;
     }
 

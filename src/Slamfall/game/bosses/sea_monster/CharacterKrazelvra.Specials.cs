@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.GameServices.Achievements;
 using Rodidu.States;
@@ -44,18 +45,18 @@ public partial class CharacterKrazelvra
     public Vector3 GetMaxCharacterStats(Vector3 factor)
     {
         var opponent = Opponent;
-        if (opponent == null) return Vector3.Zero;
+        if (opponent.IsNull()) return Vector3.Zero;
         var player = opponent as CharacterPlayer;
-        return player != null
-            ? new Vector3(factor.X * player!.MaxHealth, factor.Y * player.MaxStamina, factor.Z * player.MaxSpecialCharge)
-            : new Vector3(factor.X * opponent!.MaxHealth, 0f, 0f);
+        return player.IsAlive()
+            ? new Vector3(factor.X * player.MaxHealth, factor.Y * player.MaxStamina, factor.Z * player.MaxSpecialCharge)
+            : new Vector3(factor.X * opponent.MaxHealth, 0f, 0f);
     }
 
     // The raw damage that, after every factor, takes the player's whole health.
     private Vector3 InstantKnockoutDamage()
     {
         var opponent = Opponent;
-        return opponent == null ? Vector3.Zero : -opponent!.GetSourceDamageForInstantKD(FinalDesperationSlapStatChange, StatModifySource.Special);
+        return opponent.IsNull() ? Vector3.Zero : -opponent.GetSourceDamageForInstantKD(FinalDesperationSlapStatChange, StatModifySource.Special);
     }
 
     // ---- entering a special -----------------------------------------------------------------------------------------------

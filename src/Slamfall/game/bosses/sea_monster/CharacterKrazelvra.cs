@@ -188,10 +188,10 @@ public partial class CharacterKrazelvra : CharacterOpponent<CharacterKrazelvraSt
     {
         get
         {
-            if (_bgController != null) return _bgController;
+            if (_bgController.IsAlive()) return _bgController;
             _bgController = EngineObject.FindFirst<KrazelvraBackgroundController>(true);
             // A sea that came into the scene after her first initialisation learns her sound prefix now.
-            if (_bgController != null) _bgController!.Initialize(this);
+            if (_bgController.IsAlive()) _bgController.Initialize(this);
             return _bgController;
         }
     }
@@ -286,8 +286,8 @@ public partial class CharacterKrazelvra : CharacterOpponent<CharacterKrazelvraSt
     private void SetCameraDefaults(bool jump)
     {
         var camera = RodiduCamera.GetInstanceAllowNull();
-        if (camera == null) return;
-        camera!.SetDefaultCameraZoom(CameraZoomLevel);
+        if (camera.IsNull()) return;
+        camera.SetDefaultCameraZoom(CameraZoomLevel);
         camera.SetCameraOffset(CameraOffset);
         if (jump) camera.SetToCameraDefaults();
     }
@@ -367,7 +367,7 @@ public partial class CharacterKrazelvra : CharacterOpponent<CharacterKrazelvraSt
     {
         base.OnRoundEnd(gameEvent);
         var player = Opponent;
-        if (player != null && player!.TotalKnockdowns == 0)
+        if (player.IsAlive() && player.TotalKnockdowns == 0)
             CharacterChallengeController.Instance.SetChallengeCompleted(Type, RoundWithoutKnockdownChallenge, PrestigeLevel);
     }
 

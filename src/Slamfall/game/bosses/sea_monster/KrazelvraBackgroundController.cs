@@ -176,7 +176,7 @@ public class KrazelvraBackgroundController : Behaviour
     public virtual void StartRollingStorm()
     {
         var boss = Character;
-        if (boss == null) return;
+        if (boss.IsNull()) return;
         _rollingStormSequence?.Kill();
         var sequence = Tweens.Sequence().SetTarget(boss).SetLink(boss);
         _rollingStormSequence = sequence;
@@ -192,13 +192,13 @@ public class KrazelvraBackgroundController : Behaviour
         {
             RodiduDebug.LogError(nameof(KrazelvraBackgroundController) + ".StartRollingStorm(): Thunder claps");
             var sounds = SoundController.GetInstanceAllowNull();
-            if (sounds != null)
+            if (sounds.IsAlive())
             {
-                sounds!.FadeSoundTo(_sfxPrefix + WoodCreakingSound, 0f, 1f, Ease.InQuad);
+                sounds.FadeSoundTo(_sfxPrefix + WoodCreakingSound, 0f, 1f, Ease.InQuad);
                 sounds.FadeSoundTo(_sfxPrefix + WaveAmbienceSound, 0f, 1f, Ease.InQuad);
             }
             PlayLoop(StormWavesAmbienceSound, 0f, ref _stormAmbienceId);
-            if (sounds != null) sounds!.FadeSoundTo(_sfxPrefix + StormWavesAmbienceSound, 1f, 3.5f, Ease.InQuad);
+            if (sounds.IsAlive()) sounds.FadeSoundTo(_sfxPrefix + StormWavesAmbienceSound, 1f, 3.5f, Ease.InQuad);
             SetStormLayers();
             RestoreOutlines();
         });
@@ -232,8 +232,8 @@ public class KrazelvraBackgroundController : Behaviour
     public virtual void StopSounds()
     {
         var sounds = SoundController.GetInstanceAllowNull();
-        if (sounds != null && !string.IsNullOrWhiteSpace(_sfxPrefix))
-            foreach (var name in Sounds) sounds!.StopSound(_sfxPrefix + name);
+        if (sounds.IsAlive() && !string.IsNullOrWhiteSpace(_sfxPrefix))
+            foreach (var name in Sounds) sounds.StopSound(_sfxPrefix + name);
         _raftAmbienceId = -1;
         _waveAmbienceId = -1;
         _stormAmbienceId = -1;
@@ -277,8 +277,8 @@ public class KrazelvraBackgroundController : Behaviour
     {
         RodiduDebug.LogError(nameof(KrazelvraBackgroundController) + ".StartRollingStorm(): Lightning flashes");
         var boss = Character;
-        var controller = boss == null ? null : boss!.MatchController;
-        if (controller != null) controller!.PlayOverlayFlash();
+        var controller = boss.IsNull() ? null : boss.MatchController;
+        if (controller.IsAlive()) controller.PlayOverlayFlash();
         PlaySound(thunder, volume, false);
     }
 
@@ -314,8 +314,8 @@ public class KrazelvraBackgroundController : Behaviour
     private int PlaySound(string name, float volume, bool loop)
     {
         var sounds = SoundController.GetInstanceAllowNull();
-        if (sounds == null) return -1;
-        return sounds!.PlaySound(_sfxPrefix + name, volume, 1f, loop, 256, 0f, null).Item2;
+        if (sounds.IsNull()) return -1;
+        return sounds.PlaySound(_sfxPrefix + name, volume, 1f, loop, 256, 0f, null).Item2;
     }
 
     /// <summary>One instance per loop: a running one is stopped before its name plays again.</summary>
@@ -329,7 +329,7 @@ public class KrazelvraBackgroundController : Behaviour
     {
         if (id == -1) return;
         var sounds = SoundController.GetInstanceAllowNull();
-        if (sounds != null) sounds!.StopSound(_sfxPrefix + name, id);
+        if (sounds.IsAlive()) sounds.StopSound(_sfxPrefix + name, id);
         id = -1;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Rodidu.GameServices.RemoteConfig;
 using Rodidu.GUI.Dialogs;
 using Rodidu.Scenes.States;
@@ -95,7 +96,7 @@ public class SlamfallLaunchSceneController : RodiduLaunchSceneController
         if (_readyReported || !IsInitialized) return;
         var dialog = AnalyticsConsentDialog;
         var handedOver = SceneStateController.Instance.StateMachine?.CurrentState is not LaunchScreenState;
-        if (!(dialog != null && dialog!.CanHandleNavigationEvents()) && !handedOver) return;
+        if (!(dialog.IsAlive() && dialog.CanHandleNavigationEvents()) && !handedOver) return;
         _readyReported = true;
         var sinceProcessStart = DateTime.UtcNow - System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
         RodiduDebug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture,
@@ -110,8 +111,8 @@ public class SlamfallLaunchSceneController : RodiduLaunchSceneController
         var offset = dialogs.SortingOrderOffset;
         dialogs.SortingOrderOffset = TransitionSceneBuilder.SortingOrder;
         var dialog = base.OpenConsentDialog();
-        if (dialog == null) dialogs.SortingOrderOffset = offset;
-        else dialog!.AddCloseListener(() => dialogs.SortingOrderOffset = offset);
+        if (dialog.IsNull()) dialogs.SortingOrderOffset = offset;
+        else dialog.AddCloseListener(() => dialogs.SortingOrderOffset = offset);
         return dialog;
     }
 }

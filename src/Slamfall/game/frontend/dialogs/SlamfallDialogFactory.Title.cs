@@ -1,3 +1,4 @@
+using Engine.Core;
 using Slamfall.GUI.Dialogs.Shop;
 
 namespace Slamfall.GUI.Dialogs;
@@ -13,7 +14,7 @@ public partial class SlamfallDialogFactory
         get
         {
             var factory = Instance;
-            return factory != null && factory!.HasShopDialog;
+            return factory.IsAlive() && factory.HasShopDialog;
         }
     }
 }

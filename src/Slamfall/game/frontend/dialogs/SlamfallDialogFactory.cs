@@ -1,3 +1,4 @@
+using Engine.Core;
 using Rodidu.GUI.Dialogs;
 using Slamfall.Characters.Opponents;
 using Slamfall.GameStory;
@@ -51,9 +52,9 @@ public partial class SlamfallDialogFactory : RodiduDialogFactory
     public virtual T? CreateDialog<T>(Action<T>? setup, bool open, int priority) where T : RodiduDialog
     {
         var dialog = InstantiateFromPrefab<T>(0);
-        if (dialog == null) return null;
+        if (dialog.IsNull()) return null;
         setup?.Invoke(dialog!);
-        if (open) dialog!.OpenDialog(priority);
+        if (open) dialog.OpenDialog(priority);
         return dialog;
     }
 
@@ -82,7 +83,7 @@ public partial class SlamfallDialogFactory : RodiduDialogFactory
     public virtual RodiduDialog? CreateUnlockDialog(CharacterType characterType, Action? onFinished = null, bool open = true, int priority = 0)
     {
         var dialog = CreateRevealDialog(characterType, onFinished, open, priority);
-        if (dialog == null) onFinished?.Invoke();
+        if (dialog.IsNull()) onFinished?.Invoke();
         return dialog;
     }
 

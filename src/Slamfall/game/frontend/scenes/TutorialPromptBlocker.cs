@@ -22,7 +22,7 @@ public readonly struct TutorialPromptBlocker
         get
         {
             var prompt = Prompt;
-            return prompt == null ? TutorialCompletions.None : prompt!.StayOnFlag;
+            return prompt.IsNull() ? TutorialCompletions.None : prompt.StayOnFlag;
         }
     }
 
@@ -30,7 +30,7 @@ public readonly struct TutorialPromptBlocker
     public bool TryDismiss(TutorialCompletions flag, int[] dismissableIndices)
     {
         var prompt = Prompt;
-        if (prompt == null || prompt!.StayOnFlag != flag) return false;
+        if (prompt.IsNull() || prompt.StayOnFlag != flag) return false;
         if (!prompt.IsAnimationDone)
         {
             prompt.FinishTypewriterAnimation();
@@ -49,16 +49,16 @@ public readonly struct TutorialPromptBlocker
     {
         display();
         var prompt = Prompt;
-        if (prompt != null && button != null)
+        if (prompt.IsAlive() && button.IsAlive())
         {
-            prompt!.SetScreenVeilBlockRaycasts(true);
-            prompt.HighlightTarget((RectTransform)button!.Transform);
+            prompt.SetScreenVeilBlockRaycasts(true);
+            prompt.HighlightTarget((RectTransform)button.Transform);
         }
-        if (button == null) return;
+        if (button.IsNull()) return;
         void Focus()
         {
-            if (button == null) return;
-            button!.SetSelectedButton(true);
+            if (button.IsNull()) return;
+            button.SetSelectedButton(true);
             button.SetButtonNavigationMode(NavigationMode.None);
         }
         if (afterOneFrame) screen.InvokeAfterOneFrame(Focus);

@@ -87,7 +87,7 @@ public class ShopCard : RodiduButton
     public virtual bool Setup(ShopDialog? shop, ShopItem? item)
     {
         _parentShopDialog = shop;
-        if (shop != null) _overlayContainer = shop!.ShopItemsOverlay;
+        if (shop.IsAlive()) _overlayContainer = shop.ShopItemsOverlay;
         var first = !_everSetUp;
         _everSetUp = true;
         if (Initialized) SetupShopItem(item, false);
@@ -101,7 +101,7 @@ public class ShopCard : RodiduButton
         if (_isGhostCard) return true;
         NavigationWhileDisabled = true;
         if (DefaultImageMaterial.Count == 0)
-            foreach (var image in ItemImage) DefaultImageMaterial.Add(image == null ? null : image!.Material);
+            foreach (var image in ItemImage) DefaultImageMaterial.Add(image.IsNull() ? null : image.Material);
         if (_pendingItem is not null) SetupShopItem(_pendingItem, true);
         AddClickListener(() =>
         {
@@ -113,7 +113,7 @@ public class ShopCard : RodiduButton
     protected override void Update()
     {
         base.Update();
-        if (_currentGhost != null && _currentGhost!.GameObject.ActiveSelf) UpdateGhostPosition();
+        if (_currentGhost.IsAlive() && _currentGhost.GameObject.ActiveSelf) UpdateGhostPosition();
     }
 
     public virtual void SetCardItemState()
@@ -140,7 +140,7 @@ public class ShopCard : RodiduButton
 
     public virtual void SetupCardLayout()
     {
-        if (GenericLayout == null || EquippableLayout == null || ColorPaletteLayout == null)
+        if (GenericLayout.IsNull() || EquippableLayout.IsNull() || ColorPaletteLayout.IsNull())
         {
             RodiduDebug.LogError(nameof(ShopCard) + ".SetupCardLayout(): ERROR! ShopCard '" + Name + "' has no GenericLayout/EquippableLayout/ColorPaletteLayout!");
             return;
@@ -148,19 +148,19 @@ public class ShopCard : RodiduButton
         var valid = Item is not null && !Item.IsInvalidShopItem();
         var palette = valid && Item!.ItemType == ShopItemType.Customizer;
         var equippable = valid && !palette && Item!.ItemType == ShopItemType.Equippable && Item.Equippable is { EquippedStatModifiers.Count: > 0 };
-        ColorPaletteLayout!.SetActive(palette);
-        EquippableLayout!.SetActive(equippable);
-        GenericLayout!.SetActive(!palette && !equippable);
+        ColorPaletteLayout.SetActive(palette);
+        EquippableLayout.SetActive(equippable);
+        GenericLayout.SetActive(!palette && !equippable);
     }
 
     public virtual void SetupTitleLabel()
     {
-        if (Text == null)
+        if (Text.IsNull())
         {
             RodiduDebug.LogWarning(nameof(ShopCard) + ".SetupTitleLabel(): WARNING! ShopCard '" + Name + "' has no Title label!");
             return;
         }
-        Text!.SetString(Item?.NameString ?? new DynamicString("todo"));
+        Text.SetString(Item?.NameString ?? new DynamicString("todo"));
     }
 
     /// <summary>Every space becomes a punctuation space, so the description never breaks inside the item's own text.</summary>
@@ -174,7 +174,7 @@ public class ShopCard : RodiduButton
         var description = new DynamicString(Item?.DescriptionString ?? new DynamicString("todo"));
         description.StringSwaps = [new DynamicStringSwap(" ", PunctuationSpace.ToString(), false)];
         foreach (var label in Description)
-            if (label != null) label!.SetString(description);
+            if (label.IsAlive()) label.SetString(description);
     }
 
     public virtual void SetupItemImage()
@@ -185,7 +185,7 @@ public class ShopCard : RodiduButton
             return;
         }
         foreach (var image in ItemImage)
-            if (image != null) image!.Sprite = Item?.PreviewImage;
+            if (image.IsAlive()) image.Sprite = Item?.PreviewImage;
     }
 
     public virtual void SetupPaletteColors()
@@ -197,7 +197,7 @@ public class ShopCard : RodiduButton
         }
         if (Item is null || Item.IsInvalidShopItem() || Item.ItemType != ShopItemType.Customizer) return;
         foreach (var image in ColorImages)
-            if (image != null) image!.GameObject.SetActive(false);
+            if (image.IsAlive()) image.GameObject.SetActive(false);
         foreach (var customizer in Item.Equippable!.EquippedCustomizers)
         {
             if (customizer is PlayerClothesPaletteCustomizer palette)
@@ -222,8 +222,8 @@ public class ShopCard : RodiduButton
         var typeName = paletteColor.Type.ToString();
         foreach (var image in ColorImages)
         {
-            if (image == null) continue;
-            var visible = image!.GameObject.Name.Contains(typeName, StringComparison.Ordinal);
+            if (image.IsNull()) continue;
+            var visible = image.GameObject.Name.Contains(typeName, StringComparison.Ordinal);
             image.GameObject.SetActive(visible);
             if (visible && paletteColor.ShouldColorAttachment(image.GameObject.Name)) image.Color = paletteColor.AttachmentColor;
         }
@@ -231,7 +231,7 @@ public class ShopCard : RodiduButton
 
     public virtual void SetupPriceLabel()
     {
-        if (PriceLabel == null) return;
+        if (PriceLabel.IsNull()) return;
         var label = PriceLabel!;
         if (Item is null)
         {
@@ -242,30 +242,30 @@ public class ShopCard : RodiduButton
         {
             var priced = Item.Cost > 0;
             label.GameObject.SetActive(priced);
-            if (PriceInset != null) PriceInset!.GameObject.SetActive(priced);
+            if (PriceInset.IsAlive()) PriceInset.GameObject.SetActive(priced);
             if (priced) label.UpdateMoneyString(Item.Cost);
             return;
         }
-        if (PriceInset != null) PriceInset!.GameObject.SetActive(false);
+        if (PriceInset.IsAlive()) PriceInset.GameObject.SetActive(false);
         label.SetStringKey("owned");
     }
 
     public virtual void SetupRarityInfo()
     {
-        if (RarityLabel == null) return;
+        if (RarityLabel.IsNull()) return;
         var rarity = Item is null ? RodiduRarity.Invalid : Item.GetRarity();
-        RarityLabel!.GameObject.SetActive(!rarity.IsInvalid);
+        RarityLabel.GameObject.SetActive(!rarity.IsInvalid);
         if (rarity.IsInvalid) return;
         RarityLabel.SetString(rarity.RarityName);
-        if (PriceBackgroundImage != null) PriceBackgroundImage!.Material = rarity.BlendBaseMaterial;
+        if (PriceBackgroundImage.IsAlive()) PriceBackgroundImage.Material = rarity.BlendBaseMaterial;
     }
 
     public virtual void SetupPriceBackgroundImage()
     {
-        if (PriceBackgroundImage == null) return;
-        var visible = RarityLabel != null && RarityLabel!.GameObject.ActiveSelf
-            || (RarityLabel == null || !RarityLabel!.GameObject.ActiveSelf) && PriceLabel != null && PriceLabel!.GameObject.ActiveSelf;
-        PriceBackgroundImage!.GameObject.SetActive(visible);
+        if (PriceBackgroundImage.IsNull()) return;
+        var visible = RarityLabel.IsAlive() && RarityLabel.GameObject.ActiveSelf
+            || (RarityLabel.IsNull() || !RarityLabel.GameObject.ActiveSelf) && PriceLabel.IsAlive() && PriceLabel.GameObject.ActiveSelf;
+        PriceBackgroundImage.GameObject.SetActive(visible);
     }
 
     public virtual void SetupStatModifierLabels()
@@ -273,16 +273,16 @@ public class ShopCard : RodiduButton
         var stats = Item is { ItemType: ShopItemType.Equippable, Equippable: not null } ? Item.Equippable.EquippedStatModifiers : [];
         var template = StatLabelTemplate;
         var layout = StatsLayout;
-        if (template == null || layout == null) return;
-        if (template!.GameObject.Scene is { IsLoaded: true }) template.GameObject.SetActive(false);
+        if (template.IsNull() || layout.IsNull()) return;
+        if (template.GameObject.Scene is { IsLoaded: true }) template.GameObject.SetActive(false);
         var locked = State == CardState.Locked;
         var tallest = 0f;
-        StatValueLabels = StatValueLabels.EnsurePoolCapacity(template, layout!.Transform, stats.Count, (label, i) =>
+        StatValueLabels = StatValueLabels.EnsurePoolCapacity(template, layout.Transform, stats.Count, (label, i) =>
         {
             if (i >= stats.Count) return;
             label.UpdateStatString(stats[i], !locked);
             label.Color = locked ? TextColor : DefaultStatLabelColor;
-            if (label.RectTransform != null) tallest = Math.Max(tallest, label.RectTransform!.Size.Y);
+            if (label.RectTransform.IsAlive()) tallest = Math.Max(tallest, label.RectTransform.Size.Y);
         });
         var height = ((RectTransform)layout.Transform).Size.Y - layout.Padding.Top - layout.Padding.Bottom;
         if (height <= 0f) StartRoutine(DelaySetupStatModifierLabels(tallest, stats.Count));
@@ -294,9 +294,9 @@ public class ShopCard : RodiduButton
     {
         yield return new WaitForEndOfFrame();
         var layout = StatsLayout;
-        if (layout == null) yield break;
+        if (layout.IsNull()) yield break;
         LayoutRebuilder.ForceRebuildLayoutImmediate((RectTransform)Transform);
-        var height = ((RectTransform)layout!.Transform).Size.Y - layout.Padding.Top - layout.Padding.Bottom;
+        var height = ((RectTransform)layout.Transform).Size.Y - layout.Padding.Top - layout.Padding.Bottom;
         layout.ConstraintCount = height < labelHeight * count ? 2 : 1;
     }
 
@@ -307,35 +307,35 @@ public class ShopCard : RodiduButton
         Interactable = false;
         foreach (var image in ItemImage)
         {
-            if (image == null) continue;
-            image!.Color = HighlightedImageColor;
+            if (image.IsNull()) continue;
+            image.Color = HighlightedImageColor;
             if (HighlightedImageMaterial != null) image.Material = HighlightedImageMaterial;
         }
-        if (LockedVeil != null) LockedVeil!.SetActive(false);
+        if (LockedVeil.IsAlive()) LockedVeil.SetActive(false);
     }
 
     public virtual void SetupItemLocked()
     {
         State = CardState.Locked;
         Interactable = false;
-        if (LockedVeil != null) LockedVeil!.SetActive(true);
+        if (LockedVeil.IsAlive()) LockedVeil.SetActive(true);
     }
 
     public virtual void SetupItemPurchaseable()
     {
         State = CardState.Purchaseable;
         Interactable = true;
-        if (LockedVeil != null) LockedVeil!.SetActive(false);
+        if (LockedVeil.IsAlive()) LockedVeil.SetActive(false);
     }
 
     public virtual void OnCardTapped()
     {
         RodiduDebug.LogError(nameof(ShopCard) + ".OnCardTapped(): HERE!");
-        var priority = ParentShopDialog == null ? 1 : ParentShopDialog!.Priority + 1;
+        var priority = ParentShopDialog.IsNull() ? 1 : ParentShopDialog.Priority + 1;
         var factory = SlamfallDialogFactory.Instance;
-        if (factory == null) return;
-        var dialog = factory!.CreateShopPurchaseDialog(this, true, priority);
-        if (dialog != null) dialog!.AddCloseListener(() => SetSelectedButton(false));
+        if (factory.IsNull()) return;
+        var dialog = factory.CreateShopPurchaseDialog(this, true, priority);
+        if (dialog.IsAlive()) dialog.AddCloseListener(() => SetSelectedButton(false));
     }
 
     /// <summary>Owned and locked cards are reached by keys and pads too, so they show the focus (the pointer still passes them by).</summary>
@@ -351,50 +351,50 @@ public class ShopCard : RodiduButton
     {
         base.SetTextColor(color);
         foreach (var label in Description)
-            if (label != null) label!.Color = color;
+            if (label.IsAlive()) label.Color = color;
         foreach (var label in ColorLabels)
-            if (label != null) label!.Color = color;
+            if (label.IsAlive()) label.Color = color;
     }
 
     public override void PlayHighlightAnimation()
     {
         base.PlayHighlightAnimation();
-        if (BackgroundImage != null) BackgroundImage!.Enabled = true;
+        if (BackgroundImage.IsAlive()) BackgroundImage.Enabled = true;
         if (State != CardState.Locked)
             foreach (var image in ItemImage)
             {
-                if (image == null) continue;
-                image!.Color = HighlightedImageColor;
+                if (image.IsNull()) continue;
+                image.Color = HighlightedImageColor;
                 if (HighlightedImageMaterial != null) image.Material = HighlightedImageMaterial;
             }
-        if (_isGhostCard || _overlayContainer == null) return;
-        if (_currentGhost != null)
+        if (_isGhostCard || _overlayContainer.IsNull()) return;
+        if (_currentGhost.IsAlive())
         {
-            Tweens.Kill(_currentGhost!.Transform);
+            Tweens.Kill(_currentGhost.Transform);
             _currentGhost.SetupShopItem(Item, false);
             _currentGhost.GameObject.SetActive(true);
             _currentGhost.Transform.SetAsLastSibling();
         }
         else SetupHighlightGhost();
-        if (_currentGhost == null) return;
+        if (_currentGhost.IsNull()) return;
         UpdateGhostPosition();
-        _currentGhost!.Transform.TweenLocalScale(GhostScale, 0.3f).SetEase(Ease.OutBack);
+        _currentGhost.Transform.TweenLocalScale(GhostScale, 0.3f).SetEase(Ease.OutBack);
     }
 
     public override void PlayUnhighlightAnimation()
     {
         base.PlayUnhighlightAnimation();
-        if (BackgroundImage != null) BackgroundImage!.Enabled = false;
+        if (BackgroundImage.IsAlive()) BackgroundImage.Enabled = false;
         if (State != CardState.Owned)
             for (var i = 0; i < ItemImage.Count; i++)
             {
                 var image = ItemImage[i];
-                if (image == null) continue;
-                image!.Color = DefaultImageColor;
+                if (image.IsNull()) continue;
+                image.Color = DefaultImageColor;
                 var material = i < DefaultImageMaterial.Count ? DefaultImageMaterial[i] : null;
                 if (material != null) image.Material = material;
             }
-        if (_currentGhost == null) return;
+        if (_currentGhost.IsNull()) return;
         var ghost = _currentGhost!;
         Tweens.Kill(ghost.Transform);
         ghost.Transform.TweenLocalScale(1f, 0.2f).SetEase(Ease.OutQuad).OnComplete(() =>
@@ -422,22 +422,22 @@ public class ShopCard : RodiduButton
         ghost.SetTextColor(TextColor);
         ghost.NormalTextColor = TextColor;
         ghost.DisabledTextColor = TextColor;
-        if (StatsLayout != null && ghost.StatsLayout != null) ghost.StatsLayout!.ConstraintCount = StatsLayout!.ConstraintCount;
+        if (StatsLayout.IsAlive() && ghost.StatsLayout.IsAlive()) ghost.StatsLayout.ConstraintCount = StatsLayout.ConstraintCount;
         _currentGhost = ghost;
     }
 
     /// <summary>Keeps the ghost over the card while the grid scrolls: centred on the card, of its size and turn.</summary>
     protected virtual void UpdateGhostPosition()
     {
-        if (_currentGhost == null || _overlayContainer == null) return;
+        if (_currentGhost.IsNull() || _overlayContainer.IsNull()) return;
         var card = (RectTransform)Transform;
-        var ghost = (RectTransform)_currentGhost!.Transform;
+        var ghost = (RectTransform)_currentGhost.Transform;
         ghost.AnchorMin = ghost.AnchorMax = ghost.Pivot = new Vector2(0.5f, 0.5f);
         ghost.SetSize(card.Size);
         // Both rectangles are in canvas space; the overlay is neither scaled nor turned.
-        ghost.AnchoredPosition = card.Rect.Center - _overlayContainer!.Rect.Center;
+        ghost.AnchoredPosition = card.Rect.Center - _overlayContainer.Rect.Center;
         ghost.LocalRotation = card.Rotation - _overlayContainer.Rotation;
     }
 
-    private static float TemplateHeight(RodiduText template) => template.RectTransform == null ? 0f : template.RectTransform!.Size.Y;
+    private static float TemplateHeight(RodiduText template) => template.RectTransform.IsNull() ? 0f : template.RectTransform.Size.Y;
 }

@@ -57,7 +57,7 @@ public class ShopDialog : RodiduDialog
 
     public ShopCard? TutorialShopCard => _tutorialShopCard;
 
-    private int GridColumns => ShopItemsGrid == null ? 1 : Math.Max(1, ShopItemsGrid!.ConstraintCount);
+    private int GridColumns => ShopItemsGrid.IsNull() ? 1 : Math.Max(1, ShopItemsGrid.ConstraintCount);
 
     public override bool Setup() => Setup(new List<ShopItem>());
 
@@ -72,10 +72,10 @@ public class ShopDialog : RodiduDialog
 
     public virtual void OnCategoryTapped(ShopCategory? category)
     {
-        if (category == null) return;
+        if (category.IsNull()) return;
         foreach (var tab in CategoryTabButtons)
-            if (tab != null) tab.Toggled = tab == category!.CategoryButton;
-        ActiveCategoryButton = category!.CategoryButton;
+            if (tab.IsAlive()) tab.Toggled = tab == category.CategoryButton;
+        ActiveCategoryButton = category.CategoryButton;
         ActiveTabIndex = category.CategoryIndex;
         SetupShopItems(category.GetShopItems());
     }
@@ -83,8 +83,8 @@ public class ShopDialog : RodiduDialog
     public virtual void SetupShopItems(IEnumerable<ShopItem> shopItems)
     {
         var template = ShopCardTemplate;
-        if (template == null) return;
-        if (template!.GameObject.Scene is { IsLoaded: true }) template.GameObject.SetActive(false);
+        if (template.IsNull()) return;
+        if (template.GameObject.Scene is { IsLoaded: true }) template.GameObject.SetActive(false);
         _displayedItems = shopItems.Where(static item => item is not null && item.DisplayRequirementsAreMet).ToList();
         _displayedItems.Sort(ShopItem.ItemComparer);
         var parent = template.Transform.Parent;
@@ -97,25 +97,25 @@ public class ShopDialog : RodiduDialog
                 break;
             }
             var card = ActiveShopCards[i];
-            if (card == null)
+            if (card.IsNull())
             {
                 RodiduDebug.LogError(nameof(ShopDialog) + ".SetupShopItems(shopItems): ERROR! ShopCard in ActiveShopCards is null!");
                 continue;
             }
-            if (card!.Setup(this, _displayedItems[i])) card.AddClickListener(() => ShopItemsContent.ScrollTo(card, ScrollToCardDuration));
+            if (card.Setup(this, _displayedItems[i])) card.AddClickListener(() => ShopItemsContent.ScrollTo(card, ScrollToCardDuration));
         }
         for (var i = 0; i < _displayedItems.Count && i < ActiveShopCards.Count; i++)
             if (ActiveShopCards[i] != null) SetupCardNavigation(ActiveShopCards[i], i);
         for (var i = 0; i < CategoryTabButtons.Count; i++)
         {
             var tab = CategoryTabButtons[i];
-            if (tab == null)
+            if (tab.IsNull())
             {
                 RodiduDebug.LogError(nameof(ShopDialog) + ".SetupShopItems(shopItems): ERROR! Button in CategoryTabButtons is null!");
                 continue;
             }
             var shown = Math.Min(_displayedItems.Count, ActiveShopCards.Count);
-            tab!.SetButtonDownNavigation(shown == 0 ? null : ActiveShopCards[Math.Min(i, Math.Min(shown, GridColumns) - 1)]);
+            tab.SetButtonDownNavigation(shown == 0 ? null : ActiveShopCards[Math.Min(i, Math.Min(shown, GridColumns) - 1)]);
         }
     }
 
@@ -159,10 +159,10 @@ public class ShopDialog : RodiduDialog
         _tutorialShopCard = null;
         foreach (var card in ActiveShopCards)
         {
-            if (card == null || !card!.GameObject.ActiveSelf || card.Item?.Equippable?.Type != Slamfall.PlayerCustomization.Equippables.PlayerEquippableType.Gloves) continue;
-            if (_tutorialShopCard == null || (card.Item.Cost < _tutorialShopCard!.Item!.Cost && card.Item.IsLocked)) _tutorialShopCard = card;
+            if (card.IsNull() || !card.GameObject.ActiveSelf || card.Item?.Equippable?.Type != Slamfall.PlayerCustomization.Equippables.PlayerEquippableType.Gloves) continue;
+            if (_tutorialShopCard.IsNull() || (card.Item.Cost < _tutorialShopCard.Item!.Cost && card.Item.IsLocked)) _tutorialShopCard = card;
         }
-        if (_tutorialShopCard == null)
+        if (_tutorialShopCard.IsNull())
         {
             EndShopTutorial();
             return;
@@ -171,9 +171,9 @@ public class ShopDialog : RodiduDialog
         ShopItemsContent.ScrollTo(target, 0f);
         target.AddClickListener(EndShopTutorial);
         var prompts = TutorialPromptController.GetInstanceAllowNull();
-        if (prompts != null)
+        if (prompts.IsAlive())
         {
-            prompts!.SetScreenVeilBlockRaycasts(true);
+            prompts.SetScreenVeilBlockRaycasts(true);
             prompts.SetCanvasRenderMode(RenderMode.ScreenSpaceOverlay);
             prompts.HighlightTarget((RectTransform)target.Transform);
         }
@@ -183,11 +183,11 @@ public class ShopDialog : RodiduDialog
 
     public virtual void EndShopTutorial()
     {
-        if (_tutorialShopCard != null)
+        if (_tutorialShopCard.IsAlive())
         {
-            _tutorialShopCard!.RemoveClickListener(EndShopTutorial);
+            _tutorialShopCard.RemoveClickListener(EndShopTutorial);
             var prompts = TutorialPromptController.GetInstanceAllowNull();
-            if (prompts != null) prompts!.ClearHighlightTarget();
+            if (prompts.IsAlive()) prompts.ClearHighlightTarget();
             _tutorialShopCard.SetButtonNavigationMode(NavigationMode.Explicit);
         }
         TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasBoughtShopItem);
@@ -197,7 +197,7 @@ public class ShopDialog : RodiduDialog
     public override void CloseDialog()
     {
         var prompts = TutorialPromptController.GetInstanceAllowNull();
-        if (prompts != null && prompts!.StayOnFlag == TutorialCompletions.HasBoughtShopItem) return;
+        if (prompts.IsAlive() && prompts.StayOnFlag == TutorialCompletions.HasBoughtShopItem) return;
         base.CloseDialog();
     }
 

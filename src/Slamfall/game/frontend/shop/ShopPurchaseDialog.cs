@@ -53,7 +53,7 @@ public class ShopPurchaseDialog : RodiduConfirmationDialog
 
     public virtual bool Setup(ShopCard? shopCard)
     {
-        if (shopCard == null || shopCard!.Item?.Equippable is null) return false;
+        if (shopCard.IsNull() || shopCard.Item?.Equippable is null) return false;
         _shopCard = shopCard;
         return Setup(shopCard.Item.Equippable);
     }
@@ -63,21 +63,21 @@ public class ShopPurchaseDialog : RodiduConfirmationDialog
         if (equippable is null) return false;
         _displayedEquippable = equippable;
         if (!Setup(new DynamicString(equippable.DescriptionKey), new DynamicString(PurchaseKey), s_onPurchaseTapped)) return false;
-        if (ItemName != null) ItemName!.SetStringKey(equippable.NameKey);
+        if (ItemName.IsAlive()) ItemName.SetStringKey(equippable.NameKey);
         var cost = equippable.GetCost(PlayerEquippable.DefaultCurrency);
-        if (Price == null)
+        if (Price.IsNull())
         {
-            if (PriceHeader != null) PriceHeader!.GameObject.SetActive(false);
+            if (PriceHeader.IsAlive()) PriceHeader.GameObject.SetActive(false);
         }
-        else if (cost > 0) Price!.UpdateMoneyString(cost);
+        else if (cost > 0) Price.UpdateMoneyString(cost);
         else
         {
-            Price!.GameObject.SetActive(false);
-            if (PriceHeader != null) PriceHeader!.GameObject.SetActive(false);
+            Price.GameObject.SetActive(false);
+            if (PriceHeader.IsAlive()) PriceHeader.GameObject.SetActive(false);
         }
         SetupStatLines(equippable.EquippedStatModifiers);
-        if (ConfirmButton != null && RodiduRewardsController.Instance.GetCurrency(PlayerEquippable.DefaultCurrency) < cost)
-            ConfirmButton!.Interactable = false;
+        if (ConfirmButton.IsAlive() && RodiduRewardsController.Instance.GetCurrency(PlayerEquippable.DefaultCurrency) < cost)
+            ConfirmButton.Interactable = false;
         return true;
     }
 
@@ -92,7 +92,7 @@ public class ShopPurchaseDialog : RodiduConfirmationDialog
             return;
         }
         item.SetDisplayed();
-        if (_shopCard != null) _shopCard!.SetCardItemState();
+        if (_shopCard.IsAlive()) _shopCard.SetCardItemState();
         TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasBoughtShopItem);
         if (RodiduRarityController.Instance.IsHighestRarity(item)) RodiduAchievementController.Instance.AwardAchievement(HighestRarityAchievement);
         base.Confirm();
@@ -112,8 +112,8 @@ public class ShopPurchaseDialog : RodiduConfirmationDialog
     {
         var template = StatValueTemplate;
         var bounds = StatValueBounds;
-        if (template == null || bounds == null) return;
-        if (template!.GameObject.Scene is { IsLoaded: true }) template.GameObject.SetActive(false);
+        if (template.IsNull() || bounds == null) return;
+        if (template.GameObject.Scene is { IsLoaded: true }) template.GameObject.SetActive(false);
         ValueLabels = ValueLabels.EnsurePoolCapacity(template, bounds!, stats.Count, (label, i) =>
         {
             if (i < stats.Count && stats[i] is { } stat) DisplayStatLine(label, stat);

@@ -44,9 +44,9 @@ public class CutsceneOverlayView : Behaviour
     /// <summary>While set, no further cutscene may start.</summary>
     public bool IsPlaying { get; set; }
 
-    public ACharacterStateMachine? PlayerStates => Player != null ? _player!.StateMachine : null;
+    public ACharacterStateMachine? PlayerStates => Player.IsAlive() ? Player.StateMachine : null;
 
-    public ACharacterStateMachine? OpponentStates => Opponent.IsNull() ? null : _opponent!.StateMachine;
+    public ACharacterStateMachine? OpponentStates => Opponent.IsNull() ? null : Opponent.StateMachine;
 
     /// <summary>Runs once: not playing, and the overlay and its skeleton hidden.</summary>
     public virtual bool Initialize()
@@ -55,27 +55,27 @@ public class CutsceneOverlayView : Behaviour
         IsPlaying = false;
         _initialized = true;
         GameObject.SetActive(false);
-        if (CutsceneSkeleton != null) _cutsceneSkeleton!.GameObject.SetActive(false);
+        if (CutsceneSkeleton.IsAlive()) CutsceneSkeleton.GameObject.SetActive(false);
         return true;
     }
 
     public virtual bool ShouldPlayAnimation(MatchEndResult matchResult, bool isPlayer)
     {
-        if (IsPlaying || CutsceneSkeleton == null || Opponent.IsNull()) return false;
+        if (IsPlaying || CutsceneSkeleton.IsNull() || Opponent.IsNull()) return false;
         TakeSkeletonData();
-        return _opponent!.ShouldPlayCutsceneAnimation(_cutsceneSkeleton!, matchResult, isPlayer);
+        return Opponent.ShouldPlayCutsceneAnimation(CutsceneSkeleton, matchResult, isPlayer);
     }
 
     /// <summary>Shows the overlay and has the opponent play the cutscene; false without a skeleton or an opponent.</summary>
     public virtual bool PlayAnimationIfNeeded(List<StoryDialogueEntry.AnimationData>? animations, MatchEndResult matchResult, bool isPlayer)
     {
         IsPlaying = false;
-        if (CutsceneSkeleton == null || Opponent.IsNull()) return false;
+        if (CutsceneSkeleton.IsNull() || Opponent.IsNull()) return false;
         IsPlayer = isPlayer;
         GameObject.SetActive(true);
-        _cutsceneSkeleton!.GameObject.SetActive(true);
+        CutsceneSkeleton.GameObject.SetActive(true);
         TakeSkeletonData();
-        return _opponent!.SetCutsceneAnimation(_cutsceneSkeleton, animations, matchResult, isPlayer);
+        return Opponent.SetCutsceneAnimation(CutsceneSkeleton, animations, matchResult, isPlayer);
     }
 
     public virtual bool HasAnimation(string animation)
@@ -98,7 +98,7 @@ public class CutsceneOverlayView : Behaviour
     {
         var skeleton = CutsceneSkeleton;
         if (skeleton == null) return;
-        if (skeleton.SkeletonData is null && !Opponent.IsNull() && _opponent!.CutsceneSkeletonData is { } data)
+        if (skeleton.SkeletonData is null && !Opponent.IsNull() && Opponent.CutsceneSkeletonData is { } data)
         {
             skeleton.SkeletonData = data;
             PlayerCustomizerExtensions.SetPlayerCustomizations(skeleton);
@@ -133,7 +133,7 @@ public class CutsceneOverlayView : Behaviour
         if (SoundController.Instance.HandleSpineAudioEvent(e)) return;
         if (e.Name == "advance_okay")
         {
-            if (!GameController.IsNull()) _gameController!.EndCutscene();
+            if (!GameController.IsNull()) GameController.EndCutscene();
             return;
         }
         if (e.Name != "qx_text") return;

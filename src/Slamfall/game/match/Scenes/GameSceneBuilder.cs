@@ -58,7 +58,8 @@ public static class GameSceneBuilder
         GameSceneHudPieces.TouchZones(root);
         Bars(root, hud);
         RoundAndClock(root);
-        GameSceneHudPieces.PauseButton(root, new Vector2(0.89f, 0.17f));
+        // Top right, under the bars: the two-body boss stacks two bars where the opponent's one stands.
+        GameSceneHudPieces.PauseButton(root, new Vector2(0.89f, 0.235f));
         GameSceneHudPieces.ExhaustionBanner(root);
         var centre = Label(root, GameController.CountdownTextName, new Vector2(0.5f, 0.42f), new Vector2(1600f, 320f), 160f);
         centre.OutlineWidth = 9f;

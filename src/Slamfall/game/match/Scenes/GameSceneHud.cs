@@ -18,9 +18,9 @@ public sealed class GameSceneHud : Behaviour
 
     public void Bind(CharacterPlayer? player, CharacterOpponent? opponent)
     {
-        if (PlayerHealth != null && player != null) PlayerHealth!.Character = player;
-        if (Stamina != null && player != null) Stamina!.Character = player;
-        if (Special != null && player != null) Special!.Character = player;
-        if (OpponentHealth != null && opponent != null) OpponentHealth!.Character = opponent;
+        if (PlayerHealth.IsAlive() && player != null) PlayerHealth.Character = player;
+        if (Stamina.IsAlive() && player != null) Stamina.Character = player;
+        if (Special.IsAlive() && player != null) Special.Character = player;
+        if (OpponentHealth.IsAlive() && opponent != null) OpponentHealth.Character = opponent;
     }
 }

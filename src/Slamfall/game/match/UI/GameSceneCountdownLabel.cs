@@ -358,7 +358,7 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
 
     private void FlashOverlay()
     {
-        if (!MatchHudLookup.IsMissing(_gameController)) _gameController!.PlayOverlayFlash();
+        if (!MatchHudLookup.IsMissing(_gameController)) _gameController.PlayOverlayFlash();
     }
 
     private void Hide() => GameObject.SetActive(false);

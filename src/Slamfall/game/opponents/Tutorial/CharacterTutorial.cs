@@ -251,8 +251,8 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
         ClearChecks();
         StateMachine!.WasInstantSlamfall = true;
         var fall = PlayFallDownAnimation();
-        if (fall != null) fall.Complete += _ => StateMachine!.SetKnockedDownState(true, true, false);
-        else StateMachine!.SetKnockedDownState(true, true, false);
+        if (fall != null) fall.Complete += _ => StateMachine.SetKnockedDownState(true, true, false);
+        else StateMachine.SetKnockedDownState(true, true, false);
     }
 
     public override TrackEntry? PlayIdleAnimation() => SetAnimation("base", false, TrainingDummyTrack);

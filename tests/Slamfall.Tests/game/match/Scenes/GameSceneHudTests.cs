@@ -67,4 +67,18 @@ public sealed class GameSceneHudTests
         Assert.True(match.BrawlUntil(() => match.Controller!.IsCountdown, 60f));
         Assert.Equal([true, false, false], bar.Pips.Select(p => p.Toggled));
     }
+
+    [Theory]
+    [InlineData(Slamfall.GameStory.CharacterType.VodaZivore)]
+    [InlineData(Slamfall.GameStory.CharacterType.TheZirovez)]
+    public void The_pause_button_and_the_health_bars_never_meet(Slamfall.GameStory.CharacterType opponent)
+    {
+        using var match = new MatchHarness(opponent);
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
+
+        var pause = Piece(GameSceneHudPieces.PauseButtonName).RectTransform!.Rect;
+        var bars = EngineObject.FindAll<CharacterHealthBar>(true).Where(b => b.GameObject.ActiveInHierarchy).ToList();
+        Assert.True(bars.Count >= 2);
+        Assert.All(bars, bar => Assert.False(((RectTransform)bar.Transform).Rect.Overlaps(pause), bar.GameObject.Name + " meets the pause button"));
+    }
 }

@@ -252,10 +252,10 @@ public class RodiduInputRebinder : Behaviour
     /// <summary>The action's title: "generic_header" with the action's "controls_" text and no value.</summary>
     public void UpdateActionLabel()
     {
-        if (_actionHeader == null) return;
+        if (_actionHeader.IsNull()) return;
         var action = FindAction();
         var title = action is null ? "" : ActionTitlePrefix + action.Name.ToLowerInvariant();
-        _actionHeader!.SetString(new DynamicString(GenericHeaderStringKey,
+        _actionHeader.SetString(new DynamicString(GenericHeaderStringKey,
         [
             new DynamicStringSwap("{header}", title, withIsFromKey: action is not null),
             new DynamicStringSwap("{value}", "", withIsFromKey: false),
@@ -292,7 +292,7 @@ public class RodiduInputRebinder : Behaviour
                 ]);
             }
         }
-        if (_bindingLabel != null) _bindingLabel!.SetStringNoLog(label ?? DynamicString.FromString(""));
+        if (_bindingLabel.IsAlive()) _bindingLabel.SetStringNoLog(label ?? DynamicString.FromString(""));
         OnUpdateBindingUI?.Invoke(this, label, deviceLayoutName, controlPath);
     }
 
@@ -352,9 +352,9 @@ public class RodiduInputRebinder : Behaviour
         var binding = action.Bindings[bindingIndex];
         var partKey = binding.IsPartOfComposite ? PartPrefix + binding.Name.ToLowerInvariant() : ButtonPartStringKey;
         var overlay = RebinderOverlay;
-        if (overlay == null)
+        if (overlay.IsNull())
         {
-            if (_bindingLabel != null) _bindingLabel!.SetStringNoLog(new DynamicString(WaitingStringKey));
+            if (_bindingLabel.IsAlive()) _bindingLabel.SetStringNoLog(new DynamicString(WaitingStringKey));
         }
         else
         {
@@ -365,7 +365,7 @@ public class RodiduInputRebinder : Behaviour
                     new DynamicStringSwap("{part}", partKey),
                     new DynamicStringSwap("{action}", ActionTitlePrefix + action.Name.ToLowerInvariant()),
                 ]);
-            overlay!.DisplayPrompt(this, message);
+            overlay.DisplayPrompt(this, message);
         }
         foreach (var path in s_excludedPaths) operation.WithControlsExcluding(path);
         if (_chosenModifierPath is not null) operation.WithControlsExcluding(_chosenModifierPath);
@@ -472,7 +472,7 @@ public class RodiduInputRebinder : Behaviour
     private void ReportDuplicate(InputBinding other)
     {
         var overlay = RebinderOverlay;
-        if (overlay == null) return;
+        if (overlay.IsNull()) return;
         var otherAction = FindActionForBinding(other, out var otherIndex);
         if (otherAction is null) return;
         // The taken controls are named in capitals, in the language of the moment.
@@ -484,7 +484,7 @@ public class RodiduInputRebinder : Behaviour
             new DynamicStringSwap("{binding}", taken, withIsFromKey: false),
             new DynamicStringSwap("{action}", ActionTitlePrefix + otherAction.Name.ToLowerInvariant()),
         ]);
-        overlay!.DisplayAlreadyBound(message);
+        overlay.DisplayAlreadyBound(message);
     }
 
     private static IEnumerable<int> PartIndices(IReadOnlyList<InputBinding> bindings, int index)
@@ -516,7 +516,7 @@ public class RodiduInputRebinder : Behaviour
     private void HidePrompt()
     {
         var overlay = RebinderOverlay;
-        if (overlay != null) overlay!.HidePrompt();
+        if (overlay.IsAlive()) overlay.HidePrompt();
     }
 
     private void DropOperation(InputActionRebindingOperation operation)

@@ -30,7 +30,7 @@ public abstract class ATextVertexEffect
 
     public RichText? Text => TextAnimator != null ? TextAnimator.TextMesh : null;
 
-    public RichTextInfo? TextInfo => Text != null ? Text.TextInfo : null;
+    public RichTextInfo? TextInfo => Text.IsAlive() ? Text.TextInfo : null;
 
     public int EndIndex
     {

@@ -48,7 +48,7 @@ public class RodiduTextAnimator : Behaviour
 
     public RodiduText? Text => SetProperty.GetComponentSetIfNull(this, ref _text);
 
-    public RichText? TextMesh => Text != null ? _text!.Text : null;
+    public RichText? TextMesh => Text.IsAlive() ? Text.Text : null;
 
     public RichTextInfo? TextMeshInfo => TextMesh != null ? TextMesh.TextInfo : null;
 

@@ -30,7 +30,7 @@ public class RodiduInputRebinderOverlay : Behaviour
     {
         ActiveRebinder = activeRebinder;
         var prompt = PromptMessage;
-        if (prompt != null) prompt!.SetString(message);
+        if (prompt.IsAlive()) prompt.SetString(message);
         GameObject.SetActive(true);
     }
 
@@ -39,14 +39,14 @@ public class RodiduInputRebinderOverlay : Behaviour
         ActiveRebinder = null;
         GameObject.SetActive(false);
         var bound = AlreadyBoundMessage;
-        if (bound != null) bound!.GameObject.SetActive(false);
+        if (bound.IsAlive()) bound.GameObject.SetActive(false);
     }
 
     public virtual void DisplayAlreadyBound(DynamicString message)
     {
         var bound = AlreadyBoundMessage;
-        if (bound == null) return;
-        bound!.GameObject.SetActive(true);
+        if (bound.IsNull()) return;
+        bound.GameObject.SetActive(true);
         bound.SetString(message);
     }
 
@@ -54,7 +54,7 @@ public class RodiduInputRebinderOverlay : Behaviour
     public virtual void CancelRebinding()
     {
         var rebinder = ActiveRebinder;
-        if (rebinder != null) rebinder!.CancelRebind();
+        if (rebinder.IsAlive()) rebinder.CancelRebind();
         HidePrompt();
     }
 
@@ -62,7 +62,7 @@ public class RodiduInputRebinderOverlay : Behaviour
     {
         if (cache != null) return cache;
         var child = Transform.Find(name);
-        if (child != null) cache = child!.GameObject.GetComponent<RodiduText>();
+        if (child.IsAlive()) cache = child.GameObject.GetComponent<RodiduText>();
         return cache;
     }
 }

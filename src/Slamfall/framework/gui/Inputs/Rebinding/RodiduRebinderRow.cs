@@ -43,25 +43,25 @@ public class RodiduRebinderRow : Behaviour
     public void ResetBindings()
     {
         var primary = RebinderButton;
-        if (primary != null && primary!.InputRebinder != null) primary.InputRebinder!.ResetToDefault();
+        if (primary.IsAlive() && primary.InputRebinder != null) primary.InputRebinder.ResetToDefault();
         var alternative = RebinderAltButton;
-        if (alternative != null && alternative!.InputRebinder != null) alternative.InputRebinder!.ResetToDefault();
+        if (alternative.IsAlive() && alternative.InputRebinder != null) alternative.InputRebinder.ResetToDefault();
     }
 
     protected override void Awake() => UpdateAction();
 
     private void Hand(RodiduRebinderButton? button)
     {
-        if (button == null) return;
-        var rebinder = button!.InputRebinder;
-        if (rebinder != null) rebinder!.ActionReference = _actionReference;
+        if (button.IsNull()) return;
+        var rebinder = button.InputRebinder;
+        if (rebinder.IsAlive()) rebinder.ActionReference = _actionReference;
     }
 
     private T? Child<T>(ref T? cache, string name) where T : Component
     {
         if (cache != null) return cache;
         var child = Transform.Find(name);
-        if (child != null) cache = child!.GameObject.GetComponent<T>();
+        if (child.IsAlive()) cache = child.GameObject.GetComponent<T>();
         return cache;
     }
 }

@@ -42,9 +42,9 @@ public class RodiduSplineRendererWidget : Behaviour
         get => _pathCreator;
         set
         {
-            if (_pathCreator != null) _pathCreator.PathUpdated -= PathUpdated;
+            if (_pathCreator.IsAlive()) _pathCreator.PathUpdated -= PathUpdated;
             _pathCreator = value;
-            if (_pathCreator != null) _pathCreator.PathUpdated += PathUpdated;
+            if (_pathCreator.IsAlive()) _pathCreator.PathUpdated += PathUpdated;
             MarkForRebuild();
         }
     }
@@ -84,7 +84,7 @@ public class RodiduSplineRendererWidget : Behaviour
     /// <summary>Builds the band again, or removes it when there is no path or the widget is not in the active hierarchy.</summary>
     public virtual void PathUpdated()
     {
-        if (_pathCreator != null && _pathCreator.path != null && GameObject.ActiveInHierarchy)
+        if (_pathCreator.IsAlive() && _pathCreator.path != null && GameObject.ActiveInHierarchy)
         {
             AssignCanvasComponents();
             CreateSplineMesh();
@@ -105,10 +105,10 @@ public class RodiduSplineRendererWidget : Behaviour
             rt.AnchoredPosition = Vector2.Zero;
             rt.Pivot = new Vector2(0.5f, 0.5f);
         }
-        if (_canvasRenderer == null)
+        if (_canvasRenderer.IsNull())
         {
             _canvasRenderer = _meshHolder.GetComponent<SplineBandGraphic>();
-            if (_canvasRenderer == null) _canvasRenderer = _meshHolder.AddComponent<SplineBandGraphic>();
+            if (_canvasRenderer.IsNull()) _canvasRenderer = _meshHolder.AddComponent<SplineBandGraphic>();
             _canvasRenderer.RaycastTarget = false;
         }
         if (_splineMaterial != null && _clonedMaterial == null) _clonedMaterial = new Material(_splineMaterial);
@@ -217,7 +217,7 @@ public class RodiduSplineRendererWidget : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_pathCreator != null) _pathCreator.PathUpdated -= PathUpdated;
+        if (_pathCreator.IsAlive()) _pathCreator.PathUpdated -= PathUpdated;
     }
 
     private static Vector2 ToLocal(Vector3 canvasPoint, in Matrix3x2 toLocal)

@@ -19,7 +19,7 @@ public static class RodiduSpineExtensions
             RodiduDebug.LogError(string.Format("RodiduSpineExtensions.SetAnimation({0}, {1}, {2}): ERROR! skeleton is null!", animationName, loop, trackIdx));
             return null;
         }
-        return skeleton!.AnimationState?.SetAnimation(trackIdx, animationName, loop);
+        return skeleton.AnimationState?.SetAnimation(trackIdx, animationName, loop);
     }
 
     public static TrackEntry? AddAnimation<T>(this T? skeleton, string animationName, bool loop = false, int trackIdx = 0, float delay = 0f)
@@ -30,7 +30,7 @@ public static class RodiduSpineExtensions
             RodiduDebug.LogError(string.Format("RodiduSpineExtensions.AddAnimation({0}, {1}, {2}): ERROR! skeleton is null!", animationName, loop, trackIdx));
             return null;
         }
-        return skeleton!.AnimationState?.AddAnimation(trackIdx, animationName, loop, delay);
+        return skeleton.AnimationState?.AddAnimation(trackIdx, animationName, loop, delay);
     }
 
     /// <summary>
@@ -71,7 +71,7 @@ public static class RodiduSpineExtensions
             RodiduDebug.LogError(prefix + "skeleton is null!");
             return false;
         }
-        var state = skeleton!.AnimationState;
+        var state = skeleton.AnimationState;
         if (state is null)
         {
             RodiduDebug.LogError(prefix + "skeleton has no AnimationState!");
@@ -97,7 +97,7 @@ public static class RodiduSpineExtensions
             RodiduDebug.LogError(prefix + "skeleton is null!");
             return false;
         }
-        var data = skeleton!.SkeletonData;
+        var data = skeleton.SkeletonData;
         if (data is null)
         {
             RodiduDebug.LogError(prefix + (string.IsNullOrEmpty(skeleton.SkeletonDataName)
@@ -116,14 +116,14 @@ public static class RodiduSpineExtensions
             RodiduDebug.LogError(string.Format("RodiduSpineExtensions.ClearAllTracks({0}, {1}): ERROR! skeleton is null!", setEmpty, mixDuration));
             return;
         }
-        skeleton!.AnimationState?.ClearTracks();
+        skeleton.AnimationState?.ClearTracks();
     }
 
     /// <summary>The first current entry from track 0 upwards; none without a skeleton, a state or a playing track.</summary>
     public static TrackEntry? GetCurrentTrackEntry<T>(this T? skeleton) where T : class, ISkeletonComponent
     {
         if (skeleton.IsNull()) return null;
-        var state = skeleton!.AnimationState;
+        var state = skeleton.AnimationState;
         if (state is null) return null;
         foreach (var entry in state.Tracks)
             if (entry is not null) return entry;
@@ -134,7 +134,7 @@ public static class RodiduSpineExtensions
     public static float GetRealTimeTrackDuration<T>(this T? skeleton, TrackEntry? trackEntry) where T : class, ISkeletonComponent
     {
         if (trackEntry is null) return 0f;
-        var stateScale = skeleton.IsNull() || skeleton!.AnimationState is null ? 1f : skeleton.AnimationState.TimeScale;
+        var stateScale = skeleton.IsNull() || skeleton.AnimationState is null ? 1f : skeleton.AnimationState.TimeScale;
         return trackEntry.Duration / trackEntry.TimeScale / stateScale;
     }
 

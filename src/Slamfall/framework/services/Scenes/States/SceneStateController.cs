@@ -301,12 +301,12 @@ public class SceneStateController : RodiduSingletonPersistent<SceneStateControll
     private void ShowSplashScreen(bool show)
     {
         var splash = SplashScreen;
-        if (splash != null) splash!.SetActive(show);
+        if (splash.IsAlive()) splash.SetActive(show);
     }
 
     private void UpdateDebugLabel()
     {
-        if (_sceneStateDebugLabel == null)
+        if (_sceneStateDebugLabel.IsNull())
         {
             // The label comes with a scene, so it is looked for again only when the loaded scenes change.
             var count = SceneManager.SceneCount;
@@ -314,13 +314,13 @@ public class SceneStateController : RodiduSingletonPersistent<SceneStateControll
             if (scenes == _labelSearchedFor) return;
             _labelSearchedFor = scenes;
             var found = GameObject.Find(SceneStateDebugLabelName);
-            _sceneStateDebugLabel = found == null ? null : found!.GetComponent<Label>();
+            _sceneStateDebugLabel = found.IsNull() ? null : found.GetComponent<Label>();
             _labelStateName = null;
-            if (_sceneStateDebugLabel == null) return;
+            if (_sceneStateDebugLabel.IsNull()) return;
         }
         var name = StateMachine?.CurrentStateName;
         if (name == _labelStateName) return;
         _labelStateName = name;
-        _sceneStateDebugLabel!.Text = "Scene State: " + name;
+        _sceneStateDebugLabel.Text = "Scene State: " + name;
     }
 }

@@ -68,7 +68,7 @@ public class SceneTransitionController : RodiduSingletonPersistent<SceneTransiti
     {
         IsSceneTransitioning = false;
         onComplete?.Invoke();
-        if (TransitionVeil != null) TransitionVeil!.Enabled = false;
+        if (TransitionVeil.IsAlive()) TransitionVeil.Enabled = false;
         new SceneTransitionEnded().Dispatch();
     }
 
@@ -201,7 +201,7 @@ public class SceneTransitionController : RodiduSingletonPersistent<SceneTransiti
     {
         base.Awake();
         if (IsDestroyed || !Application.IsPlaying || SceneStateController.isQuitting) return;
-        var state = TransitionSpine == null ? null : TransitionSpine!.AnimationState;
+        var state = TransitionSpine.IsNull() ? null : TransitionSpine.AnimationState;
         if (state is null) return;
         _soundCueState = state;
         state.Event += PlaySoundCue;
@@ -221,7 +221,7 @@ public class SceneTransitionController : RodiduSingletonPersistent<SceneTransiti
     /// <summary>The skeleton's state; null when there is none, after completing a waiting caller at once.</summary>
     private AnimationState? SkeletonState(string animationName, Action? onComplete)
     {
-        var state = TransitionSpine == null ? null : TransitionSpine!.AnimationState;
+        var state = TransitionSpine.IsNull() ? null : TransitionSpine.AnimationState;
         if (state is not null) return state;
         if (onComplete is null) return null;
         RodiduDebug.LogError("SceneTransitionController: ERROR! No transition skeleton to play '" + animationName + "'; the transition completes at once!");
@@ -250,7 +250,7 @@ public class SceneTransitionController : RodiduSingletonPersistent<SceneTransiti
 
     private bool MissingVeil(Action? onComplete)
     {
-        if (TransitionVeil != null) return false;
+        if (TransitionVeil.IsAlive()) return false;
         RodiduDebug.LogError("SceneTransitionController: ERROR! No transition veil to fade; the transition completes at once!");
         onComplete?.Invoke();
         return true;
@@ -259,8 +259,8 @@ public class SceneTransitionController : RodiduSingletonPersistent<SceneTransiti
     private void ShowVeil(float alpha)
     {
         var veil = TransitionVeil;
-        if (veil == null) return;
-        veil!.Enabled = true;
+        if (veil.IsNull()) return;
+        veil.Enabled = true;
         veil.Color = Color.Black.WithAlpha(alpha);
     }
 
@@ -269,8 +269,8 @@ public class SceneTransitionController : RodiduSingletonPersistent<SceneTransiti
         yield return null;
         if (delay > 0f) yield return new WaitForSeconds(delay);
         var veil = TransitionVeil;
-        if (veil == null) yield break;
-        veil!.Enabled = false;
+        if (veil.IsNull()) yield break;
+        veil.Enabled = false;
         veil.Color = Color.Black.WithAlpha(0f);
     }
 

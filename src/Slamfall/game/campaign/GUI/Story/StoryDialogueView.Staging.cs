@@ -64,7 +64,7 @@ public partial class StoryDialogueView
 
     public (Vector2 Initial, Vector2 End) RightPortraitPositions => (_rightPortraitInitialPosition, _rightPortraitEndPosition);
 
-    private RectTransform? BoxTransform => DialogueBox != null ? _dialogueBox!.Transform as RectTransform : null;
+    private RectTransform? BoxTransform => DialogueBox.IsAlive() ? DialogueBox.Transform as RectTransform : null;
 
     /// <summary>Builds a portrait per speaker from the side's template and stands the first line's speakers forward.</summary>
     public virtual void SetupStoryDialogue(StoryDialogue? dialogue)
@@ -74,8 +74,8 @@ public partial class StoryDialogueView
         if (dialogue?.DialogueCharacters is not { Count: > 0 } characters) return;
         LeftPortraits ??= new();
         RightPortraits ??= new();
-        if (LeftPortraitTemplate != null) _leftPortraitTemplate!.IsVisible = false;
-        if (RightPortraitTemplate != null) _rightPortraitTemplate!.IsVisible = false;
+        if (LeftPortraitTemplate.IsAlive()) LeftPortraitTemplate.IsVisible = false;
+        if (RightPortraitTemplate.IsAlive()) RightPortraitTemplate.IsVisible = false;
         foreach (var character in characters)
         {
             if (character is null || LeftPortraitTemplate == null || RightPortraitTemplate == null) continue;
@@ -95,10 +95,10 @@ public partial class StoryDialogueView
             _activePortraits = GetPortraits(GetCharacters(dialogue.DialogueEntries[0]));
             _activePortraitsSide = GetSide(_activePortraits);
         }
-        if (_activePortraitsSide is PortraitsSide.Left or PortraitsSide.Both && LeftPortraitTransform != null)
-            _leftPortraitTransform!.AnchoredPosition += PortraitActiveOffset;
-        if (_activePortraitsSide is PortraitsSide.Right or PortraitsSide.Both && RightPortraitTransform != null)
-            _rightPortraitTransform!.AnchoredPosition += PortraitActiveOffset;
+        if (_activePortraitsSide is PortraitsSide.Left or PortraitsSide.Both && LeftPortraitTransform.IsAlive())
+            LeftPortraitTransform.AnchoredPosition += PortraitActiveOffset;
+        if (_activePortraitsSide is PortraitsSide.Right or PortraitsSide.Both && RightPortraitTransform.IsAlive())
+            RightPortraitTransform.AnchoredPosition += PortraitActiveOffset;
         foreach (var portrait in _activePortraits ?? []) portrait.SetColor(ActiveColor);
     }
 
@@ -224,18 +224,18 @@ public partial class StoryDialogueView
             _glowInitialPosition = Anchored(_glowImage);
             _glowEndPosition = _glowInitialPosition + _glowEndPosition;
         }
-        if (GloveOverlayLeft != null)
+        if (GloveOverlayLeft.IsAlive())
         {
             _gloveOverlayLeftInitialPosition = Anchored(_gloveOverlayLeft);
             _gloveOverlayLeftEndPosition = _gloveOverlayLeftInitialPosition - new Vector2(width, 0f);
-            _gloveOverlayLeftInitialScale = Flat(_gloveOverlayLeft!.Transform.LocalScale);
+            _gloveOverlayLeftInitialScale = Flat(GloveOverlayLeft.Transform.LocalScale);
             _gloveOverlayLeftSquishScale = _gloveOverlayLeftInitialScale * _gloveOverlayLeftSquishScale;
         }
-        if (GloveOverlayRight != null)
+        if (GloveOverlayRight.IsAlive())
         {
             _gloveOverlayRightInitialPosition = Anchored(_gloveOverlayRight);
             _gloveOverlayRightEndPosition = _gloveOverlayRightInitialPosition + new Vector2(width, 0f);
-            _gloveOverlayRightInitialScale = Flat(_gloveOverlayRight!.Transform.LocalScale);
+            _gloveOverlayRightInitialScale = Flat(GloveOverlayRight.Transform.LocalScale);
             _gloveOverlayRightSquishScale = _gloveOverlayRightInitialScale * _gloveOverlayRightSquishScale;
         }
         if (DialogueBox != null)
@@ -244,14 +244,14 @@ public partial class StoryDialogueView
             _dialogueBoxInitialPosition = _dialogueBoxEndPosition + new Vector2(0f, height);
         }
         var n = Math.Max(LeftPortraits?.Count ?? 0, RightPortraits?.Count ?? 0);
-        if (LeftPortraitTransform != null)
+        if (LeftPortraitTransform.IsAlive())
         {
-            _leftPortraitEndPosition = _leftPortraitTransform!.AnchoredPosition;
+            _leftPortraitEndPosition = LeftPortraitTransform.AnchoredPosition;
             _leftPortraitInitialPosition = _leftPortraitEndPosition - new Vector2(1.5f * width + PortraitLeftOffset.X * n, 0f);
         }
-        if (RightPortraitTransform != null)
+        if (RightPortraitTransform.IsAlive())
         {
-            _rightPortraitEndPosition = _rightPortraitTransform!.AnchoredPosition;
+            _rightPortraitEndPosition = RightPortraitTransform.AnchoredPosition;
             _rightPortraitInitialPosition = _rightPortraitEndPosition + new Vector2(1.5f * width - PortraitRightOffset.X * n, 0f);
         }
     }

@@ -124,8 +124,8 @@ public partial class StoryDialogueView : RodiduSingleton<StoryDialogueView>
         {
             _paused = value;
             ForEachTweenTarget(value ? static t => Tweens.Pause(t) : static t => Tweens.Play(t));
-            if (TapToContinueInset != null) _tapToContinueInset!.Paused = value;
-            if (DialogueLabel != null && _dialogueLabel!.TextAnimator != null) _dialogueLabel.SetTextAnimationsPaused(value);
+            if (TapToContinueInset.IsAlive()) TapToContinueInset.Paused = value;
+            if (DialogueLabel.IsAlive() && DialogueLabel.TextAnimator != null) DialogueLabel.SetTextAnimationsPaused(value);
         }
     }
 
@@ -167,17 +167,17 @@ public partial class StoryDialogueView : RodiduSingleton<StoryDialogueView>
         SetActive(GlowImage, false);
         SetActive(GloveOverlayLeft, false);
         SetActive(GloveOverlayRight, false);
-        if (DialogueBox != null)
+        if (DialogueBox.IsAlive())
         {
-            _dialogueBox!.Alpha = 0f;
-            _dialogueBox.GameObject.SetActive(false);
+            DialogueBox.Alpha = 0f;
+            DialogueBox.GameObject.SetActive(false);
         }
         SetActive(DialogueLabel, false);
         SetNamePlateVisible(LeftNameLabel, false);
         SetNamePlateVisible(RightNameLabel, false);
         SetActive(LeftPortraitTransform, false);
         SetActive(RightPortraitTransform, false);
-        if (TapToContinueInset != null) _tapToContinueInset!.HideImmediate();
+        if (TapToContinueInset.IsAlive()) TapToContinueInset.HideImmediate();
     }
 
     /// <summary>Stops at once (also a match restart): done, past the last line, hidden, disabled and inactive.</summary>
@@ -225,7 +225,7 @@ public partial class StoryDialogueView : RodiduSingleton<StoryDialogueView>
             label.SetString(text);
             label.FadeAllCharactersTo(0f);
         }
-        if (TapToContinueInset != null) _tapToContinueInset!.HideImmediate();
+        if (TapToContinueInset.IsAlive()) TapToContinueInset.HideImmediate();
         if (_currentDialogueIndex >= 0)
         {
             PlayDialogueTextAnimation();
@@ -260,7 +260,7 @@ public partial class StoryDialogueView : RodiduSingleton<StoryDialogueView>
         _textIsDone = false;
         _firstLineHasStarted = true;
         if (_currentDialogueIndex == -1) _currentDialogueIndex = 0;
-        if (TapToContinueInset != null) _tapToContinueInset!.HideImmediate();
+        if (TapToContinueInset.IsAlive()) TapToContinueInset.HideImmediate();
         var entry = CurrentEntry;
         var speakers = GetCharacters(entry);
         SetActiveCharacters(speakers);
@@ -292,7 +292,7 @@ public partial class StoryDialogueView : RodiduSingleton<StoryDialogueView>
         var entry = CurrentEntry;
         foreach (var portrait in GetPortraits(GetCharacters(entry))) portrait.PlayIdleAnimations(entry);
         _currentDialogueIndex++;
-        if (TapToContinueInset != null) _tapToContinueInset!.PlayFadeInAnimation(0.5f);
+        if (TapToContinueInset.IsAlive()) TapToContinueInset.PlayFadeInAnimation(0.5f);
     }
 
     protected virtual void EndDialogueTextAnimationEarly()
@@ -310,10 +310,10 @@ public partial class StoryDialogueView : RodiduSingleton<StoryDialogueView>
         }
         _dialogueSlideAnimation?.Kill();
         _dialogueSlideAnimation = null;
-        if (DialogueBox != null)
+        if (DialogueBox.IsAlive())
         {
             BoxTransform!.AnchoredPosition = _dialogueBoxEndPosition;
-            _dialogueBox!.Alpha = 1f;
+            DialogueBox.Alpha = 1f;
         }
         EndDialogueTextAnimation();
     }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Rodidu.GUI.Buttons;
 using Rodidu.GUI.Dialogs;
 using Rodidu.GUI.Inputs.Rebinding;
@@ -29,12 +30,12 @@ public class ControlRemapDialog : RodiduDialog
     public override void OpenDialog(int priority = 0)
     {
         var controls = RodiduControlsManager.GetInstanceAllowNull();
-        var first = controls != null && controls!.ControllerWasLastUsedControl ? FirstBinding(ControllerRebinderRows) : null;
-        if (first == null) first = FirstBinding(KeyboardRebinderRows);
-        if (first != null)
+        var first = controls.IsAlive() && controls.ControllerWasLastUsedControl ? FirstBinding(ControllerRebinderRows) : null;
+        if (first.IsNull()) first = FirstBinding(KeyboardRebinderRows);
+        if (first.IsAlive())
         {
             FirstFocusItem = first;
-            first!.Select();
+            first.Select();
         }
         base.OpenDialog(priority);
     }
@@ -56,15 +57,15 @@ public class ControlRemapDialog : RodiduDialog
     {
         if (button.IsButtonUntappable()) return;
         var factory = RodiduDialogFactory.GetInstanceAllowNull();
-        if (factory == null) return;
+        if (factory.IsNull()) return;
         var message = new DynamicString(RevertConfirmKey, [DynamicStringSwap.SwapStringForKey("{type}", typeKey)]);
-        factory!.CreateConfirmationDialog(message, () =>
+        factory.CreateConfirmationDialog(message, () =>
         {
             foreach (var row in rows)
                 if (row != null) row.ResetBindings();
         }, () =>
         {
-            if (button != null) button!.Select();
+            if (button.IsAlive()) button.Select();
         }, "yes", "no", true, Priority + 1);
     }
 
@@ -72,7 +73,7 @@ public class ControlRemapDialog : RodiduDialog
     public override void OnBackButton(BackButtonPressed gameEvent)
     {
         if (gameEvent.DidRelease || !CanHandleNavigationEvents()) return;
-        if (RebinderOverlay != null && RebinderOverlay!.IsRebinding)
+        if (RebinderOverlay.IsAlive() && RebinderOverlay.IsRebinding)
         {
             RebinderOverlay.CancelRebinding();
             return;
@@ -86,7 +87,7 @@ public class ControlRemapDialog : RodiduDialog
         {
             if (row == null) continue;
             var button = row.RebinderButton;
-            if (button != null) return button;
+            if (button.IsAlive()) return button;
         }
         return null;
     }

@@ -40,28 +40,28 @@ public class CharacterMatchGradeWidget : Behaviour
     /// <summary>Shows one stamp of the grade's set; an empty set hides the stamp rather than pick from nothing.</summary>
     public virtual void UpdateGradeStamp()
     {
-        if (GradeStamp == null) return;
+        if (GradeStamp.IsNull()) return;
         var stamps = StampsForGrade(MatchGrade);
         if (stamps.Length == 0)
         {
             HideStamp();
             return;
         }
-        GradeStamp!.Enabled = true;
+        GradeStamp.Enabled = true;
         GradeStamp.Sprite = stamps[RodiduRandom.Range(0, stamps.Length)];
     }
 
     public void HideStamp()
     {
-        if (GradeStamp != null) GradeStamp!.Enabled = false;
+        if (GradeStamp.IsAlive()) GradeStamp.Enabled = false;
     }
 
     public void PlayStarStampAnimation(float delay)
     {
         var stamp = GradeStamp;
-        if (stamp == null) return;
+        if (stamp.IsNull()) return;
         // A hidden stamp (an empty set) stays hidden.
-        var show = stamp!.Sprite != null && StampsForGrade(MatchGrade).Length > 0;
+        var show = stamp.Sprite != null && StampsForGrade(MatchGrade).Length > 0;
         stamp.Transform.LocalScale = new Vector3(10f, 10f, 10f);
         stamp.Color = stamp.Color.WithAlpha(0f);
         if (_stampAnimation is not null && _stampAnimation.IsActive)

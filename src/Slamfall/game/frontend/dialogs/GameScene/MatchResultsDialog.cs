@@ -91,36 +91,36 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
         else
         {
             SetKey(ResultsLabel, DefeatKey);
-            if (ContinueButton != null) ContinueButton!.SetActive(false);
+            if (ContinueButton.IsAlive()) ContinueButton.SetActive(false);
             FirstFocusItem = RetryButton;
-            if (RetryButton != null) RetryButton!.SetSelectedButton();
+            if (RetryButton.IsAlive()) RetryButton.SetSelectedButton();
         }
-        if (ClockTimeTakenLabel != null)
-            ClockTimeTakenLabel!.SetStringSwaps(new DynamicStringSwap[]
+        if (ClockTimeTakenLabel.IsAlive())
+            ClockTimeTakenLabel.SetStringSwaps(new DynamicStringSwap[]
             {
                 DynamicStringSwap.SwapStrings("{rounds}", gameController.RoundCount.ToString(CultureInfo.InvariantCulture)),
                 DynamicStringSwap.SwapStrings("{time}", FormatDuration(ClockTimeFormatKey, MatchConstants.DefaultRoundTime - gameController.MatchTime)),
             });
-        if (RealTimeTakenLabel != null)
-            RealTimeTakenLabel!.SetStringSwaps(new DynamicStringSwap[] {DynamicStringSwap.SwapStrings("{time}", FormatDuration(RealTimeFormatKey, gameController.TotalMatchTime))});
+        if (RealTimeTakenLabel.IsAlive())
+            RealTimeTakenLabel.SetStringSwaps(new DynamicStringSwap[] {DynamicStringSwap.SwapStrings("{time}", FormatDuration(RealTimeFormatKey, gameController.TotalMatchTime))});
         var player = gameController.Player;
         var opponent = gameController.Opponent;
-        SetNumber(DamageDealtLabel, opponent == null ? 0f : opponent!.TotalDamageTaken);
-        SwapContent(DamageTakenLabel, Number(player == null ? 0f : player!.TotalDamageTaken));
-        SetNumber(PunchesDealtLabel, player == null ? 0 : player!.TotalPunchesDealt);
-        SwapContent(PunchesTakenLabel, Number(opponent == null ? 0 : opponent!.TotalPunchesDealt));
-        SetNumber(SpecialsDealtLabel, player == null ? 0 : player!.TotalSpecialsDealt);
-        SwapContent(SpecialsTakenLabel, Number(opponent == null ? 0 : opponent!.TotalSpecialsDealt));
+        SetNumber(DamageDealtLabel, opponent.IsNull() ? 0f : opponent.TotalDamageTaken);
+        SwapContent(DamageTakenLabel, Number(player.IsNull() ? 0f : player.TotalDamageTaken));
+        SetNumber(PunchesDealtLabel, player.IsNull() ? 0 : player.TotalPunchesDealt);
+        SwapContent(PunchesTakenLabel, Number(opponent.IsNull() ? 0 : opponent.TotalPunchesDealt));
+        SetNumber(SpecialsDealtLabel, player.IsNull() ? 0 : player.TotalSpecialsDealt);
+        SwapContent(SpecialsTakenLabel, Number(opponent.IsNull() ? 0 : opponent.TotalSpecialsDealt));
         SetStars();
-        if (MatchGradeWidget != null) MatchGradeWidget!.HideStamp();
+        if (MatchGradeWidget.IsAlive()) MatchGradeWidget.HideStamp();
     }
 
     public void SetStars()
     {
-        if (_gameController.IsNull() || MatchGradeWidget == null) return;
+        if (_gameController.IsNull() || MatchGradeWidget.IsNull()) return;
         var opponent = _gameController.Opponent as CharacterOpponent;
         var player = _gameController.Player;
-        MatchGradeWidget!.MatchGrade = opponent == null || player == null ? 0 : opponent!.CalculateMatchGrade(player!);
+        MatchGradeWidget.MatchGrade = opponent.IsNull() || player.IsNull() ? 0 : opponent.CalculateMatchGrade(player!);
         MatchGradeWidget.UpdateGradeStamp();
     }
 
@@ -128,7 +128,7 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
     public static string FormatDuration(string patternKey, float seconds)
     {
         var strings = StringLoader.GetInstanceAllowNull();
-        var pattern = strings == null ? FallbackDurationPattern : strings!.GetString(new DynamicString(patternKey), false);
+        var pattern = strings.IsNull() ? FallbackDurationPattern : strings.GetString(new DynamicString(patternKey), false);
         var span = TimeSpan.FromSeconds(Math.Max(0f, seconds));
         try
         {
@@ -156,7 +156,7 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
             return;
         }
         var factory = RodiduDialogFactory.GetInstanceAllowNull();
-        var question = factory == null ? null : factory!.CreateConfirmationDialog(TutorialVideoOfferKey, () => OpenTutorialVideo(fight), Retry, "yes", "no", true, 0);
+        var question = factory.IsNull() ? null : factory.CreateConfirmationDialog(TutorialVideoOfferKey, () => OpenTutorialVideo(fight), Retry, "yes", "no", true, 0);
         if (question == null) Retry();
     }
 
@@ -166,9 +166,9 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
         if (!result.IsLossNotQuit()) return false;
         if (Application.InternetReachability == NetworkReachability.NotReachable) return false;
         var urls = Slamfall.Match.TutorialUrlController.GetInstanceAllowNull();
-        if (urls == null || !urls!.HasTutorialUrl(fight)) return false;
+        if (urls.IsNull() || !urls.HasTutorialUrl(fight)) return false;
         var progression = ProgressionController.GetInstanceAllowNull();
-        return progression == null || !progression!.GetCharacterCompletion(fight).IsBeaten();
+        return progression.IsNull() || !progression.GetCharacterCompletion(fight).IsBeaten();
     }
 
     public virtual void Continue()
@@ -189,14 +189,14 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
     public override void OnBackButton(BackButtonPressed gameEvent)
     {
         if (gameEvent.DidRelease || !CanHandleNavigationEvents()) return;
-        if (ContinueButton != null && ContinueButton!.GameObject.ActiveSelf) Continue();
+        if (ContinueButton.IsAlive() && ContinueButton.GameObject.ActiveSelf) Continue();
         else Retry();
     }
 
     public void OnSpineEvent(TrackEntry trackEntry, TimelineEvent timelineEvent)
     {
         var sounds = SoundController.GetInstanceAllowNull();
-        if (sounds != null) sounds!.HandleSpineAudioEvent(timelineEvent);
+        if (sounds.IsAlive()) sounds.HandleSpineAudioEvent(timelineEvent);
     }
 
     public override void PlayOpeningAnimation()
@@ -204,20 +204,20 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
         base.PlayOpeningAnimation();
         AnimationIsDone = false;
         var height = ScreenHeight();
-        if (RootTransform != null) RootTransform!.AnchoredPosition = new Vector2(RootTransform.AnchoredPosition.X, height);
+        if (RootTransform.IsAlive()) RootTransform.AnchoredPosition = new Vector2(RootTransform.AnchoredPosition.X, height);
         foreach (var row in Rows)
         {
-            if (row == null) continue;
-            row!.SetActive(false);
+            if (row.IsNull()) continue;
+            row.SetActive(false);
             row.Transform.LocalScale = new Vector3(10f, 10f, 10f);
         }
         var shade = ScreenShade;
-        if (shade != null) shade!.Color = shade.Color.WithAlpha(0f);
+        if (shade.IsAlive()) shade.Color = shade.Color.WithAlpha(0f);
         var delay = 0.1f;
         var spine = CaseClosedSpine;
-        if (spine != null)
+        if (spine.IsAlive())
         {
-            spine!.GameObject.SetActive(_matchResult.IsVictory());
+            spine.GameObject.SetActive(_matchResult.IsVictory());
             HookCaseClosedEvents();
             if (_matchResult.IsVictory())
             {
@@ -228,21 +228,21 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
         _openingSequence?.Kill();
         var sequence = Tweens.Sequence().SetTarget(this).SetEase(Ease.Linear).SetDelay(delay);
         sequence.InsertCallback(0.1f, () => Activate(Row2));
-        if (RootTransform != null)
+        if (RootTransform.IsAlive())
         {
             var root = RootTransform!;
             sequence.Insert(0.1f, Tweens.To(() => root.AnchoredPosition, p => root.AnchoredPosition = p, new Vector2(root.AnchoredPosition.X, 0f), 0.35f)
                 .SetEase(Ease.OutBack).SetTarget(root)
                 .OnPlay(() => Sounds.PlaySound(FolderSlideSound, 1f, 1f, false, 256))
-                .OnComplete(() => { if (CaseClosedSpine != null) CaseClosedSpine!.GameObject.SetActive(false); }));
+                .OnComplete(() => { if (CaseClosedSpine.IsAlive()) CaseClosedSpine.GameObject.SetActive(false); }));
         }
-        if (shade != null) sequence.Insert(0.1f, shade!.TweenAlpha(0.5f, 0.25f).SetEase(Ease.OutQuad));
+        if (shade.IsAlive()) sequence.Insert(0.1f, shade.TweenAlpha(0.5f, 0.25f).SetEase(Ease.OutQuad));
         sequence.InsertCallback(0.3f, () => Activate(Row2));
         InsertRow(sequence, 0.3f, Row2, () =>
         {
             Stamp();
-            if (ResultsLabel != null) ResultsLabel!.PlayImpactAnimation(0.5f, 4);
-            if (MatchGradeWidget != null) MatchGradeWidget!.PlayStarStampAnimation(0.15f);
+            if (ResultsLabel.IsAlive()) ResultsLabel.PlayImpactAnimation(0.5f, 4);
+            if (MatchGradeWidget.IsAlive()) MatchGradeWidget.PlayStarStampAnimation(0.15f);
         });
         InsertRow(sequence, 0.75f, Row3, Stamp);
         InsertRow(sequence, 0.9f, Row4, null);
@@ -258,7 +258,7 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
     {
         _openingSequence?.Kill();
         var sequence = Tweens.Sequence().SetTarget(this).SetEase(Ease.Linear);
-        if (RootTransform != null)
+        if (RootTransform.IsAlive())
         {
             var root = RootTransform!;
             // Up and off the screen, so nothing of the folder is left when it goes.
@@ -266,7 +266,7 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
                 .SetEase(Ease.InBack).SetTarget(root));
         }
         var shade = ScreenShade;
-        if (shade != null) sequence.Insert(0f, shade!.TweenAlpha(0f, 0.45f).SetEase(Ease.OutQuad));
+        if (shade.IsAlive()) sequence.Insert(0f, shade.TweenAlpha(0f, 0.45f).SetEase(Ease.OutQuad));
         sequence.AppendCallback(() =>
         {
             AnimationIsDone = true;
@@ -285,7 +285,7 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
     private void HookCaseClosedEvents()
     {
         var spine = CaseClosedSpine;
-        if (_caseClosedState is not null || spine == null || spine!.AnimationState is null) return;
+        if (_caseClosedState is not null || spine.IsNull() || spine.AnimationState is null) return;
         _caseClosedState = spine.AnimationState;
         _caseClosedState.Event += OnSpineEvent;
     }
@@ -295,25 +295,25 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
         base.OnDestroy();
         _openingSequence?.Kill();
         _closingSequence?.Kill();
-        if (RootTransform != null) Tweens.Kill(RootTransform);
+        if (RootTransform.IsAlive()) Tweens.Kill(RootTransform);
         if (ScreenShade != null) Tweens.Kill(ScreenShade);
         foreach (var row in Rows)
-            if (row != null) Tweens.Kill(row!.Transform);
+            if (row.IsAlive()) Tweens.Kill(row.Transform);
         if (_caseClosedState is not null) _caseClosedState.Event -= OnSpineEvent;
     }
 
     private void OpenTutorialVideo(CharacterTypeWithPrestige fight)
     {
         var factory = SlamfallDialogFactory.Instance;
-        var video = factory == null ? null : factory!.CreateTutorialVideoDialog(fight, true, Priority + 1);
-        if (video == null) Retry();
-        else video!.AddCloseListener(Retry);
+        var video = factory.IsNull() ? null : factory.CreateTutorialVideoDialog(fight, true, Priority + 1);
+        if (video.IsNull()) Retry();
+        else video.AddCloseListener(Retry);
     }
 
     private float ScreenHeight()
     {
         var root = RectTransform();
-        return root == null || root!.Size.Y <= 0f ? 1080f : root.Size.Y;
+        return root.IsNull() || root.Size.Y <= 0f ? 1080f : root.Size.Y;
     }
 
     private RectTransform? RectTransform() => Transform as RectTransform;
@@ -322,19 +322,19 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
 
     private static void Activate(GameObject? row)
     {
-        if (row != null) row!.SetActive(true);
+        if (row.IsAlive()) row.SetActive(true);
     }
 
     private static void InsertRow(Sequence sequence, float at, GameObject? row, Action? onScaled)
     {
-        if (row == null) return;
+        if (row.IsNull()) return;
         sequence.InsertCallback(at, () => Activate(row));
-        sequence.Insert(at, row!.Transform.TweenLocalScale(1f, 0.3f).SetEase(Ease.OutQuad).OnComplete(onScaled));
+        sequence.Insert(at, row.Transform.TweenLocalScale(1f, 0.3f).SetEase(Ease.OutQuad).OnComplete(onScaled));
     }
 
     private static void SetKey(RodiduText? label, string key)
     {
-        if (label != null) label!.SetStringKey(key);
+        if (label.IsAlive()) label.SetStringKey(key);
     }
 
     // Damage adds up in floats (199.99998 for 200): one decimal at most.
@@ -344,16 +344,16 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
 
     private static void SetNumber(RodiduText? label, float value)
     {
-        if (label != null) label!.SetStringKey(Number(value), stringIsKey: false);
+        if (label.IsAlive()) label.SetStringKey(Number(value), stringIsKey: false);
     }
 
     private static void SetNumber(RodiduText? label, int value)
     {
-        if (label != null) label!.SetStringKey(Number(value), stringIsKey: false);
+        if (label.IsAlive()) label.SetStringKey(Number(value), stringIsKey: false);
     }
 
     private static void SwapContent(RodiduText? label, string value)
     {
-        if (label != null) label!.SetStringSwaps(new DynamicStringSwap[] {DynamicStringSwap.SwapStrings("{content}", value)});
+        if (label.IsAlive()) label.SetStringSwaps(new DynamicStringSwap[] {DynamicStringSwap.SwapStrings("{content}", value)});
     }
 }

@@ -53,15 +53,15 @@ public class PauseDialog : RodiduDialog
 
     public void SetCharacter(CharacterOpponent? character)
     {
-        if (character == null || character == _character) return;
+        if (character.IsNull() || character == _character) return;
         _character = character;
-        if (Portrait != null) Portrait!.Sprite = CharacterPortraitSprites.ForPrestige(GetCharacterPortrait(character!), character!.PrestigeLevel);
-        if (Description != null) Description!.SetString(GetCharacterMessageKey(character!));
-        if (character!.Type != CharacterType.TrainingDummy) return;
-        if (QuitButton != null) QuitButton!.SetActive(false);
-        if (RetryButton != null) RetryButton!.SetActive(false);
+        if (Portrait.IsAlive()) Portrait.Sprite = CharacterPortraitSprites.ForPrestige(GetCharacterPortrait(character), character.PrestigeLevel);
+        if (Description.IsAlive()) Description.SetString(GetCharacterMessageKey(character));
+        if (character.Type != CharacterType.TrainingDummy) return;
+        if (QuitButton.IsAlive()) QuitButton.SetActive(false);
+        if (RetryButton.IsAlive()) RetryButton.SetActive(false);
         var layout = ButtonLayout;
-        if (layout != null) layout!.Padding = new RectOffset((int)TutorialButtonLayoutPadding, layout.Padding.Right, layout.Padding.Top, layout.Padding.Bottom);
+        if (layout.IsAlive()) layout.Padding = new RectOffset((int)TutorialButtonLayoutPadding, layout.Padding.Right, layout.Padding.Top, layout.Padding.Bottom);
     }
 
     public void ForceSetCharacter(CharacterOpponent? character)
@@ -103,14 +103,14 @@ public class PauseDialog : RodiduDialog
     {
         if (!TryTakeButton(button)) return;
         var factory = SlamfallDialogFactory.Instance;
-        var type = _character != null ? _character!.Type : CharacterType.Invalid;
-        var settings = factory == null ? null : factory!.CreateSettingsDialog(type, true, 0);
-        if (settings == null)
+        var type = _character.IsAlive() ? _character.Type : CharacterType.Invalid;
+        var settings = factory.IsNull() ? null : factory.CreateSettingsDialog(type, true, 0);
+        if (settings.IsNull())
         {
             GiveBack(SettingsButton);
             return;
         }
-        settings!.AddCloseListener(() => GiveBack(SettingsButton));
+        settings.AddCloseListener(() => GiveBack(SettingsButton));
     }
 
     public virtual void OnBoostsPressed(RodiduButton? button) => Notice(button, BoostsButton);
@@ -139,7 +139,7 @@ public class PauseDialog : RodiduDialog
     private void Ask(string messageKey, Action onConfirm, RodiduButton? pressed)
     {
         var factory = RodiduDialogFactory.GetInstanceAllowNull();
-        var question = factory == null ? null : factory!.CreateConfirmationDialog(messageKey, onConfirm, () => GiveBack(pressed), "yes", "no", true, 0);
+        var question = factory.IsNull() ? null : factory.CreateConfirmationDialog(messageKey, onConfirm, () => GiveBack(pressed), "yes", "no", true, 0);
         if (question == null) GiveBack(pressed);
     }
 
@@ -147,13 +147,13 @@ public class PauseDialog : RodiduDialog
     {
         if (!TryTakeButton(button)) return;
         var factory = RodiduDialogFactory.GetInstanceAllowNull();
-        var notice = factory == null ? null : factory!.CreateConfirmationDialog(NotImplementedMessageKey, () => GiveBack(pressed), "okay", true, 0);
+        var notice = factory.IsNull() ? null : factory.CreateConfirmationDialog(NotImplementedMessageKey, () => GiveBack(pressed), "okay", true, 0);
         if (notice == null) GiveBack(pressed);
     }
 
     private void GiveBack(RodiduButton? button)
     {
         IsNotInteractable = false;
-        if (button != null) button!.SetSelectedButton();
+        if (button.IsAlive()) button.SetSelectedButton();
     }
 }

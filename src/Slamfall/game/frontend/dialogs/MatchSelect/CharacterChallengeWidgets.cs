@@ -33,7 +33,7 @@ public class CharacterChallengeStar : Behaviour
     public virtual void UpdateStarImage()
     {
         var image = StarImage;
-        if (image == null || image!.Sprite == null) return;
+        if (image.IsNull() || image.Sprite == null) return;
         foreach (var state in SpriteStates)
         {
             if (state.StateCompletion != Completion || state.StateSprite == null) continue;
@@ -59,14 +59,14 @@ public class CharacterChallengeLabel : Behaviour
         set
         {
             _completion = value;
-            if (ChallengeStar != null) ChallengeStar!.Completion = value;
+            if (ChallengeStar.IsAlive()) ChallengeStar.Completion = value;
         }
     }
 
     public virtual void UpdateChallengeLabel(string challengeKey, List<DynamicStringSwap> stringSwaps)
     {
-        if (ChallengeStar != null) ChallengeStar!.UpdateStarImage();
-        if (ChallengeLabel != null) ChallengeLabel!.SetString(new DynamicString(challengeKey, stringSwaps.ToArray()));
+        if (ChallengeStar.IsAlive()) ChallengeStar.UpdateStarImage();
+        if (ChallengeLabel.IsAlive()) ChallengeLabel.SetString(new DynamicString(challengeKey, stringSwaps.ToArray()));
     }
 }
 
@@ -90,8 +90,8 @@ public class CharacterPhotoMatchGradeWidget : Behaviour
         for (var i = 0; i < GradeStars.Length; i++)
         {
             var star = GradeStars[i];
-            if (star == null) continue;
-            star!.Sprite = i < MatchGrade ? GradeStarStates[MatchGrade >= MaxGrade ? 2 : 1] : GradeStarStates[0];
+            if (star.IsNull()) continue;
+            star.Sprite = i < MatchGrade ? GradeStarStates[MatchGrade >= MaxGrade ? 2 : 1] : GradeStarStates[0];
         }
     }
 
@@ -110,8 +110,8 @@ public class CharacterPhotoMatchGradeWidget : Behaviour
         for (var i = 0; i < count; i++)
         {
             var star = GradeStars[i];
-            if (star == null) continue;
-            star!.Transform.LocalScale = new Vector3(10f);
+            if (star.IsNull()) continue;
+            star.Transform.LocalScale = new Vector3(10f);
             star.Color = star.Color.WithAlpha(0f);
             var at = count == 0 ? 0f : totalDuration / count * (i + 1);
             sequence.InsertCallback(at, () => star.Enabled = true);

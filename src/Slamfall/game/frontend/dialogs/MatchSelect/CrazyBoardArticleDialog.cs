@@ -42,7 +42,7 @@ public class CrazyBoardArticleDialog : RodiduDialog
     {
         get
         {
-            if (_articleTransform == null && ArticleImage != null) _articleTransform = (RectTransform)ArticleImage!.Transform;
+            if (_articleTransform == null && ArticleImage != null) _articleTransform = (RectTransform)ArticleImage.Transform;
             return _articleTransform;
         }
     }
@@ -68,10 +68,10 @@ public class CrazyBoardArticleDialog : RodiduDialog
     public void SetArticleSprite(Sprite? articleSprite)
     {
         var image = ArticleImage;
-        if (articleSprite == null || image == null || image!.Sprite == articleSprite) return;
+        if (articleSprite == null || image.IsNull() || image.Sprite == articleSprite) return;
         image.Sprite = articleSprite;
-        if (HeadlineLabel != null) HeadlineLabel!.SetStringKey(articleSprite!.Name + HeadlineSuffix);
-        if (BodyLabel != null) BodyLabel!.SetStringKey(articleSprite!.Name + BodySuffix);
+        if (HeadlineLabel.IsAlive()) HeadlineLabel.SetStringKey(articleSprite.Name + HeadlineSuffix);
+        if (BodyLabel.IsAlive()) BodyLabel.SetStringKey(articleSprite.Name + BodySuffix);
     }
 
     /// <summary>Closes once per opening.</summary>
@@ -109,9 +109,9 @@ public class CrazyBoardArticleDialog : RodiduDialog
     public void OnBeginDrag(PointerEventData eventData)
     {
         var article = ArticleTransform;
-        if (_isPinching || article == null) return;
+        if (_isPinching || article.IsNull()) return;
         startMousePosition = new Vector3(eventData.Position, 0f);
-        startRectPosition = article!.AnchoredPosition;
+        startRectPosition = article.AnchoredPosition;
         _panInertia = Vector2.Zero;
     }
 
@@ -149,8 +149,8 @@ public class CrazyBoardArticleDialog : RodiduDialog
         var old = _zoomLevel;
         _targetZoomLevel = _zoomLevel = ZoomPanMath.ClampZoom(zoom, ZoomLevelBounds);
         var article = ArticleTransform;
-        if (article == null) return;
-        article!.LocalScale = new Vector3(_zoomLevel);
+        if (article.IsNull()) return;
+        article.LocalScale = new Vector3(_zoomLevel);
         var position = article.AnchoredPosition;
         SetPan(old == 0f ? position : position * (_zoomLevel / old));
     }
@@ -158,7 +158,7 @@ public class CrazyBoardArticleDialog : RodiduDialog
     public void SetPan(Vector2 position)
     {
         _targetPanPosition = ZoomPanMath.ClampToScreenBounds(ArticleTransform, position);
-        if (ArticleTransform != null) ArticleTransform!.AnchoredPosition = _targetPanPosition;
+        if (ArticleTransform.IsAlive()) ArticleTransform.AnchoredPosition = _targetPanPosition;
     }
 
     protected override void Update()

@@ -29,9 +29,9 @@ public static class CrazyBoardArticleDialogTemplate
         headline.UpperCase = true;
         var body = Text("lbl_body", page.Transform, new Vector2(620f, 820f), new Vector2(-230f, 230f), 38f, Ink, "", font: FontKind.Body);
         var richBody = body.Text;
-        if (richBody != null)
+        if (richBody.IsAlive())
         {
-            richBody!.WordWrap = true;
+            richBody.WordWrap = true;
             richBody.Align = TextAlign.Left;
         }
 

@@ -103,7 +103,7 @@ public class FightMenuDialog : RodiduDialog
         set
         {
             _infoPagePosition = value;
-            if (InfoPages != null) InfoPages!.AnchoredPosition = new System.Numerics.Vector2(-value * InfoPageWidth, InfoPages.AnchoredPosition.Y);
+            if (InfoPages.IsAlive()) InfoPages.AnchoredPosition = new System.Numerics.Vector2(-value * InfoPageWidth, InfoPages.AnchoredPosition.Y);
         }
     }
 
@@ -111,7 +111,7 @@ public class FightMenuDialog : RodiduDialog
     {
         get
         {
-            if (_lockedVeilCanvas == null && LockedVeil != null) _lockedVeilCanvas = LockedVeil!.GetComponent<Canvas>();
+            if (_lockedVeilCanvas == null && LockedVeil.IsAlive()) _lockedVeilCanvas = LockedVeil.GetComponent<Canvas>();
             return _lockedVeilCanvas;
         }
     }
@@ -153,7 +153,7 @@ public class FightMenuDialog : RodiduDialog
         SetCharacterType(requested);
         UpdateArrows();
         var first = FirstFocusItem;
-        if (first != null && first!.Interactable && first.GameObject.ActiveSelf) first.Select();
+        if (first.IsAlive() && first.Interactable && first.GameObject.ActiveSelf) first.Select();
         return true;
     }
 
@@ -197,28 +197,28 @@ public class FightMenuDialog : RodiduDialog
             SetText(DescriptionLabels[i], isLocked ? "question_marks" : prefix + DescriptionSuffixes[i]);
         SetText(AdditionalNotesLabel, isLocked ? "question_marks" : prefix + "addt_notes");
 
-        if (CharacterPhoto != null) CharacterPhoto!.Sprite = GetCharacterPhoto(characterType);
+        if (CharacterPhoto.IsAlive()) CharacterPhoto.Sprite = GetCharacterPhoto(characterType);
         SetupPrestigeButtons();
         SetupTimes();
         SetCharacterChallengeLabels(isLocked);
         SetCharacterChallengeStars(isLocked);
         SetCharacterMatchGrade(isLocked);
-        if (LockedVeil != null) LockedVeil!.SetActive(isLocked);
-        if (PrestigeDropdown != null) PrestigeDropdown!.Interactable = normalBeaten;
-        if (FightButton != null)
-            FightButton!.Interactable = Progression.GetCharacterCompletion(characterType, CurrentPrestigeLevel) != ProgressionCompletion.Locked;
+        if (LockedVeil.IsAlive()) LockedVeil.SetActive(isLocked);
+        if (PrestigeDropdown.IsAlive()) PrestigeDropdown.Interactable = normalBeaten;
+        if (FightButton.IsAlive())
+            FightButton.Interactable = Progression.GetCharacterCompletion(characterType, CurrentPrestigeLevel) != ProgressionCompletion.Locked;
     }
 
     private static string PrestigePart(int level) => level > 0 ? string.Format(CultureInfo.InvariantCulture, "prestige_{0}_", level) : "";
 
     private static void SetText(RodiduText? text, string key)
     {
-        if (text != null) text!.SetStringKey(key);
+        if (text.IsAlive()) text.SetStringKey(key);
     }
 
     private static void SetActive(RodiduButton? button, bool active)
     {
-        if (button != null) button!.SetActive(active);
+        if (button.IsAlive()) button.SetActive(active);
     }
 
     private void ShowNoOpponent()
@@ -226,10 +226,10 @@ public class FightMenuDialog : RodiduDialog
         SetActive(FightButton, false);
         SetActive(LeftButton, false);
         SetActive(RightButton, false);
-        if (PrestigeDropdown != null) PrestigeDropdown!.Interactable = false;
+        if (PrestigeDropdown.IsAlive()) PrestigeDropdown.Interactable = false;
         SetText(TitleLabel, "question_marks");
-        if (LockedVeil != null) LockedVeil!.SetActive(true);
-        if (CharacterPhoto != null) CharacterPhoto!.Sprite = Progression.LockedCharacterPhoto;
+        if (LockedVeil.IsAlive()) LockedVeil.SetActive(true);
+        if (CharacterPhoto.IsAlive()) CharacterPhoto.Sprite = Progression.LockedCharacterPhoto;
     }
 
     private void UpdateArrows()
@@ -238,8 +238,8 @@ public class FightMenuDialog : RodiduDialog
         SetActive(LeftButton, several);
         SetActive(RightButton, several);
         if (!several) return;
-        if (LeftButton != null) LeftButton!.Interactable = _characterTypeIndex != 0;
-        if (RightButton != null) RightButton!.Interactable = _characterTypeIndex != _characterTypes.Count - 1;
+        if (LeftButton.IsAlive()) LeftButton.Interactable = _characterTypeIndex != 0;
+        if (RightButton.IsAlive()) RightButton.Interactable = _characterTypeIndex != _characterTypes.Count - 1;
     }
 
     /// <summary>The photo of the opponent at the current prestige level, the locked photo allowed.</summary>
@@ -250,8 +250,8 @@ public class FightMenuDialog : RodiduDialog
     public void SetCharacterMatchGrade(bool isLocked)
     {
         var grade = MatchGrade;
-        if (grade == null) return;
-        grade!.GameObject.SetActive(!isLocked);
+        if (grade.IsNull()) return;
+        grade.GameObject.SetActive(!isLocked);
         if (isLocked) return;
         grade.MatchGrade = Progression.GetCharacterMatchGrade(CharacterType, CurrentPrestigeLevel);
         grade.UpdateGradeStars();
@@ -288,8 +288,8 @@ public class FightMenuDialog : RodiduDialog
         if (atEnd)
         {
             var other = step < 0 ? RightButton : LeftButton;
-            if (FightButton != null && FightButton!.Interactable) FightButton.SetSelectedButton();
-            else if (other != null) other!.SetSelectedButton();
+            if (FightButton.IsAlive() && FightButton.Interactable) FightButton.SetSelectedButton();
+            else if (other.IsAlive()) other.SetSelectedButton();
         }
         _characterTypeIndex = -1;
         SetCharacterType(GetCharacterType(index));
@@ -344,8 +344,8 @@ public class FightMenuDialog : RodiduDialog
         else OpenChallengesAnimation();
         _challengesExpanded = !_challengesExpanded;
         var carot = ChallengesExpandCarot;
-        if (carot == null) return;
-        var scale = carot!.Transform.LocalScale;
+        if (carot.IsNull()) return;
+        var scale = carot.Transform.LocalScale;
         carot.Transform.LocalScale = new System.Numerics.Vector3(scale.X, -scale.Y, scale.Z);
     }
 
@@ -386,22 +386,22 @@ public class FightMenuDialog : RodiduDialog
         PrestigeController.Instance.SetPrestigeLevel(prestigeLevel);
         var level = CurrentPrestigeLevel;
         var dropdown = PrestigeDropdown;
-        if (dropdown != null)
+        if (dropdown.IsAlive())
         {
-            dropdown!.SetStringKey(PrestigeSelectorOptions.LevelKey(level));
+            dropdown.SetStringKey(PrestigeSelectorOptions.LevelKey(level));
             var buttons = dropdown.OrderedButtons;
             for (var i = 0; i < buttons.Count; i++) buttons[i].Toggled = i == level + 1;
         }
         var type = CharacterType;
         var prefix = ProgressionController.GetInfoPrefixForCharacter(type);
         var prestigePart = PrestigePart(level);
-        if (CharacterPhoto != null) CharacterPhoto!.Sprite = GetCharacterPhoto(type);
+        if (CharacterPhoto.IsAlive()) CharacterPhoto.Sprite = GetCharacterPhoto(type);
         SetText(ChallengeLabel, prefix + prestigePart + "story_challenge");
         SetText(MessageLabel, prefix + prestigePart + (Progression.GetCharacterCompletion(type, level).IsBeaten() ? "story_victory" : "story_message"));
         SetCharacterChallengeLabels(false);
         SetCharacterChallengeStars(false);
         var locked = Progression.GetCharacterCompletion(type, level) == ProgressionCompletion.Locked;
-        if (FightButton != null) FightButton!.Interactable = !locked;
+        if (FightButton.IsAlive()) FightButton.Interactable = !locked;
         if (locked) HideTimes();
         else SetupTimes();
     }
@@ -416,7 +416,7 @@ public class FightMenuDialog : RodiduDialog
         for (var i = 0; i < challenges.Count; i++)
         {
             var row = RowAt(ChallengeLabels, i, ChallengeLabelTemplate, ChallengeLabelArea);
-            if (row == null) break;
+            if (row.IsNull()) break;
             var challenge = challenges[i];
             string key;
             ChallengeCompletion completion;
@@ -435,10 +435,10 @@ public class FightMenuDialog : RodiduDialog
                 key = challenge.IsUnlocked ? challenge.DescriptionKey : "question_marks";
                 completion = challenge.Completion;
             }
-            row!.Completion = completion;
+            row.Completion = completion;
             row.UpdateChallengeLabel(key, swaps);
         }
-        if (ChallengeLabelTemplate != null) ChallengeLabelTemplate!.GameObject.SetActive(false);
+        if (ChallengeLabelTemplate.IsAlive()) ChallengeLabelTemplate.GameObject.SetActive(false);
     }
 
     public void SetCharacterChallengeStars(bool isLocked)
@@ -448,8 +448,8 @@ public class FightMenuDialog : RodiduDialog
         for (var i = 0; i < challenges.Count; i++)
         {
             var star = RowAt(ChallengeStars, i, ChallengeStarTemplate, ChallengeStarArea);
-            if (star == null) break;
-            star!.Completion = isLocked ? ChallengeCompletion.Locked : ChallengeCompletion.Incomplete;
+            if (star.IsNull()) break;
+            star.Completion = isLocked ? ChallengeCompletion.Locked : ChallengeCompletion.Incomplete;
             star.UpdateStarImage();
             stars.Add(star);
         }
@@ -461,19 +461,19 @@ public class FightMenuDialog : RodiduDialog
             stars[lit].UpdateStarImage();
             lit++;
         }
-        if (ChallengeStarTemplate != null) ChallengeStarTemplate!.GameObject.SetActive(false);
+        if (ChallengeStarTemplate.IsAlive()) ChallengeStarTemplate.GameObject.SetActive(false);
     }
 
     // The i-th row made from the template, made once and reused.
     private static T? RowAt<T>(List<T> rows, int index, T? template, Transform? area) where T : Behaviour
     {
         if (index < rows.Count) return rows[index];
-        if (template == null || area == null) return null;
-        var copy = Instantiate(template!.GameObject, area!);
+        if (template.IsNull() || area == null) return null;
+        var copy = Instantiate(template.GameObject, area!);
         copy.Name = template.GameObject.Name + "_" + index.ToString(CultureInfo.InvariantCulture);
         copy.SetActive(true);
         var row = copy.GetComponent<T>();
-        if (row != null) rows.Add(row!);
+        if (row.IsAlive()) rows.Add(row!);
         return row;
     }
 
@@ -494,8 +494,8 @@ public class FightMenuDialog : RodiduDialog
 
     private static void SetTime(RodiduText? label, float seconds, string key, string missingKey)
     {
-        if (label == null) return;
-        label!.GameObject.SetActive(true);
+        if (label.IsNull()) return;
+        label.GameObject.SetActive(true);
         if (seconds <= 0f)
         {
             label.SetStringKey(missingKey);
@@ -511,8 +511,8 @@ public class FightMenuDialog : RodiduDialog
 
     public void HideTimes()
     {
-        if (ParTimeLabel != null) ParTimeLabel!.GameObject.SetActive(false);
-        if (BestTimeLabel != null) BestTimeLabel!.GameObject.SetActive(false);
+        if (ParTimeLabel.IsAlive()) ParTimeLabel.GameObject.SetActive(false);
+        if (BestTimeLabel.IsAlive()) BestTimeLabel.GameObject.SetActive(false);
     }
 
     // ---- fight ----------------------------------------------------------------------------------------------------
@@ -521,7 +521,7 @@ public class FightMenuDialog : RodiduDialog
     {
         if (IsButtonUntappable(button) || _unknownOpponent || _characterTypes.Count == 0) return;
         var flow = SlamfallSceneStateController.TypedInstance;
-        if (flow != null) flow!.SwitchToGameScene(CharacterType, false, true);
+        if (flow.IsAlive()) flow.SwitchToGameScene(CharacterType, false, true);
         CloseDialog();
     }
 
@@ -532,7 +532,7 @@ public class FightMenuDialog : RodiduDialog
         base.SetPriority(priority);
         var veil = LockedVeilCanvas;
         var canvas = CanvasComponent;
-        if (veil != null && canvas != null) veil!.SortingOrder = canvas!.SortingOrder + 19;
+        if (veil.IsAlive() && canvas.IsAlive()) veil.SortingOrder = canvas.SortingOrder + 19;
     }
 
     public override void PlayOpenSound()
@@ -545,13 +545,13 @@ public class FightMenuDialog : RodiduDialog
     {
         base.PlayOpeningAnimation();
         // The drop-down's own canvas follows the dialog's order once the dialog is shown.
-        if (PrestigeDropdown != null) PrestigeDropdown!.CorrectSortingOrder();
+        if (PrestigeDropdown.IsAlive()) PrestigeDropdown.CorrectSortingOrder();
         AnimationIsDone = false;
         var root = RootTransform;
         var height = ReferenceResolution.Height;
-        if (root != null)
+        if (root.IsAlive())
         {
-            root!.AnchoredPosition = new System.Numerics.Vector2(root.AnchoredPosition.X, height);
+            root.AnchoredPosition = new System.Numerics.Vector2(root.AnchoredPosition.X, height);
             Tweens.To(() => root.AnchoredPosition.Y, y => root.AnchoredPosition = new System.Numerics.Vector2(root.AnchoredPosition.X, y), 0f, 0.35f)
                 .SetDelay(0.1f).SetEase(Ease.OutBack).SetTarget(this).SetLink(GameObject).OnComplete(() => AnimationIsDone = true);
         }
@@ -560,8 +560,8 @@ public class FightMenuDialog : RodiduDialog
             AnimationIsDone = true;
         }
         var shade = ScreenShade;
-        if (shade == null) return;
-        shade!.Color = shade.Color.WithAlpha(0f);
+        if (shade.IsNull()) return;
+        shade.Color = shade.Color.WithAlpha(0f);
         shade.TweenAlpha(0.5f, 0.25f).SetDelay(0.1f).SetEase(Ease.OutQuad).SetLink(GameObject);
     }
 
@@ -576,20 +576,20 @@ public class FightMenuDialog : RodiduDialog
     {
         AnimationIsDone = false;
         var root = RootTransform;
-        if (root == null)
+        if (root.IsNull())
         {
             AnimationIsDone = true;
             base.PlayClosingAnimation();
             return;
         }
-        Tweens.To(() => root!.AnchoredPosition.Y, y => root!.AnchoredPosition = new System.Numerics.Vector2(root.AnchoredPosition.X, y), ReferenceResolution.Height, 0.45f)
+        Tweens.To(() => root.AnchoredPosition.Y, y => root.AnchoredPosition = new System.Numerics.Vector2(root.AnchoredPosition.X, y), ReferenceResolution.Height, 0.45f)
             .SetEase(Ease.InBack).SetTarget(this).SetLink(GameObject).OnComplete(() =>
             {
                 AnimationIsDone = true;
                 base.PlayClosingAnimation();
             });
         var shade = ScreenShade;
-        if (shade != null) shade!.TweenAlpha(0f, 0.45f).SetEase(Ease.OutQuad).SetLink(GameObject);
+        if (shade.IsAlive()) shade.TweenAlpha(0f, 0.45f).SetEase(Ease.OutQuad).SetLink(GameObject);
     }
 
     // The navigate action reports pushes, not their release: a push ends once no direction key, d-pad or stick is held.

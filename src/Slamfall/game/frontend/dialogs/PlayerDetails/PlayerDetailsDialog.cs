@@ -100,17 +100,17 @@ public class PlayerDetailsDialog : RodiduDialog
         var levels = LevelController;
         var level = levels.PlayerLevel;
         var wallet = WalletTransform;
-        if (wallet != null)
+        if (wallet.IsAlive())
         {
-            _collapsedPosition = wallet!.AnchoredPosition;
+            _collapsedPosition = wallet.AnchoredPosition;
             // Up is towards smaller y on the canvas.
             _expandedPosition = _collapsedPosition - new Vector2(0f, wallet.Size.Y / 2f);
         }
         var portrait = PlayerPortrait;
         if (portrait != null) PlayerCustomizerExtensions.SetPlayerCustomizations(portrait);
-        if (PrestigeInset != null) PrestigeInset!.Sprite = PrestigeController.Instance.GetPrestigeLevelSprite(rank);
-        if (PrestigeBadge != null) PrestigeBadge!.Sprite = PrestigeController.Instance.GetPrestigeLevelLargeSprite(rank);
-        if (PrestigeNameLabel != null) PrestigeNameLabel!.SetStringKey(string.Format(CultureInfo.InvariantCulture, "prestige_level_{0}", rank));
+        if (PrestigeInset.IsAlive()) PrestigeInset.Sprite = PrestigeController.Instance.GetPrestigeLevelSprite(rank);
+        if (PrestigeBadge.IsAlive()) PrestigeBadge.Sprite = PrestigeController.Instance.GetPrestigeLevelLargeSprite(rank);
+        if (PrestigeNameLabel.IsAlive()) PrestigeNameLabel.SetStringKey(string.Format(CultureInfo.InvariantCulture, "prestige_level_{0}", rank));
         ShowLevel(level);
         ShowExperience(levels.GetDisplayedPlayerExperience(), levels.NextLevelThreshold(), true);
         SetupQuickStats();
@@ -130,7 +130,7 @@ public class PlayerDetailsDialog : RodiduDialog
     {
         var template = DetailedStatValueTemplate;
         var bounds = DetailedStatValueBounds;
-        if (template == null || bounds == null) return;
+        if (template.IsNull() || bounds == null) return;
         var prestige = PrestigeController.Instance;
         var current = prestige.CurrentPrestigeLevel;
         prestige.SetPrestigeLevel(0);
@@ -139,7 +139,7 @@ public class PlayerDetailsDialog : RodiduDialog
         foreach (var key in DetailedStatKeys)
             stats.Add(key.Length > 0 && store.TryGetCharacterStat(CharacterType.Player, key, out var stat) && stat is not null ? new CharacterStat(stat) : null);
         prestige.SetPrestigeLevel(current);
-        template!.GameObject.SetActive(false);
+        template.GameObject.SetActive(false);
         _detailedValueLabels = _detailedValueLabels.EnsurePoolCapacity(template, bounds, stats.Count, (row, index) =>
         {
             if (index >= stats.Count) return;
@@ -224,21 +224,21 @@ public class PlayerDetailsDialog : RodiduDialog
     private void PlayWalletMove(ref Tweener<Vector2>? tween, Vector2 to)
     {
         var wallet = WalletTransform;
-        if (wallet == null) return;
+        if (wallet.IsNull()) return;
         if (tween is { IsActive: true })
         {
             tween.Restart();
             return;
         }
-        tween = Tweens.To(() => wallet!.AnchoredPosition, p => wallet!.AnchoredPosition = p, to, ExpandDuration)
+        tween = Tweens.To(() => wallet.AnchoredPosition, p => wallet.AnchoredPosition = p, to, ExpandDuration)
             .SetEase(Ease.OutQuad).SetAutoKill(false).SetTarget(this).SetLink(GameObject);
     }
 
     private void SetToggleButton(float rotation, bool toggled)
     {
         var button = ExpandCollapseButton;
-        if (button == null) return;
-        button!.Transform.LocalRotation = rotation;
+        if (button.IsNull()) return;
+        button.Transform.LocalRotation = rotation;
         button.Toggled = toggled;
     }
 
@@ -256,9 +256,9 @@ public class PlayerDetailsDialog : RodiduDialog
         var root = RootTransform;
         var height = ScreenSize().Y;
         var sequence = Tweens.Sequence().SetTarget(this);
-        if (root != null)
+        if (root.IsAlive())
         {
-            root!.AnchoredPosition = new Vector2(root.AnchoredPosition.X, height);
+            root.AnchoredPosition = new Vector2(root.AnchoredPosition.X, height);
             sequence.Insert(0.1f, Tweens.To(() => root.AnchoredPosition, p => root.AnchoredPosition = p, new Vector2(root.AnchoredPosition.X, 0f), 0.35f)
                 .SetEase(Ease.OutBack).SetTarget(root));
         }
@@ -281,8 +281,8 @@ public class PlayerDetailsDialog : RodiduDialog
         }
         var root = RootTransform;
         var sequence = Tweens.Sequence().SetTarget(this);
-        if (root != null)
-            sequence.Insert(0f, Tweens.To(() => root!.AnchoredPosition, p => root!.AnchoredPosition = p, new Vector2(root!.AnchoredPosition.X, ScreenSize().Y), 0.45f)
+        if (root.IsAlive())
+            sequence.Insert(0f, Tweens.To(() => root.AnchoredPosition, p => root.AnchoredPosition = p, new Vector2(root.AnchoredPosition.X, ScreenSize().Y), 0.45f)
                 .SetEase(Ease.InBack).SetTarget(root));
         else sequence.AppendInterval(0.45f);
         FadeShade(sequence, 0f, 0f, 0.45f);
@@ -295,15 +295,15 @@ public class PlayerDetailsDialog : RodiduDialog
 
     protected void ShowLevel(int displayedLevel)
     {
-        if (LevelCountLabel != null) LevelCountLabel!.SetStringSwaps(new DynamicStringSwap[] {DynamicStringSwap.SwapStrings("{value}", (displayedLevel + 1).ToString(CultureInfo.InvariantCulture))});
+        if (LevelCountLabel.IsAlive()) LevelCountLabel.SetStringSwaps(new DynamicStringSwap[] {DynamicStringSwap.SwapStrings("{value}", (displayedLevel + 1).ToString(CultureInfo.InvariantCulture))});
     }
 
     /// <summary>"{value}" of the experience label: the money texts of the experience and the step, joined by "/".</summary>
     protected void ShowExperience(long experience, long step, bool setBar)
     {
-        if (ExpCountLabel != null)
-            ExpCountLabel!.SetStringSwaps(new DynamicStringSwap[] {DynamicStringSwap.SwapStrings("{value}", Money(experience) + "/" + Money(step))});
-        if (setBar && ExpProgressBar != null) ExpProgressBar!.ForceSet(step <= 0 ? 1f : (float)experience / step);
+        if (ExpCountLabel.IsAlive())
+            ExpCountLabel.SetStringSwaps(new DynamicStringSwap[] {DynamicStringSwap.SwapStrings("{value}", Money(experience) + "/" + Money(step))});
+        if (setBar && ExpProgressBar.IsAlive()) ExpProgressBar.ForceSet(step <= 0 ? 1f : (float)experience / step);
     }
 
     public static string Money(long value) => DynamicString.BuildMoneyString(value).BuildString(false);
@@ -326,8 +326,8 @@ public class PlayerDetailsDialog : RodiduDialog
     {
         var template = QuickStatValueTemplate;
         var bounds = QuickStatValueBounds;
-        if (template == null || bounds == null) return;
-        template!.GameObject.SetActive(false);
+        if (template.IsNull() || bounds == null) return;
+        template.GameObject.SetActive(false);
         _quickValueLabels = _quickValueLabels.EnsurePoolCapacity(template, bounds, stats.Count, (row, index) =>
         {
             if (index < stats.Count) fill(row, stats[index]);
@@ -337,14 +337,14 @@ public class PlayerDetailsDialog : RodiduDialog
     private void FadeShade(Sequence sequence, float at, float alpha, float duration)
     {
         var shade = ScreenShade;
-        if (shade == null) return;
-        if (alpha > 0f) shade!.Color = shade.Color.WithAlpha(0f);
-        sequence.Insert(at, shade!.TweenAlpha(alpha, duration).SetEase(Ease.OutQuad));
+        if (shade.IsNull()) return;
+        if (alpha > 0f) shade.Color = shade.Color.WithAlpha(0f);
+        sequence.Insert(at, shade.TweenAlpha(alpha, duration).SetEase(Ease.OutQuad));
     }
 
     private Vector2 ScreenSize()
     {
         var rect = Transform as RectTransform;
-        return rect == null || rect!.Size.Y <= 0f ? new Vector2(1920f, 1080f) : rect.Size;
+        return rect.IsNull() || rect.Size.Y <= 0f ? new Vector2(1920f, 1080f) : rect.Size;
     }
 }

@@ -69,7 +69,7 @@ public class PlayerLevelUpDialog : PlayerDetailsDialog
         if (!base.Setup()) return false;
         ShowLevel(_displayedPlayerLevel);
         ShowExperience(_displayedPlayerExperience, _displayedLevelThreshold, true);
-        if (NextLevelLayout != null) NextLevelLayout!.GameObject.SetActive(false);
+        if (NextLevelLayout.IsAlive()) NextLevelLayout.GameObject.SetActive(false);
         return true;
     }
 
@@ -137,7 +137,7 @@ public class PlayerLevelUpDialog : PlayerDetailsDialog
     {
         _earnedPlayerExperience -= expEndValue - _displayedPlayerExperience;
         var bar = ExpProgressBar;
-        if (bar == null) return;
+        if (bar.IsNull()) return;
         if (_expProgressSfxName.Length == 0)
         {
             var (name, id) = Sounds.PlaySound(ProgressSound, 1f, _expProgressSfxPitch, true);
@@ -145,13 +145,13 @@ public class PlayerLevelUpDialog : PlayerDetailsDialog
             _expProgressSfxId = id;
         }
         var target = _displayedLevelThreshold <= 0 ? 1f : (float)expEndValue / _displayedLevelThreshold;
-        var length = bar!.Set(target, (target - bar.Value) / animationDuration, 0.4f);
+        var length = bar.Set(target, (target - bar.Value) / animationDuration, 0.4f);
         Tweens.To(() => (float)_displayedPlayerExperience, v =>
             {
                 SetDisplayedExperience((long)MathF.Round(v), false);
                 _expProgressSfxPitch += PitchStep;
                 var audio = Rodidu.Audio.AudioController.GetInstanceAllowNull();
-                if (_expProgressSfxName.Length > 0 && audio != null) audio!.SetSoundPitch(_expProgressSfxName, _expProgressSfxPitch);
+                if (_expProgressSfxName.Length > 0 && audio.IsAlive()) audio.SetSoundPitch(_expProgressSfxName, _expProgressSfxPitch);
             }, expEndValue, length)
             .SetEase(Ease.OutQuad)
             .SetTarget(this)
@@ -182,17 +182,17 @@ public class PlayerLevelUpDialog : PlayerDetailsDialog
         var root = RootTransform;
         var width = ScreenWidth();
         var sequence = Tweens.Sequence().SetTarget(this);
-        if (root != null)
+        if (root.IsAlive())
         {
-            root!.AnchoredPosition = new Vector2(-width, root.AnchoredPosition.Y);
+            root.AnchoredPosition = new Vector2(-width, root.AnchoredPosition.Y);
             sequence.Insert(0.1f, Tweens.To(() => root.AnchoredPosition, p => root.AnchoredPosition = p, new Vector2(0f, root.AnchoredPosition.Y), 0.35f)
                 .SetEase(Ease.OutBack).SetTarget(root));
         }
         else sequence.AppendInterval(0.45f);
         var shade = ScreenShade;
-        if (shade != null)
+        if (shade.IsAlive())
         {
-            shade!.Color = shade.Color.WithAlpha(0f);
+            shade.Color = shade.Color.WithAlpha(0f);
             sequence.Insert(0.1f, shade.TweenAlpha(0.5f, 0.25f).SetEase(Ease.OutQuad));
         }
         sequence.OnComplete(() =>
@@ -209,14 +209,14 @@ public class PlayerLevelUpDialog : PlayerDetailsDialog
         AnimationIsDone = false;
         Tweens.Pause(this);
         var root = RootTransform;
-        if (root != null) Tweens.Pause(root);
+        if (root.IsAlive()) Tweens.Pause(root);
         var sequence = Tweens.Sequence().SetTarget(Transform);
-        if (root != null)
-            sequence.Insert(0f, Tweens.To(() => root!.AnchoredPosition, p => root!.AnchoredPosition = p, new Vector2(ScreenWidth(), root!.AnchoredPosition.Y), 0.45f)
+        if (root.IsAlive())
+            sequence.Insert(0f, Tweens.To(() => root.AnchoredPosition, p => root.AnchoredPosition = p, new Vector2(ScreenWidth(), root.AnchoredPosition.Y), 0.45f)
                 .SetEase(Ease.InBack));
         else sequence.AppendInterval(0.45f);
         var shade = ScreenShade;
-        if (shade != null) sequence.Insert(0f, Tweens.To(() => shade!.Color.A, a => shade!.Color = shade.Color.WithAlpha(a), 0f, 0.45f).SetEase(Ease.OutQuad));
+        if (shade.IsAlive()) sequence.Insert(0f, Tweens.To(() => shade.Color.A, a => shade.Color = shade.Color.WithAlpha(a), 0f, 0.45f).SetEase(Ease.OutQuad));
         sequence.OnComplete(() =>
         {
             AnimationIsDone = true;
@@ -247,9 +247,9 @@ public class PlayerLevelUpDialog : PlayerDetailsDialog
         }
         _displayedPlayerLevel++;
         PopCard();
-        if (NextLevelLayout != null) NextLevelLayout!.GameObject.SetActive(true);
-        if (NextLevelCountLabel != null)
-            NextLevelCountLabel!.SetStringSwaps(new DynamicStringSwap[] {DynamicStringSwap.SwapStrings("{value}", (_displayedPlayerLevel + 1).ToString(CultureInfo.InvariantCulture))});
+        if (NextLevelLayout.IsAlive()) NextLevelLayout.GameObject.SetActive(true);
+        if (NextLevelCountLabel.IsAlive())
+            NextLevelCountLabel.SetStringSwaps(new DynamicStringSwap[] {DynamicStringSwap.SwapStrings("{value}", (_displayedPlayerLevel + 1).ToString(CultureInfo.InvariantCulture))});
         _displayedPlayerExperience = 0;
         _displayedLevelThreshold = LevelController.NextLevelThreshold(_displayedPlayerLevel);
         ShowQuickStatsLevelUp();
@@ -259,7 +259,7 @@ public class PlayerLevelUpDialog : PlayerDetailsDialog
     private void PopCard()
     {
         var root = RootTransform;
-        var target = root != null ? (Transform)root! : Transform;
+        var target = root.IsAlive() ? (Transform)root! : Transform;
         var scale = target.LocalScale;
         Tweens.Sequence().SetTarget(this)
             .OnPlay(() => Sounds.PlaySound("UI/click_deep", 1f, RodiduRandom.SubtlePitch(), false))
@@ -272,7 +272,7 @@ public class PlayerLevelUpDialog : PlayerDetailsDialog
     {
         if (_expProgressSfxName.Length == 0) return;
         var sounds = Rodidu.Audio.SoundController.GetInstanceAllowNull();
-        if (sounds != null) sounds!.StopSoundNoPrefix(_expProgressSfxName, _expProgressSfxId);
+        if (sounds.IsAlive()) sounds.StopSoundNoPrefix(_expProgressSfxName, _expProgressSfxId);
         _expProgressSfxName = "";
         _expProgressSfxId = -1;
     }
@@ -295,6 +295,6 @@ public class PlayerLevelUpDialog : PlayerDetailsDialog
     private float ScreenWidth()
     {
         var rect = Transform as RectTransform;
-        return rect == null || rect!.Size.X <= 0f ? 1920f : rect.Size.X;
+        return rect.IsNull() || rect.Size.X <= 0f ? 1920f : rect.Size.X;
     }
 }

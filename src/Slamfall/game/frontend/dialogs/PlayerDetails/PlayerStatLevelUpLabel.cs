@@ -22,10 +22,10 @@ public class PlayerStatLevelUpLabel : RodiduText
         this.DisplayStatWithName(displayedStat, false, false);
         var arrow = Arrow;
         var label = NewStatLabel;
-        if (arrow == null || label == null) return;
+        if (arrow.IsNull() || label.IsNull()) return;
         var changed = newStatValue is not null && !FloatComparison.Approximately(newStatValue.ValueF, displayedStat.ValueF);
-        arrow!.GameObject.SetActive(changed);
-        label!.GameObject.SetActive(changed);
+        arrow.GameObject.SetActive(changed);
+        label.GameObject.SetActive(changed);
         if (changed) label.DisplayStat(newStatValue, false);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 using Engine.UI;
 using Rodidu.GUI.Buttons;
 using Rodidu.GUI.Dialogs;
@@ -26,7 +27,7 @@ public class PrestigePromotionDialog : RodiduDialog
     {
         if (!SetupDialog(this)) return false;
         var inset = PrestigeLevelInset;
-        if (inset != null) inset!.Sprite = PrestigeController.Instance.GetPrestigeLevelSprite(prestigeLevel);
+        if (inset.IsAlive()) inset.Sprite = PrestigeController.Instance.GetPrestigeLevelSprite(prestigeLevel);
         SetKey(PrestigeLevelName, "prestige_level_{0}", prestigeLevel);
         SetKey(PrestigeLevelSubtitle, "prestige_award_subtitle_{0}", prestigeLevel);
         SetKey(PrestigeLevelQuip, "prestige_award_quip_{0}", prestigeLevel);
@@ -41,7 +42,7 @@ public class PrestigePromotionDialog : RodiduDialog
         base.OpenDialog(priority);
         this.InvokeAfterOneFrame(() =>
         {
-            if (CloseButton != null) CloseButton!.SetSelectedButton();
+            if (CloseButton.IsAlive()) CloseButton.SetSelectedButton();
         });
     }
 
@@ -49,6 +50,6 @@ public class PrestigePromotionDialog : RodiduDialog
 
     private static void SetKey(RodiduText? label, string pattern, int level)
     {
-        if (label != null) label!.SetStringKey(string.Format(CultureInfo.InvariantCulture, pattern, level));
+        if (label.IsAlive()) label.SetStringKey(string.Format(CultureInfo.InvariantCulture, pattern, level));
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 using Rodidu.GUI.Buttons;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Strings;
@@ -29,10 +30,10 @@ public sealed class PrestigeSelectorOptions
     /// <summary>Fills <paramref name="dropdown"/> from <paramref name="template"/> for <paramref name="type"/>, with <paramref name="level"/> toggled and shown.</summary>
     public void Setup(RodiduDropdown? dropdown, RodiduDropdownSelectorButton? template, CharacterType type, int level)
     {
-        if (dropdown == null || template == null) return;
+        if (dropdown.IsNull() || template.IsNull()) return;
         _dropdown = dropdown;
-        template!.GameObject.SetActive(false);
-        var content = dropdown!.ContentTransform;
+        template.GameObject.SetActive(false);
+        var content = dropdown.ContentTransform;
         dropdown.EnsurePoolCapacity(template, content == null ? dropdown.Transform : content!, OptionCount, null);
         var options = dropdown.OrderedButtons;
         for (var i = 0; i < OptionCount && i < options.Count; i++) SetupOption(options[i], type, i - 1);
@@ -43,8 +44,8 @@ public sealed class PrestigeSelectorOptions
     /// <summary>One option: its name and whether <paramref name="type"/> can be fought at <paramref name="prestigeLevel"/>.</summary>
     public void SetupOption(RodiduDropdownSelectorButton? option, CharacterType type, int prestigeLevel)
     {
-        if (option == null) return;
-        option!.GameObject.SetActive(true);
+        if (option.IsNull()) return;
+        option.GameObject.SetActive(true);
         if (prestigeLevel < 0)
         {
             option.SetStringKey("time_trial");
@@ -66,8 +67,8 @@ public sealed class PrestigeSelectorOptions
     private void OnOptionPressed(RodiduDropdownSelectorButton option)
     {
         var dropdown = _dropdown;
-        if (option.IsButtonUntappable() || dropdown == null) return;
-        var index = dropdown!.OrderedButtons.IndexOf(option);
+        if (option.IsButtonUntappable() || dropdown.IsNull()) return;
+        var index = dropdown.OrderedButtons.IndexOf(option);
         if (index < 0) return;
         _onLevelPressed(index - 1);
         dropdown.Toggled = false;

@@ -104,7 +104,7 @@ public class UnlockDialog : RodiduDialog
     {
         if (!SetupDialog(this)) return false;
         var system = EventSystemHandler.System;
-        if (system != null) system!.SetSelectedGameObject(null);
+        if (system.IsAlive()) system.SetSelectedGameObject(null);
         OnLabelAnimationStart(new UnlockDialogDisplayItem());
         _displayItems.Clear();
         foreach (var item in displayItems) _displayItems.Enqueue(item);
@@ -113,8 +113,8 @@ public class UnlockDialog : RodiduDialog
 
     public virtual void CloseSubdialogs()
     {
-        if (_levelUpDialog != null) _levelUpDialog!.CloseDialog();
-        if (_promotionDialog != null) _promotionDialog!.CloseDialog();
+        if (_levelUpDialog.IsAlive()) _levelUpDialog.CloseDialog();
+        if (_promotionDialog.IsAlive()) _promotionDialog.CloseDialog();
     }
 
     public virtual void OnLabelAnimationStart(UnlockDialogDisplayItem item)
@@ -122,24 +122,24 @@ public class UnlockDialog : RodiduDialog
         _shownItems.Add(item);
         var swaps = new List<Rodidu.Utils.Strings.DynamicStringSwap>(item.stringSwaps);
         var icon = HeaderIcon;
-        if (icon != null)
+        if (icon.IsAlive())
         {
             var header = item.headerImage;
             if (header is not null && header.sprite is not null)
             {
-                icon!.Sprite = header.sprite;
+                icon.Sprite = header.sprite;
                 icon.Color = header.color;
                 icon.Enabled = true;
             }
-            else icon!.Enabled = false;
+            else icon.Enabled = false;
         }
         SetupItemImages(item.itemImages);
         SetupFigure(item.playerCustomizers);
         var coins = FedcredCoins;
-        if (coins != null) coins!.GameObject.SetActive(item is PlayerCurrencyDisplayItem);
+        if (coins.IsAlive()) coins.GameObject.SetActive(item is PlayerCurrencyDisplayItem);
         ShowText(ChallengeCompleteHeader, item.headerStringKey, true, swaps);
         ShowText(ChallengeLabel, item.labelStringKey, item.labelIsKey, swaps);
-        if (ChallengeLabel != null) ChallengeLabel!.LocalScale = new Vector3(10f, 10f, 10f);
+        if (ChallengeLabel.IsAlive()) ChallengeLabel.LocalScale = new Vector3(10f, 10f, 10f);
     }
 
     public void SetupItemImages(List<ColoredSprite> images)
@@ -178,7 +178,7 @@ public class UnlockDialog : RodiduDialog
     /// <summary>Advances: the next item, or at the end the promotion (when a rank was reached) or the close.</summary>
     public virtual void PlayChallengesCompletedAnimation()
     {
-        if (IsNotInteractable || _promotionDialog != null) return;
+        if (IsNotInteractable || _promotionDialog.IsAlive()) return;
         CancelPendingContinue();
         if (_displayItems.Count == 0)
         {
@@ -190,14 +190,14 @@ public class UnlockDialog : RodiduDialog
             }
             Enabled = false;
             var factory = SlamfallDialogFactory.Instance;
-            _promotionDialog = factory == null ? null : factory!.CreatePrestigePromotionDialog(progression.PrestigeLevel, OnPromotionFinished, true, Priority + 1);
+            _promotionDialog = factory.IsNull() ? null : factory.CreatePrestigePromotionDialog(progression.PrestigeLevel, OnPromotionFinished, true, Priority + 1);
             progression.SetPrestigeLevelUpDisplayed();
-            if (_promotionDialog == null) OnPromotionFinished();
+            if (_promotionDialog.IsNull()) OnPromotionFinished();
             return;
         }
         if (_animationSequence is not null) _animationSequence.Kill();
         _animationSequence = null;
-        if (ChallengeLabel != null) ChallengeLabel!.DestroyImpactClones(true);
+        if (ChallengeLabel.IsAlive()) ChallengeLabel.DestroyImpactClones(true);
         IsNotInteractable = true;
         var item = _displayItems.Dequeue();
         _animationSequence = item.PlayDisplayAnimation(this, ChallengeLabel, OnDisplayTextImpact, OnDisplayAnimationDone);
@@ -217,11 +217,11 @@ public class UnlockDialog : RodiduDialog
 
     public virtual void PlayPlayerExperienceAnimation(long experienceEarned, Action? onTextImpact, Action? onAnimationDone)
     {
-        if (_levelUpDialog != null) return;
+        if (_levelUpDialog.IsAlive()) return;
         var factory = SlamfallDialogFactory.Instance;
-        var levelUp = factory == null ? null : factory!.CreatePlayerLevelUpDialog(experienceEarned, null, true, Priority + 1);
+        var levelUp = factory.IsNull() ? null : factory.CreatePlayerLevelUpDialog(experienceEarned, null, true, Priority + 1);
         IsNotInteractable = true;
-        if (levelUp == null)
+        if (levelUp.IsNull())
         {
             // Without the level-up dialog the item goes by like any other.
             onTextImpact?.Invoke();
@@ -229,7 +229,7 @@ public class UnlockDialog : RodiduDialog
             return;
         }
         _levelUpDialog = levelUp;
-        levelUp!.AddOnExpAnimationDone(() =>
+        levelUp.AddOnExpAnimationDone(() =>
         {
             if (_levelUpDialog != levelUp) return;
             _levelUpClose = this.Invoke(() =>
@@ -250,8 +250,8 @@ public class UnlockDialog : RodiduDialog
     public virtual void PlayFedCredAnimation(long currencyEarned)
     {
         var coins = FedcredCoins;
-        if (coins == null) return;
-        coins!.GameObject.SetActive(true);
+        if (coins.IsNull()) return;
+        coins.GameObject.SetActive(true);
         coins.SetAnimation(CoinsAppearAnimation, false, 0);
         coins.AddAnimation(CoinsIdleAnimation, true, 0, 0f);
     }
@@ -260,7 +260,7 @@ public class UnlockDialog : RodiduDialog
     {
         RodiduDebug.LogError(string.Format(CultureInfo.InvariantCulture, "UnlockDialog.OnAnyInput(): HERE! DidRelease: {0}", input.DidRelease));
         var levelUp = _levelUpDialog;
-        if (levelUp != null && levelUp!.AnimationIsDone)
+        if (levelUp.IsAlive() && levelUp.AnimationIsDone)
         {
             // The press closes it: its own late close and continue are dropped, so the item advances once.
             CancelLevelUpCalls();
@@ -295,9 +295,9 @@ public class UnlockDialog : RodiduDialog
         SetupOpeningAnimation();
         IsNotInteractable = true;
         var group = CanvasGroup;
-        if (group != null)
+        if (group.IsAlive())
         {
-            var alpha = group!.Alpha;
+            var alpha = group.Alpha;
             group.Alpha = 0f;
             Tweens.To(() => group.Alpha, a => group.Alpha = a, alpha, 0.1f).SetTarget(group).OnComplete(() =>
             {
@@ -307,20 +307,20 @@ public class UnlockDialog : RodiduDialog
         }
         else IsNotInteractable = false;
         var missions = MissionModifiersController.GetInstanceAllowNull();
-        if (missions != null) missions!.SetActiveMissionsRewardsDisplayed();
+        if (missions.IsAlive()) missions.SetActiveMissionsRewardsDisplayed();
     }
 
     public override void PlayClosingAnimation()
     {
         IsNotInteractable = true;
         var group = CanvasGroup;
-        if (group == null)
+        if (group.IsNull())
         {
             IsNotInteractable = false;
             CloseImmediately();
             return;
         }
-        Tweens.To(() => group!.Alpha, a => group!.Alpha = a, 0f, 0.2f).SetDelay(0.1f).SetTarget(group).OnComplete(CloseImmediately);
+        Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.2f).SetDelay(0.1f).SetTarget(group).OnComplete(CloseImmediately);
     }
 
     public override void PlayOpenSound() { }
@@ -343,7 +343,7 @@ public class UnlockDialog : RodiduDialog
     {
         base.OnDestroy();
         _animationSequence?.Kill();
-        if (ChallengeLabel != null) Tweens.Kill(ChallengeLabel);
+        if (ChallengeLabel.IsAlive()) Tweens.Kill(ChallengeLabel);
         if (CanvasGroup != null) Tweens.Kill(CanvasGroup);
         // Render resources go back here, on the main thread, and never from a finalizer.
         foreach (var item in _shownItems) item.ReleaseMaterials();
@@ -379,13 +379,13 @@ public class UnlockDialog : RodiduDialog
     private void SetupFigure(List<PlayerCustomizer> customizers)
     {
         var figure = PlayerSkeleton;
-        if (figure == null) return;
+        if (figure.IsNull()) return;
         if (customizers.Count == 0)
         {
-            figure!.GameObject.SetActive(false);
+            figure.GameObject.SetActive(false);
             return;
         }
-        figure!.GameObject.SetActive(true);
+        figure.GameObject.SetActive(true);
         var customization = PlayerCustomizationController.Instance;
         var worn = customization.GetEquippedCustomizers();
         customization.SetCustomizersInList(worn, customizers);
@@ -394,19 +394,19 @@ public class UnlockDialog : RodiduDialog
 
     private static void ShowText(RodiduText? text, string key, bool isKey, List<Rodidu.Utils.Strings.DynamicStringSwap> swaps)
     {
-        if (text == null) return;
+        if (text.IsNull()) return;
         if (string.IsNullOrWhiteSpace(key))
         {
-            text!.GameObject.SetActive(false);
+            text.GameObject.SetActive(false);
             return;
         }
-        text!.GameObject.SetActive(true);
+        text.GameObject.SetActive(true);
         text.SetString(new Rodidu.Utils.Strings.DynamicString(key, isKey, swaps.ToArray()));
     }
 
     private static void HapticTap(AnyInputGiven input)
     {
         var haptics = RodiduHapticsController.GetInstanceAllowNull();
-        if (haptics != null) haptics!.HandleButtonTap(!input.DidRelease);
+        if (haptics.IsAlive()) haptics.HandleButtonTap(!input.DidRelease);
     }
 }

@@ -90,10 +90,10 @@ public class UnlockDialogDisplayItem
     protected static Sequence? PlayLabelSequence(UnlockDialog dialog, RodiduText? challengeLabel, Action? onTextImpact, Action? onAnimationDone)
     {
         var sequence = Tweens.Sequence().SetTarget(dialog);
-        var shrink = challengeLabel == null ? null : challengeLabel!.CreateShrinkToSequence(0.3f, 1f, 0f, true, onTextImpact);
+        var shrink = challengeLabel.IsNull() ? null : challengeLabel.CreateShrinkToSequence(0.3f, 1f, 0f, true, onTextImpact);
         if (shrink is not null) sequence.Append(shrink);
         else sequence.AppendInterval(0.3f).AppendCallback(() => onTextImpact?.Invoke());
-        var impact = challengeLabel == null ? null : challengeLabel!.CreateImpactSequence(0.6f, 3);
+        var impact = challengeLabel.IsNull() ? null : challengeLabel.CreateImpactSequence(0.6f, 3);
         if (impact is not null) sequence.Append(impact);
         else sequence.AppendInterval(0.6f);
         sequence.AppendInterval(2f);

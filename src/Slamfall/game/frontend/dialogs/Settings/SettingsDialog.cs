@@ -98,7 +98,7 @@ public class SettingsDialog : RodiduDialog
 
     private void CorrectDropdownOrder()
     {
-        if (LocalizationDropdownButton != null) LocalizationDropdownButton!.CorrectSortingOrder();
+        if (LocalizationDropdownButton.IsAlive()) LocalizationDropdownButton.CorrectSortingOrder();
     }
 
     /// <summary>The entries of the resolution drop-down: the current screen mode, when it is at least 1280 by 720.</summary>
@@ -106,13 +106,13 @@ public class SettingsDialog : RodiduDialog
     {
         var dropdown = ResolutionDropdownButton;
         var template = ResolutionEntryButtonTemplate;
-        if (dropdown == null || template == null) return;
+        if (dropdown.IsNull() || template.IsNull()) return;
         var current = new ResolutionSetting(Screen.CurrentResolution);
         var resolutions = new List<ResolutionSetting>();
         if (current.width >= RodiduSettingsController.MinimumResolutionWidth && current.height >= RodiduSettingsController.MinimumResolutionHeight)
             resolutions.Add(current);
         var stored = Stored.CurrentResolution;
-        dropdown!.EnsurePoolCapacity(template!, template!.Transform.Parent!, resolutions.Count, (entry, index) =>
+        dropdown.EnsurePoolCapacity(template!, template.Transform.Parent!, resolutions.Count, (entry, index) =>
         {
             if (index >= resolutions.Count) return;
             var resolution = resolutions[index];
@@ -197,8 +197,8 @@ public class SettingsDialog : RodiduDialog
         RodiduDebug.Log("Reset Game was Pressed");
         var question = RodiduDialogFactory.Instance.CreateConfirmationDialog(ResetGameMessageKey, ConfirmReset,
             () => Reselect(ResetGameButton), "yes", "no", false, Priority);
-        if (question == null) return;
-        question!.FirstFocusItem = question.CancelButton;
+        if (question.IsNull()) return;
+        question.FirstFocusItem = question.CancelButton;
         question.OpenDialog(0);
     }
 
@@ -226,8 +226,8 @@ public class SettingsDialog : RodiduDialog
     {
         RodiduDebug.Log("Cutscenes was Pressed");
         var settings = Settings;
-        if (settings == null) return;
-        settings!.SetCutscenesEnabled(!settings.CutscenesEnabled);
+        if (settings.IsNull()) return;
+        settings.SetCutscenesEnabled(!settings.CutscenesEnabled);
         RefreshOnOff(CutscenesButton, settings.CutscenesEnabled);
     }
 
@@ -235,8 +235,8 @@ public class SettingsDialog : RodiduDialog
     {
         RodiduDebug.Log("Controls was Pressed");
         var factory = SlamfallDialogFactory.Instance;
-        var remap = factory == null ? null : factory!.CreateControlRemapDialog(true, Priority + 1);
-        if (remap != null) remap!.AddCloseListener(() => Reselect(ControlsButton));
+        var remap = factory.IsNull() ? null : factory.CreateControlRemapDialog(true, Priority + 1);
+        if (remap.IsAlive()) remap.AddCloseListener(() => Reselect(ControlsButton));
     }
 
     public virtual void OnEasyDifficultyPressed()
@@ -314,7 +314,7 @@ public class SettingsDialog : RodiduDialog
             _ => ((string?)null, false, false),
         };
         if (casualKey is null) return;
-        if (CasualButton != null) CasualButton!.SetStringKey(casualKey);
+        if (CasualButton.IsAlive()) CasualButton.SetStringKey(casualKey);
         SetToggle(CasualButton, casual);
         SetToggle(ClassicButton, classic);
     }
@@ -337,20 +337,20 @@ public class SettingsDialog : RodiduDialog
         get
         {
             var settings = Settings;
-            return settings == null || settings!.CutscenesEnabled;
+            return settings.IsNull() || settings.CutscenesEnabled;
         }
     }
 
     private static void ConfirmReset()
     {
         var flow = SlamfallSceneStateController.TypedInstance;
-        if (flow != null) flow!.ResetGame();
+        if (flow.IsAlive()) flow.ResetGame();
     }
 
     // A frame later, once the dialog that closed has let go of the focus.
     private void Reselect(RodiduButton? button)
     {
-        if (button != null) this.InvokeAfterOneFrame(() => button!.SetSelectedButton(false));
+        if (button.IsAlive()) this.InvokeAfterOneFrame(() => button.SetSelectedButton(false));
     }
 
     private void HideStandaloneControls()
@@ -362,8 +362,8 @@ public class SettingsDialog : RodiduDialog
 
     private static void HideForwarding(RodiduButton? button)
     {
-        if (button == null) return;
-        button!.ForwardButtonUpNavigation();
+        if (button.IsNull()) return;
+        button.ForwardButtonUpNavigation();
         button.ForwardButtonDownNavigation();
         button.Interactable = false;
         button.Enabled = false;
@@ -373,9 +373,9 @@ public class SettingsDialog : RodiduDialog
     private void ShowLanguage(LanguageSetting language)
     {
         var dropdown = LocalizationDropdownButton;
-        if (dropdown == null) return;
-        if (language == LanguageSetting.Unset) dropdown!.SetStringKey("", false);
-        else dropdown!.SetStringKey(language.ToString().ToLowerInvariant());
+        if (dropdown.IsNull()) return;
+        if (language == LanguageSetting.Unset) dropdown.SetStringKey("", false);
+        else dropdown.SetStringKey(language.ToString().ToLowerInvariant());
         // The entries stand in the order of the languages: English first.
         var entries = dropdown.OrderedButtons;
         for (var i = 0; i < entries.Count; i++) entries[i].Toggled = i == (int)language - 1;
@@ -383,35 +383,35 @@ public class SettingsDialog : RodiduDialog
 
     private void ShowWindowMode()
     {
-        if (WindowModeButton != null) WindowModeButton!.SetStringKey("window_mode_" + Stored.WindowMode.ToString().ToLowerInvariant());
+        if (WindowModeButton.IsAlive()) WindowModeButton.SetStringKey("window_mode_" + Stored.WindowMode.ToString().ToLowerInvariant());
     }
 
     private static float SliderMaximum(RodiduSlider? slider)
     {
-        var control = slider == null ? null : slider!.Slider;
-        return control == null || control!.MaxValue <= 0f ? 1f : control.MaxValue;
+        var control = slider.IsNull() ? null : slider.Slider;
+        return control.IsNull() || control.MaxValue <= 0f ? 1f : control.MaxValue;
     }
 
     private static void SetSlider(RodiduSlider? slider, float value)
     {
-        var control = slider == null ? null : slider!.Slider;
-        if (control != null) control!.SetValueWithoutNotify(value * SliderMaximum(slider));
+        var control = slider.IsNull() ? null : slider.Slider;
+        if (control.IsAlive()) control.SetValueWithoutNotify(value * SliderMaximum(slider));
     }
 
     private static void SetToggle(RodiduToggleButton? toggle, bool on)
     {
-        if (toggle != null) toggle!.Toggled = on;
+        if (toggle.IsAlive()) toggle.Toggled = on;
     }
 
     /// <summary>"{header}: {value}", the header a string key and the value "on" or "off".</summary>
     private static void SetOnOff(RodiduButton? button, string headerKey, bool on)
     {
-        if (button != null) button!.SetString(new DynamicString(ToggleFormatKey, new[] { new DynamicStringSwap("{header}", headerKey), new DynamicStringSwap("{value}", on ? "on" : "off") }));
+        if (button.IsAlive()) button.SetString(new DynamicString(ToggleFormatKey, new[] { new DynamicStringSwap("{header}", headerKey), new DynamicStringSwap("{value}", on ? "on" : "off") }));
     }
 
     private static void RefreshOnOff(RodiduButton? button, bool on)
     {
-        var text = button == null ? null : button!.Text;
-        if (text != null) text!.ReplaceStringSwaps(new[] { new DynamicStringSwap("{value}", on ? "on" : "off") });
+        var text = button.IsNull() ? null : button.Text;
+        if (text.IsAlive()) text.ReplaceStringSwaps(new[] { new DynamicStringSwap("{value}", on ? "on" : "off") });
     }
 }

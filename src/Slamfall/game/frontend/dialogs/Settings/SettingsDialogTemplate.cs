@@ -196,8 +196,8 @@ public static class SettingsDialogTemplate
 
     private static void Link(Selectable? from, Selectable? up = null, Selectable? down = null, Selectable? left = null, Selectable? right = null)
     {
-        if (from == null) return;
-        from!.Navigation = NavigationMode.Explicit;
+        if (from.IsNull()) return;
+        from.Navigation = NavigationMode.Explicit;
         from.SelectOnUp = up;
         from.SelectOnDown = down;
         from.SelectOnLeft = left;

@@ -42,30 +42,30 @@ public class TutorialVideoDialog : RodiduDialog
         if (!Setup()) return false;
         _character = character;
         var video = Video;
-        if (video != null)
+        if (video.IsAlive())
         {
-            video!.Url = TutorialUrl(character);
+            video.Url = TutorialUrl(character);
             _targetTexture = video.TargetTexture;
             var settings = RodiduSettingsController.GetInstanceAllowNull();
-            video.SetDirectAudioVolume(0, settings == null ? 1f : settings!.SfxVolume);
+            video.SetDirectAudioVolume(0, settings.IsNull() ? 1f : settings.SfxVolume);
         }
-        if (PlayPauseButton != null) PlayPauseButton!.GameObject.SetActive(false);
+        if (PlayPauseButton.IsAlive()) PlayPauseButton.GameObject.SetActive(false);
         return true;
     }
 
     public virtual void PrepareVideo()
     {
         var video = Video;
-        if (video != null) video!.Prepare();
+        if (video.IsAlive()) video.Prepare();
         var button = PlayPauseButton;
-        if (button == null) return;
-        button!.GameObject.SetActive(true);
+        if (button.IsNull()) return;
+        button.GameObject.SetActive(true);
         button.SetLoading();
     }
 
     public virtual void OnPlayPausePressed(RodiduPlayPauseButton? button)
     {
-        if (button == null || IsButtonUntappable(button)) return;
+        if (button.IsNull() || IsButtonUntappable(button)) return;
         TogglePlaying(button!);
     }
 
@@ -85,16 +85,16 @@ public class TutorialVideoDialog : RodiduDialog
     public virtual void OnVideoPrepareCompleted(VideoPlayer video)
     {
         var button = PlayPauseButton;
-        if (button != null) button!.StopLoading();
+        if (button.IsAlive()) button.StopLoading();
         video.Play();
-        if (button == null) return;
-        button!.GameObject.SetActive(true);
+        if (button.IsNull()) return;
+        button.GameObject.SetActive(true);
         button.Playing = true;
     }
 
     public virtual void OnVideoEndReached(VideoPlayer video)
     {
-        if (PlayPauseButton != null) PlayPauseButton!.SetReplay();
+        if (PlayPauseButton.IsAlive()) PlayPauseButton.SetReplay();
         _videoEndReached = true;
     }
 
@@ -108,9 +108,9 @@ public class TutorialVideoDialog : RodiduDialog
         base.SetDisableableEventListeners();
         NavigationContext.AddListener(OnNavigationContext);
         var video = Video;
-        if (video == null) return;
+        if (video.IsNull()) return;
         _subscribed = video;
-        video!.PrepareCompleted += OnVideoPrepareCompleted;
+        video.PrepareCompleted += OnVideoPrepareCompleted;
         video.LoopPointReached += OnVideoEndReached;
         video.ErrorReceived += OnVideoError;
     }
@@ -121,8 +121,8 @@ public class TutorialVideoDialog : RodiduDialog
         NavigationContext.RemoveListener(OnNavigationContext, 0);
         var video = _subscribed;
         _subscribed = null;
-        if (video == null) return;
-        video!.PrepareCompleted -= OnVideoPrepareCompleted;
+        if (video.IsNull()) return;
+        video.PrepareCompleted -= OnVideoPrepareCompleted;
         video.LoopPointReached -= OnVideoEndReached;
         video.ErrorReceived -= OnVideoError;
     }
@@ -142,20 +142,20 @@ public class TutorialVideoDialog : RodiduDialog
         {
             _videoEndReached = false;
             button.Playing = true;
-            if (video == null) return;
-            video!.Stop();
+            if (video.IsNull()) return;
+            video.Stop();
             video.Url = TutorialUrl(_character);
             PrepareVideo();
             return;
         }
-        if (video == null) return;
-        if (button.Playing) video!.Play();
-        else video!.Pause();
+        if (video.IsNull()) return;
+        if (button.Playing) video.Play();
+        else video.Pause();
     }
 
     private static string? TutorialUrl(CharacterTypeWithPrestige character)
     {
         var urls = TutorialUrlController.GetInstanceAllowNull();
-        return urls == null ? null : urls!.GetTutorialUrl(character, true);
+        return urls.IsNull() ? null : urls.GetTutorialUrl(character, true);
     }
 }

@@ -32,7 +32,7 @@ public class CrazyBoardDrawing : Behaviour
     public virtual void CheckDisplayRequirements()
     {
         var image = DrawingImage;
-        if (image != null) image!.GameObject.SetActive(AllMet(DisplayRequirements));
+        if (image.IsAlive()) image.GameObject.SetActive(AllMet(DisplayRequirements));
     }
 
     protected override void Awake()

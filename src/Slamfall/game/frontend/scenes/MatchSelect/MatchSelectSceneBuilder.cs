@@ -85,7 +85,7 @@ public static class MatchSelectSceneBuilder
             var photo = Photo(photos, character, position, tilt);
             if (previous != null)
             {
-                var line = Line(lines, "line_" + character, ((RectTransform)previous!.Transform).AnchoredPosition, position);
+                var line = Line(lines, "line_" + character, ((RectTransform)previous.Transform).AnchoredPosition, position);
                 photo.UnlockedBoardElements.Add(line);
             }
             var targeted = Marker(photos, character, position);
@@ -225,9 +225,9 @@ public static class MatchSelectSceneBuilder
         var note = Card("img_note", group.Transform, new Vector2(220f, 150f), new Vector2(230f, -220f), Color.FromBytes(255, 236, 110), 0.03f, 8f);
         note.RaycastTarget = false;
         var label = Text("lbl_note", note.Transform, new Vector2(200f, 130f), Vector2.Zero, 40f, Ink, "board_next_fight");
-        if (label.Text != null)
+        if (label.Text.IsAlive())
         {
-            label.Text!.WordWrap = false;
+            label.Text.WordWrap = false;
             label.Text.AutoSize = true;
             label.Text.FontSizeMin = 20f;
             label.Text.FontSizeMax = 40f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 
@@ -37,8 +38,8 @@ public static class ZoomPanMath
     /// </summary>
     public static Vector2 ClampToScreenBounds(RectTransform? picture, Vector2 position)
     {
-        if (picture == null) return position;
-        var size = picture!.Size * picture.LocalScale.X;
+        if (picture.IsNull()) return position;
+        var size = picture.Size * picture.LocalScale.X;
         return new Vector2(ClampAxis(position.X, size.X, ReferenceResolution.Width), ClampAxis(position.Y, size.Y, ReferenceResolution.Height));
     }
 

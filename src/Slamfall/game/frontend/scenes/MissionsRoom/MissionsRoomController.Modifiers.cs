@@ -38,16 +38,16 @@ public partial class MissionsRoomController
         var levels = modifier.MaxLevel;
         var chosen = FindChosen(modifier);
         var level = chosen is null ? 0 : Math.Min((int)chosen.Level, levels);
-        if (MinusButton != null) MinusButton!.Interactable = level > 0;
-        if (PlusButton != null) PlusButton!.Interactable = level < levels;
+        if (MinusButton.IsAlive()) MinusButton.Interactable = level > 0;
+        if (PlusButton.IsAlive()) PlusButton.Interactable = level < levels;
         LinkLevelButtons();
         if (level > 0)
             foreach (var id in modifier.IncompatibleModifierIds)
                 _setMissionModifiers.RemoveAll(s => s.Modifier is { } m && string.Equals(m.ModifierId, id, StringComparison.Ordinal));
         SizePips(levels, level);
-        if (ModifierLabel != null) ModifierLabel!.Alpha = level == 0 ? DimmedLabelAlpha : 1f;
+        if (ModifierLabel.IsAlive()) ModifierLabel.Alpha = level == 0 ? DimmedLabelAlpha : 1f;
         _displayedStats = GetDisplayedStats();
-        if (ModifierLabel != null) ModifierLabel.DisplayMissionModifierStepStat(chosen ?? new SetMissionModifier(modifier), _displayedStats);
+        if (ModifierLabel.IsAlive()) ModifierLabel.DisplayMissionModifierStepStat(chosen ?? new SetMissionModifier(modifier), _displayedStats);
         DisplayModifiedStatValues(_displayedStats);
         foreach (var entry in _modifierButtons)
         {
@@ -176,8 +176,8 @@ public partial class MissionsRoomController
     /// <summary>The grid's columns and cells for <paramref name="count"/> stat values.</summary>
     public static void LayOutValues(GridLayoutGroup? grid, int count)
     {
-        if (grid == null) return;
-        grid!.ConstraintKind = GridLayoutGroup.Constraint.FixedColumnCount;
+        if (grid.IsNull()) return;
+        grid.ConstraintKind = GridLayoutGroup.Constraint.FixedColumnCount;
         grid.ConstraintCount = count < TwoColumnsFrom ? 1 : 2;
         var width = ((RectTransform)grid.Transform).Rect.Width;
         var columns = grid.ConstraintCount;
@@ -201,9 +201,9 @@ public partial class MissionsRoomController
     {
         _prestigeLevel = _prestigeLevelOnExit = prestigeLevel;
         var dropdown = PrestigeDropdown;
-        if (dropdown != null)
+        if (dropdown.IsAlive())
         {
-            dropdown!.SetStringKey(PrestigeSelectorOptions.LevelKey(prestigeLevel));
+            dropdown.SetStringKey(PrestigeSelectorOptions.LevelKey(prestigeLevel));
             var options = dropdown.OrderedButtons;
             for (var i = 0; i < options.Count; i++) options[i].Toggled = i == prestigeLevel + 1;
         }
@@ -218,12 +218,12 @@ public partial class MissionsRoomController
     {
         var minus = MinusButton;
         var plus = PlusButton;
-        if (minus == null || plus == null) return;
-        minus!.SelectOnRight = plus!.Clickable ? plus : plus.SelectOnRight;
+        if (minus.IsNull() || plus.IsNull()) return;
+        minus.SelectOnRight = plus.Clickable ? plus : plus.SelectOnRight;
         plus.SelectOnLeft = minus.Clickable ? minus : minus.SelectOnLeft;
         var leftOfDetails = plus.Clickable ? (Selectable)plus : plus.SelectOnLeft;
-        if (PrestigeDropdown != null) PrestigeDropdown!.SelectOnLeft = leftOfDetails;
-        if (FightButton != null) FightButton!.SelectOnLeft = leftOfDetails;
+        if (PrestigeDropdown.IsAlive()) PrestigeDropdown.SelectOnLeft = leftOfDetails;
+        if (FightButton.IsAlive()) FightButton.SelectOnLeft = leftOfDetails;
     }
 
     private void SizePips(int levels, int level)
@@ -234,12 +234,12 @@ public partial class MissionsRoomController
         {
             pip.Name = PipNamePrefix + i.ToString(CultureInfo.InvariantCulture);
             pip.Toggled = i < level;
-            if (pip.Image != null) pip.Image!.Color = pip.Image.Color.WithAlpha(level == 0 ? DimmedPipAlpha : 1f);
+            if (pip.Image.IsAlive()) pip.Image.Color = pip.Image.Color.WithAlpha(level == 0 ? DimmedPipAlpha : 1f);
         });
     }
 
     private void KeepFocus(RodiduButton? button)
     {
-        if (button != null && !button!.Clickable && NeedsNavigation) SelectLater(button);
+        if (button.IsAlive() && !button.Clickable && NeedsNavigation) SelectLater(button);
     }
 }

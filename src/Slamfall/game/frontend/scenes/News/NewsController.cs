@@ -1,3 +1,4 @@
+using Engine.Core;
 using Rodidu.Audio.Enums;
 using Rodidu.Scenes;
 using Rodidu.Scenes.Events;
@@ -31,7 +32,7 @@ public class NewsController : SlamfallSceneController<NewsController>
             if (_dialogueView == null)
             {
                 var child = Transform.Find(DialogueViewPath);
-                _dialogueView = child == null ? null : child!.GameObject.GetComponent<NewsDialogueView>();
+                _dialogueView = child.IsNull() ? null : child.GameObject.GetComponent<NewsDialogueView>();
             }
             return _dialogueView;
         }
@@ -44,7 +45,7 @@ public class NewsController : SlamfallSceneController<NewsController>
         RodiduDebug.LogError("NewsController.Initialize(): HERE!");
         if (_initialized) return false;
         var view = DialogueView;
-        if (view == null)
+        if (view.IsNull())
         {
             RodiduDebug.LogError("NewsController.Initialize(): ERROR! No NewsDialogueView child found!");
             return false;
@@ -52,7 +53,7 @@ public class NewsController : SlamfallSceneController<NewsController>
         _initialized = true;
         ActiveScenes = SceneCollection;
         var flow = SceneStates;
-        view!.Initialize(flow == null ? null : flow!.TypedStateMachine?.NewsScene?.Dialogue);
+        view.Initialize(flow.IsNull() ? null : flow.TypedStateMachine?.NewsScene?.Dialogue);
         return true;
     }
 
@@ -63,9 +64,9 @@ public class NewsController : SlamfallSceneController<NewsController>
         RodiduDebug.LogError(string.Format("NewsController.OnSceneTransitionEnding(SceneTransitionEnding): gameEvent: {0}", gameEvent));
         base.OnSceneTransitionEnding(gameEvent);
         var view = DialogueView;
-        if (!_initialized || _dialogueStarted || view == null) return;
+        if (!_initialized || _dialogueStarted || view.IsNull()) return;
         _dialogueStarted = true;
-        view!.PlayDialogue(OnDialogueComplete);
+        view.PlayDialogue(OnDialogueComplete);
         view.Enabled = true;
     }
 
@@ -81,6 +82,6 @@ public class NewsController : SlamfallSceneController<NewsController>
     private void OnDialogueComplete()
     {
         var flow = SceneStates;
-        if (flow != null) flow!.SwitchToPreviousScene(TransitionType.FadeOut, TransitionType.WipeInLeft);
+        if (flow.IsAlive()) flow.SwitchToPreviousScene(TransitionType.FadeOut, TransitionType.WipeInLeft);
     }
 }

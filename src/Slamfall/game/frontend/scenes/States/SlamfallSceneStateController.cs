@@ -175,8 +175,8 @@ public class SlamfallSceneStateController : SceneStateController
         RodiduStorageController.Instance.SaveStorages();
         GameReset.Finish();
         var dialogs = RodiduDialogController.GetInstanceAllowNull();
-        if (dialogs == null) return;
-        foreach (var dialog in dialogs!.GetOpenedDialogs().ToList()) dialog.CloseDialog();
+        if (dialogs.IsNull()) return;
+        foreach (var dialog in dialogs.GetOpenedDialogs().ToList()) dialog.CloseDialog();
     }
 
     /// <summary>
@@ -193,7 +193,7 @@ public class SlamfallSceneStateController : SceneStateController
         var scenesLoaded = 0;
         var scenesToLoad = 1;
         var splash = SplashScreen;
-        if (splash != null) splash!.SetActive(true);
+        if (splash.IsAlive()) splash.SetActive(true);
         void Count() => CheckForGameStart(++scenesLoaded, scenesToLoad);
         if (ProgressionController.Instance.GetCharacterCompletion(CharacterType.TrainingDummy, 0) == ProgressionCompletion.Beaten)
         {
@@ -212,7 +212,7 @@ public class SlamfallSceneStateController : SceneStateController
             machine.SetPreviousSceneState(machine.MatchSelectScene);
             var scenes = ProgressionController.GetScenesForOpponent(CharacterType.TrainingDummy);
             if (scenes.Count == 0 || !ScenesExist(machine.GameScene!.Name, scenes)) return;
-            machine.GameScene!.ScenesToLoad = scenes;
+            machine.GameScene.ScenesToLoad = scenes;
             _firstScreen = machine.GameScene;
             scenesToLoad++;
             Loader.LoadScenesAsync(scenes, _ => Count());

@@ -24,10 +24,10 @@ public class CampaignButton : TitleSceneButton
     public override void PlayHighlightAnimation()
     {
         var flag = ButtonFlag;
-        if (HighlightGlow != null && flag != null) flag!.Color = FlagColor;
+        if (HighlightGlow != null && flag.IsAlive()) flag.Color = FlagColor;
         _flagOut?.Pause();
         base.PlayHighlightAnimation();
-        if (flag != null) Run(ref _flagIn, () => Tweens.Sequence().Insert(0f, flag!.TweenColor(Color.White, 0.3f).SetEase(Ease.OutQuad)));
+        if (flag.IsAlive()) Run(ref _flagIn, () => Tweens.Sequence().Insert(0f, flag.TweenColor(Color.White, 0.3f).SetEase(Ease.OutQuad)));
     }
 
     public override void PlayUnhighlightAnimation()
@@ -35,7 +35,7 @@ public class CampaignButton : TitleSceneButton
         _flagIn?.Pause();
         base.PlayUnhighlightAnimation();
         var flag = ButtonFlag;
-        if (flag != null) Run(ref _flagOut, () => Tweens.Sequence().Insert(0f, flag!.TweenColor(FlagColor, 0.15f).SetEase(Ease.OutQuad)));
+        if (flag.IsAlive()) Run(ref _flagOut, () => Tweens.Sequence().Insert(0f, flag.TweenColor(FlagColor, 0.15f).SetEase(Ease.OutQuad)));
     }
 
     protected override Sequence BuildShowHighlight() => BuildShowHighlight(CampaignTranslation);

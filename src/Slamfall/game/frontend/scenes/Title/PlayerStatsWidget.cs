@@ -52,18 +52,18 @@ public class PlayerStatsWidget : Behaviour, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
-        if (_playerDetails != null)
+        if (_playerDetails.IsAlive())
         {
-            if (_playerDetails!.GameObject.ActiveSelf) return;
+            if (_playerDetails.GameObject.ActiveSelf) return;
             InvokeClick();
             _playerDetails.OpenDialog(0);
             return;
         }
         InvokeClick();
         var factory = SlamfallDialogFactory.Instance;
-        var dialog = factory == null ? null : factory!.CreatePlayerDetailsDialog(true, 0);
-        if (dialog == null) return;
-        dialog!.DestroyOnClose = false;
+        var dialog = factory.IsNull() ? null : factory.CreatePlayerDetailsDialog(true, 0);
+        if (dialog.IsNull()) return;
+        dialog.DestroyOnClose = false;
         _playerDetails = dialog;
     }
 
@@ -91,14 +91,14 @@ public class PlayerStatsWidget : Behaviour, IPointerClickHandler
         _initialized = true;
         var prestige = PrestigeController.Instance;
         var rank = prestige.PrestigeLevel;
-        if (PrestigeInset != null) PrestigeInset!.Sprite = prestige.GetPrestigeLevelSprite(rank);
-        if (PrestigeNameLabel != null) PrestigeNameLabel!.SetStringKey("prestige_level_" + rank.ToString(CultureInfo.InvariantCulture));
-        if (ChallengeCountLabel != null)
+        if (PrestigeInset.IsAlive()) PrestigeInset.Sprite = prestige.GetPrestigeLevelSprite(rank);
+        if (PrestigeNameLabel.IsAlive()) PrestigeNameLabel.SetStringKey("prestige_level_" + rank.ToString(CultureInfo.InvariantCulture));
+        if (ChallengeCountLabel.IsAlive())
         {
             var challenges = CharacterChallengeController.Instance;
             var completed = challenges.CompletedChallenges;
             var total = challenges.TotalChallenges;
-            ChallengeCountLabel!.SetStringSwaps(new[]
+            ChallengeCountLabel.SetStringSwaps(new[]
             {
                 DynamicStringSwap.SwapStrings("{complete}", completed.ToString(CultureInfo.InvariantCulture)),
                 DynamicStringSwap.SwapStrings("{total}", total.ToString(CultureInfo.InvariantCulture)),
@@ -107,15 +107,15 @@ public class PlayerStatsWidget : Behaviour, IPointerClickHandler
         }
         var levels = PlayerLevelController.Instance;
         SetPlayerExperience(levels.GetDisplayedPlayerExperience(), levels.NextLevelThreshold());
-        if (FedCredCountLabel != null) FedCredCountLabel!.UpdateMoneyString(RodiduRewardsController.Instance.GetCurrency(FedCredCurrency));
+        if (FedCredCountLabel.IsAlive()) FedCredCountLabel.UpdateMoneyString(RodiduRewardsController.Instance.GetCurrency(FedCredCurrency));
         return true;
     }
 
     /// <summary>"{value}" of the experience label: the money texts of the experience and the step, joined by "/".</summary>
     public virtual void SetPlayerExperience(long totalExperience, long nextLevelThreshold)
     {
-        if (ExpCountLabel == null) return;
-        ExpCountLabel!.SetStringSwaps(new[] { DynamicStringSwap.SwapStrings("{value}", PlayerDetailsDialog.Money(totalExperience) + "/" + PlayerDetailsDialog.Money(nextLevelThreshold)) });
+        if (ExpCountLabel.IsNull()) return;
+        ExpCountLabel.SetStringSwaps(new[] { DynamicStringSwap.SwapStrings("{value}", PlayerDetailsDialog.Money(totalExperience) + "/" + PlayerDetailsDialog.Money(nextLevelThreshold)) });
     }
 
     protected virtual void OnCurrencyChanged(ICurrencyEvent gameEvent)
@@ -123,7 +123,7 @@ public class PlayerStatsWidget : Behaviour, IPointerClickHandler
         switch (gameEvent.Currency)
         {
             case FedCredCurrency:
-                if (FedCredCountLabel != null) FedCredCountLabel!.UpdateMoneyString(gameEvent.NewAmount);
+                if (FedCredCountLabel.IsAlive()) FedCredCountLabel.UpdateMoneyString(gameEvent.NewAmount);
                 break;
             case PlayerLevelController.ExperienceCurrency:
                 var levels = PlayerLevelController.Instance;
@@ -146,7 +146,7 @@ public class PlayerStatsWidget : Behaviour, IPointerClickHandler
     {
         if (SceneStateController.isQuitting) return;
         ClearEventListeners();
-        if (_playerDetails != null) Destroy(_playerDetails!.GameObject);
+        if (_playerDetails.IsAlive()) Destroy(_playerDetails.GameObject);
     }
 
     protected override void OnEnable()

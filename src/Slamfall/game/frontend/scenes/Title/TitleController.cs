@@ -102,7 +102,7 @@ public class TitleController : SlamfallSceneController<TitleController>
         get
         {
             var flow = SceneStates;
-            return flow == null ? null : flow!.TypedStateMachine;
+            return flow.IsNull() ? null : flow.TypedStateMachine;
         }
     }
 
@@ -111,7 +111,7 @@ public class TitleController : SlamfallSceneController<TitleController>
         get
         {
             var prompt = Prompt;
-            return prompt == null ? TutorialCompletions.None : prompt!.StayOnFlag;
+            return prompt.IsNull() ? TutorialCompletions.None : prompt.StayOnFlag;
         }
     }
 
@@ -141,9 +141,9 @@ public class TitleController : SlamfallSceneController<TitleController>
         var completed = available.Count(m => missions.IsEventMissionCompleted(m.MissionId));
         var open = available.Count - completed;
         var label = MissionCountLabel;
-        if (label == null) return;
-        var badge = label!.Transform.Parent;
-        if (badge != null) badge!.GameObject.SetActive(open > 0);
+        if (label.IsNull()) return;
+        var badge = label.Transform.Parent;
+        if (badge.IsAlive()) badge.GameObject.SetActive(open > 0);
         if (open > 0) label.SetStringKey(open.ToString(CultureInfo.InvariantCulture), stringIsKey: false);
     }
 
@@ -189,14 +189,14 @@ public class TitleController : SlamfallSceneController<TitleController>
     {
         if (IsButtonUntappable(button)) return;
         var flow = SceneStates;
-        if (flow != null) flow!.SwitchToMatchSelectScene(TransitionType.WipeOutLeft, TransitionType.WipeInLeft);
+        if (flow.IsAlive()) flow.SwitchToMatchSelectScene(TransitionType.WipeOutLeft, TransitionType.WipeInLeft);
     }
 
     public virtual void OnShopPressed(RodiduButton? button)
     {
         if (IsButtonUntappable(button)) return;
         var factory = SlamfallDialogFactory.Instance;
-        if (factory == null || !ShopExists())
+        if (factory.IsNull() || !ShopExists())
         {
             RodiduDebug.LogError(nameof(TitleController) + ".OnShopPressed: the shop is not in the game yet; staying on the title.");
             return;
@@ -204,14 +204,14 @@ public class TitleController : SlamfallSceneController<TitleController>
         var tutorials = TutorialController.Instance;
         var tutorialsEnabled = tutorials.IsEnabled;
         var prompt = Prompt;
-        if (prompt != null) prompt!.ClearHighlightTarget();
+        if (prompt.IsAlive()) prompt.ClearHighlightTarget();
         new TutorialDismissedEvent(TutorialCompletions.HasBoughtShopItem, ShopPagesLeft).Dispatch();
-        if (ShopButton != null) ShopButton!.SetButtonNavigationMode(NavigationMode.Explicit);
+        if (ShopButton.IsAlive()) ShopButton.SetButtonNavigationMode(NavigationMode.Explicit);
         var shop = factory.CreateShopDialog(true, 0);
-        if (shop == null) return;
-        shop!.AddCloseListener(() =>
+        if (shop.IsNull()) return;
+        shop.AddCloseListener(() =>
         {
-            if (ShopButton != null) ShopButton!.SetSelectedButton(false);
+            if (ShopButton.IsAlive()) ShopButton.SetSelectedButton(false);
             if (tutorialsEnabled && tutorials.HasNotEquippedWardrobeItemTutorial() && IsBeatenAtPrestigeZero(CharacterType.VodaZivore) && WardrobeExists())
                 StartWardrobeTutorial();
         });
@@ -235,8 +235,8 @@ public class TitleController : SlamfallSceneController<TitleController>
     {
         if (IsButtonUntappable(button)) return;
         var factory = SlamfallDialogFactory.Instance;
-        var dialog = factory == null ? null : factory!.CreateSettingsDialog(CharacterType.Invalid, true, 0);
-        if (dialog != null) dialog!.AddCloseListener(() => Refocus(SettingsButton));
+        var dialog = factory.IsNull() ? null : factory.CreateSettingsDialog(CharacterType.Invalid, true, 0);
+        if (dialog.IsAlive()) dialog.AddCloseListener(() => Refocus(SettingsButton));
     }
 
     public virtual void OnDiscordPressed(RodiduButton? button)
@@ -249,14 +249,14 @@ public class TitleController : SlamfallSceneController<TitleController>
     {
         if (IsButtonUntappable(button)) return;
         var dialog = RodiduDialogFactory.Instance.CreateConfirmationDialog(QuitMessageKey, Application.Quit, null, "yes", "no", true, 0);
-        if (dialog != null) dialog!.AddCloseListener(() => Refocus(ExitButton));
+        if (dialog.IsAlive()) dialog.AddCloseListener(() => Refocus(ExitButton));
     }
 
     /// <summary>A new player details dialog each time.</summary>
     public virtual RodiduDialog? DisplayPlayerDetailsDialog()
     {
         var factory = SlamfallDialogFactory.Instance;
-        return factory == null ? null : factory!.CreatePlayerDetailsDialog(true, 0);
+        return factory.IsNull() ? null : factory.CreatePlayerDetailsDialog(true, 0);
     }
 
     public virtual void OnNavigationContext(NavigationContext gameEvent) => OnPlayerDetailsAction();
@@ -322,7 +322,7 @@ public class TitleController : SlamfallSceneController<TitleController>
     {
         if (StayOnFlag == lesson) TutorialController.Instance.SetCompletionFlag(lesson);
         new TutorialDismissedEvent(lesson, null).Dispatch();
-        if (button != null) button!.SetButtonNavigationMode(NavigationMode.Explicit);
+        if (button.IsAlive()) button.SetButtonNavigationMode(NavigationMode.Explicit);
     }
 
     private void StartLesson(Action display, RodiduButton? button, bool oneFrameLater) =>
@@ -330,7 +330,7 @@ public class TitleController : SlamfallSceneController<TitleController>
 
     private void Refocus(RodiduButton? button)
     {
-        if (button != null) this.InvokeAfterOneFrame(() => button!.SetSelectedButton(false));
+        if (button.IsAlive()) this.InvokeAfterOneFrame(() => button.SetSelectedButton(false));
     }
 
     private static bool IsBeatenAtPrestigeZero(CharacterType type) => ProgressionController.Instance.GetCharacterCompletion(type, 0).IsBeaten();

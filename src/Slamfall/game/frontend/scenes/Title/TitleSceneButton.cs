@@ -50,11 +50,11 @@ public class TitleSceneButton : RodiduButton
     public override bool Initialize()
     {
         var glow = HighlightGlow;
-        if (glow != null && glow!.Transform is RectTransform rect)
+        if (glow.IsAlive() && glow.Transform is RectTransform rect)
         {
             // The glow reaches under a notch on the left of the screen.
             var canvas = ParentCanvas;
-            var scale = canvas == null || canvas!.ScaleFactor <= 0f ? 1f : canvas.ScaleFactor;
+            var scale = canvas.IsNull() || canvas.ScaleFactor <= 0f ? 1f : canvas.ScaleFactor;
             var inset = Screen.SafeArea.X / scale;
             rect.SizeDelta += new Vector2(inset, 0f);
             rect.AnchoredPosition -= new Vector2(inset, 0f);
@@ -98,7 +98,7 @@ public class TitleSceneButton : RodiduButton
     {
         _pointerDown?.Pause();
         var glow = SelectionGlow;
-        if (glow != null) glow!.Enabled = true;
+        if (glow.IsAlive()) glow.Enabled = true;
         Run(ref _pointerUp, () =>
         {
             var sequence = Tweens.Sequence();
@@ -123,14 +123,14 @@ public class TitleSceneButton : RodiduButton
     protected virtual void PrepareHighlight()
     {
         var glow = HighlightGlow;
-        if (glow != null)
+        if (glow.IsAlive())
         {
-            glow!.Enabled = true;
+            glow.Enabled = true;
             glow.Transform.LocalScale = new Vector3(0f, 1f, 1f);
             glow.Color = glow.Color.WithAlpha(1f);
         }
         var layout = ButtonLayout;
-        if (layout != null) layout!.Padding = new RectOffset(0, layout.Padding.Right, layout.Padding.Top, layout.Padding.Bottom);
+        if (layout.IsAlive()) layout.Padding = new RectOffset(0, layout.Padding.Right, layout.Padding.Top, layout.Padding.Bottom);
     }
 
     protected virtual Sequence BuildShowHighlight() => BuildShowHighlight(HighlightTranslation);
@@ -139,8 +139,8 @@ public class TitleSceneButton : RodiduButton
     {
         var sequence = Tweens.Sequence();
         var glow = HighlightGlow;
-        if (glow != null)
-            sequence.Insert(0f, Tweens.To(() => glow!.Transform.LocalScale.X, x => SetScaleX(glow!.Transform, x), 1f, 0.5f).SetEase(Ease.OutCubic));
+        if (glow.IsAlive())
+            sequence.Insert(0f, Tweens.To(() => glow.Transform.LocalScale.X, x => SetScaleX(glow.Transform, x), 1f, 0.5f).SetEase(Ease.OutCubic));
         InsertMargin(sequence, translation, 0.3f);
         sequence.Insert(0f, Tweens.To(() => TextColor, SetTextColor, HighlightedTextColor, 0.3f).SetEase(Ease.OutQuad));
         return sequence;
@@ -150,10 +150,10 @@ public class TitleSceneButton : RodiduButton
     {
         var sequence = Tweens.Sequence();
         var glow = HighlightGlow;
-        if (glow != null)
+        if (glow.IsAlive())
         {
-            sequence.Insert(0f, Tweens.To(() => glow!.Transform.LocalScale.Y, y => SetScaleY(glow!.Transform, y), 0f, 0.25f).SetEase(Ease.OutCubic));
-            sequence.Insert(0f, glow!.TweenAlpha(0f, 0.25f).SetEase(Ease.OutCubic));
+            sequence.Insert(0f, Tweens.To(() => glow.Transform.LocalScale.Y, y => SetScaleY(glow.Transform, y), 0f, 0.25f).SetEase(Ease.OutCubic));
+            sequence.Insert(0f, glow.TweenAlpha(0f, 0.25f).SetEase(Ease.OutCubic));
         }
         InsertMargin(sequence, 0, 0.15f);
         sequence.Insert(0f, Tweens.To(() => TextColor, SetTextColor, NormalTextColor, 0.15f).SetEase(Ease.OutQuad));
@@ -187,17 +187,17 @@ public class TitleSceneButton : RodiduButton
         Tweens.Kill(Transform);
         foreach (var glow in new[] { _highlightGlow, _selectionGlow })
         {
-            if (glow == null) continue;
+            if (glow.IsNull()) continue;
             Tweens.Kill(glow);
-            Tweens.Kill(glow!.Transform);
+            Tweens.Kill(glow.Transform);
         }
     }
 
     private void InsertMargin(Sequence sequence, int to, float duration)
     {
         var layout = ButtonLayout;
-        if (layout == null) return;
-        sequence.Insert(0f, Tweens.To(() => layout!.Padding.Left, v => SetMargin(layout!, v), to, duration).SetEase(Ease.OutQuad));
+        if (layout.IsNull()) return;
+        sequence.Insert(0f, Tweens.To(() => layout.Padding.Left, v => SetMargin(layout!, v), to, duration).SetEase(Ease.OutQuad));
     }
 
     private static void SetMargin(LayoutGroup layout, float value)
@@ -211,27 +211,27 @@ public class TitleSceneButton : RodiduButton
     private void PopSelectionGlow()
     {
         var glow = SelectionGlow;
-        if (glow == null) return;
-        glow!.Transform.LocalScale = Vector3.Zero;
+        if (glow.IsNull()) return;
+        glow.Transform.LocalScale = Vector3.Zero;
         glow.Enabled = true;
     }
 
     private Sequence GrowSelectionGlow(Sequence sequence, float at)
     {
         var glow = SelectionGlow;
-        if (glow == null) return sequence;
-        sequence.Insert(at, Tweens.To(() => glow!.Transform.LocalScale.Y, y => SetScaleY(glow!.Transform, y), 1f, 0.05f).SetEase(Ease.OutCubic));
-        sequence.Insert(at, Tweens.To(() => glow!.Transform.LocalScale.X, x => SetScaleX(glow!.Transform, x), 1f, 0.075f).SetEase(Ease.OutCubic));
+        if (glow.IsNull()) return sequence;
+        sequence.Insert(at, Tweens.To(() => glow.Transform.LocalScale.Y, y => SetScaleY(glow.Transform, y), 1f, 0.05f).SetEase(Ease.OutCubic));
+        sequence.Insert(at, Tweens.To(() => glow.Transform.LocalScale.X, x => SetScaleX(glow.Transform, x), 1f, 0.075f).SetEase(Ease.OutCubic));
         return sequence;
     }
 
     private Sequence ShrinkSelectionGlow(Sequence sequence, float at, float hideAt)
     {
         var glow = SelectionGlow;
-        if (glow == null) return sequence;
-        sequence.Insert(at, Tweens.To(() => glow!.Transform.LocalScale.Y, y => SetScaleY(glow!.Transform, y), 0f, 0.15f).SetEase(Ease.OutCubic));
-        sequence.Insert(at, Tweens.To(() => glow!.Transform.LocalScale.X, x => SetScaleX(glow!.Transform, x), 0f, 0.25f).SetEase(Ease.OutCubic));
-        sequence.InsertCallback(hideAt, () => glow!.Enabled = false);
+        if (glow.IsNull()) return sequence;
+        sequence.Insert(at, Tweens.To(() => glow.Transform.LocalScale.Y, y => SetScaleY(glow.Transform, y), 0f, 0.15f).SetEase(Ease.OutCubic));
+        sequence.Insert(at, Tweens.To(() => glow.Transform.LocalScale.X, x => SetScaleX(glow.Transform, x), 0f, 0.25f).SetEase(Ease.OutCubic));
+        sequence.InsertCallback(hideAt, () => glow.Enabled = false);
         return sequence;
     }
 

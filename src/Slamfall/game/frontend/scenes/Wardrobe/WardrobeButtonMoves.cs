@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.UI;
 using Rodidu.GUI.Buttons;
 using Slamfall.GUI.TitleScene.Buttons;
@@ -13,20 +14,20 @@ internal static class WardrobeButtonMoves
         if (eventData.MoveDir == MoveDirection.Right)
         {
             var wardrobe = WardrobeController.GetInstanceAllowNull();
-            if (wardrobe != null && wardrobe!.IsButtonUntappable(button)) return;
+            if (wardrobe.IsAlive() && wardrobe.IsButtonUntappable(button)) return;
             button.PlaySubmissionAnimation();
         }
         baseMove(eventData);
     }
 
-    public static float GetAlpha(RodiduButton button) => button.Text == null ? 1f : button.Text!.Alpha;
+    public static float GetAlpha(RodiduButton button) => button.Text.IsNull() ? 1f : button.Text.Alpha;
 
     public static void SetAlpha(RodiduButton button, float value)
     {
         button.NormalTextColor = button.NormalTextColor.WithAlpha(button.NormalTextAlpha * value);
         button.DisabledTextColor = button.DisabledTextColor.WithAlpha(button.DisabledTextAlpha * value);
-        if (button.Text == null) return;
+        if (button.Text.IsNull()) return;
         var alpha = button.Clickable && button.CurrentSelectonState != SelectionState.Disabled ? button.NormalTextAlpha : button.DisabledTextAlpha;
-        button.Text!.Alpha = alpha * value;
+        button.Text.Alpha = alpha * value;
     }
 }

@@ -71,9 +71,9 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
     public override bool Initialize()
     {
         ActiveScenes = SceneCollection;
-        if (UnequipButton != null)
+        if (UnequipButton.IsAlive())
         {
-            UnequipButton!.SetEquippable(null);
+            UnequipButton.SetEquippable(null);
             UnequipButton.SetEquipped(false);
         }
         HideEquippableDetails();
@@ -89,7 +89,7 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
     protected override void Start()
     {
         base.Start();
-        if (PlayerSkeleton != null) PlayerSkeleton!.SetPlayerCustomizations();
+        if (PlayerSkeleton.IsAlive()) PlayerSkeleton.SetPlayerCustomizations();
     }
 
     /// <summary>The items listed for a kind: its catalogue list, those that may show, owned first; costumes straight from the wardrobe.</summary>
@@ -120,10 +120,10 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
 
     public virtual void OnEquippableTypePressed(WardrobeEquippableTypeButton? button, bool dontIgnoreButton)
     {
-        if (button == null || (dontIgnoreButton && IsButtonUntappable(button))) return;
+        if (button.IsNull() || (dontIgnoreButton && IsButtonUntappable(button))) return;
         _selectedEquippableTypeButton = button;
         HideEquippableDetails();
-        var items = GetDisplayedItems(button!.EquippableType);
+        var items = GetDisplayedItems(button.EquippableType);
         if (items.Count == 0)
         {
             RodiduDebug.LogWarning(nameof(WardrobeController) + ".OnCustomizerTypePressed: No equippables given");
@@ -137,20 +137,20 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
         {
             var itemButton = _customizerButtons[i];
             var item = items[i];
-            if (itemButton == null || item is null) continue;
-            itemButton!.SetEquippable(item);
+            if (itemButton.IsNull() || item is null) continue;
+            itemButton.SetEquippable(item);
             itemButton.SetEquipped(equips.IsEquipped(item));
             itemButton.SetOwned(item.Unlocked);
-            if (first == null)
+            if (first.IsNull())
             {
                 first = itemButton;
-                if (UnequipButton != null) UnequipButton!.SetButtonNavigation(null, itemButton, button, null);
-                itemButton.SetButtonNavigation(UnequipButton != null && UnequipButton!.GameObject.ActiveSelf ? UnequipButton : null, null, button, null);
+                if (UnequipButton.IsAlive()) UnequipButton.SetButtonNavigation(null, itemButton, button, null);
+                itemButton.SetButtonNavigation(UnequipButton.IsAlive() && UnequipButton.GameObject.ActiveSelf ? UnequipButton : null, null, button, null);
                 button.SetButtonRightNavigation(itemButton);
                 foreach (var typeButton in CustomizerTypeButtons)
                 {
-                    if (typeButton == null) continue;
-                    typeButton!.SetButtonRightNavigation(itemButton);
+                    if (typeButton.IsNull()) continue;
+                    typeButton.SetButtonRightNavigation(itemButton);
                     typeButton.SetActiveType(typeButton == button);
                 }
             }
@@ -161,17 +161,17 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
             }
             previous = itemButton;
         }
-        if (UnequipButton == null) return;
+        if (UnequipButton.IsNull()) return;
         var unequippable = PlayerCustomizerExtensions.IsEquippableTypeUnequippable(button.EquippableType);
-        UnequipButton!.SetActive(unequippable);
-        if (first != null && !unequippable) first!.SetButtonUpNavigation(null);
+        UnequipButton.SetActive(unequippable);
+        if (first.IsAlive() && !unequippable) first.SetButtonUpNavigation(null);
         UnequipButton.SetEquipped(unequippable && !items.Exists(equips.IsEquipped));
     }
 
     public virtual void OnEquippablePressed(WardrobeEquippableButton? button)
     {
-        if (button == null || IsButtonUntappable(button)) return;
-        var item = button!.Equippable;
+        if (button.IsNull() || IsButtonUntappable(button)) return;
+        var item = button.Equippable;
         if (item is null || button == UnequipButton)
         {
             OnUnequipPressed(button);
@@ -190,12 +190,12 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
 
     public virtual void OnUnequipPressed(WardrobeEquippableButton? button)
     {
-        if (IsButtonUntappable(button) || _selectedEquippableTypeButton == null) return;
+        if (IsButtonUntappable(button) || _selectedEquippableTypeButton.IsNull()) return;
         HideEquippableDetails();
-        PlayerEquipsController.Instance.UnequipType(_selectedEquippableTypeButton!.EquippableType, true);
+        PlayerEquipsController.Instance.UnequipType(_selectedEquippableTypeButton.EquippableType, true);
         foreach (var itemButton in _customizerButtons)
-            if (itemButton != null) itemButton!.SetEquipped(false);
-        if (UnequipButton != null) UnequipButton!.SetEquipped(true);
+            if (itemButton.IsAlive()) itemButton.SetEquipped(false);
+        if (UnequipButton.IsAlive()) UnequipButton.SetEquipped(true);
         WearEquippedLook();
     }
 
@@ -208,8 +208,8 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
 
     public virtual void OnEquipUnlockPressed(WardrobeEquippableButton? button)
     {
-        if (button == null || IsButtonUntappable(button) || _displayedEquippable is null) return;
-        var item = button!.Equippable;
+        if (button.IsNull() || IsButtonUntappable(button) || _displayedEquippable is null) return;
+        var item = button.Equippable;
         if (item is null) return;
         if (item.Unlocked || !item.IsUnlockable)
         {
@@ -217,12 +217,12 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
             return;
         }
         var factory = SlamfallDialogFactory.Instance;
-        if (factory == null) return;
-        var dialog = factory!.CreateShopPurchaseDialog(item, true, 0);
-        if (dialog == null) return;
-        dialog!.AddCloseListener(() =>
+        if (factory.IsNull()) return;
+        var dialog = factory.CreateShopPurchaseDialog(item, true, 0);
+        if (dialog.IsNull()) return;
+        dialog.AddCloseListener(() =>
         {
-            if (!item.Unlocked || button == null) return;
+            if (!item.Unlocked || button.IsNull()) return;
             button.SetOwned(true);
             EquipEquippable(button);
         });
@@ -230,7 +230,7 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
 
     public virtual void TryUnlockEquip(WardrobeEquippableButton? button)
     {
-        var item = button == null ? null : button!.Equippable;
+        var item = button.IsNull() ? null : button.Equippable;
         if (item is null || !item.TryUnlock(Rodidu.Unlockables.Constants.UnlockState.Unlocked)) return;
         button!.SetOwned(item.Unlocked);
         EquipEquippable(button);
@@ -238,70 +238,70 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
 
     public virtual void EquipEquippable(WardrobeEquippableButton? button)
     {
-        var item = button == null ? null : button!.Equippable;
+        var item = button.IsNull() ? null : button.Equippable;
         if (item is null) return;
         var equips = PlayerEquipsController.Instance;
         equips.Equip(item, true);
-        if (PlayerSkeleton != null) PlayerSkeleton!.SetPlayerCustomizations();
-        if (EquipUnlockButton != null)
+        if (PlayerSkeleton.IsAlive()) PlayerSkeleton.SetPlayerCustomizations();
+        if (EquipUnlockButton.IsAlive())
         {
-            EquipUnlockButton!.SetStringKey("equipped");
+            EquipUnlockButton.SetStringKey("equipped");
             EquipUnlockButton.Toggled = false;
         }
-        if (PriceInset != null) PriceInset!.GameObject.SetActive(false);
-        if (PriceLabel != null) PriceLabel!.SetStringKey("owned");
+        if (PriceInset.IsAlive()) PriceInset.GameObject.SetActive(false);
+        if (PriceLabel.IsAlive()) PriceLabel.SetStringKey("owned");
         var anyWorn = false;
         foreach (var itemButton in _customizerButtons)
         {
-            if (itemButton == null || !itemButton!.GameObject.ActiveSelf) continue;
+            if (itemButton.IsNull() || !itemButton.GameObject.ActiveSelf) continue;
             var worn = equips.IsEquipped(itemButton.Equippable);
             itemButton.SetEquipped(worn);
             anyWorn |= worn;
         }
-        if (UnequipButton != null) UnequipButton!.SetEquipped(!anyWorn);
+        if (UnequipButton.IsAlive()) UnequipButton.SetEquipped(!anyWorn);
         if (RodiduRarityController.Instance.IsHighestRarity(item)) RodiduAchievementController.Instance.AwardAchievement(HighestRarityAchievement);
     }
 
     public virtual void DisplayEquippableDetails(WardrobeEquippableButton? button)
     {
-        var item = button == null ? null : button!.Equippable;
+        var item = button.IsNull() ? null : button.Equippable;
         if (item is null)
         {
             HideEquippableDetails();
             return;
         }
         _displayedEquippable = item;
-        if (DetailsBounds != null) DetailsBounds!.SetActive(true);
+        if (DetailsBounds.IsAlive()) DetailsBounds.SetActive(true);
         DisplayEquippableDescription();
         DisplayEquippableStatDetails();
         SetupPriceLabel();
         UpdateUnlockDetails(button!);
-        var description = EquippableDescLabel != null && EquippableDescLabel!.GameObject.ActiveSelf;
-        var stats = StatValueBounds != null && StatValueBounds!.GameObject.ActiveSelf;
+        var description = EquippableDescLabel.IsAlive() && EquippableDescLabel.GameObject.ActiveSelf;
+        var stats = StatValueBounds.IsAlive() && StatValueBounds.GameObject.ActiveSelf;
         if (description || stats) return;
-        if (DetailsBounds != null) DetailsBounds!.SetActive(false);
-        if (PriceLabelBackground != null) PriceLabelBackground!.GameObject.SetActive(false);
+        if (DetailsBounds.IsAlive()) DetailsBounds.SetActive(false);
+        if (PriceLabelBackground.IsAlive()) PriceLabelBackground.GameObject.SetActive(false);
     }
 
     public virtual void DisplayEquippableDescription()
     {
         var label = EquippableDescLabel;
-        if (label == null) return;
+        if (label.IsNull()) return;
         if (_displayedEquippable is null || string.IsNullOrWhiteSpace(_displayedEquippable.DescriptionKey))
         {
-            label!.GameObject.SetActive(false);
+            label.GameObject.SetActive(false);
             return;
         }
-        var text = label!.SetStringKey(_displayedEquippable.DescriptionKey);
+        var text = label.SetStringKey(_displayedEquippable.DescriptionKey);
         label.GameObject.SetActive(!string.IsNullOrWhiteSpace(text));
     }
 
     public virtual void DisplayEquippableStatDetails()
     {
         var bounds = StatValueBounds;
-        if (bounds == null) return;
+        if (bounds.IsNull()) return;
         var stats = _displayedEquippable?.EquippedStatModifiers;
-        bounds!.GameObject.SetActive(stats is { Count: > 0 });
+        bounds.GameObject.SetActive(stats is { Count: > 0 });
         if (stats is null || ValueLabels.Count == 0) return;
         bounds.ConstraintCount = stats.Count < 2 ? 1 : 2;
         var template = ValueLabels[0];
@@ -313,50 +313,50 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
 
     public virtual void SetupPriceLabel()
     {
-        if (PriceLabelBackground == null) return;
-        var background = PriceLabelBackground!.GameObject;
+        if (PriceLabelBackground.IsNull()) return;
+        var background = PriceLabelBackground.GameObject;
         var item = _displayedEquippable;
         if (item is null)
         {
             background.SetActive(false);
             return;
         }
-        if (PriceLabel == null) return;
+        if (PriceLabel.IsNull()) return;
         background.SetActive(true);
         if (item.Unlocked)
         {
-            if (PriceInset != null) PriceInset!.GameObject.SetActive(false);
-            PriceLabel!.GameObject.SetActive(true);
+            if (PriceInset.IsAlive()) PriceInset.GameObject.SetActive(false);
+            PriceLabel.GameObject.SetActive(true);
             PriceLabel.SetStringKey("owned");
             return;
         }
         var cost = item.GetCost(PlayerEquippable.DefaultCurrency);
         if (cost > 0)
         {
-            if (PriceInset != null) PriceInset!.GameObject.SetActive(true);
-            PriceLabel!.GameObject.SetActive(true);
+            if (PriceInset.IsAlive()) PriceInset.GameObject.SetActive(true);
+            PriceLabel.GameObject.SetActive(true);
             PriceLabel.UpdateMoneyString(cost);
             return;
         }
-        PriceLabel!.GameObject.SetActive(false);
+        PriceLabel.GameObject.SetActive(false);
         background.SetActive(false);
     }
 
     public virtual void HideEquippableDetails()
     {
         _displayedEquippable = null;
-        if (DetailsBounds != null) DetailsBounds!.SetActive(false);
-        if (EquippableDescLabel != null) EquippableDescLabel!.GameObject.SetActive(false);
-        if (StatValueBounds != null) StatValueBounds!.GameObject.SetActive(false);
-        if (PriceLabelBackground != null) PriceLabelBackground!.GameObject.SetActive(false);
-        if (EquipUnlockButton != null) EquipUnlockButton!.SetActive(false);
+        if (DetailsBounds.IsAlive()) DetailsBounds.SetActive(false);
+        if (EquippableDescLabel.IsAlive()) EquippableDescLabel.GameObject.SetActive(false);
+        if (StatValueBounds.IsAlive()) StatValueBounds.GameObject.SetActive(false);
+        if (PriceLabelBackground.IsAlive()) PriceLabelBackground.GameObject.SetActive(false);
+        if (EquipUnlockButton.IsAlive()) EquipUnlockButton.SetActive(false);
     }
 
     public virtual void UpdateUnlockDetails(WardrobeEquippableButton button)
     {
         var unlock = EquipUnlockButton;
-        if (unlock == null) return;
-        unlock!.SetActive(true);
+        if (unlock.IsNull()) return;
+        unlock.SetActive(true);
         var item = button.Equippable;
         if (item is null) return;
         if (item.Unlocked)
@@ -389,8 +389,8 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
         if (RodiduControlsManager.Instance.CurrentControlTypeNeedsNavigation())
         {
             var events = EventSystem.Current;
-            var selected = events == null || events!.CurrentSelectedGameObject == null ? null : events.CurrentSelectedGameObject!.GetComponent<WardrobeEquippableButton>();
-            if (selected != null && selected!.SelectOnLeft != null)
+            var selected = events.IsNull() || events.CurrentSelectedGameObject == null ? null : events.CurrentSelectedGameObject.GetComponent<WardrobeEquippableButton>();
+            if (selected.IsAlive() && selected.SelectOnLeft != null)
             {
                 events!.SetSelectedGameObject(selected.SelectOnLeft!.GameObject);
                 return;
@@ -406,12 +406,12 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
         _displayedCustomizers = customization.GetEquippedCustomizers();
         if (!PlayerEquipsController.Instance.HasCharacterEquipped || PlayerCustomizerExtensions.IsEquippableTypeValidWithCharacter(item.Type))
             customization.SetCustomizersInList(_displayedCustomizers, item);
-        if (PlayerSkeleton != null) PlayerSkeleton!.SetCustomizations(_displayedCustomizers);
+        if (PlayerSkeleton.IsAlive()) PlayerSkeleton.SetCustomizations(_displayedCustomizers);
     }
 
     private void WearEquippedLook()
     {
         _displayedCustomizers = PlayerCustomizationController.Instance.GetEquippedCustomizers();
-        if (PlayerSkeleton != null) PlayerSkeleton!.SetCustomizations(_displayedCustomizers);
+        if (PlayerSkeleton.IsAlive()) PlayerSkeleton.SetCustomizations(_displayedCustomizers);
     }
 }

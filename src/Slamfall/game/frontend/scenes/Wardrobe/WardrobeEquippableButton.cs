@@ -61,7 +61,7 @@ public class WardrobeEquippableButton : TitleSceneButton
     public virtual void SetEquipped(bool isEquipped)
     {
         _isEquipped = isEquipped;
-        if (EquippedCheckmark != null) EquippedCheckmark!.Enabled = isEquipped;
+        if (EquippedCheckmark.IsAlive()) EquippedCheckmark.Enabled = isEquipped;
     }
 
     /// <summary>Owned items read in the normal colour, the rest greyed; the highlight is rebuilt with the new colour.</summary>
@@ -69,7 +69,7 @@ public class WardrobeEquippableButton : TitleSceneButton
     {
         NormalTextColor = isOwned ? _cachedNormalTextColor : DisabledTextColor;
         DropHighlightSequences();
-        if (Text != null) Text!.Color = NormalTextColor;
+        if (Text.IsAlive()) Text.Color = NormalTextColor;
     }
 
     public override void OnMove(AxisEventData eventData) => WardrobeButtonMoves.Move(this, eventData, base.OnMove);
@@ -85,8 +85,8 @@ public class WardrobeEquippableButton : TitleSceneButton
     {
         if (used >= ColorImages.Count) return false;
         var swatch = ColorImages[used++];
-        if (swatch == null) return true;
-        swatch!.GameObject.SetActive(true);
+        if (swatch.IsNull()) return true;
+        swatch.GameObject.SetActive(true);
         swatch.Color = colour;
         return true;
     }

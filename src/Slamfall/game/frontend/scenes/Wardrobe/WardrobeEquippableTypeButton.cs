@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.UI;
 using Rodidu.Utils.Properties;
 using Slamfall.GUI.TitleScene.Buttons;
@@ -20,14 +21,14 @@ public class WardrobeEquippableTypeButton : TitleSceneButton
     public override bool Initialize()
     {
         if (!base.Initialize()) return false;
-        if (ActiveCarrot != null) ActiveCarrot!.Enabled = false;
+        if (ActiveCarrot.IsAlive()) ActiveCarrot.Enabled = false;
         return true;
     }
 
     public virtual void SetActiveType(bool isActiveType)
     {
         _isActiveType = isActiveType;
-        if (ActiveCarrot != null) ActiveCarrot!.Enabled = isActiveType;
+        if (ActiveCarrot.IsAlive()) ActiveCarrot.Enabled = isActiveType;
     }
 
     public override void OnMove(AxisEventData eventData) => WardrobeButtonMoves.Move(this, eventData, base.OnMove);

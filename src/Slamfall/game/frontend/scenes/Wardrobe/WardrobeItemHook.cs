@@ -9,11 +9,11 @@ public class WardrobeItemHook : Behaviour
     protected override void Awake()
     {
         var button = GameObject.GetComponent<WardrobeEquippableButton>();
-        if (button == null) return;
-        button!.AddClickListener(() =>
+        if (button.IsNull()) return;
+        button.AddClickListener(() =>
         {
             var wardrobe = WardrobeController.GetInstanceAllowNull();
-            if (wardrobe != null) wardrobe!.OnEquippablePressed(button);
+            if (wardrobe.IsAlive()) wardrobe.OnEquippablePressed(button);
         });
     }
 }

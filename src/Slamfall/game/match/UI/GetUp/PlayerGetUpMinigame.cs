@@ -135,7 +135,7 @@ public class PlayerGetUpMinigame : Behaviour
     /// <summary>Wakes the minigame once its parts are in place: false (and disabled, deaf) when a part is missing.</summary>
     public virtual bool Setup()
     {
-        if (HitWindowBG == null || HitWindowStencil == null || HitPointer == null || Canvas == null)
+        if (HitWindowBG == null || HitWindowStencil == null || HitPointer.IsNull() || Canvas == null)
         {
             RodiduDebug.LogWarning("PlayerGetUpMinigame.Setup(): one or more properties are null");
             Enabled = false;
@@ -178,7 +178,7 @@ public class PlayerGetUpMinigame : Behaviour
         UpdateHitWindow(hitWindowFactor);
         _touchEnabled = true;
         PlayOpenAnimation();
-        if (HitPointer != null) PlaySlideAnimation(passDuration);
+        if (HitPointer.IsAlive()) PlaySlideAnimation(passDuration);
         PlayPunchTextAnimation();
     }
 
@@ -193,7 +193,7 @@ public class PlayerGetUpMinigame : Behaviour
         var canvas = Canvas;
         if (canvas != null) canvas.Alpha = 1f;
         foreach (var pip in _pips) pip.Toggled = false;
-        if (HitPointer != null)
+        if (HitPointer.IsAlive())
         {
             HitPointer.AnchoredPosition = _pointerStart;
             HitPointer.LocalRotation = 0f;

@@ -118,7 +118,7 @@ public class PlayerSpecialBar : RodiduStatusBar
         {
             Set(next, next < previous ? 2f : 0.5f, 0.4f);
         }
-        var textShown = MaxSpecialText != null && MaxSpecialText.ActiveSelf;
+        var textShown = MaxSpecialText.IsAlive() && MaxSpecialText.ActiveSelf;
         if (textShown && next < FlashMaxFill)
         {
             MaxSpecialText!.SetActive(false);
@@ -128,7 +128,7 @@ public class PlayerSpecialBar : RodiduStatusBar
             SoundController.Instance.PlaySound(FilledSound, 0.8f, 1f, false, 256, 0f);
             Flash(true, FlashDelay, FlashDuration);
             PlayBloomRippleAnimation();
-            if (MaxSpecialText != null) MaxSpecialText.SetActive(true);
+            if (MaxSpecialText.IsAlive()) MaxSpecialText.SetActive(true);
         }
     }
 

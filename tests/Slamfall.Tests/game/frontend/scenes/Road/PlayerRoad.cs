@@ -60,6 +60,9 @@ internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output) : I
 
     private static SlamfallSceneStateMachine Machine => SlamfallSceneStateController.TypedInstance!.TypedStateMachine!;
 
+    /// <summary>How the bot fights the road's matches.</summary>
+    public BotSkill Skill { get; set; } = BotSkill.Good;
+
     /// <summary>The last results folder was left by its retry: the next fight is the same match again.</summary>
     public bool Retried => _retried;
 
@@ -100,7 +103,7 @@ internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output) : I
             if (++frames % 30 == 0) Host.TapKey(Key.Space);
             return game.IsFighting;
         }, 90f), "the fight never began against " + game.Opponent?.Type);
-        var bot = new PlayerBot(game.Player!, game.Opponent!, BotSkill.Good);
+        var bot = new PlayerBot(game.Player!, game.Opponent!, Skill);
         var fought = 0;
         Assert.True(Host.RunUntil(() =>
         {

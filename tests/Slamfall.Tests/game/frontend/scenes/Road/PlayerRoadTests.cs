@@ -16,6 +16,7 @@ using Slamfall.PlayerCustomization;
 using Slamfall.PlayerCustomization.Equippables;
 using Slamfall.Scenes;
 using Slamfall.Tests.Frontend.Scenes.Title;
+using Slamfall.Tests.Support.Bot;
 using Slamfall.GUI.Tutorials;
 using Slamfall.Utils.Tutorials;
 using Xunit.Abstractions;
@@ -121,6 +122,27 @@ public sealed class PlayerRoadTests : IDisposable
         TimeTrial(CharacterType.VodaZivore);
         ResetGame();
         Leg("the reset");
+        AssertCleanLog();
+    }
+
+    [Fact]
+    public void A_knock_out_by_the_first_boss_is_retried_and_the_new_match_runs_on_undisturbed_by_the_old_one()
+    {
+        StartLeg(RoadLegs.ToTheBosses);
+        _road.Skill = BotSkill.JabMasher;
+        _road.StartFromBoard(CharacterType.TheZirovez);
+        var lost = _road.FightToResults();
+        Assert.True(lost.PlayerKnockedOut, lost.ToString());
+        Assert.True(_road.Retried);
+
+        // The new match starts; nothing of the old one's count or cutscene ends it.
+        var game = _road.FightUntil(static g => g.MatchTime < 170f, 120f);
+        _world.Run(10f);
+        Assert.Null(TitleWorld.Top);
+        Assert.Equal("GameSceneState", TitleWorld.Screen);
+        Assert.InRange(game.MatchTime, 1f, 165f);
+        Assert.False(game.Player!.IsKnockedOut || game.Opponent!.IsKnockedOut);
+        Assert.Equal(new CharacterTypeWithPrestige(CharacterType.TheZirovez, 0), RoadSaves.Now().Targeted);
         AssertCleanLog();
     }
 

@@ -45,7 +45,7 @@ public class RodiduRebinderButton : RodiduButton
             if (_modifierIcon == null)
             {
                 var child = Transform.Find("btn_icn_modifier");
-                if (child != null) _modifierIcon = child!.GameObject.GetComponent<Image>();
+                if (child.IsAlive()) _modifierIcon = child.GameObject.GetComponent<Image>();
             }
             return _modifierIcon;
         }
@@ -55,7 +55,7 @@ public class RodiduRebinderButton : RodiduButton
     {
         if (!base.Initialize()) return false;
         var rebinder = InputRebinder;
-        if (rebinder != null) rebinder!.UpdateBindingDisplay();
+        if (rebinder.IsAlive()) rebinder.UpdateBindingDisplay();
         return true;
     }
 
@@ -97,8 +97,8 @@ public class RodiduRebinderButton : RodiduButton
         SetShown(ModifierIcon, false);
         SetShown(ButtonIcon, false);
         var text = Text;
-        if (text == null) return;
-        text!.GameObject.SetActive(true);
+        if (text.IsNull()) return;
+        text.GameObject.SetActive(true);
         text.SetStringNoLog(label);
     }
 
@@ -111,8 +111,8 @@ public class RodiduRebinderButton : RodiduButton
         var modifierShown = ShowPicture(ModifierIcon, Picture(gamepadType, modifierPath));
         ShowPicture(ButtonIcon, Picture(gamepadType, buttonPath));
         var text = Text;
-        if (text == null) return;
-        text!.GameObject.SetActive(modifierShown);
+        if (text.IsNull()) return;
+        text.GameObject.SetActive(modifierShown);
         text.SetStringKey(PlusStringKey);
     }
 
@@ -129,18 +129,18 @@ public class RodiduRebinderButton : RodiduButton
     /// <summary>Puts the picture on the image (a face of its colour with its printed label); the image shows exactly when there is one.</summary>
     private static bool ShowPicture(Image? icon, GamepadButtonPicture? picture)
     {
-        if (icon == null) return false;
-        icon!.GameObject.SetActive(picture is not null);
+        if (icon.IsNull()) return false;
+        icon.GameObject.SetActive(picture is not null);
         if (picture is null) return false;
         if (!s_pictures.TryGetValue(picture, out var sprite))
             s_pictures[picture] = sprite = RodiduSprites.Badge("pad_" + picture.Label, picture.Face);
         icon.Sprite = sprite;
         var label = icon.Transform.Find(PictureLabelName);
-        if (label == null) return true;
-        var text = label!.GameObject.GetComponent<Label>();
-        if (text != null)
+        if (label.IsNull()) return true;
+        var text = label.GameObject.GetComponent<Label>();
+        if (text.IsAlive())
         {
-            text!.Text = picture.Label;
+            text.Text = picture.Label;
             text.Color = picture.Ink;
         }
         return true;
@@ -148,6 +148,6 @@ public class RodiduRebinderButton : RodiduButton
 
     private static void SetShown(Component? component, bool shown)
     {
-        if (component != null) component!.GameObject.SetActive(shown);
+        if (component.IsAlive()) component.GameObject.SetActive(shown);
     }
 }

@@ -53,7 +53,7 @@ public class CrazyBoardArticle : CrazyBoardItemButton
         get
         {
             var image = ArticleImage;
-            return image == null ? null : (RectTransform)image!.Transform;
+            return image.IsNull() ? null : (RectTransform)image.Transform;
         }
     }
 
@@ -95,16 +95,16 @@ public class CrazyBoardArticle : CrazyBoardItemButton
     {
         _visible = show;
         var mask = ArticleMask;
-        if (mask != null) mask!.RaycastTarget = show;
+        if (mask.IsAlive()) mask.RaycastTarget = show;
         Interactable = show;
         var star = ChallengeStar;
-        if (star != null)
+        if (star.IsAlive())
         {
             var sprite = show ? CompletedSprite : UncompletedSprite;
-            if (sprite != null) star!.Sprite = sprite;
+            if (sprite != null) star.Sprite = sprite;
         }
         var image = ArticleImage;
-        if (image != null) image!.GameObject.SetActive(show);
+        if (image.IsAlive()) image.GameObject.SetActive(show);
         foreach (var element in AdditionalElements)
             if (element != null) element.SetActive(show);
     }

@@ -64,8 +64,8 @@ public abstract class CrazyBoardItemButton : RodiduButton
         _defaultParent = Transform.Parent;
         _defaultSiblingIndex = Transform.SiblingIndex;
         var scaled = ScaledTransform;
-        if (scaled == null) return;
-        DefaultScale = scaled!.LocalScale;
+        if (scaled.IsNull()) return;
+        DefaultScale = scaled.LocalScale;
         DefaultRotation = scaled.LocalRotation;
         HighlightScale = DefaultScale * HighlightFactor;
     }
@@ -73,10 +73,10 @@ public abstract class CrazyBoardItemButton : RodiduButton
     public override void OnSelect(BaseEventData eventData)
     {
         var controller = CrazyboardController;
-        if (WillHighlight(eventData) && controller != null)
+        if (WillHighlight(eventData) && controller.IsAlive())
         {
             var anchored = ((RectTransform)Transform).AnchoredPosition;
-            controller!.PanTo(-anchored, 0.3f);
+            controller.PanTo(-anchored, 0.3f);
         }
         base.OnSelect(eventData);
     }
@@ -96,7 +96,7 @@ public abstract class CrazyBoardItemButton : RodiduButton
             return;
         }
         var handler = BoardDragHandler;
-        if (handler != null) handler!.OnDrag(eventData);
+        if (handler.IsAlive()) handler.OnDrag(eventData);
     }
 
     public override void OnEndDrag(PointerEventData eventData)
@@ -105,7 +105,7 @@ public abstract class CrazyBoardItemButton : RodiduButton
         _isDragging = false;
         EndSharedDrag(this);
         var handler = BoardDragHandler;
-        if (handler != null) handler!.OnEndDrag(eventData);
+        if (handler.IsAlive()) handler.OnEndDrag(eventData);
         var over = IsPointerOver(eventData);
         RodiduDebug.LogError(string.Format("Photo End Drag:   _isHighlighted: {0}   _isDragging: {1}   WillHighlight: {2}   IsPointerOver: {3}",
             IsHighlighted, _isDragging, WillHighlight(eventData), over));
@@ -119,7 +119,7 @@ public abstract class CrazyBoardItemButton : RodiduButton
         get
         {
             var controller = CrazyboardController;
-            return controller == null ? null : controller!.DragHandler;
+            return controller.IsNull() ? null : controller.DragHandler;
         }
     }
 
@@ -136,12 +136,12 @@ public abstract class CrazyBoardItemButton : RodiduButton
             PlayUnhighlightAnimation();
         }
         var handler = BoardDragHandler;
-        if (handler != null) handler!.OnBeginDrag(eventData);
+        if (handler.IsAlive()) handler.OnBeginDrag(eventData);
     }
 
     private bool IsPointerOver(PointerEventData eventData)
     {
-        for (var t = eventData.PointerCurrentRaycast == null ? null : eventData.PointerCurrentRaycast!.Transform; t != null; t = t.Parent)
+        for (var t = eventData.PointerCurrentRaycast.IsNull() ? null : eventData.PointerCurrentRaycast.Transform; t != null; t = t.Parent)
             if (t.GameObject == GameObject) return true;
         return false;
     }
@@ -152,7 +152,7 @@ public abstract class CrazyBoardItemButton : RodiduButton
     {
         KillBeforeHighlight();
         var controller = CrazyboardController;
-        var layer = controller == null ? null : controller!.HighlightedElementsTransform;
+        var layer = controller.IsNull() ? null : controller.HighlightedElementsTransform;
         // The highlighted layer lies on the board's placement, so the item keeps its place as it moves there.
         if (layer != null && Transform.Parent != layer)
         {
@@ -160,9 +160,9 @@ public abstract class CrazyBoardItemButton : RodiduButton
             Transform.SetAsLastSibling();
         }
         var scaled = ScaledTransform;
-        if (scaled == null) return;
+        if (scaled.IsNull()) return;
         var sequence = Tweens.Sequence();
-        sequence.Append(scaled!.TweenLocalScale(HighlightScale * 1.1f, 0.2f).SetEase(Ease.InQuad));
+        sequence.Append(scaled.TweenLocalScale(HighlightScale * 1.1f, 0.2f).SetEase(Ease.InQuad));
         sequence.Append(scaled.TweenLocalScale(HighlightScale, 0.08f).SetEase(Ease.OutQuad));
         sequence.InsertCallback(0.05f, static () => PlayPaperSound(HighlightSound));
         sequence.SetEase(Ease.Linear).SetTarget(this).SetLink(GameObject);
@@ -174,13 +174,13 @@ public abstract class CrazyBoardItemButton : RodiduButton
     {
         KillBeforeUnhighlight();
         var scaled = ScaledTransform;
-        if (scaled == null)
+        if (scaled.IsNull())
         {
             ReturnToRest();
             return;
         }
         var sequence = Tweens.Sequence();
-        sequence.Append(scaled!.TweenLocalScale(HighlightScale * 1.075f, 0.1f).SetEase(Ease.OutQuad));
+        sequence.Append(scaled.TweenLocalScale(HighlightScale * 1.075f, 0.1f).SetEase(Ease.OutQuad));
         sequence.Append(scaled.TweenLocalScale(DefaultScale, 0.25f).SetEase(Ease.InQuad));
         sequence.InsertCallback(0.15f, static () => PlayPaperSound(UnhighlightSound));
         sequence.SetTarget(this).SetLink(GameObject);
@@ -192,9 +192,9 @@ public abstract class CrazyBoardItemButton : RodiduButton
     {
         KillPressSequences();
         var scaled = ScaledTransform;
-        if (scaled == null) return;
+        if (scaled.IsNull()) return;
         var sequence = Tweens.Sequence();
-        sequence.Append(scaled!.TweenLocalScale(HighlightScale * 0.9f, 0.075f).SetEase(Ease.OutCubic));
+        sequence.Append(scaled.TweenLocalScale(HighlightScale * 0.9f, 0.075f).SetEase(Ease.OutCubic));
         sequence.SetTarget(this).SetLink(GameObject).OnKill(() => _pointerDownSequence = null);
         _pointerDownSequence = sequence;
     }
@@ -206,9 +206,9 @@ public abstract class CrazyBoardItemButton : RodiduButton
         var scaled = ScaledTransform;
         var sequence = Tweens.Sequence();
         if (shouldClick) sequence.InsertCallback(0f, Click);
-        if (scaled != null)
+        if (scaled.IsAlive())
         {
-            sequence.Insert(0.05f, scaled!.TweenLocalScale(HighlightScale * 1.075f, 0.08f).SetEase(Ease.InQuad));
+            sequence.Insert(0.05f, scaled.TweenLocalScale(HighlightScale * 1.075f, 0.08f).SetEase(Ease.InQuad));
             sequence.Insert(0.13f, scaled.TweenLocalScale(HighlightScale, 0.17f).SetEase(Ease.OutQuad));
         }
         sequence.SetTarget(this).SetLink(GameObject).OnKill(() => _pointerUpSequence = null);
@@ -220,11 +220,11 @@ public abstract class CrazyBoardItemButton : RodiduButton
         KillPressSequences();
         var scaled = ScaledTransform;
         var sequence = Tweens.Sequence();
-        if (scaled != null) sequence.Insert(0f, scaled!.TweenLocalScale(HighlightScale * 0.9f, 0.075f).SetEase(Ease.OutCubic));
+        if (scaled.IsAlive()) sequence.Insert(0f, scaled.TweenLocalScale(HighlightScale * 0.9f, 0.075f).SetEase(Ease.OutCubic));
         sequence.InsertCallback(0.05f, Click);
-        if (scaled != null)
+        if (scaled.IsAlive())
         {
-            sequence.Insert(0.1f, scaled!.TweenLocalScale(HighlightScale * 1.075f, 0.08f).SetEase(Ease.InQuad));
+            sequence.Insert(0.1f, scaled.TweenLocalScale(HighlightScale * 1.075f, 0.08f).SetEase(Ease.InQuad));
             sequence.Insert(0.18f, scaled.TweenLocalScale(HighlightScale, 0.17f).SetEase(Ease.OutQuad));
         }
         sequence.SetTarget(this).SetLink(GameObject).OnKill(() => _submitSequence = null);

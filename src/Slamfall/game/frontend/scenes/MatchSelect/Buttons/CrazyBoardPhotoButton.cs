@@ -60,7 +60,7 @@ public class CrazyBoardPhotoButton : CrazyBoardItemButton
     public virtual void SetupBoardElements(ProgressionCompletion completion, bool targeted)
     {
         var photo = Photo;
-        if (photo != null) photo!.Sprite = ProgressionController.Instance.GetPhotoForCharacter(Character, 0, true);
+        if (photo.IsAlive()) photo.Sprite = ProgressionController.Instance.GetPhotoForCharacter(Character, 0, true);
         if (Text != null) SetStringKey(ProgressionController.GetInfoPrefixForCharacter(Character) + "story_title");
         var beaten = completion is ProgressionCompletion.NewlyBeaten or ProgressionCompletion.Beaten;
         foreach (var element in UnlockedBoardElements) ShowHideElement(element, completion != ProgressionCompletion.Locked);
@@ -71,9 +71,9 @@ public class CrazyBoardPhotoButton : CrazyBoardItemButton
     /// <summary>A clipping is shown or hidden as a clipping; anything else is switched on or off.</summary>
     public virtual void ShowHideElement(GameObject? element, bool show)
     {
-        if (element == null) return;
-        var article = element!.GetComponent<CrazyBoardArticle>();
-        if (article != null) article!.ShowHideArtcle(show);
+        if (element.IsNull()) return;
+        var article = element.GetComponent<CrazyBoardArticle>();
+        if (article.IsAlive()) article.ShowHideArtcle(show);
         else element.SetActive(show);
     }
 
@@ -94,8 +94,8 @@ public class CrazyBoardPhotoButton : CrazyBoardItemButton
         _startHighlightLoop1?.Kill();
         _startHighlightLoop2?.Kill();
         var photo = PhotoTransform;
-        if (photo == null) return;
-        _startHighlightLoop1 = photo!.TweenLocalRotationY(-30f, 1.5f).SetRelative().SetEase(Ease.OutQuad).SetDelay(delay).SetLink(GameObject);
+        if (photo.IsNull()) return;
+        _startHighlightLoop1 = photo.TweenLocalRotationY(-30f, 1.5f).SetRelative().SetEase(Ease.OutQuad).SetDelay(delay).SetLink(GameObject);
         _startHighlightLoop1.OnComplete(() =>
         {
             _highlightLoop1 = photo.TweenLocalRotationY(60f, 3f).SetRelative().SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetLink(GameObject);
@@ -117,9 +117,9 @@ public class CrazyBoardPhotoButton : CrazyBoardItemButton
         KillLoopSequences();
         _resetRotationTween?.Kill();
         var photo = PhotoTransform;
-        if (photo == null) return;
+        if (photo.IsNull()) return;
         var reset = Tweens.Sequence();
-        reset.Join(photo!.TweenLocalRotationY(0f, duration).SetEase(Ease.InOutQuad));
+        reset.Join(photo.TweenLocalRotationY(0f, duration).SetEase(Ease.InOutQuad));
         reset.Join(photo.TweenLocalRotation(DefaultRotation, duration).SetEase(Ease.InOutQuad));
         reset.SetLink(GameObject).OnKill(() => _resetRotationTween = null);
         _resetRotationTween = reset;

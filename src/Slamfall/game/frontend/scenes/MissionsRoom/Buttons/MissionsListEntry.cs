@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.UI;
 using Rodidu.GUI.Buttons;
 using Slamfall.Scenes;
@@ -17,7 +18,7 @@ internal static class MissionsListEntry
     public static float GetAlpha(RodiduButton button)
     {
         var text = button.Text;
-        return text == null ? 1f : text!.Color.A;
+        return text.IsNull() ? 1f : text.Color.A;
     }
 
     /// <summary>Scales both stored text colours from the button's base alphas, so a later state change keeps the fade.</summary>
@@ -26,9 +27,9 @@ internal static class MissionsListEntry
         button.NormalTextColor = button.NormalTextColor.WithAlpha(button.NormalTextAlpha * value);
         button.DisabledTextColor = button.DisabledTextColor.WithAlpha(button.DisabledTextAlpha * value);
         var text = button.Text;
-        if (text == null) return;
+        if (text.IsNull()) return;
         var live = button.Clickable && button.CurrentSelectonState != SelectionState.Disabled;
-        text!.Color = text.Color.WithAlpha((live ? button.NormalTextAlpha : button.DisabledTextAlpha) * value);
+        text.Color = text.Color.WithAlpha((live ? button.NormalTextAlpha : button.DisabledTextAlpha) * value);
     }
 
     /// <summary>True when the move is dropped: a move right on an entry the room will not let be tapped now.</summary>
@@ -36,13 +37,13 @@ internal static class MissionsListEntry
     {
         if (eventData.MoveDir != MoveDirection.Right) return false;
         var room = MissionsRoomController.GetInstance();
-        if (room != null && room!.IsButtonUntappable(button)) return true;
+        if (room.IsAlive() && room.IsButtonUntappable(button)) return true;
         button.PlaySubmissionAnimation();
         return false;
     }
 
     public static void Show(Image? image, bool on)
     {
-        if (image != null) image!.Enabled = on;
+        if (image.IsAlive()) image.Enabled = on;
     }
 }
