@@ -14,6 +14,12 @@ namespace Slamfall.Scenes;
 /// </summary>
 public static class TitleSceneButtonTemplate
 {
+    /// <summary>Where the label starts, right of the accent stripe.</summary>
+    public const float LabelLeftInset = 110f;
+
+    /// <summary>The label's box: the child of the button that lays the label out.</summary>
+    public const string LabelLayoutName = "btn_layout";
+
     public static readonly Color Cream = Color.FromBytes(255, 236, 196);
 
     public static T Build<T>(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset, string key, Color accent, float fontSize,
@@ -43,10 +49,10 @@ public static class TitleSceneButtonTemplate
         select.Roundness = 0.3f;
         select.RaycastTarget = false;
         select.Enabled = false;
-        var layoutGo = UIObject.CreateStretched("btn_layout", go.Transform);
+        var layoutGo = UIObject.CreateStretched(LabelLayoutName, go.Transform);
         // The label starts right of the accent stripe.
-        ((RectTransform)layoutGo.Transform).SizeDelta = new Vector2(-110f, 0f);
-        ((RectTransform)layoutGo.Transform).AnchoredPosition = new Vector2(55f, 0f);
+        ((RectTransform)layoutGo.Transform).SizeDelta = new Vector2(-LabelLeftInset, 0f);
+        ((RectTransform)layoutGo.Transform).AnchoredPosition = new Vector2(LabelLeftInset / 2f, 0f);
         var layout = layoutGo.AddComponent<HorizontalLayoutGroup>();
         layout.Padding = new RectOffset(0, 0, 0, 0);
         layout.ChildAlignment = TextAnchor.MiddleLeft;

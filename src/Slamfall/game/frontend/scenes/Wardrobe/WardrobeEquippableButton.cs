@@ -3,6 +3,7 @@ using Engine.UI;
 using Rodidu.Utils.Properties;
 using Slamfall.GUI.TitleScene.Buttons;
 using Slamfall.PlayerCustomization.Customizers;
+using Slamfall.Scenes;
 using Slamfall.PlayerCustomization.Equippables;
 
 namespace Slamfall.GUI.Wardrobe;
@@ -56,7 +57,28 @@ public class WardrobeEquippableButton : TitleSceneButton
         }
         for (var i = used; i < ColorImages.Count; i++)
             if (ColorImages[i] != null) ColorImages[i].GameObject.SetActive(false);
+        KeepLabelClear();
     }
+
+    // The name's box runs from the accent stripe to short of the swatches shown and the check mark, with room
+    // for the highlight's slide (a long name wraps at a space and shrinks to fit the box).
+    private void KeepLabelClear()
+    {
+        if (Transform.Find(TitleSceneButtonTemplate.LabelLayoutName) is not RectTransform layout || Transform is not RectTransform own) return;
+        var half = own.SizeDelta.X / 2f;
+        var edge = EquippedCheckmark.IsAlive() ? LeftEdge(EquippedCheckmark) : half;
+        foreach (var swatch in ColorImages)
+            if (swatch.IsAlive() && swatch.GameObject.ActiveSelf) edge = Math.Min(edge, LeftEdge(swatch));
+        var right = half - edge + LabelGap + HighlightTranslation;
+        layout.SizeDelta = new System.Numerics.Vector2(-right - LabelLeftInset, layout.SizeDelta.Y);
+        layout.AnchoredPosition = new System.Numerics.Vector2((LabelLeftInset - right) / 2f, layout.AnchoredPosition.Y);
+    }
+
+    // Right of the accent stripe.
+    private const float LabelLeftInset = 84f;
+    private const float LabelGap = 10f;
+
+    private static float LeftEdge(Image image) => image.Transform is RectTransform rect ? rect.AnchoredPosition.X - rect.SizeDelta.X / 2f : 0f;
 
     public virtual void SetEquipped(bool isEquipped)
     {

@@ -122,6 +122,14 @@ public static class WardrobeSceneBuilder
         // The template sleeps, so each pooled copy wakes as itself.
         var asleep = name == "btn_equippable_template";
         var button = TitleSceneButtonTemplate.Build<WardrobeEquippableButton>(name, parent, Centre, ItemSize, Vector2.Zero, key, Blue, 32f, asleep: asleep);
+        // The name slides a little when highlighted; a long one takes two lines, broken at a space, and shrinks until
+        // it fits beside the swatches.
+        button.HighlightTranslation = 20;
+        var label = button.Transform.Find(TitleSceneButtonTemplate.LabelLayoutName + "/btn_lbl")!.GetComponent<RodiduText>()!.Text!;
+        label.WordWrap = true;
+        label.AutoSize = true;
+        label.FontSizeMin = 18f;
+        label.FontSizeMax = 32f;
         var plate = Place("img_plate", button.Transform, ItemSize - new Vector2(6f, 6f)).AddComponent<Image>();
         plate.Color = Color.FromBytes(52, 62, 96);
         plate.Roundness = 0.3f;

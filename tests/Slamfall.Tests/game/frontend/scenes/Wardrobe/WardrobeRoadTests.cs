@@ -143,4 +143,30 @@ public sealed class WardrobeRoadTests : IDisposable
         _world.Run(0.5f);
         Assert.IsType<ShopPurchaseDialog>(TitleWorld.Top);
     }
+
+    [Fact]
+    public void Every_item_s_name_stays_clear_of_its_swatches_and_check_mark_and_of_the_item_s_edges()
+    {
+        _world.StartOnTitle(progress: static () => TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasBoughtShopItem | TutorialCompletions.HasEquippedItemFromWardrobe));
+        _world.Click(TitleWorld.Title.WardrobeButton);
+        _world.Run(2f);
+        foreach (var type in Wardrobe.CustomizerTypeButtons.Where(t => t.GameObject.ActiveInHierarchy).ToList())
+        {
+            _world.Click(type);
+            _world.Run(0.5f);
+            foreach (var button in Wardrobe.CustomizerButtons.Where(b => b.GameObject.ActiveInHierarchy))
+            {
+                var label = button.Text!.Text!;
+                label.ForceMeshUpdate();
+                var text = Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(label);
+                var marks = button.ColorImages.Where(c => c.GameObject.ActiveSelf).Append(button.EquippedCheckmark!)
+                    .Select(i => ((Engine.UI.RectTransform)i.Transform).Rect.X).Min();
+                var name = type.EquippableType + " " + label.Text;
+                var item = ((Engine.UI.RectTransform)button.Transform).Rect;
+                Assert.True(label.TextInfo.LineCount <= 2, name + " takes " + label.TextInfo.LineCount + " lines");
+                Assert.True(text.XMax < marks, name + " runs into its marks: " + text + " " + marks);
+                Assert.True(text.Y >= item.Y && text.YMax <= item.YMax, name + " spills out of its item: " + text + " " + item);
+            }
+        }
+    }
 }
