@@ -390,9 +390,9 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
         {
             var events = EventSystem.Current;
             var selected = events.IsNull() || events.CurrentSelectedGameObject == null ? null : events.CurrentSelectedGameObject.GetComponent<WardrobeEquippableButton>();
-            if (selected.IsAlive() && selected.SelectOnLeft != null)
+            if (selected.IsAlive() && selected.SelectOnLeft.IsAlive())
             {
-                events!.SetSelectedGameObject(selected.SelectOnLeft!.GameObject);
+                events!.SetSelectedGameObject(selected.SelectOnLeft.GameObject);
                 return;
             }
         }
