@@ -93,7 +93,7 @@ public class ConsoleOutputText : Graphic
         {
             var start = end == 0 ? -1 : _text.LastIndexOf('\n', end - 1);
             var line = _text.AsSpan(start + 1, end - start - 1);
-            WrapRows(line, columns, _rows);
+            var indent = WrapRows(line, columns, _rows);
             for (var piece = _rows.Count - 1; piece >= 0 && _visible.Count < rows; piece--)
             {
                 if (skip > 0)
@@ -102,7 +102,9 @@ public class ConsoleOutputText : Graphic
                     continue;
                 }
                 var (from, length) = _rows[piece];
-                _visible.Insert(0, line.Slice(from, length).ToString());
+                // The spaces put a hanging row's text at its column (a run of two or more is a column jump).
+                var row = line.Slice(from, length);
+                _visible.Insert(0, piece > 0 && indent >= 2 ? string.Concat(new string(' ', indent), row) : row.ToString());
             }
             if (start < 0) break;
             end = start;
@@ -121,24 +123,39 @@ public class ConsoleOutputText : Graphic
 
     /// <summary>
     /// Cuts a line into rows of at most <paramref name="columns"/> characters, each ending before the last space that
-    /// fits (the spaces at a break are dropped); an empty line is one empty row.
+    /// fits (the spaces at a break are dropped); an empty line is one empty row. Rows after the first hang under the
+    /// line's last padded column in its first row (a help line's description), narrower by that indent, which is
+    /// returned (0 for a line without one).
     /// </summary>
-    internal static void WrapRows(ReadOnlySpan<char> line, int columns, List<(int From, int Length)> rows)
+    internal static int WrapRows(ReadOnlySpan<char> line, int columns, List<(int From, int Length)> rows)
     {
         rows.Clear();
+        var indent = 0;
         var from = 0;
-        while (line.Length - from > columns)
+        while (line.Length - from > columns - indent)
         {
-            var cut = line.Slice(from, columns + 1).LastIndexOf(' ');
-            var length = cut > 0 ? cut : columns;
+            var width = columns - indent;
+            var cut = line.Slice(from, width + 1).LastIndexOf(' ');
+            var length = cut > 0 ? cut : width;
             // A padded column's leading spaces are kept; only the spaces at the break go.
             var rowEnd = from + length;
             while (rowEnd > from && line[rowEnd - 1] == ' ') rowEnd--;
+            if (rows.Count == 0) indent = HangingIndent(line[..rowEnd], columns);
             rows.Add((from, rowEnd > from ? rowEnd - from : length));
             from += length;
             while (from < line.Length && line[from] == ' ') from++;
         }
         if (from < line.Length || rows.Count == 0) rows.Add((from, line.Length - from));
+        return indent;
+    }
+
+    // The column after the last run of two or more spaces, kept to the left half so hanging rows stay wide enough.
+    private static int HangingIndent(ReadOnlySpan<char> firstRow, int columns)
+    {
+        var gap = firstRow.LastIndexOf("  ");
+        if (gap < 0) return 0;
+        var column = gap + 2;
+        return column <= columns / 2 ? column : 0;
     }
 
     private void AddSegments(int row, string line)

@@ -154,13 +154,21 @@ public static class GameDialogLook
     public static void FitLabel(RodiduButton button, float minSize = 24f, float margin = 16f)
     {
         var label = button.Text;
-        var text = label == null ? null : label!.Text;
-        if (text == null) return;
+        if (label == null || !FitOneLine(label!, minSize)) return;
+        var text = label!.Text!;
+        if (text.RectTransform != null) text.RectTransform!.SizeDelta = new Vector2(-2f * (margin + label.OutlineWidth), 0f);
+    }
+
+    /// <summary>The label shrinks down to <paramref name="minSize"/> to stay on one line rather than break a word; false when it has no text yet.</summary>
+    public static bool FitOneLine(RodiduText label, float minSize = 20f)
+    {
+        var text = label.Text;
+        if (text == null) return false;
         text!.WordWrap = false;
         text.AutoSize = true;
         text.FontSizeMin = minSize;
-        text.FontSizeMax = label!.FontSize;
-        if (text.RectTransform != null) text.RectTransform!.SizeDelta = new Vector2(-2f * (margin + label.OutlineWidth), 0f);
+        text.FontSizeMax = label.FontSize;
+        return true;
     }
 
     public static RodiduButton Button(string name, Transform parent, Vector2 offset, Vector2 size, string labelKey, Color fill) =>

@@ -27,9 +27,10 @@ public static class TutorialSceneBuilder
     public const float HelperWidth = 1120f;
 
     public static readonly Vector3 HintPosition = new(1540f, 560f, 0f);
-    // The keys of the four corners (high left, high right, low left, low right) and of the special, as first bound.
-    public static readonly string[] PunchKeys = ["U", "I", "J", "K"];
-    public const string SpecialKey = "H";
+    // The actions of the four corners (high left, high right, low left, low right) and of the special; their caps
+    // show the first live binding, as the coach's prompts name it.
+    public static readonly string[] PunchActions = ["PunchTL", "PunchTR", "PunchBL", "PunchBR"];
+    public const string SpecialAction = "Special";
 
     private static readonly Color Ink = Color.FromBytes(28, 22, 38);
     private static readonly Color Key = Color.FromBytes(244, 241, 234);
@@ -70,10 +71,10 @@ public static class TutorialSceneBuilder
         helper.GameObject.SetActive(false);
 
         var punch = KeyGroup(canvas.Transform, "TutorialKeyboardPunchControls", PunchKeysStringKey);
-        for (var i = 0; i < PunchKeys.Length; i++)
-            Keycap(punch, PunchKeys[i], new Vector2(i % 2 == 0 ? -62f : 62f, i < 2 ? -30f : 94f));
+        for (var i = 0; i < PunchActions.Length; i++)
+            Keycap(punch, PunchActions[i], new Vector2(i % 2 == 0 ? -70f : 70f, i < 2 ? -30f : 94f));
         var special = KeyGroup(canvas.Transform, "TutorialKeyboardSpecialControls", SpecialKeyStringKey);
-        Keycap(special, SpecialKey, new Vector2(0f, 30f), wide: true);
+        Keycap(special, SpecialAction, new Vector2(0f, 30f), wide: true);
         punch.GameObject.SetActive(false);
         special.GameObject.SetActive(false);
     }
@@ -109,16 +110,16 @@ public static class TutorialSceneBuilder
         return group.Transform;
     }
 
-    private static void Keycap(Transform group, string key, Vector2 offset, bool wide = false)
+    private static void Keycap(Transform group, string action, Vector2 offset, bool wide = false)
     {
-        var size = wide ? new Vector2(200f, 110f) : new Vector2(104f, 104f);
-        var shade = UIObject.CreateAt("img_key_" + key + "_shade", group, new Vector2(0.5f, 0.5f), size, offset + new Vector2(0f, 9f)).AddComponent<Image>();
+        var size = wide ? new Vector2(200f, 110f) : new Vector2(128f, 104f);
+        var shade = UIObject.CreateAt("img_key_" + action + "_shade", group, new Vector2(0.5f, 0.5f), size, offset + new Vector2(0f, 9f)).AddComponent<Image>();
         shade.Color = KeyShade;
         shade.Roundness = 0.3f;
         shade.OutlineColor = Ink;
         shade.OutlineWidth = 5f;
         shade.RaycastTarget = false;
-        var cap = UIObject.CreateAt("img_key_" + key, group, new Vector2(0.5f, 0.5f), size, offset).AddComponent<Image>();
+        var cap = UIObject.CreateAt("img_key_" + action, group, new Vector2(0.5f, 0.5f), size, offset).AddComponent<Image>();
         cap.Color = Key;
         cap.Roundness = 0.3f;
         cap.OutlineColor = Ink;
@@ -128,6 +129,11 @@ public static class TutorialSceneBuilder
         label.FontSize = 58f;
         label.Font = FontKind.Display;
         label.Color = Ink;
-        label.SetString(new DynamicString(key, false, (DynamicStringSwap[]?)null));
+        // A composite ("Up Arrow + Z") wraps and shrinks to fit the cap.
+        label.Text!.WordWrap = true;
+        label.Text.AutoSize = true;
+        label.Text.FontSizeMin = 20f;
+        label.Text.FontSizeMax = 58f;
+        cap.GameObject.AddComponent<TutorialKeycap>().Init(action, label);
     }
 }

@@ -126,16 +126,21 @@ public sealed class RodiduDevConsoleTests : IDisposable
     }
 
     [Theory]
-    [InlineData("aaa bbb ccc ddd", 8, new[] { "aaa bbb", "ccc ddd" })]
-    [InlineData("aaaa bbbb", 9, new[] { "aaaa bbbb" })]
-    [InlineData("aaaa bbbb", 4, new[] { "aaaa", "bbbb" })] // a space just past the row still breaks there
-    [InlineData("  help      lists   the commands", 14, new[] { "  help", "lists   the", "commands" })]
-    [InlineData("abcdefghij kl", 4, new[] { "abcd", "efgh", "ij", "kl" })] // a word longer than a row is cut
-    [InlineData("", 8, new[] { "" })]
-    public void Long_lines_wrap_at_spaces_and_cut_only_words_longer_than_a_row(string line, int columns, string[] expected)
+    [InlineData("aaa bbb ccc ddd", 8, 0, new[] { "aaa bbb", "ccc ddd" })]
+    [InlineData("aaaa bbbb", 9, 0, new[] { "aaaa bbbb" })]
+    [InlineData("aaaa bbbb", 4, 0, new[] { "aaaa", "bbbb" })] // a space just past the row still breaks there
+    [InlineData("  help      lists   the commands", 14, 2, new[] { "  help", "lists   the", "commands" })]
+    [InlineData("abcdefghij kl", 4, 0, new[] { "abcd", "efgh", "ij", "kl" })] // a word longer than a row is cut
+    [InlineData("", 8, 0, new[] { "" })]
+    // A help line's description wraps under its own column, in the rows left of it.
+    [InlineData("give    adds coins to the wallet now", 20, 8, new[] { "give    adds coins", "to the", "wallet now" })]
+    [InlineData("    [n]: how many of them", 12, 4, new[] { "    [n]: how", "many of", "them" })]
+    // A padded column past the middle would leave too narrow a hang: no indent.
+    [InlineData("longcommand  shows it all", 16, 0, new[] { "longcommand", "shows it all" })]
+    public void Long_lines_wrap_at_spaces_and_cut_only_words_longer_than_a_row(string line, int columns, int indent, string[] expected)
     {
         var rows = new List<(int From, int Length)>();
-        Rodidu.Debug.Console.ConsoleOutputText.WrapRows(line, columns, rows);
+        Assert.Equal(indent, Rodidu.Debug.Console.ConsoleOutputText.WrapRows(line, columns, rows));
         Assert.Equal(expected, rows.Select(r => line.Substring(r.From, r.Length)));
     }
 }

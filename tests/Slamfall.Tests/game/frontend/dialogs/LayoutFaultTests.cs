@@ -149,7 +149,7 @@ public sealed class LayoutFaultTests : IDisposable
         Assert.False(left.Overlaps(right), left + " " + right);
     }
 
-    private static Rect TextRect(RichText text)
+    internal static Rect TextRect(RichText text)
     {
         var b = text.Bounds;
         var a = text.LocalToCanvas(new Vector3(b.Min.X, b.Max.Y, 0f));

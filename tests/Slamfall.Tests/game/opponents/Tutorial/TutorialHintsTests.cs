@@ -88,6 +88,29 @@ public sealed class TutorialHintsTests : IDisposable
         Assert.False(Heard());
     }
 
+    [Fact]
+    public void The_key_hints_name_the_live_first_bindings_and_a_rebound_key_once_shown_again()
+    {
+        var asset = Slamfall.Inputs.SlamfallControlsHandler.Controls.Asset;
+        string[] Caps()
+        {
+            var caps = _bag.KeyboardPunchControls!.GetComponentsInChildren<TutorialKeycap>(true)
+                .Concat(_bag.KeyboardSpecialControls!.GetComponentsInChildren<TutorialKeycap>(true));
+            return caps.Select(c => c.GetComponentsInChildren<RodiduText>(true)[0].BuiltText).ToArray();
+        }
+        try
+        {
+            Assert.Equal(["Up Arrow + Z", "Up Arrow + X", "Z", "X", "C"], Caps());
+
+            asset.FindAction("PunchBL")!.ApplyBindingOverride(0, "<Keyboard>/q");
+            _bag.KeyboardPunchControls!.SetActive(true);
+            Assert.Equal("Q", Caps()[2]);
+        }
+        finally
+        {
+            asset.RemoveAllBindingOverrides();
+        }
+    }
 }
 
 /// <summary>The tutorial fight in the real game scene, its hints and the coach's lesson.</summary>

@@ -31,6 +31,8 @@ public static class MissionsRoomSceneBuilder
     private static readonly Color Chalk = Color.FromBytes(236, 240, 226);
     private static readonly Vector2 EntrySize = new(470f, 82f);
     private static readonly Vector2 ListSize = new(500f, 640f);
+    // The clipboard, centred at x 560 of the 1920 wide screen: its shadow stays clear of the right edge.
+    public static readonly Vector2 DetailsSize = new(720f, 760f);
 
     public static void Build(Scene scene)
     {
@@ -104,7 +106,7 @@ public static class MissionsRoomSceneBuilder
             new SpriteShape(SpriteShapeKind.RoundedRectangle, new Rect(0f, 0f, 1f, 0.08f), Ink.WithAlpha(0.5f)));
         floor.RaycastTarget = false;
         // The chalkboard behind the clipboard, with the chalk plays of the week.
-        var board = Place("bg_chalkboard", parent, new Vector2(860f, 780f), new Vector2(560f, 20f)).AddComponent<Image>();
+        var board = Place("bg_chalkboard", parent, new Vector2(780f, 780f), new Vector2(560f, 20f)).AddComponent<Image>();
         board.Sprite = new Sprite("missions_chalkboard",
             new SpriteShape(SpriteShapeKind.RoundedRectangle, SpriteShape.Whole, Frame) { Roundness = 0.04f, Outline = Ink, OutlineWidth = 10f },
             new SpriteShape(SpriteShapeKind.RoundedRectangle, new Rect(0.03f, 0.03f, 0.94f, 0.94f), Chalkboard) { Roundness = 0.02f },
@@ -137,6 +139,15 @@ public static class MissionsRoomSceneBuilder
     {
         var button = TitleSceneButtonTemplate.Build<T>(name, parent, Centre, EntrySize, offset, key, accent, 40f, key.Length > 0, asleep);
         button.HighlightTranslation = 30;
+        // The label stops short of the entry's end by its slide, and a long name shrinks to fit.
+        var labelBox = (RectTransform)button.Transform.Find("btn_layout")!;
+        labelBox.SizeDelta -= new Vector2(button.HighlightTranslation + 10f, 0f);
+        labelBox.AnchoredPosition -= new Vector2((button.HighlightTranslation + 10f) / 2f, 0f);
+        var label = button.Text!.Text!;
+        label.WordWrap = false;
+        label.AutoSize = true;
+        label.FontSizeMin = 24f;
+        label.FontSizeMax = 40f;
         // Just past the entry's right rim, pointing at the list it shows, clear of the sliding label.
         var carrot = Place(MissionsListEntry.ActiveCarrotPath, button.Transform, new Vector2(40f, 40f), new Vector2(EntrySize.X / 2f + 14f, 0f)).AddComponent<Image>();
         carrot.Sprite = RodiduSprites.Arrow;
@@ -185,34 +196,34 @@ public static class MissionsRoomSceneBuilder
     /// <summary>The clipboard: portrait, name, description, the level row, the values, the rewards and the countdown.</summary>
     private static void BuildDetails(MissionsRoomController controller, Transform gui)
     {
-        var details = Card("DetailsBounds", gui, new Vector2(780f, 760f), new Vector2(560f, 0f), Paper, 0.03f, 0.8f);
+        var details = Card("DetailsBounds", gui, DetailsSize, new Vector2(560f, 0f), Paper, 0.03f, 0.8f);
         var clip = Place("img_clip", details.Transform, new Vector2(220f, 60f), new Vector2(0f, -385f)).AddComponent<Image>();
         clip.Sprite = new Sprite("missions_clip",
             new SpriteShape(SpriteShapeKind.RoundedRectangle, SpriteShape.Whole, Color.FromBytes(180, 186, 196)) { Roundness = 0.4f, Outline = Ink, OutlineWidth = 6f },
             new SpriteShape(SpriteShapeKind.Ellipse, new Rect(0.42f, 0.2f, 0.16f, 0.5f), Ink));
         clip.RaycastTarget = false;
-        var frame = Card("img_portrait_frame", details.Transform, new Vector2(220f, 260f), new Vector2(-250f, -220f), Color.White, 0.04f, -3f);
+        var frame = Card("img_portrait_frame", details.Transform, new Vector2(220f, 260f), new Vector2(-230f, -220f), Color.White, 0.04f, -3f);
         frame.RaycastTarget = false;
         var portrait = Place("img_portrait", frame.Transform, new Vector2(200f, 240f)).AddComponent<Image>();
         portrait.RaycastTarget = false;
         controller.CharacterPortrait = portrait;
         controller.DetailsBackground = details;
 
-        var name = Text("lbl_name", details.Transform, new Vector2(460f, 70f), new Vector2(110f, -300f), 46f, Ink, "");
+        var name = Text("lbl_name", details.Transform, new Vector2(440f, 70f), new Vector2(120f, -300f), 46f, Ink, "");
         name.UpperCase = true;
         name.Text!.Align = TextAlign.Left;
-        var desc = Text("lbl_desc", details.Transform, new Vector2(460f, 170f), new Vector2(110f, -180f), 28f, Ink, "", font: FontKind.Body);
+        var desc = Text("lbl_desc", details.Transform, new Vector2(440f, 170f), new Vector2(120f, -180f), 28f, Ink, "", font: FontKind.Body);
         desc.Text!.Align = TextAlign.Left;
         controller.NameLabel = name;
         controller.ModifierDescLabel = desc;
 
         // The level row: minus, the pips, plus, and what the level does.
-        var modifierLabel = Text("lbl_modifier", details.Transform, new Vector2(700f, 50f), new Vector2(0f, -40f), 32f, Red, "");
+        var modifierLabel = Text("lbl_modifier", details.Transform, new Vector2(660f, 50f), new Vector2(0f, -40f), 32f, Red, "");
         controller.ModifierLabel = modifierLabel;
-        var pips = Place("ValuePipBounds", details.Transform, new Vector2(700f, 80f), new Vector2(0f, 30f));
-        var minus = Button("btn_minus", pips.Transform, new Vector2(-300f, 0f), new Vector2(90f, 80f), "", Red);
+        var pips = Place("ValuePipBounds", details.Transform, new Vector2(660f, 80f), new Vector2(0f, 30f));
+        var minus = Button("btn_minus", pips.Transform, new Vector2(-285f, 0f), new Vector2(90f, 80f), "", Red);
         Sign(minus.Transform, plus: false);
-        var plus = Button("btn_plus", pips.Transform, new Vector2(300f, 0f), new Vector2(90f, 80f), "", Green);
+        var plus = Button("btn_plus", pips.Transform, new Vector2(285f, 0f), new Vector2(90f, 80f), "", Green);
         Sign(plus.Transform, plus: true);
         var row = Place("lay_pips", pips.Transform, new Vector2(480f, 60f));
         var rowLayout = row.AddComponent<HorizontalLayoutGroup>();
@@ -232,36 +243,36 @@ public static class MissionsRoomSceneBuilder
         plus.SelectOnLeft = minus;
 
         // The stat values.
-        var grid = Place("lay_values", details.Transform, new Vector2(720f, 260f), new Vector2(0f, 210f));
+        var grid = Place("lay_values", details.Transform, new Vector2(660f, 260f), new Vector2(0f, 210f));
         var gridLayout = grid.AddComponent<GridLayoutGroup>();
         gridLayout.Spacing = new Vector2(16f, 4f);
-        gridLayout.CellSize = new Vector2(720f, 35f);
-        var value = Text("lbl_value", grid.Transform, new Vector2(720f, 35f), Vector2.Zero, 24f, Ink, "", font: FontKind.Body);
+        gridLayout.CellSize = new Vector2(660f, 35f);
+        var value = Text("lbl_value", grid.Transform, new Vector2(660f, 35f), Vector2.Zero, 24f, Ink, "", font: FontKind.Body);
         value.Text!.Align = TextAlign.Left;
         controller.ValuesGrid = gridLayout;
         controller.ValueLabels.Add(value);
 
         // Rewards and the countdown of an event mission.
-        var rewards = Place("RewardsTimeBounds", details.Transform, new Vector2(720f, 150f), new Vector2(0f, -5f));
-        var rewardsLabel = Text("lbl_rewards", rewards.Transform, new Vector2(340f, 150f), new Vector2(-180f, 0f), 28f, Ink, "", font: FontKind.Body);
+        var rewards = Place("RewardsTimeBounds", details.Transform, new Vector2(660f, 150f), new Vector2(0f, -5f));
+        var rewardsLabel = Text("lbl_rewards", rewards.Transform, new Vector2(320f, 150f), new Vector2(-165f, 0f), 28f, Ink, "", font: FontKind.Body);
         rewardsLabel.Text!.Align = TextAlign.Left;
-        var time = Text("lbl_time", rewards.Transform, new Vector2(340f, 80f), new Vector2(180f, -20f), 28f, Blue, "", font: FontKind.Body);
+        var time = Text("lbl_time", rewards.Transform, new Vector2(320f, 80f), new Vector2(165f, -20f), 28f, Blue, "", font: FontKind.Body);
         time.Text!.Align = TextAlign.Right;
-        var completed = Title("lbl_completed", rewards.Transform, new Vector2(320f, 70f), new Vector2(180f, 50f), 48f, "mission_completed", Green);
+        var completed = Title("lbl_completed", rewards.Transform, new Vector2(300f, 70f), new Vector2(165f, 50f), 48f, "mission_completed", Green);
         completed.Transform.LocalRotation = -6f;
         controller.RewardsTimeBounds = rewards;
         controller.RewardsLabel = rewardsLabel;
         controller.TimeRemainingLabel = time;
         controller.MissionCompletedLabel = completed;
 
-        // The veil over a fight that is not open yet.
-        var locked = Place("LockedDetailsBounds", details.Transform, new Vector2(740f, 420f), new Vector2(0f, 150f)).AddComponent<Image>();
+        // The veil over the values of a fight that is not open yet, below the rewards so they still read.
+        var locked = Place("LockedDetailsBounds", details.Transform, new Vector2(680f, 300f), new Vector2(0f, 222f)).AddComponent<Image>();
         locked.Color = Ink.WithAlpha(0.82f);
         locked.Roundness = 0.05f;
-        var lockSign = Card("img_locked_stamp", locked.Transform, new Vector2(420f, 100f), new Vector2(0f, -120f), Red, 0.1f, -5f);
+        var lockSign = Card("img_locked_stamp", locked.Transform, new Vector2(420f, 100f), new Vector2(0f, -80f), Red, 0.1f, -5f);
         lockSign.RaycastTarget = false;
         Title("lbl_locked", lockSign.Transform, new Vector2(400f, 90f), Vector2.Zero, 60f, "locked");
-        var lockedText = Text("lbl_locked_desc", locked.Transform, new Vector2(660f, 200f), new Vector2(0f, 60f), 32f, Color.White, "", font: FontKind.Body);
+        var lockedText = Text("lbl_locked_desc", locked.Transform, new Vector2(620f, 140f), new Vector2(0f, 72f), 32f, Color.White, "", font: FontKind.Body);
         controller.LockedDetailsBackground = locked;
         controller.LockedDetailsLabel = lockedText;
     }

@@ -39,6 +39,9 @@ public class SlamfallSceneStateController : SceneStateController
 
     public SlamfallSceneStateMachine? TypedStateMachine => _typedStateMachine;
 
+    /// <summary>The name of the title button that opened the screen shown now, so the title focuses it on return.</summary>
+    public string? TitleReturnButton { get; set; }
+
     public override bool Initialize()
     {
         if (!base.Initialize()) return false;

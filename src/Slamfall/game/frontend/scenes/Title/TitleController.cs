@@ -115,6 +115,21 @@ public class TitleController : SlamfallSceneController<TitleController>
         }
     }
 
+    /// <summary>The button that opened the screen the player comes back from, else Campaign.</summary>
+    public override Engine.UI.Selectable? FirstFocusItem
+    {
+        get
+        {
+            var flow = SceneStates;
+            var name = flow.IsAlive() ? flow.TitleReturnButton : null;
+            if (name is not null)
+                foreach (var button in (ReadOnlySpan<RodiduButton?>)[CampaignButton, WardrobeButton, MissionsButton])
+                    if (button.IsAlive() && button.GameObject.Name == name && button.GameObject.ActiveInHierarchy) return button;
+            return base.FirstFocusItem;
+        }
+        set => base.FirstFocusItem = value;
+    }
+
     public override bool Initialize()
     {
         ActiveScenes = SceneCollection;
@@ -189,6 +204,7 @@ public class TitleController : SlamfallSceneController<TitleController>
     {
         if (IsButtonUntappable(button)) return;
         var flow = SceneStates;
+        RememberReturn(CampaignButton);
         if (flow.IsAlive()) flow.SwitchToMatchSelectScene(TransitionType.WipeOutLeft, TransitionType.WipeInLeft);
     }
 
@@ -221,6 +237,7 @@ public class TitleController : SlamfallSceneController<TitleController>
     {
         if (IsButtonUntappable(button) || !Reachable(Screens?.WardrobeScene)) return;
         FinishLessonOf(TutorialCompletions.HasEquippedItemFromWardrobe, WardrobeButton);
+        RememberReturn(WardrobeButton);
         SceneStates!.SwitchToWardrobeScene(TransitionType.WipeOutLeft, TransitionType.WipeInLeft);
     }
 
@@ -228,6 +245,7 @@ public class TitleController : SlamfallSceneController<TitleController>
     {
         if (IsButtonUntappable(button) || !Reachable(Screens?.MissionsRoomScene)) return;
         FinishLessonOf(TutorialCompletions.HasStartedMission, MissionsButton);
+        RememberReturn(MissionsButton);
         SceneStates!.SwitchToMissionsRoomScene(TransitionType.WipeOutLeft, TransitionType.WipeInLeft);
     }
 
@@ -327,6 +345,12 @@ public class TitleController : SlamfallSceneController<TitleController>
 
     private void StartLesson(Action display, RodiduButton? button, bool oneFrameLater) =>
         new TutorialPromptBlocker().StartLesson(this, display, button, oneFrameLater);
+
+    private void RememberReturn(RodiduButton? button)
+    {
+        var flow = SceneStates;
+        if (flow.IsAlive()) flow.TitleReturnButton = button.IsAlive() ? button.GameObject.Name : null;
+    }
 
     private void Refocus(RodiduButton? button)
     {

@@ -89,6 +89,13 @@ public static class TutorialControlNames
         return Swaps(lesson, direction, device, SlamfallControlsHandler.Controls.Asset);
     }
 
+    /// <summary>The first keyboard binding of the live match action, as a prompt names it ("" when it has none).</summary>
+    public static string KeyboardName(string actionName)
+    {
+        var action = SlamfallControlsHandler.Controls.Asset.FindAction(actionName);
+        return action is null ? "" : FirstBindingName(action, KeyboardGroup);
+    }
+
     // The actions a lesson is done with, its gesture on touch and mouse, and the way of a swipe.
     private static (string[] Actions, Gesture Gesture, string Way) Lesson(TutorialCompletions lesson, EventPosition direction) => lesson switch
     {

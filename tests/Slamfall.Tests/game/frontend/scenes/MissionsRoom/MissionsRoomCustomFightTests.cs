@@ -57,6 +57,39 @@ public sealed class MissionsRoomCustomFightTests : IDisposable
 
 
     [Fact]
+    public void A_highlighted_long_mission_name_stays_in_its_entry_and_a_locked_missions_rewards_and_clipboard_show_whole()
+    {
+        OpenRoom();
+        Room.OnEventMissionsPressed(Room.EventMissionsButton);
+        _world.Run(0.5f);
+        var entry = Room.MissionButtons.Where(b => b.GameObject.ActiveSelf).MaxBy(b => b.Text!.BuiltText.Length)!;
+        entry.SetSelectedButton(true);
+        Room.OnEventMissionPressed(entry);
+        _world.Run(1f);
+
+        entry.Text!.Text!.ForceMeshUpdate();
+        var text = Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(entry.Text.Text);
+        var box = entry.RectTransform!.Rect;
+        Assert.True(text.Width > 0f && text.XMax <= box.XMax, entry.Text.BuiltText + ": text " + text + " in entry " + box);
+
+        var veil = Room.LockedDetailsBackground!;
+        foreach (var mission in Room.MissionButtons.Where(b => b.GameObject.ActiveSelf))
+        {
+            if (veil.GameObject.ActiveSelf) break;
+            Room.OnEventMissionPressed(mission);
+            _world.Run(0.2f);
+        }
+        Assert.True(veil.GameObject.ActiveSelf, "no event mission is locked here");
+        Room.RewardsLabel!.Text!.ForceMeshUpdate();
+        var rewards = Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(Room.RewardsLabel.Text);
+        Assert.False(((Engine.UI.RectTransform)veil.Transform).Rect.Overlaps(rewards), "the veil covers the rewards " + rewards);
+        var details = Room.DetailsBackground!;
+        var shadow = (Engine.UI.RectTransform)details.Transform.Parent!.Find(details.GameObject.Name + "_shadow")!;
+        var screen = ((Engine.UI.RectTransform)details.Transform.Parent!).Rect;
+        Assert.True(shadow.Rect.XMax < screen.XMax && ((Engine.UI.RectTransform)details.Transform).Rect.XMax < screen.XMax, "the clipboard runs off the screen");
+    }
+
+    [Fact]
     public void Locked_opponents_are_redacted_and_their_modifiers_stay_hidden()
     {
         OpenRoom();

@@ -72,6 +72,13 @@ public sealed class MenuScreensKeysAndPadTests : IDisposable
         OnScreen(state);
     }
 
+    /// <summary>Back on the title, the focus is on the button that opened the screen left.</summary>
+    private void BackOnTitleAt(Func<Slamfall.Scenes.TitleController, Rodidu.GUI.Buttons.RodiduButton?> button)
+    {
+        OnScreen("TitleSceneState");
+        Assert.Same(button(TitleWorld.Title)!.GameObject, Selected);
+    }
+
     /// <summary>The lessons done and a full wallet, so no coach holds a screen; the pad plugged in when it is the one used.</summary>
     private void StartOnTitle(bool pad, Action? campaign = null)
     {
@@ -116,6 +123,7 @@ public sealed class MenuScreensKeysAndPadTests : IDisposable
         _world.Run(1f);
         Assert.Null(TitleWorld.Top);
         Back();
+        BackOnTitleAt(static t => t.CampaignButton);
 
         // The missions room: into the lists and back out.
         Open(static t => t.MissionsButton, "MissionsRoomSceneState");
@@ -129,6 +137,7 @@ public sealed class MenuScreensKeysAndPadTests : IDisposable
             _world.Run(0.5f);
             Settle();
         }
+        BackOnTitleAt(static t => t.MissionsButton);
 
         // The wardrobe: a kind, its items, and out.
         Open(static t => t.WardrobeButton, "WardrobeSceneState");
@@ -140,7 +149,7 @@ public sealed class MenuScreensKeysAndPadTests : IDisposable
             _world.Run(0.5f);
             Settle();
         }
-        OnScreen("TitleSceneState");
+        BackOnTitleAt(static t => t.WardrobeButton);
         Assert.DoesNotContain(_world.Errors, static l => l.Contains("Exception", StringComparison.Ordinal));
     }
 

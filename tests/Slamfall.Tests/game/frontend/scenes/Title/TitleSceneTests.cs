@@ -287,6 +287,19 @@ public sealed class TitleSceneTests : IDisposable
         Assert.StartsWith("5/", summary.ExpCountLabel!.BuiltText, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Every_rank_name_on_the_summary_stays_on_one_line()
+    {
+        _world.StartOnTitle();
+        var label = FindWidget<PlayerStatsWidget>().PrestigeNameLabel!;
+        foreach (var level in new[] { -1, 0, 1 })
+        {
+            label.SetStringKey("prestige_level_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            _world.Run(0.1f);
+            Assert.Equal(1, label.TextInfo!.LineCount);
+        }
+    }
+
     private static T FindWidget<T>() where T : Behaviour => EngineObject.FindFirst<T>(true)!;
 
     private void ClickAt(System.Numerics.Vector2 at)
