@@ -230,9 +230,10 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
 
     public virtual void TryUnlockEquip(WardrobeEquippableButton? button)
     {
-        var item = button.IsNull() ? null : button.Equippable;
+        if (button.IsNull()) return;
+        var item = button.Equippable;
         if (item is null || !item.TryUnlock(Rodidu.Unlockables.Constants.UnlockState.Unlocked)) return;
-        button!.SetOwned(item.Unlocked);
+        button.SetOwned(item.Unlocked);
         EquipEquippable(button);
     }
 
