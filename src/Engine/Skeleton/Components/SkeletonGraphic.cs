@@ -77,7 +77,7 @@ public class SkeletonGraphic : Graphic, ISkeletonComponent, IAutoUpdatedSkeleton
     private Vector2 Origin(Rect rect)
     {
         var rectTransform = RectTransform;
-        var pivot = rectTransform == null ? new Vector2(0.5f, 0.5f) : rectTransform!.Pivot;
+        var pivot = rectTransform.IsNull() ? new Vector2(0.5f, 0.5f) : rectTransform.Pivot;
         return new Vector2(rect.X + rect.Width * pivot.X, rect.Y + rect.Height * pivot.Y);
     }
 }

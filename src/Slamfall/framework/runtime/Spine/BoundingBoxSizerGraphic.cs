@@ -77,7 +77,7 @@ public class BoundingBoxSizerGraphic : Behaviour
             min = Vector2.Min(min, corner);
             max = Vector2.Max(max, corner);
         }
-        rect!.SetSize((max - min) * _skeletonGraphic!.MeshScale);
+        rect.SetSize((max - min) * _skeletonGraphic!.MeshScale);
     }
 
     private void FindBox()

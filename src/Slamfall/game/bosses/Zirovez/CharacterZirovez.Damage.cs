@@ -346,8 +346,8 @@ public partial class CharacterZirovez
         if (kindTake is { } kind)
             take *= StatValue(kind == ZirovezBodyStat.PunchDamageTakeFactor ? PunchDamageTakeFactorStat : SpecialDamageTakeFactorStat, 1f) * BodyValue(body, kind);
         var player = Opponent;
-        var deal = player == null ? 1f : player!.DamageDealFactor;
-        if (player != null && kindTake is not null) deal *= punch ? player!.PunchDamageDealFactor : player!.SpecialDamageDealFactor;
+        var deal = player.IsNull() ? 1f : player.DamageDealFactor;
+        if (player.IsAlive() && kindTake is not null) deal *= punch ? player.PunchDamageDealFactor : player.SpecialDamageDealFactor;
         return SafeDivide(SafeDivide(BodyValue(body, ZirovezBodyStat.MaxHealth, 100f), take), deal);
     }
 

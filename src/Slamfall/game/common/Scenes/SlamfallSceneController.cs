@@ -29,17 +29,17 @@ public abstract class SlamfallSceneController<T> : ASceneController<T> where T :
     {
         var direction = EventSystemHandler.ToMoveDirection(gameEvent.Direction);
         var events = EventSystem.Current;
-        if (direction == MoveDirection.None || events == null || !CanHandleNavigationEvents()) return;
-        var selected = events!.CurrentSelectedGameObject;
-        if (selected == null || !selected.ActiveInHierarchy) SelectFirstFocusedItem(true);
+        if (direction == MoveDirection.None || events.IsNull() || !CanHandleNavigationEvents()) return;
+        var selected = events.CurrentSelectedGameObject;
+        if (selected.IsNull() || !selected.ActiveInHierarchy) SelectFirstFocusedItem(true);
         else events.Move(direction);
     }
 
     public virtual void OnMenuNavigationSubmit(NavigationSubmit gameEvent)
     {
         var events = EventSystem.Current;
-        if (gameEvent.DidRelease || events == null || !CanHandleNavigationEvents()) return;
-        events!.Submit();
+        if (gameEvent.DidRelease || events.IsNull() || !CanHandleNavigationEvents()) return;
+        events.Submit();
     }
 
     protected override void SetDisableableEventListeners()

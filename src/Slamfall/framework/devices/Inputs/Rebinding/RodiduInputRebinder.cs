@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 using Engine.Input;
 using Engine.Tweening;
@@ -149,7 +150,7 @@ public class RodiduInputRebinder : Behaviour
     // ---- resolving --------------------------------------------------------------------------
 
     /// <summary>The action of the match controls named like the referenced one, and the index of the configured binding.</summary>
-    public bool ResolveActionAndBinding(out InputAction? action, out int bindingIndex)
+    public bool ResolveActionAndBinding([NotNullWhen(true)] out InputAction? action, out int bindingIndex)
     {
         bindingIndex = -1;
         action = FindAction();
@@ -308,7 +309,7 @@ public class RodiduInputRebinder : Behaviour
     {
         if (!ResolveActionAndBinding(out var action, out var index)) return;
         _chosenModifierPath = null;
-        (_lastModifierPath, _lastButtonPath) = GetCompositePaths(action!.Bindings, index);
+        (_lastModifierPath, _lastButtonPath) = GetCompositePaths(action.Bindings, index);
         if (action.Bindings[index].IsComposite)
         {
             var first = index + 1;
@@ -332,7 +333,7 @@ public class RodiduInputRebinder : Behaviour
     public void ResetToDefault()
     {
         if (!ResolveActionAndBinding(out var action, out var index)) return;
-        if (action!.Bindings[index].IsComposite)
+        if (action.Bindings[index].IsComposite)
             for (var i = index + 1; i < action.Bindings.Count && action.Bindings[i].IsPartOfComposite; i++)
                 action.RemoveBindingOverride(i);
         else action.RemoveBindingOverride(index);

@@ -104,9 +104,11 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
     {
         if (ReferenceEquals(dialogue, Dialogue)) return;
         Dialogue = dialogue;
-        if (dialogue is null || NewsSkeleton == null || DialogueLabel == null) return;
-        _dialogueLabel!.Alpha = 0f;
-        _dialogueLabel.FadeAllCharactersTo(0f);
+        if (dialogue is null || NewsSkeleton == null) return;
+        var label = DialogueLabel;
+        if (label.IsNull()) return;
+        label.Alpha = 0f;
+        label.FadeAllCharactersTo(0f);
     }
 
     public virtual void PlayDialogue(Action? onDialogueComplete)
@@ -128,16 +130,17 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
         _textIsAnimating = true;
         _textIsDone = false;
         var label = DialogueLabel;
-        if (label != null)
+        if (label.IsAlive())
         {
             label.Alpha = 0f;
             if (dialogueEntry.DialogueString is { } text) label.SetString(text);
             var anchorKey = dialogueEntry.CharacterIds is { Count: > 0 } ids ? ids[0] + "_name" : AnchorGenericNameStringKey;
             label.ReplaceStringSwaps(new List<DynamicStringSwap> { DynamicStringSwap.SwapStringForKey(AnchorPlaceholder, anchorKey) });
-            if (SpeakerLabel != null) _speakerLabel!.SetStringKey(anchorKey);
+            var speaker = SpeakerLabel;
+            if (speaker.IsAlive()) speaker.SetStringKey(anchorKey);
         }
-        if (TapToContinueInset != null) _tapToContinueInset!.HideImmediate();
-        var suffix = label != null && label.BuiltText.Length <= ShortStringLengthThreshold ? ShortSuffix : "";
+        HideTapToContinue();
+        var suffix = label.IsAlive() && label.BuiltText.Length <= ShortStringLengthThreshold ? ShortSuffix : "";
         var skeleton = NewsSkeleton;
         if (skeleton == null || !skeleton.Valid) return;
         var talking = new List<StoryDialogueEntry.AnimationData>();
@@ -197,7 +200,7 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
                 }
                 _dialogueLabel!.Alpha = 0f;
                 _dialogueLabel.DOFade(1f, TextDelay);
-                if (TapToContinueInset != null) _tapToContinueInset!.HideImmediate();
+                HideTapToContinue();
                 return;
             case "anchor_talking" or "renegade_talking" when DialogueLabel != null:
                 if (_ignoreNextTalkingEvent)
@@ -205,7 +208,7 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
                     _ignoreNextTalkingEvent = false;
                     return;
                 }
-                if (TapToContinueInset != null) _tapToContinueInset!.HideImmediate();
+                HideTapToContinue();
                 var sounds = CurrentEntry?.TalkingSounds;
                 (_talkingSfxName, _talkingSfxId) = _talkingSound.Play(sounds is { Count: > 0 } ? sounds[0] : null);
                 _dialogueLabel!.PlayTypewriterAnimation(Math.Clamp(e.Float, 0f, MaxDialogueTypewriterDuration), TextDelay, EndDialogueTextAnimation);
@@ -218,7 +221,8 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
         _textIsAnimating = false;
         _textIsDone = true;
         _currentDialogueIndex++;
-        if (TapToContinueInset != null) _tapToContinueInset!.PlayFadeInAnimation(0.5f);
+        var inset = TapToContinueInset;
+        if (inset.IsAlive()) inset.PlayFadeInAnimation(0.5f);
     }
 
     protected virtual void EndDialogueTextAnimationEarly()
@@ -229,7 +233,7 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
         _ignoreNextTalkingEvent = false;
         if (!string.IsNullOrEmpty(_talkingSfxName)) Sounds.StopSoundNoPrefix(_talkingSfxName, _talkingSfxId);
         var label = DialogueLabel;
-        if (label != null)
+        if (label.IsAlive())
         {
             label.KillTweens();
             label.RemoveAllVertexEffects();
@@ -252,12 +256,19 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
             _listenedState = state;
             state.Event += OnSkeletonEvent;
         }
-        if (DialogueLabel != null)
+        var label = DialogueLabel;
+        if (label.IsAlive())
         {
-            _dialogueLabel!.Alpha = 0f;
-            _dialogueLabel.FadeAllCharactersTo(0f);
+            label.Alpha = 0f;
+            label.FadeAllCharactersTo(0f);
         }
-        if (TapToContinueInset != null) _tapToContinueInset!.HideImmediate();
+        HideTapToContinue();
+    }
+
+    private void HideTapToContinue()
+    {
+        var inset = TapToContinueInset;
+        if (inset.IsAlive()) inset.HideImmediate();
     }
 
     protected override void OnDestroy()

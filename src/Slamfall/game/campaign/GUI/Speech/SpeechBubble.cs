@@ -80,7 +80,7 @@ public class SpeechBubble : Behaviour
     {
         get
         {
-            var alpha = CanvasGroup != null ? _canvasGroup!.Alpha : 0f;
+            var alpha = Alpha;
             return MathF.Abs(1f - alpha) < MathF.Max(0.000001f * MathF.Max(MathF.Abs(alpha), 1f), 8f * float.Epsilon);
         }
         set => SetAlpha(value ? 1f : 0f);
@@ -242,7 +242,7 @@ public class SpeechBubble : Behaviour
     {
         Tweens.Kill(this);
         Tweens.Kill(Transform);
-        if (_canvasGroup != null) Tweens.Kill(_canvasGroup);
+        if (_canvasGroup.IsAlive()) Tweens.Kill(_canvasGroup);
         _showSequence?.Kill();
         _floatSequence?.Kill();
     }
@@ -279,11 +279,21 @@ public class SpeechBubble : Behaviour
     }
 
     private Tweener<float> FadeTo(float alpha, float duration) =>
-        Tweens.To(() => CanvasGroup != null ? _canvasGroup!.Alpha : 0f, SetAlpha, alpha, duration).SetTarget(this);
+        Tweens.To(() => Alpha, SetAlpha, alpha, duration).SetTarget(this);
+
+    private float Alpha
+    {
+        get
+        {
+            var group = CanvasGroup;
+            return group.IsAlive() ? group.Alpha : 0f;
+        }
+    }
 
     private void SetAlpha(float alpha)
     {
-        if (CanvasGroup != null) _canvasGroup!.Alpha = alpha;
+        var group = CanvasGroup;
+        if (group.IsAlive()) group.Alpha = alpha;
     }
 
     /// <summary>A relative move of the anchored position that adds to any other movement; a loop restart moves nothing.</summary>

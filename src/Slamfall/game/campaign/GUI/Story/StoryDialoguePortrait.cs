@@ -79,14 +79,21 @@ public class StoryDialoguePortrait : Behaviour
 
     public virtual Color GetColor()
     {
-        if (UseStaticPortrait) return StaticPortrait != null ? _staticPortrait!.Color : Color.White;
-        return Portrait != null ? _portrait!.Color : Color.White;
+        if (UseStaticPortrait)
+        {
+            var still = StaticPortrait;
+            return still.IsAlive() ? still.Color : Color.White;
+        }
+        var portrait = Portrait;
+        return portrait.IsAlive() ? portrait.Color : Color.White;
     }
 
     public virtual void SetColor(Color color)
     {
-        if (Portrait != null) _portrait!.Color = color;
-        if (StaticPortrait != null) _staticPortrait!.Color = color;
+        var portrait = Portrait;
+        if (portrait.IsAlive()) portrait.Color = color;
+        var still = StaticPortrait;
+        if (still.IsAlive()) still.Color = color;
     }
 
     /// <summary>A colour tween of the portrait; it dies with the portrait and pauses with the portrait's tweens.</summary>

@@ -113,13 +113,13 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         ActiveScenes = SceneCollection;
         ShowOpenMissions();
         var settings = SlamfallSettingsController.TypedInstance;
-        SetTargetZoom(settings == null ? 1f : settings!.MatchSelectZoom);
+        SetTargetZoom(settings.IsNull() ? 1f : settings.MatchSelectZoom);
         StoreZoom();
         SetZoomLevel(_targetZoomLevel);
-        if (CrazyBoardTransform != null) _targetPanPosition = ClampToScreenBounds(CrazyBoardTransform!.AnchoredPosition);
+        if (CrazyBoardTransform.IsAlive()) _targetPanPosition = ClampToScreenBounds(CrazyBoardTransform.AnchoredPosition);
         ChooseFirstFocus();
         var flow = SceneStates;
-        if (flow != null && flow!.TypedStateMachine is { } machine) machine.SetPreviousSceneState(machine.TitleScene);
+        if (flow.IsAlive() && flow.TypedStateMachine is { } machine) machine.SetPreviousSceneState(machine.TitleScene);
         return true;
     }
 
@@ -132,16 +132,16 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
     public override void OnSceneTransitionEnded(SceneTransitionEnded gameEvent)
     {
         base.OnSceneTransitionEnded(gameEvent);
-        if (_articleDialogInstance == null)
+        if (_articleDialogInstance.IsNull())
         {
             var factory = SlamfallDialogFactory.Instance;
-            _articleDialogInstance = factory == null ? null : factory!.CreateArticleDialog(null, false, 0);
-            if (_articleDialogInstance != null) _articleDialogInstance!.DestroyOnClose = false;
+            _articleDialogInstance = factory.IsNull() ? null : factory.CreateArticleDialog(null, false, 0);
+            if (_articleDialogInstance.IsAlive()) _articleDialogInstance.DestroyOnClose = false;
         }
-        var initial = InitializedDialog == null ? null : InitializedDialog!.FirstFocusItem;
-        if (InitializedDialog != null)
+        var initial = InitializedDialog.IsNull() ? null : InitializedDialog.FirstFocusItem;
+        if (InitializedDialog.IsAlive())
         {
-            if (initial != null) initial!.Select();
+            if (initial.IsAlive()) initial.Select();
         }
         else StartDueLesson();
         LinkNavigation();
@@ -173,10 +173,10 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
     {
         var quitting = SceneStateController.isQuitting;
         base.OnDestroy();
-        if (quitting || _articleDialogInstance == null) return;
+        if (quitting || _articleDialogInstance.IsNull()) return;
         var dialogs = RodiduDialogController.GetInstanceAllowNull();
-        if (dialogs != null) dialogs!.RemoveDialog(_articleDialogInstance, true);
-        else Destroy(_articleDialogInstance!.GameObject);
+        if (dialogs.IsAlive()) dialogs.RemoveDialog(_articleDialogInstance, true);
+        else Destroy(_articleDialogInstance.GameObject);
     }
 
     // ---- set-up ---------------------------------------------------------------------------------------------------
@@ -184,14 +184,14 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
     private void ShowOpenMissions()
     {
         var label = MissionCountLabel;
-        if (label == null) return;
+        if (label.IsNull()) return;
         var missions = MissionModifiersController.Instance;
         var available = missions.CurrentAvailableMissions;
         var open = 0;
         foreach (var mission in available)
             if (!missions.IsEventMissionCompleted(mission.MissionId)) open++;
-        var bubble = label!.Transform.Parent;
-        if (bubble != null) bubble.GameObject.SetActive(open > 0);
+        var bubble = label.Transform.Parent;
+        if (bubble.IsAlive()) bubble.GameObject.SetActive(open > 0);
         if (open > 0) label.SetStringKey(open.ToString(System.Globalization.CultureInfo.InvariantCulture), false);
     }
 
@@ -217,11 +217,11 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         foreach (var photo in CharacterButtons)
             {
             var left = photo.SelectOnLeft;
-            if (left == null || !left!.GameObject.ActiveInHierarchy) photo.SelectOnLeft = shop;
+            if (left.IsNull() || !left.GameObject.ActiveInHierarchy) photo.SelectOnLeft = shop;
         }
         var leftmost = GetActiveLeftmostPhoto();
         foreach (var button in new[] { shop, WardrobeButton, MissionsButton })
-            if (button != null) button!.SelectOnRight = leftmost;
+            if (button.IsAlive()) button.SelectOnRight = leftmost;
     }
 
     /// <summary>The active photo furthest left on the board; the earlier in the list on equal x.</summary>
@@ -230,8 +230,8 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         CrazyBoardPhotoButton? leftmost = null;
         foreach (var photo in CharacterButtons)
         {
-            if (photo == null || !photo.GameObject.ActiveSelf) continue;
-            if (leftmost == null || ((RectTransform)photo.Transform).AnchoredPosition.X < ((RectTransform)leftmost!.Transform).AnchoredPosition.X) leftmost = photo;
+            if (photo.IsNull() || !photo.GameObject.ActiveSelf) continue;
+            if (leftmost.IsNull() || ((RectTransform)photo.Transform).AnchoredPosition.X < ((RectTransform)leftmost.Transform).AnchoredPosition.X) leftmost = photo;
         }
         return leftmost;
     }
@@ -273,7 +273,7 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
             TutorialCompletions.HasEquippedItemFromWardrobe => WardrobeButton,
             _ => null,
         };
-        return only != null && button != only;
+        return only.IsAlive() && button != only;
     }
 
     private void OnAnyInput(AnyInputGiven gameEvent)
@@ -295,24 +295,24 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
     public virtual RodiduDialog? DisplayPlayerDetailsDialog()
     {
         var factory = SlamfallDialogFactory.Instance;
-        return factory == null ? null : factory!.CreatePlayerDetailsDialog(true, 0);
+        return factory.IsNull() ? null : factory.CreatePlayerDetailsDialog(true, 0);
     }
 
     private void OnNavigationMenu(NavigationMenu gameEvent)
     {
         if (gameEvent.DidRelease || !CanTakeNavigation) return;
         var events = EventSystem.Current;
-        var selected = events == null ? null : events!.CurrentSelectedGameObject;
-        var inColumn = selected != null && (IsObjectOf(selected, ShopButton) || IsObjectOf(selected, WardrobeButton) || IsObjectOf(selected, MissionsButton));
+        var selected = events.IsNull() ? null : events.CurrentSelectedGameObject;
+        var inColumn = selected.IsAlive() && (IsObjectOf(selected, ShopButton) || IsObjectOf(selected, WardrobeButton) || IsObjectOf(selected, MissionsButton));
         if (inColumn)
         {
             var leftmost = GetActiveLeftmostPhoto();
-            if (leftmost != null) leftmost!.SetSelectedButton();
+            if (leftmost.IsAlive()) leftmost.SetSelectedButton();
         }
-        else if (ShopButton != null) ShopButton!.SetSelectedButton(false);
+        else if (ShopButton.IsAlive()) ShopButton.SetSelectedButton(false);
     }
 
-    private static bool IsObjectOf(GameObject selected, RodiduButton? button) => button != null && button!.GameObject == selected;
+    private static bool IsObjectOf(GameObject selected, RodiduButton? button) => button.IsAlive() && button.GameObject == selected;
 
     // ---- buttons --------------------------------------------------------------------------------------------------
 
@@ -332,50 +332,50 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
     private void GoBack()
     {
         var flow = SceneStates;
-        if (flow != null) flow!.SwitchToPreviousScene(TransitionType.WipeOutRight, TransitionType.WipeInRight);
+        if (flow.IsAlive()) flow.SwitchToPreviousScene(TransitionType.WipeOutRight, TransitionType.WipeInRight);
     }
 
     public virtual void OnMatchPhotoPressed(CrazyBoardPhotoButton? photo)
     {
-        if (photo == null || IsButtonUntappable(photo)) return;
+        if (photo.IsNull() || IsButtonUntappable(photo)) return;
         var factory = SlamfallDialogFactory.Instance;
-        var dialog = factory == null ? null : factory!.CreateFightMenuDialog(photo!.Character, true, 0);
-        if (dialog != null) dialog!.AddCloseListener(() => photo!.SetSelectedButton());
+        var dialog = factory.IsNull() ? null : factory.CreateFightMenuDialog(photo.Character, true, 0);
+        if (dialog.IsAlive()) dialog.AddCloseListener(() => photo.SetSelectedButton());
     }
 
     public virtual void OnArticlePressed(CrazyBoardArticle? article)
     {
-        if (article == null || IsButtonUntappable(article)) return;
-        if (_articleDialogInstance != null)
+        if (article.IsNull() || IsButtonUntappable(article)) return;
+        if (_articleDialogInstance.IsAlive())
         {
-            _articleDialogInstance!.SetArticleSprite(article!.ArticleSprite);
+            _articleDialogInstance.SetArticleSprite(article.ArticleSprite);
             _articleDialogInstance.OpenDialog(0);
             return;
         }
         var factory = SlamfallDialogFactory.Instance;
-        _articleDialogInstance = factory == null ? null : factory!.CreateArticleDialog(article!.ArticleSprite, true, 0);
-        if (_articleDialogInstance != null) _articleDialogInstance!.DestroyOnClose = false;
+        _articleDialogInstance = factory.IsNull() ? null : factory.CreateArticleDialog(article.ArticleSprite, true, 0);
+        if (_articleDialogInstance.IsAlive()) _articleDialogInstance.DestroyOnClose = false;
     }
 
     public virtual void OnShopPressed(RodiduButton? button)
     {
         if (IsButtonUntappable(button)) return;
         var factory = SlamfallDialogFactory.Instance;
-        if (factory == null || !factory!.HasShopDialog)
+        if (factory.IsNull() || !factory.HasShopDialog)
         {
             RodiduDebug.LogError(nameof(MatchSelectController) + ".OnShopPressed(): the shop is not in the game yet; staying on the board.");
             return;
         }
         var tutorialsOn = TutorialController.Instance.IsEnabled;
         var prompt = Lessons.Prompt;
-        if (prompt != null) prompt!.ClearHighlightTarget();
+        if (prompt.IsAlive()) prompt.ClearHighlightTarget();
         new TutorialDismissedEvent(TutorialCompletions.HasBoughtShopItem, [1, 2]).Dispatch();
-        if (button != null) button!.SetButtonNavigationMode(NavigationMode.Explicit);
+        if (button.IsAlive()) button.SetButtonNavigationMode(NavigationMode.Explicit);
         var shop = factory.CreateShopDialog(true, 0);
-        if (shop == null) return;
-        shop!.AddCloseListener(() =>
+        if (shop.IsNull()) return;
+        shop.AddCloseListener(() =>
         {
-            if (button != null) button!.SetSelectedButton();
+            if (button.IsAlive()) button.SetSelectedButton();
             if (tutorialsOn && TutorialController.Instance.HasNotEquippedWardrobeItemTutorial()
                 && ProgressionController.Instance.GetCharacterCompletion(CharacterType.VodaZivore, 0).IsBeaten())
                 StartWardrobeLesson();
@@ -395,14 +395,14 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         if (IsButtonUntappable(button)) return;
         if (!ScreenExists(screen))
         {
-            RodiduDebug.LogError(nameof(MatchSelectController) + ": the screen " + (screen == null ? "?" : screen!.Name) + " is not in the game yet; staying on the board.");
+            RodiduDebug.LogError(nameof(MatchSelectController) + ": the screen " + (screen == null ? "?" : screen.Name) + " is not in the game yet; staying on the board.");
             return;
         }
         if (Lessons.StayOnFlag == lesson) TutorialController.Instance.SetCompletionFlag(lesson);
         new TutorialDismissedEvent(lesson, null).Dispatch();
-        if (button != null) button!.SetButtonNavigationMode(NavigationMode.Explicit);
+        if (button.IsAlive()) button.SetButtonNavigationMode(NavigationMode.Explicit);
         var flow = SceneStates;
-        if (flow != null) go(flow!);
+        if (flow.IsAlive()) go(flow);
     }
 
     private SlamfallSceneStateMachine? Machine
@@ -410,7 +410,7 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         get
         {
             var flow = SceneStates;
-            return flow == null ? null : flow!.TypedStateMachine;
+            return flow.IsNull() ? null : flow.TypedStateMachine;
         }
     }
 
@@ -510,8 +510,8 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         var old = _zoomLevel;
         SetTargetZoom(zoom);
         _zoomLevel = _targetZoomLevel;
-        if (board == null) return;
-        board!.LocalScale = new Vector3(_zoomLevel);
+        if (board.IsNull()) return;
+        board.LocalScale = new Vector3(_zoomLevel);
         if (_panTween == null)
         {
             var position = board.AnchoredPosition;
@@ -530,7 +530,7 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
     private void StoreZoom()
     {
         var settings = SlamfallSettingsController.TypedInstance;
-        if (settings != null && settings!.MatchSelectZoom != _targetZoomLevel) settings.SetMatchSelectZoom(_targetZoomLevel);
+        if (settings.IsAlive() && settings.MatchSelectZoom != _targetZoomLevel) settings.SetMatchSelectZoom(_targetZoomLevel);
     }
 
     // ---- pan ------------------------------------------------------------------------------------------------------
@@ -544,7 +544,7 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
     public void SetPan(Vector2 position)
     {
         _targetPanPosition = ClampToScreenBounds(position);
-        if (CrazyBoardTransform != null) CrazyBoardTransform!.AnchoredPosition = _targetPanPosition;
+        if (CrazyBoardTransform.IsAlive()) CrazyBoardTransform.AnchoredPosition = _targetPanPosition;
         MirrorBoard();
     }
 
@@ -555,19 +555,19 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
         _targetPanPosition = ClampToScreenBounds(position);
         var end = ClampToScreenBounds(_targetPanPosition * _targetZoomLevel);
         var board = CrazyBoardTransform;
-        if (board == null) return;
+        if (board.IsNull()) return;
         if (duration <= 0f)
         {
             SetBoardPosition(end);
             return;
         }
-        _panTween = Tweens.To(() => board!.AnchoredPosition, SetBoardPosition, end, duration).SetTarget(this).SetLink(GameObject);
+        _panTween = Tweens.To(() => board.AnchoredPosition, SetBoardPosition, end, duration).SetTarget(this).SetLink(GameObject);
         _panTween.OnKill(() => _panTween = null);
     }
 
     private void SetBoardPosition(Vector2 position)
     {
-        if (CrazyBoardTransform != null) CrazyBoardTransform!.AnchoredPosition = position;
+        if (CrazyBoardTransform.IsAlive()) CrazyBoardTransform.AnchoredPosition = position;
         MirrorBoard();
     }
 
@@ -576,16 +576,16 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
     {
         var board = CrazyBoardTransform;
         var layer = HighlightedElementsTransform;
-        if (board == null || layer == null) return;
-        layer!.AnchoredPosition = board!.AnchoredPosition;
+        if (board.IsNull() || layer.IsNull()) return;
+        layer.AnchoredPosition = board.AnchoredPosition;
         layer.LocalScale = board.LocalScale;
     }
 
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
-        if (!CanHandleNavigationEvents() || _isPinching || CrazyBoardTransform == null) return;
+        if (!CanHandleNavigationEvents() || _isPinching || CrazyBoardTransform.IsNull()) return;
         startMousePosition = new Vector3(eventData.Position, 0f);
-        startRectPosition = CrazyBoardTransform!.AnchoredPosition;
+        startRectPosition = CrazyBoardTransform.AnchoredPosition;
         _panTween?.Kill();
         _panInertia = Vector2.Zero;
     }
@@ -612,9 +612,9 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
 
     private T? FindIfNull<T>(ref T? field, string path) where T : Component
     {
-        if (field != null) return field;
+        if (field.IsAlive()) return field;
         var child = Transform.Find(path);
-        field = child == null ? null : child!.GameObject.GetComponent<T>();
+        field = child.IsNull() ? null : child.GameObject.GetComponent<T>();
         return field;
     }
 }

@@ -129,7 +129,7 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
         get
         {
             var controls = RodiduControlsManager.GetInstanceAllowNull();
-            return controls != null && controls!.CurrentControlTypeNeedsNavigation();
+            return controls.IsAlive() && controls.CurrentControlTypeNeedsNavigation();
         }
     }
 
@@ -151,7 +151,7 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
         OnEventMissionsPressed(EventMissionsButton, false);
         if (StateOnExit is null)
         {
-            var machine = SceneStates == null ? null : SceneStates!.TypedStateMachine;
+            var machine = SceneStates.IsNull() ? null : SceneStates.TypedStateMachine;
             if (machine != null) StateOnExit = machine.PreviousSceneState as ASceneCollectionState;
         }
         return true;
@@ -166,8 +166,8 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
     public override void SwitchToPreviousScene(TransitionType startAnimation = TransitionType.WipeOutRight, TransitionType endAnimation = TransitionType.WipeInRight)
     {
         var flow = SceneStates;
-        if (flow == null) return;
-        var machine = flow!.TypedStateMachine;
+        if (flow.IsNull()) return;
+        var machine = flow.TypedStateMachine;
         if (machine != null)
         {
             machine.SetPreviousSceneState(StateOnExit ?? machine.TitleScene);
@@ -186,13 +186,13 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
     public void UpdateMissionBadge()
     {
         var label = MissionCountLabel;
-        if (label == null) return;
+        if (label.IsNull()) return;
         var missions = Missions;
         var open = 0;
         foreach (var mission in missions.CurrentAvailableMissions)
             if (!missions.IsEventMissionCompleted(mission.MissionId)) open++;
-        var badge = label!.Transform.Parent;
-        if (badge != null) badge.GameObject.SetActive(open > 0);
+        var badge = label.Transform.Parent;
+        if (badge.IsAlive()) badge.GameObject.SetActive(open > 0);
         if (open > 0) label.SetStringKey(open.ToString(CultureInfo.InvariantCulture), false);
     }
 
@@ -224,7 +224,7 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
             prestige.SetPrestigeLevel(_prestigeLevel);
         }
         var flow = SceneStates;
-        if (flow != null) flow!.SwitchToGameScene(_displayedCharacter.Character, true, true);
+        if (flow.IsAlive()) flow.SwitchToGameScene(_displayedCharacter.Character, true, true);
     }
 
     public virtual void OnEventMissionsPressed(RodiduButton? button) => OnEventMissionsPressed(button, true);
@@ -254,13 +254,13 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
         {
             var entry = _missionButtons[i];
             entry.SetButtonNavigation(previous, null, button, FightButton);
-            if (previous != null) previous!.SelectOnDown = entry;
-            else if (button != null) button!.SelectOnRight = entry;
+            if (previous.IsAlive()) previous.SelectOnDown = entry;
+            else if (button.IsAlive()) button.SelectOnRight = entry;
             previous = entry;
         }
-        if (PrestigeDropdown != null) PrestigeDropdown!.SelectOnLeft = button;
-        if (FightButton != null) FightButton!.SelectOnLeft = button;
-        if (SubListContent != null) SubListContent!.VerticalNormalizedPosition = 1f;
+        if (PrestigeDropdown.IsAlive()) PrestigeDropdown.SelectOnLeft = button;
+        if (FightButton.IsAlive()) FightButton.SelectOnLeft = button;
+        if (SubListContent.IsAlive()) SubListContent.VerticalNormalizedPosition = 1f;
         var modifiersWereShown = _modifierButtons.Count > 0 && _modifierButtons[0].IsActiveType;
         foreach (var entry in _modifierButtons) entry.SetActiveType(false);
         _modifierButtons.SetPoolInactive();
@@ -269,15 +269,15 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
         foreach (var entry in _characterButtons) entry.SetActiveType(false);
         foreach (var entry in _missionButtons) entry.SetActiveType(false);
         if (button is CustomMissionsButton list) list.SetActiveType(true);
-        if (FightButton != null) FightButton!.Interactable = false;
-        if (PrestigeDropdown != null) PrestigeDropdown!.Interactable = false;
+        if (FightButton.IsAlive()) FightButton.Interactable = false;
+        if (PrestigeDropdown.IsAlive()) PrestigeDropdown.Interactable = false;
         if (modifiersWereShown && NeedsNavigation && all.Count > 0) SelectLater(_missionButtons[0]);
     }
 
     public virtual void OnCharacterTypePressed(CustomMissionsButton? button)
     {
-        if (button == null || IsButtonUntappable(button)) return;
-        if (button!.Character == _displayedCharacter.Character && _displayedEventMission is null) return;
+        if (button.IsNull() || IsButtonUntappable(button)) return;
+        if (button.Character == _displayedCharacter.Character && _displayedEventMission is null) return;
         DisplayCharacterType(button.Character);
     }
 
@@ -314,26 +314,26 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
             SwitchToPreviousScene(TransitionType.WipeOutRight, TransitionType.WipeInRight);
             return;
         }
-        var selected = EventSystem.Current == null ? null : EventSystem.Current!.CurrentSelectedGameObject;
+        var selected = EventSystem.Current.IsNull() ? null : EventSystem.Current.CurrentSelectedGameObject;
         if (IsDetailsControl(selected))
         {
             if (_displayedEventMission is not null && ActiveCount(_missionButtons) > 0) _missionButtons[0].SetSelectedButton();
             else if (_displayedModifier is not null && ActiveCount(_modifierButtons) > 0) _modifierButtons[0].SetSelectedButton();
-            else if (EventMissionsButton != null) EventMissionsButton!.SetSelectedButton();
+            else if (EventMissionsButton.IsAlive()) EventMissionsButton.SetSelectedButton();
             else SwitchToPreviousScene(TransitionType.WipeOutRight, TransitionType.WipeInRight);
             return;
         }
-        if (selected != null && _missionButtons.Exists(b => b.GameObject == selected))
+        if (selected.IsAlive() && _missionButtons.Exists(b => b.GameObject == selected))
         {
-            if (EventMissionsButton != null) EventMissionsButton!.SetSelectedButton();
+            if (EventMissionsButton.IsAlive()) EventMissionsButton.SetSelectedButton();
             else SwitchToPreviousScene(TransitionType.WipeOutRight, TransitionType.WipeInRight);
             return;
         }
-        var modifierEntry = selected == null ? null : selected!.GetComponent<MissionModifierButton>();
-        if (ActiveCount(_modifierButtons) > 0 && modifierEntry != null && (_modifierButtons.Contains(modifierEntry!) || modifierEntry == ClearAllModifiersButton))
+        var modifierEntry = selected.IsNull() ? null : selected.GetComponent<MissionModifierButton>();
+        if (ActiveCount(_modifierButtons) > 0 && modifierEntry.IsAlive() && (_modifierButtons.Contains(modifierEntry) || modifierEntry == ClearAllModifiersButton))
         {
-            if (modifierEntry!.SelectOnLeft is RodiduButton left) left.SetSelectedButton();
-            else if (modifierEntry.SelectOnLeft != null) modifierEntry.SelectOnLeft!.Select();
+            if (modifierEntry.SelectOnLeft is RodiduButton left) left.SetSelectedButton();
+            else if (modifierEntry.SelectOnLeft.IsAlive()) modifierEntry.SelectOnLeft.Select();
             else SwitchToPreviousScene(TransitionType.WipeOutRight, TransitionType.WipeInRight);
             return;
         }
@@ -342,7 +342,7 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
 
     public virtual void OnUpdateTimer()
     {
-        if (_updateTimer != null) _updateTimer!.Reset(UpdateInterval);
+        if (_updateTimer != null) _updateTimer.Reset(UpdateInterval);
         if (_displayedEventMission is { } mission) ShowTimeRemaining(mission);
     }
 
@@ -365,17 +365,17 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
             var entry = _characterButtons[i];
             entry.SelectOnUp = previous;
             entry.SelectOnDown = null;
-            if (previous != null) previous!.SelectOnDown = entry;
+            if (previous.IsAlive()) previous.SelectOnDown = entry;
             previous = entry;
         }
-        if (ListContent != null) ListContent!.VerticalNormalizedPosition = 1f;
+        if (ListContent.IsAlive()) ListContent.VerticalNormalizedPosition = 1f;
         if (_characterButtons.Count > 0) LoadCharacterMissionModifiers(_characterButtons[0]);
     }
 
     public virtual void LoadCharacterMissionModifiers(CustomMissionsButton? entry)
     {
-        if (entry == null) return;
-        var key = new CharacterTypeWithPrestige(entry!.Character, 0);
+        if (entry.IsNull()) return;
+        var key = new CharacterTypeWithPrestige(entry.Character, 0);
         if (!Missions.TryGetModifiersList(key, out var list))
         {
             RodiduDebug.LogError(string.Format("MissionsRoomController.LoadCharacterMissionModifiers({0}): ERROR: Failed to get MissionModifiers for '{1}'!", key, key));
@@ -395,15 +395,15 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
         {
             var button = _modifierButtons[i];
             button.SetButtonNavigation(previous, null, entry, i == 0 ? MinusButton : null);
-            if (previous != null) previous!.SelectOnDown = button;
+            if (previous.IsAlive()) previous.SelectOnDown = button;
             previous = button;
         }
         if (_modifierButtons.Count == 0 || list.Count == 0) return;
         var first = _modifierButtons[0];
-        if (clearAll != null) clearAll!.SetButtonNavigation(null, first, entry, first);
+        if (clearAll.IsAlive()) clearAll.SetButtonNavigation(null, first, entry, first);
         foreach (var character in _characterButtons) character.SelectOnRight = first;
-        if (MinusButton != null) MinusButton!.SelectOnLeft = first;
-        if (FightButton != null) FightButton!.SelectOnLeft = PlusButton;
+        if (MinusButton.IsAlive()) MinusButton.SelectOnLeft = first;
+        if (FightButton.IsAlive()) FightButton.SelectOnLeft = PlusButton;
     }
 
     // ---- displays -------------------------------------------------------------------------------------------------
@@ -428,24 +428,24 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
             entry.SetActiveType(entry.Character == character);
             if (entry.Character == character) shown = entry;
         }
-        if (EventMissionsButton != null) EventMissionsButton!.SetActiveType(false);
+        if (EventMissionsButton.IsAlive()) EventMissionsButton.SetActiveType(false);
         if (beaten || ForceDisplayLockedFighters) LoadCharacterMissionModifiers(shown);
         else ShowModifiersLocked(_displayedCharacter, false);
-        if (SubListContent != null) SubListContent!.VerticalNormalizedPosition = 1f;
+        if (SubListContent.IsAlive()) SubListContent.VerticalNormalizedPosition = 1f;
         SetPortrait(Progression.GetPhotoForCharacter(character, 0, true));
         var highest = PrestigeController.Instance.PrestigeLevel;
         while (_prestigeLevel > 0 && (highest < _prestigeLevel || Progression.GetCharacterCompletion(character, _prestigeLevel) == ProgressionCompletion.Locked))
             _prestigeLevel--;
         _setPrestigeModifiers = PrestigeController.Instance.GetPrestigeModifiersForCharacter(character, _prestigeLevel);
         SetupPrestigeButtons(_prestigeLevel);
-        if (PrestigeDropdown != null) PrestigeDropdown!.Interactable = beaten;
+        if (PrestigeDropdown.IsAlive()) PrestigeDropdown.Interactable = beaten;
         UpdateFightInteractable();
         if (missionsWereShown && NeedsNavigation && ActiveCount(_modifierButtons) > 0 && (beaten || ForceDisplayLockedFighters)) SelectLater(_modifierButtons[0]);
     }
 
     public virtual void DisplayEventMission(EventMissionButton? button)
     {
-        var mission = button == null ? null : button!.Modifier;
+        var mission = button.IsNull() ? null : button.Modifier;
         var nothingBefore = _displayedEventMission is null;
         _displayedEventMission = mission;
         _displayedModifier = null;
@@ -456,8 +456,8 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
         }
         var fight = mission.Character;
         _displayedCharacter = fight;
-        if (PrestigeDropdown != null) PrestigeDropdown!.SelectOnLeft = button;
-        if (FightButton != null) FightButton!.SelectOnLeft = button;
+        if (PrestigeDropdown.IsAlive()) PrestigeDropdown.SelectOnLeft = button;
+        if (FightButton.IsAlive()) FightButton.SelectOnLeft = button;
         var beaten = Progression.GetCharacterCompletion(fight).IsBeaten();
         var locked = Progression.GetCharacterCompletion(fight.Character, 0) == ProgressionCompletion.Locked;
         var key = mission.GetStringKey();
@@ -479,8 +479,8 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
         ShowTimeRemaining(mission);
         SetVisible(ValuePipBounds, false);
         SetupPrestigeButtons(fight.PrestigeLevel);
-        if (PrestigeDropdown != null) PrestigeDropdown!.Interactable = false;
-        if (FightButton != null) FightButton!.Interactable = beaten;
+        if (PrestigeDropdown.IsAlive()) PrestigeDropdown.Interactable = false;
+        if (FightButton.IsAlive()) FightButton.Interactable = beaten;
         var focusFight = nothingBefore;
         if (!ForceDisplayLockedFighters && !beaten)
         {
@@ -488,13 +488,13 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
             focusFight = true;
         }
         foreach (var entry in _missionButtons) entry.SetActiveType(entry == button);
-        if (focusFight && NeedsNavigation && FightButton != null) SelectLater(FightButton);
+        if (focusFight && NeedsNavigation && FightButton.IsAlive()) SelectLater(FightButton);
     }
 
     public virtual void DisplayMissionModifier(MissionModifierButton? button)
     {
-        var modifier = button == null ? null : button!.Modifier;
-        var keepFocus = modifier is not null && modifier == _displayedModifier && MinusButton != null && MinusButton!.Clickable;
+        var modifier = button.IsNull() ? null : button.Modifier;
+        var keepFocus = modifier is not null && modifier == _displayedModifier && MinusButton.IsAlive() && MinusButton.Clickable;
         _displayedEventMission = null;
         _displayedModifier = modifier;
         if (modifier is null || modifier.MaxLevel == 0 || modifier.Steps[0] is not { Count: > 0 })
@@ -503,7 +503,7 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
             return;
         }
         var key = MissionModifierButton.StringKeyOf(modifier);
-        if (MinusButton != null) MinusButton!.SelectOnLeft = button;
+        if (MinusButton.IsAlive()) MinusButton.SelectOnLeft = button;
         SetVisible(DetailsBackground, true);
         SetText(NameLabel, key);
         SetText(ModifierDescLabel, new DynamicString(key + "_desc", [CharacterSwap(modifier.Character.Character)]));
@@ -515,7 +515,7 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
         SetupPrestigeButtons(_prestigeLevel);
         foreach (var entry in _modifierButtons) entry.SetActiveType(entry == button);
         if (keepFocus || !NeedsNavigation) return;
-        SelectLater(MinusButton != null && MinusButton!.Clickable ? MinusButton : PlusButton);
+        SelectLater(MinusButton.IsAlive() && MinusButton.Clickable ? MinusButton : PlusButton);
     }
 
     public virtual void HideMissionModifier()
@@ -564,11 +564,11 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
     private void ShowTimeRemaining(EventMissionModifier mission)
     {
         var label = TimeRemainingLabel;
-        if (label == null) return;
+        if (label.IsNull()) return;
         var remaining = mission.TimeRemaining;
         var format = new DynamicString(MissionTimeFormat.KeyFor(remaining)).BuildString();
         SetVisible(label, true);
-        label!.SetString(new DynamicString("event_mission_time_header",
+        label.SetString(new DynamicString("event_mission_time_header",
         [
             DynamicStringSwap.SwapStringForKey("{header}", "time"),
             DynamicStringSwap.SwapStrings("{value}", MissionTimeFormat.Write(remaining, format)),
@@ -578,11 +578,11 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
     private void ShowRewards(EventMissionModifier mission, bool completed)
     {
         var label = RewardsLabel;
-        if (label == null) return;
+        if (label.IsNull()) return;
         var lines = new System.Text.StringBuilder();
         if (mission.Rewards is not { Count: > 0 }) lines.Append('\n').Append(new DynamicString("none").BuildString());
         else foreach (var reward in mission.Rewards) lines.Append('\n').Append(reward.ToHeaderString());
-        label!.SetString(new DynamicString("event_mission_rewards_header",
+        label.SetString(new DynamicString("event_mission_rewards_header",
         [
             DynamicStringSwap.SwapStringForKey("{header}", "rewards"),
             DynamicStringSwap.SwapStrings("{value}", lines.ToString()),
@@ -602,25 +602,25 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
 
     private void UpdateFightInteractable()
     {
-        if (FightButton == null) return;
+        if (FightButton.IsNull()) return;
         var beaten = _displayedCharacter.Character != CharacterType.Invalid
             && Progression.GetCharacterCompletion(_displayedCharacter.Character, Math.Max(_prestigeLevel, 0)).IsBeaten();
-        FightButton!.Interactable = beaten;
+        FightButton.Interactable = beaten;
     }
 
     private bool IsDetailsControl(GameObject? selected)
     {
-        if (selected == null) return false;
+        if (selected.IsNull()) return false;
         if (Is(selected, MinusButton) || Is(selected, PlusButton) || Is(selected, FightButton) || Is(selected, PrestigeDropdown)) return true;
-        return PrestigeDropdown != null && PrestigeDropdown!.OrderedButtons.Exists(o => o.GameObject == selected);
+        return PrestigeDropdown.IsAlive() && PrestigeDropdown.OrderedButtons.Exists(o => o.GameObject == selected);
     }
 
-    private static bool Is(GameObject selected, Selectable? control) => control != null && control!.GameObject == selected;
+    private static bool Is(GameObject selected, Selectable? control) => control.IsAlive() && control.GameObject == selected;
 
-    private static int ActiveCount<T>(List<T> pool) where T : Component => pool.Count(b => b != null && b.GameObject.ActiveSelf);
+    private static int ActiveCount<T>(List<T> pool) where T : Component => pool.Count(b => b.IsAlive() && b.GameObject.ActiveSelf);
 
     private static Transform? ListParent(RodiduScrollRect? list) =>
-        list == null ? null : list!.Content != null ? list.Content : list.Transform;
+        list.IsNull() ? null : list.Content.IsAlive() ? list.Content : list.Transform;
 
     private static DynamicStringSwap CharacterSwap(CharacterType character) =>
         new("{character}", ProgressionController.GetInfoPrefixForCharacter(character) + "name");
@@ -634,30 +634,30 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
 
     private void SetPortrait(Sprite? sprite)
     {
-        if (CharacterPortrait == null) return;
-        CharacterPortrait!.Sprite = sprite;
+        if (CharacterPortrait.IsNull()) return;
+        CharacterPortrait.Sprite = sprite;
         CharacterPortrait.Enabled = sprite != null;
     }
 
     private void SelectLater(RodiduButton? button)
     {
-        if (button != null) this.InvokeAfterOneFrame(() => { if (button != null) button!.SetSelectedButton(); });
+        if (button.IsAlive()) this.InvokeAfterOneFrame(() => { if (button.IsAlive()) button.SetSelectedButton(); });
     }
 
     private static void SetText(RodiduText? label, DynamicString text)
     {
-        if (label == null) return;
-        label!.GameObject.SetActive(true);
+        if (label.IsNull()) return;
+        label.GameObject.SetActive(true);
         label.SetString(text);
     }
 
     private static void SetVisible(Component? component, bool visible)
     {
-        if (component != null) component!.GameObject.SetActive(visible);
+        if (component.IsAlive()) component.GameObject.SetActive(visible);
     }
 
     private static void SetVisible(GameObject? go, bool visible)
     {
-        if (go != null) go!.SetActive(visible);
+        if (go.IsAlive()) go.SetActive(visible);
     }
 }

@@ -230,9 +230,10 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
 
     public virtual void TryUnlockEquip(WardrobeEquippableButton? button)
     {
-        var item = button.IsNull() ? null : button.Equippable;
+        if (button.IsNull()) return;
+        var item = button.Equippable;
         if (item is null || !item.TryUnlock(Rodidu.Unlockables.Constants.UnlockState.Unlocked)) return;
-        button!.SetOwned(item.Unlocked);
+        button.SetOwned(item.Unlocked);
         EquipEquippable(button);
     }
 
@@ -390,9 +391,9 @@ public class WardrobeController : SlamfallSceneController<WardrobeController>
         {
             var events = EventSystem.Current;
             var selected = events.IsNull() || events.CurrentSelectedGameObject == null ? null : events.CurrentSelectedGameObject.GetComponent<WardrobeEquippableButton>();
-            if (selected.IsAlive() && selected.SelectOnLeft != null)
+            if (selected.IsAlive() && selected.SelectOnLeft.IsAlive())
             {
-                events!.SetSelectedGameObject(selected.SelectOnLeft!.GameObject);
+                events!.SetSelectedGameObject(selected.SelectOnLeft.GameObject);
                 return;
             }
         }

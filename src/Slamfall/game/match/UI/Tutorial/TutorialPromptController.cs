@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Core;
 using Engine.Skeleton;
@@ -463,6 +464,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
 
     // ---- the lessons completed by the controls ---------------------------------------------------------------------
 
+    [MemberNotNullWhen(true, nameof(_stayOnTutorial))]
     private bool CanComplete => _stayOnTutorial is not null && Game != null;
 
     private void OnPunchControl(ControlPunch gameEvent)
@@ -476,7 +478,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
                 ReleaseBlock();
                 PassOn(gameEvent, static (p, e) => p.OnPunchControl(e));
                 break;
-            case TutorialCompletions.HasDirectionalCounterPunched when gameEvent.Position == _stayOnTutorial!.RequiredDirection:
+            case TutorialCompletions.HasDirectionalCounterPunched when gameEvent.Position == _stayOnTutorial.RequiredDirection:
                 Complete(TutorialCompletions.HasDirectionalCounterPunched);
                 ReleaseBlock();
                 PassOn(gameEvent, static (p, e) => p.OnPunchControl(e));
@@ -498,7 +500,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
                 ReleaseBlock();
                 PassOn(gameEvent, static (p, e) => p.ForceDodgeControl(e));
                 break;
-            case TutorialCompletions.HasDirectionalDodged when gameEvent.HorizontalPosition == _stayOnTutorial!.RequiredDirection.horizontalPosition:
+            case TutorialCompletions.HasDirectionalDodged when gameEvent.HorizontalPosition == _stayOnTutorial.RequiredDirection.horizontalPosition:
                 Complete(TutorialCompletions.HasDirectionalDodged);
                 ReleaseBlock();
                 PassOn(gameEvent, static (p, e) => p.ForceDodgeControl(e));
