@@ -88,8 +88,9 @@ public static class MatchSelectSceneBuilder
                 var line = Line(lines, "line_" + character, ((RectTransform)previous.Transform).AnchoredPosition, position);
                 photo.UnlockedBoardElements.Add(line);
             }
-            var targeted = Marker(photos, character, position);
-            photo.TargetedBoardElements.AddRange(targeted);
+            var (ring, note) = Marker(photos, character, position);
+            photo.TargetedBoardElements.Add(ring);
+            photo.NextFightBoardElements.Add(note);
             var beaten = Stamp(photo);
             photo.BeatenBoardElements.Add(beaten);
             var clipping = clippings[character];
@@ -214,7 +215,8 @@ public static class MatchSelectSceneBuilder
     }
 
     /// <summary>The red marker ring and the "next fight" note of the targeted photo, in one group.</summary>
-    private static GameObject[] Marker(Transform layer, CharacterType character, Vector2 position)
+    // The ring around a targeted or beaten photo, and the "next" note pinned to it while the fight is still to win.
+    private static (GameObject Ring, GameObject Note) Marker(Transform layer, CharacterType character, Vector2 position)
     {
         var group = Place("grp_target_" + character, layer, new Vector2(440f, 500f), position);
         var ring = UIObject.CreateStretched("img_target_ring", group.Transform).AddComponent<Image>();
@@ -222,7 +224,9 @@ public static class MatchSelectSceneBuilder
             new SpriteShape(SpriteShapeKind.Ellipse, SpriteShape.Whole, Color.Clear) { Outline = String.WithAlpha(0.85f), OutlineWidth = 12f },
             new SpriteShape(SpriteShapeKind.Ellipse, new Rect(0.03f, 0.05f, 0.95f, 0.92f), Color.Clear) { Outline = String.WithAlpha(0.5f), OutlineWidth = 6f });
         ring.RaycastTarget = false;
-        var note = Card("img_note", group.Transform, new Vector2(220f, 150f), new Vector2(230f, -220f), Color.FromBytes(255, 236, 110), 0.03f, 8f);
+        // The note and its shadow hang together, so they hide together.
+        var pinned = Place("grp_note", group.Transform, new Vector2(220f, 150f), new Vector2(230f, -220f));
+        var note = Card("img_note", pinned.Transform, new Vector2(220f, 150f), Vector2.Zero, Color.FromBytes(255, 236, 110), 0.03f, 8f);
         note.RaycastTarget = false;
         var label = Text("lbl_note", note.Transform, new Vector2(200f, 130f), Vector2.Zero, 40f, Ink, "board_next_fight");
         if (label.Text.IsAlive())
@@ -232,7 +236,7 @@ public static class MatchSelectSceneBuilder
             label.Text.FontSizeMin = 20f;
             label.Text.FontSizeMax = 40f;
         }
-        return [group];
+        return (group, pinned);
     }
 
     /// <summary>The knock-out stamp across a beaten opponent's photo.</summary>

@@ -31,6 +31,10 @@ public sealed class PinBoardTests : IDisposable
         Assert.All(beaten.BeatenBoardElements.Concat(beaten.TargetedBoardElements), static e => Assert.True(Visible(e)));
         Assert.All(targeted.TargetedBoardElements.Concat(targeted.UnlockedBoardElements), static e => Assert.True(Visible(e)));
         Assert.All(targeted.BeatenBoardElements, static e => Assert.False(Visible(e)));
+        // Only the fight still to win carries the "next" note.
+        Assert.All(targeted.NextFightBoardElements, static e => Assert.True(e.ActiveInHierarchy));
+        Assert.NotEmpty(beaten.NextFightBoardElements);
+        Assert.All(beaten.NextFightBoardElements, static e => Assert.False(e.ActiveInHierarchy));
         Assert.All(locked.UnlockedBoardElements.Concat(locked.TargetedBoardElements), static e => Assert.False(Visible(e)));
         Assert.Same(ProgressionController.Instance.GetPhotoForCharacter(CharacterType.Zelvra, 0), targeted.Photo!.Sprite);
     }

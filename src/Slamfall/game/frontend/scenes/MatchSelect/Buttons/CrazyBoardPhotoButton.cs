@@ -31,6 +31,9 @@ public class CrazyBoardPhotoButton : CrazyBoardItemButton
 
     public List<GameObject> UnlockedBoardElements { get; } = new();
     public List<GameObject> TargetedBoardElements { get; } = new();
+
+    /// <summary>What marks the fight to play next: shown while it is targeted and not yet beaten.</summary>
+    public List<GameObject> NextFightBoardElements { get; } = new();
     public List<GameObject> BeatenBoardElements { get; } = new();
 
     public RectTransform? PhotoTransform => SetProperty.FindChildSetIfNull(this, ref _photoTransform, PhotoPath);
@@ -65,6 +68,7 @@ public class CrazyBoardPhotoButton : CrazyBoardItemButton
         var beaten = completion is ProgressionCompletion.NewlyBeaten or ProgressionCompletion.Beaten;
         foreach (var element in UnlockedBoardElements) ShowHideElement(element, completion != ProgressionCompletion.Locked);
         foreach (var element in TargetedBoardElements) ShowHideElement(element, targeted || beaten);
+        foreach (var element in NextFightBoardElements) ShowHideElement(element, targeted && !beaten);
         foreach (var element in BeatenBoardElements) ShowHideElement(element, beaten);
     }
 
