@@ -140,9 +140,7 @@ public static class MissionsRoomSceneBuilder
         var button = TitleSceneButtonTemplate.Build<T>(name, parent, Centre, EntrySize, offset, key, accent, 40f, key.Length > 0, asleep);
         button.HighlightTranslation = 30;
         // The label stops short of the entry's end by its slide, and a long name shrinks to fit.
-        var labelBox = (RectTransform)button.Transform.Find("btn_layout")!;
-        labelBox.SizeDelta -= new Vector2(button.HighlightTranslation + 10f, 0f);
-        labelBox.AnchoredPosition -= new Vector2((button.HighlightTranslation + 10f) / 2f, 0f);
+        TitleSceneButtonTemplate.EndLabelShortOf(button, 10f);
         var label = button.Text!.Text!;
         label.WordWrap = false;
         label.AutoSize = true;

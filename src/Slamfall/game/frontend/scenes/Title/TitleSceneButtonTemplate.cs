@@ -20,6 +20,18 @@ public static class TitleSceneButtonTemplate
     /// <summary>The label's box: the child of the button that lays the label out.</summary>
     public const string LabelLayoutName = "btn_layout";
 
+    /// <summary>
+    /// The label's box runs from <paramref name="leftInset"/> to <paramref name="rightInset"/> short of the button's right
+    /// edge, less the highlight's slide, so a highlighted label stays clear of what sits at the button's end.
+    /// </summary>
+    public static void EndLabelShortOf(TitleSceneButton button, float rightInset, float leftInset = LabelLeftInset)
+    {
+        if (button.Transform.Find(LabelLayoutName) is not RectTransform box) return;
+        var right = rightInset + button.HighlightTranslation;
+        box.SizeDelta = new Vector2(-leftInset - right, box.SizeDelta.Y);
+        box.AnchoredPosition = new Vector2((leftInset - right) / 2f, box.AnchoredPosition.Y);
+    }
+
     public static readonly Color Cream = Color.FromBytes(255, 236, 196);
 
     public static T Build<T>(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset, string key, Color accent, float fontSize,

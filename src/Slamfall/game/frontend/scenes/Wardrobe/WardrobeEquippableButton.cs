@@ -64,14 +64,12 @@ public class WardrobeEquippableButton : TitleSceneButton
     // for the highlight's slide (a long name wraps at a space and shrinks to fit the box).
     private void KeepLabelClear()
     {
-        if (Transform.Find(TitleSceneButtonTemplate.LabelLayoutName) is not RectTransform layout || Transform is not RectTransform own) return;
+        if (Transform is not RectTransform own) return;
         var half = own.SizeDelta.X / 2f;
         var edge = EquippedCheckmark.IsAlive() ? LeftEdge(EquippedCheckmark) : half;
         foreach (var swatch in ColorImages)
             if (swatch.IsAlive() && swatch.GameObject.ActiveSelf) edge = Math.Min(edge, LeftEdge(swatch));
-        var right = half - edge + LabelGap + HighlightTranslation;
-        layout.SizeDelta = new System.Numerics.Vector2(-right - LabelLeftInset, layout.SizeDelta.Y);
-        layout.AnchoredPosition = new System.Numerics.Vector2((LabelLeftInset - right) / 2f, layout.AnchoredPosition.Y);
+        TitleSceneButtonTemplate.EndLabelShortOf(this, half - edge + LabelGap, LabelLeftInset);
     }
 
     // Right of the accent stripe.
