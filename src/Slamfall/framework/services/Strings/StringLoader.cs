@@ -26,7 +26,7 @@ public class StringLoader : RodiduSingletonPersistent<StringLoader>
     /// </summary>
     public const int MaxSwapPasses = 16;
 
-    private const string EnglishPath = "Strings/strings";
+    internal const string EnglishPath = "Strings/strings";
     private const string LanguagePathPrefix = "Strings/strings-";
     private const string EnglishCode = "en";
 
@@ -191,47 +191,18 @@ public class StringLoader : RodiduSingletonPersistent<StringLoader>
         return MaxKeyVariationCount;
     }
 
-    /// <summary>
-    /// Reads and resolves the English table into a copy nobody keeps, so that the code behind it is compiled before the
-    /// launch reads it; for a worker thread. Reports nothing: the launch's own reading does.
-    /// </summary>
-    public static void WarmUp()
-    {
-        try
-        {
-            StringReferenceResolver.Resolve(ReadTable(File.ReadAllText(Path.Combine(Resources.Root, EnglishPath + ".json"))));
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            // The launch reports the table.
-        }
-    }
-
     // A table that is not one JSON object of texts is treated like a missing file: the previous table stays.
     private static OrderedDictionary<string, string>? ParseTable(string json, string path)
     {
         try
         {
-            return ReadTable(json);
+            return StringTableText.Read(json);
         }
         catch (JsonException e)
         {
             RodiduDebug.LogError("StringLoader.LoadStrings, file " + path + " is not a string table: " + e.Message);
             return null;
         }
-    }
-
-    private static OrderedDictionary<string, string> ReadTable(string json)
-    {
-        using var document = JsonDocument.Parse(json);
-        if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the table is not one JSON object");
-        var table = new OrderedDictionary<string, string>(StringComparer.Ordinal);
-        foreach (var entry in document.RootElement.EnumerateObject())
-        {
-            if (entry.Value.ValueKind != JsonValueKind.String) throw new JsonException("the entry '" + entry.Name + "' is not a text");
-            table[entry.Name] = entry.Value.GetString()!;
-        }
-        return table;
     }
 
     private string ApplySwaps(string text, List<DynamicStringSwap>? first, List<DynamicStringSwap>? second, bool withWarning)

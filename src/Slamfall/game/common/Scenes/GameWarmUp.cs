@@ -16,7 +16,7 @@ public static class GameWarmUp
             static () =>
             {
                 GameSounds.MakeFirstScreens();
-                StringLoader.WarmUp();
+                StringTableText.WarmUp();
             },
             StoredTypesWarmUp.Run);
 }
