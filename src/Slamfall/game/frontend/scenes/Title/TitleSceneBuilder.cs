@@ -44,6 +44,8 @@ public static class TitleSceneBuilder
         var settings = MenuButton<TitleSceneButton>(menu.Transform, 4, "settings", Grey);
         var chat = MenuButton<TitleSceneButton>(menu.Transform, 5, "players_chat", Color.FromBytes(150, 110, 236));
         var exit = MenuButton<TitleSceneButton>(menu.Transform, 6, "exit", Color.FromBytes(120, 110, 130));
+        // The buttons the coach's lessons lift above the veil glow while they are lifted.
+        foreach (var lesson in new TitleSceneButton[] { missions, shop, wardrobe }) TutorialButtonHighlighter.AddTo(lesson.GameObject, ButtonSize);
         TitleSceneButton[] buttons = [campaign, missions, shop, wardrobe, settings, chat, exit];
         for (var i = 0; i < buttons.Length; i++)
         {
