@@ -61,9 +61,10 @@ public static class WardrobeSceneBuilder
             var carrot = Place("btn_carrot", type.Transform, CarrotSize, new Vector2(CarrotX, 0f)).AddComponent<Image>();
             carrot.Sprite = Carrot;
             carrot.RaycastTarget = false;
-            // The name, slid in by the highlight, ends short of the marker; a long one shrinks to one line.
+            // The name, slid in by the highlight, ends short of the marker and of the glow's wedge; a long one shrinks to one line.
             type.HighlightTranslation = 30;
-            TitleSceneButtonTemplate.EndLabelShortOf(type, TypeSize.X / 2f - (CarrotX - CarrotSize.X / 2f) + 10f);
+            var clear = Math.Max(TypeSize.X / 2f - (CarrotX - CarrotSize.X / 2f), TypeSize.X * TitleSceneButtonTemplate.GlowWedgeShare);
+            TitleSceneButtonTemplate.EndLabelShortOf(type, clear + 10f);
             FitOneLine(type.Transform.Find(TitleSceneButtonTemplate.LabelLayoutName + "/btn_lbl")!.GetComponent<RodiduText>()!);
             typeButtons.Add(type);
         }

@@ -192,8 +192,10 @@ public sealed class WardrobeRoadTests : IDisposable
             label.ForceMeshUpdate();
             var text = Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(label);
             var marker = ((Engine.UI.RectTransform)type.ActiveCarrot!.Transform).Rect;
+            var glow = ((Engine.UI.RectTransform)type.HighlightGlow!.Transform).Rect;
+            var wedge = glow.XMax - glow.Width * TitleSceneButtonTemplate.GlowWedgeShare;
             Assert.True(label.TextInfo.LineCount == 1, label.Text + " takes " + label.TextInfo.LineCount + " lines");
-            Assert.True(text.XMax < marker.X, label.Text + " runs into its marker: " + text + " " + marker);
+            Assert.True(text.XMax < marker.X && text.XMax < wedge, label.Text + " runs into its marker or the glow's wedge: " + text + " " + marker + " " + wedge);
         }
     }
 }
