@@ -26,6 +26,18 @@ public readonly struct TutorialPromptBlocker
         }
     }
 
+    /// <summary>
+    /// The button the blocking menu lesson points at (the missions, shop or wardrobe lesson); none without one of
+    /// them. While it is set, it is the only button that responds and the one the keys' focus comes back to.
+    /// </summary>
+    public RodiduButton? LessonButton(RodiduButton? missions, RodiduButton? shop, RodiduButton? wardrobe) => StayOnFlag switch
+    {
+        TutorialCompletions.HasStartedMission => missions,
+        TutorialCompletions.HasBoughtShopItem => shop,
+        TutorialCompletions.HasEquippedItemFromWardrobe => wardrobe,
+        _ => null,
+    };
+
     /// <summary>Whether the lesson on screen used this frame's press.</summary>
     public bool TookPressThisFrame
     {

@@ -227,7 +227,7 @@ public sealed class TitleSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_button_a_lesson_lifts_glows_while_it_is_lifted_whatever_the_focus()
+    public void The_button_a_lesson_lifts_glows_while_it_is_lifted_and_a_tap_beside_it_leaves_it_the_keys_focus()
     {
         _world.StartOnTitle(progress: () => Beat(CharacterType.VodaZivore));
         var title = TitleWorld.Title;
@@ -247,6 +247,9 @@ public sealed class TitleSceneTests : IDisposable
         _world.Run(0.5f);
         Assert.Equal(1, title.Prompts.StayOnIndex);
         Assert.True(glow.HighlightImage.GameObject.ActiveInHierarchy);
+        // The keys then still find only the lesson's button.
+        _world.Press(Key.Down);
+        Assert.Same(shop.GameObject, Selected);
 
         _world.Click(shop);
         _world.Run(1f);
