@@ -38,4 +38,18 @@ public sealed class PinBoardTests : IDisposable
         Assert.All(locked.UnlockedBoardElements.Concat(locked.TargetedBoardElements), static e => Assert.False(Visible(e)));
         Assert.Same(ProgressionController.Instance.GetPhotoForCharacter(CharacterType.Zelvra, 0), targeted.Photo!.Sprite);
     }
+
+    [Fact]
+    public void The_missions_label_ends_short_of_its_badge()
+    {
+        _game.OpenBoard(static p => BoardGame.Beat(p, CharacterType.TrainingDummy, CharacterType.VodaZivore));
+        _game.Host.RunFrames(5);
+
+        var label = _game.Board.MissionsButton!.Text!.Text!;
+        label.ForceMeshUpdate();
+        var text = Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(label);
+        var badge = ((Engine.UI.RectTransform)_game.Board.MissionCountLabel!.Transform.Parent!).Rect;
+        Assert.True(text.Width > 0f, "no text drawn");
+        Assert.True(text.XMax < badge.X, "text " + text + " runs into the badge " + badge);
+    }
 }
