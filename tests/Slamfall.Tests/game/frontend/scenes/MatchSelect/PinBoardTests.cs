@@ -52,4 +52,33 @@ public sealed class PinBoardTests : IDisposable
         Assert.True(text.Width > 0f, "no text drawn");
         Assert.True(text.XMax < badge.X, "text " + text + " runs into the badge " + badge);
     }
+
+    [Fact]
+    public void A_click_beside_a_lesson_s_button_leaves_it_the_keys_focus_and_the_next_fight_takes_it_back_after_the_lesson()
+    {
+        _game.OpenBoard(static p => BoardGame.Beat(p, CharacterType.TrainingDummy, CharacterType.VodaZivore));
+        _game.Host.RunFrames(180);
+        var board = _game.Board;
+        var prompts = Slamfall.GUI.Tutorials.TutorialPromptController.GetInstanceAllowNull()!;
+        Assert.Equal(Slamfall.Utils.Tutorials.TutorialCompletions.HasBoughtShopItem, prompts.StayOnFlag);
+        var shop = board.ShopButton!;
+        Assert.Same(prompts.HighlightedTarget, shop.Transform);
+
+        var beside = ((Engine.UI.RectTransform)shop.Transform).Rect.Center + new System.Numerics.Vector2(1000f, 300f);
+        _game.Host.SetMouse(beside, leftDown: true);
+        _game.Host.Step();
+        _game.Host.SetMouse(beside, leftDown: false);
+        _game.Host.RunFrames(30);
+        _game.Host.TapKey(Engine.Input.Key.Down);
+        _game.Host.RunFrames(3);
+        Assert.Same(shop.GameObject, Selected);
+
+        // Without a lesson the keys come back to the next fight's photo.
+        Slamfall.Utils.Tutorials.TutorialController.Instance.SetCompletionFlag(Slamfall.Utils.Tutorials.TutorialCompletions.HasBoughtShopItem);
+        new Slamfall.Utils.Tutorials.Events.TutorialDismissedEvent(Slamfall.Utils.Tutorials.TutorialCompletions.HasBoughtShopItem, null).Dispatch();
+        _game.Host.RunFrames(60);
+        Assert.Same(_game.Photo(CharacterType.Zelvra), board.FirstFocusItem);
+    }
+
+    private static GameObject? Selected => Engine.UI.EventSystem.Current!.CurrentSelectedGameObject;
 }
