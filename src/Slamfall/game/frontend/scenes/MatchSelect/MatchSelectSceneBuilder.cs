@@ -109,7 +109,8 @@ public static class MatchSelectSceneBuilder
 
         var ui = Stretched("UI", gui);
         var safe = Stretched("SafeArea", ui);
-        var column = Place("lay_buttons", safe, new Vector2(300f, 700f), new Vector2(-770f, 60f));
+        // The column stands high under the back button, above the clippings hung below the photos.
+        var column = Place("lay_buttons", safe, new Vector2(300f, 700f), new Vector2(-770f, -40f));
         var back = Button("btn_back", safe, new Vector2(-780f, -440f), new Vector2(260f, 110f), "back", Grey);
         var shop = Button("btn_shop", column.Transform, new Vector2(0f, -220f), SideButtonSize, "shop", Gold);
         var wardrobe = Button("btn_wardrobe", column.Transform, new Vector2(0f, -60f), SideButtonSize, "wardrobe", Blue);

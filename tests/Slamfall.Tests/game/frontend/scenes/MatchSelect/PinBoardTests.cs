@@ -40,10 +40,20 @@ public sealed class PinBoardTests : IDisposable
     }
 
     [Fact]
-    public void The_missions_label_ends_short_of_its_badge()
+    public void The_missions_label_ends_short_of_its_badge_and_the_side_buttons_leave_the_clippings_by_the_next_fight_in_view()
     {
-        _game.OpenBoard(static p => BoardGame.Beat(p, CharacterType.TrainingDummy, CharacterType.VodaZivore));
-        _game.Host.RunFrames(5);
+        // Every fight up to the first boss won: the board opens on his photo, beaten ones and their clippings to its left.
+        _game.OpenBoard(static p => BoardGame.Beat(p, CharacterType.TrainingDummy, CharacterType.VodaZivore, CharacterType.Zelvra, CharacterType.Dazudevo,
+            CharacterType.VizIdaz, CharacterType.DereverUda, CharacterType.Zazeduzizi));
+        _game.Host.RunFrames(120);
+        var clippings = _game.Board.GameObject.GetComponentsInChildren<CrazyBoardArticle>()
+            .Where(static a => a.IsVisible).Select(static a => a.ArticleImage!.RectTransform!.Rect).ToList();
+        Assert.NotEmpty(clippings);
+        foreach (var button in new[] { _game.Board.ShopButton!, _game.Board.WardrobeButton!, _game.Board.MissionsButton! })
+        {
+            var rect = ((Engine.UI.RectTransform)button.Transform).Rect;
+            Assert.All(clippings, c => Assert.False(c.Overlaps(rect), button.GameObject.Name + " " + rect + " over a clipping " + c));
+        }
 
         var label = _game.Board.MissionsButton!.Text!.Text!;
         label.ForceMeshUpdate();
