@@ -261,7 +261,7 @@ public sealed class TitleSceneTests : IDisposable
         Assert.False(glow.HighlightImage.GameObject.ActiveInHierarchy);
     }
 
-    public static TheoryData<string> Lessons => new() { "missions", "shop", "wardrobe" };
+    public static TheoryData<string> Lessons => new() { "missions", "shop", "wardrobe", "shop's card" };
 
     [Theory]
     [MemberData(nameof(Lessons))]
@@ -277,9 +277,18 @@ public sealed class TitleSceneTests : IDisposable
         if (lesson == "wardrobe") title.StartWardrobeTutorial();
         _world.Run(3f);
 
-        var button = lesson switch { "missions" => title.MissionsButton!, "shop" => title.ShopButton!, _ => title.WardrobeButton! };
+        var button = lesson switch { "missions" => title.MissionsButton!, "wardrobe" => title.WardrobeButton!, _ => title.ShopButton! };
         Assert.Same(button.Transform, title.Prompts!.HighlightedTarget);
         var glow = button.GameObject.GetComponent<Slamfall.GUI.Tutorials.TutorialButtonHighlighter>()!.HighlightImage!.RectTransform!.Rect;
+        if (lesson == "shop's card")
+        {
+            // In the shop the lesson lifts the gloves it sells, whose stats it asks the player to check.
+            _world.Click(button);
+            _world.Run(2f);
+            var card = Assert.IsType<Slamfall.GUI.Dialogs.Shop.ShopDialog>(TitleWorld.Top).TutorialShopCard!;
+            Assert.Same(card.Transform, title.Prompts.HighlightedTarget);
+            glow = card.RectTransform!.Rect;
+        }
         var bubble = ((Engine.UI.RectTransform)title.Prompts.PromptBubble!.Transform).Rect;
         Assert.False(bubble.Overlaps(glow), lesson + ": bubble " + bubble + " over the glow " + glow);
         Assert.True(bubble.YMax <= 1080f, "the bubble stays on screen: " + bubble);
