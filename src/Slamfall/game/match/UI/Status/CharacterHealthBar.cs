@@ -174,8 +174,6 @@ public class CharacterHealthBar : RodiduStatusBar
     public virtual void OnMatchPauseChanged(OnMatchPauseChanged gameEvent) => StatusBarPause.Apply(this, gameEvent);
 
     /// <summary>The fill drops at once; the trailing fill follows after the delay and the flash overlay blinks out.</summary>
-    private Action? _flashFaded;
-
     public virtual float AnimateHealthDamaged(float changePerSecond, float fadedForegroundDelay)
     {
         var rendered = RenderedValue;
@@ -189,16 +187,14 @@ public class CharacterHealthBar : RodiduStatusBar
         {
             Tweens.Kill(fade.Graphic);
             duration = MathF.Abs(rendered - fade.fillAmount) / changePerSecond;
-            fade.DOFillAmount(rendered, duration)?.SetDelay(fadedForegroundDelay).SetEase(Ease.OutQuad);
+            fade.DOFillAmountReused(rendered, duration)?.SetDelay(fadedForegroundDelay).SetEase(Ease.OutQuad);
         }
         if (IsFilled(flash) && rendered <= FlashMaxFill)
         {
             if (fadeTakesPart) flash.fillAmount = fade.fillAmount;
             flash.SetOpacity(FlashStartAlpha);
             Tweens.Kill(flash.Graphic);
-            // Made once per bar; a copied bar makes its own.
-            if (!ReferenceEquals(_flashFaded?.Target, this)) _flashFaded = () => FillFlashImage.fillAmount = RenderedValue;
-            flash.DOFade(0f, DEFAULT_FLASH_FADE_DURATION)?.SetDelay(DEFAULT_FLASH_DELAY).OnComplete(_flashFaded);
+            flash.DOFadeReused(0f, DEFAULT_FLASH_FADE_DURATION)?.SetDelay(DEFAULT_FLASH_DELAY).OnComplete(FlashFaded);
         }
         return duration;
     }
@@ -211,7 +207,7 @@ public class CharacterHealthBar : RodiduStatusBar
         var rendered = RenderedValue;
         Tweens.Kill(fill.Graphic);
         var duration = MathF.Abs(rendered - fill.fillAmount) / changePerSecond;
-        fill.DOFillAmount(rendered, duration)?.SetEase(Ease.OutQuad);
+        fill.DOFillAmountReused(rendered, duration)?.SetEase(Ease.OutQuad);
         return duration;
     }
 
