@@ -235,7 +235,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
             {
                 PlayRandomGenericSound("Generic/throw_punch", 3, RodiduRandom.SubtleVolume(), RodiduRandom.SubtlePitch());
                 var (position, index) = CurrentAttack(LastPunchPosition, spineEvent.Int);
-                new PunchHitCheck(this, trackEntry, position, index).Dispatch();
+                PunchHitCheck.Raise(this, trackEntry, position, index);
                 return true;
             }
             case "vulnerable_on" or "vulnerable_off":
