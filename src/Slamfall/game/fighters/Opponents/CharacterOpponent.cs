@@ -249,7 +249,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
                 return true;
             case "timescale":
                 if (spineEvent.String != "onHit" || DidPunchHit || DidSpecialHit)
-                    new Timescale(this, spineEvent.Float > 0f ? (int)spineEvent.Float : 1, spineEvent.Int >= 1 ? spineEvent.Int / 100f : 0.15f, 0, true).Dispatch();
+                    Timescale.Raise(this, spineEvent.Float > 0f ? (int)spineEvent.Float : 1, spineEvent.Int >= 1 ? spineEvent.Int / 100f : 0.15f, 0, true);
                 return true;
             case "audio":
                 return true;

@@ -206,7 +206,7 @@ public partial class CharacterPlayer
         if (onHit && !DidPunchHit && !DidSpecialHit) return;
         var frames = spineEvent.Float > 0f ? (int)spineEvent.Float : 1;
         var factor = spineEvent.Int >= 1 ? spineEvent.Int / 100f : 0.15f;
-        new Timescale(this, frames, factor, 0, !onHit).Dispatch();
+        Timescale.Raise(this, frames, factor, 0, !onHit);
     }
 
     private void PlayBlockSound() => PlayGenericSound("Generic/block", RodiduRandom.Range(0.95f, 1.05f), RodiduRandom.Range(0.9f, 1.05f));
