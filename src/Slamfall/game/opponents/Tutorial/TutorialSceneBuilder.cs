@@ -110,6 +110,9 @@ public static class TutorialSceneBuilder
         return group.Transform;
     }
 
+    /// <summary>How far a key's text keeps from the cap's edge: its rim and a little air.</summary>
+    public const float KeycapInset = 12f;
+
     private static void Keycap(Transform group, string action, Vector2 offset, bool wide = false)
     {
         var size = wide ? new Vector2(200f, 110f) : new Vector2(128f, 104f);
@@ -126,6 +129,8 @@ public static class TutorialSceneBuilder
         cap.OutlineWidth = 5f;
         cap.RaycastTarget = false;
         var label = UIObject.CreateStretched("lbl_key", cap.Transform).AddComponent<RodiduText>();
+        // The text fits inside the cap's rim, not over it.
+        ((RectTransform)label.Transform).SizeDelta = new Vector2(-2f * KeycapInset, -2f * KeycapInset);
         label.FontSize = 58f;
         label.Font = FontKind.Display;
         label.Color = Ink;

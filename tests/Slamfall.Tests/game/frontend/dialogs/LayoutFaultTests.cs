@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Rodidu.GUI.Buttons;
+using Rodidu.GUI.Templates;
 using Rodidu.GUI.Text;
 using Slamfall.Characters.Opponents;
 using Slamfall.GUI.Dialogs.GameScene;
@@ -147,6 +148,28 @@ public sealed class LayoutFaultTests : IDisposable
         var (left, right) = (((RectTransform)plates[0]).Rect, ((RectTransform)plates[1]).Rect);
         Assert.True(left.Width > 380f, "the plate grows with the name");
         Assert.False(left.Overlaps(right), left + " " + right);
+    }
+
+    // The chosen option's label, bold, in the fight menu's and the missions room's prestige drop-down (English and the
+    // longest, French): it starts right of its check mark and ends inside the option.
+    [Theory]
+    [InlineData("Level 1: Champion")]
+    [InlineData("Niveau 1 : Champion")]
+    public void A_chosen_drop_down_option_s_label_clears_its_check_mark(string label)
+    {
+        var dropdown = RodiduWidgetTemplates.Dropdown("dd_prestige", _canvas, Vector2.Zero, ["Time trial", label]);
+        dropdown.Toggled = true;
+        var option = (RodiduDropdownSelectorButton)dropdown.OrderedButtons[1];
+        foreach (var other in dropdown.OrderedButtons) other.Toggled = other == option;
+        _w.Run(0.5f);
+        option.Text!.Text!.ForceMeshUpdate();
+
+        var text = TextRect(option.Text!.Text!);
+        var check = option.ActiveToggleImage!.RectTransform!.Rect;
+        var box = option.RectTransform!.Rect;
+        Assert.True(option.ActiveToggleImage.GameObject.ActiveInHierarchy, "the chosen option shows its check");
+        Assert.True(text.Width > 0f, "no text drawn");
+        Assert.True(text.X >= check.XMax && text.XMax <= box.XMax, "text " + text + ", check " + check + ", option " + box);
     }
 
     internal static Rect TextRect(RichText text)
