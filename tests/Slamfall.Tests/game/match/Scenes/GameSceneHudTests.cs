@@ -1,9 +1,14 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Rodidu.GUI.Text;
+using Slamfall.GameStory;
 using Slamfall.GUI.GameScene;
+using Slamfall.GUI.Speech;
 using Slamfall.GUI.Status;
+using Slamfall.GUI.Tutorials;
 using Slamfall.Match.Scenes;
+using Slamfall.Utils.Tutorials;
 using Slamfall.Tests.Game.Match.Controller;
 using Slamfall.Tests.Support.Bot;
 using Slamfall.Tests.Support.Match;
@@ -80,5 +85,71 @@ public sealed class GameSceneHudTests
         var bars = EngineObject.FindAll<CharacterHealthBar>(true).Where(b => b.GameObject.ActiveInHierarchy).ToList();
         Assert.True(bars.Count >= 2);
         Assert.All(bars, bar => Assert.False(((RectTransform)bar.Transform).Rect.Overlaps(pause), bar.GameObject.Name + " meets the pause button"));
+    }
+
+    private static Rect RectOf(Transform piece) => ((RectTransform)piece).Rect;
+
+    private static Rect RectOf(Component piece) => RectOf(piece.Transform);
+
+    private static Rect Intersection(Rect a, Rect b) =>
+        Rect.FromMinMax(Vector2.Max(a.Position, b.Position), Vector2.Min(new Vector2(a.XMax, a.YMax), new Vector2(b.XMax, b.YMax)));
+
+    // A bubble with its tail, which hangs below it.
+    private static Rect WithTail(SpeechBubble bubble)
+    {
+        var (box, tail) = (RectOf(bubble), RectOf(bubble.Transform.Find("img_tail")!));
+        return Rect.FromMinMax(Vector2.Min(box.Position, tail.Position), Vector2.Max(new Vector2(box.XMax, box.YMax), new Vector2(tail.XMax, tail.YMax)));
+    }
+
+    // Where the player's bars, their labels (shown or not: any may show with the coach), the round badge and the
+    // danger label stand.
+    private static List<(string Name, Rect Rect)> PlayerHud()
+    {
+        var stamina = EngineObject.FindFirst<PlayerStaminaBar>(true)!;
+        var special = EngineObject.FindFirst<PlayerSpecialBar>(true)!;
+        var health = EngineObject.FindAll<CharacterHealthBar>(true).Single(b => b.GameObject.Name == "PlayerHealthBar");
+        return
+        [
+            ("stamina bar", RectOf(stamina)), ("winded", RectOf(stamina.WindedText!)), ("low stamina", RectOf(stamina.LowStaminaText!.Transform)),
+            ("special bar", RectOf(special)), ("special ready", RectOf(special.MaxSpecialText!.Transform)),
+            ("round badge", RectOf(Piece("RoundBadge"))), ("danger", RectOf(health.DangerText!)),
+        ];
+    }
+
+    private static void AssertClear(string what, Rect rect, IEnumerable<(string Name, Rect Rect)> pieces) =>
+        Assert.All(pieces, piece => Assert.False(rect.Overlaps(piece.Rect), what + " " + rect + " meets the " + piece.Name + " " + piece.Rect));
+
+    // In a campaign fight the coach stood over the stamina bar and its label ("...NDED!" was all that showed of it),
+    // and his bubble over the count's numbers.
+    [Fact]
+    public void The_coach_and_his_bubble_stand_clear_of_the_bars_their_labels_the_opponent_s_bubbles_the_count_and_the_get_up_game()
+    {
+        using var match = new MatchHarness(CharacterType.VodaZivore, coachLessons: true);
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
+        var coach = TutorialPromptController.GetInstanceAllowNull()!;
+        Assert.True(match.RunUntil(() => coach.StayOnFlag == TutorialCompletions.HasPunched, 30f));
+        match.Run(1.5f);
+        var speaker = coach.TutorialSpeakerSkeleton!;
+        // The coach is drawn as far as his stage reaches.
+        var figure = Intersection(RectOf(speaker), RectOf(speaker.Transform.Parent!));
+        Assert.True(figure.Height > 300f, "the coach shows: " + figure);
+        var bubble = WithTail(coach.PromptBubble!);
+        var hud = PlayerHud();
+        var opponentBubbles = match.Opponent!.SpeechBubbles.Select(b => ("opponent's bubble", WithTail(b))).ToList();
+        Assert.Equal(2, opponentBubbles.Count);
+        AssertClear("the coach", figure, hud.Append(("coach's bubble", bubble)));
+        AssertClear("the coach's bubble", bubble, hud.Concat(opponentBubbles));
+
+        Assert.True(match.RunUntil(() => coach.StayOnFlag == TutorialCompletions.HasGotUp, 90f), "the get-up lesson came: " + coach.StayOnFlag);
+        var count = EngineObject.FindFirst<GameSceneCountdownLabel>(true)!.GetComponent<RodiduText>()!;
+        Assert.True(match.RunUntil(() => count.GameObject.ActiveInHierarchy && int.TryParse(count.Text!.Text, out _), 10f));
+        match.Run(0.5f);
+        count.Text!.ForceMeshUpdate();
+        var number = Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(count.Text);
+        Assert.True(number.Width > 0f);
+        var panel = RectOf(EngineObject.FindFirst<PlayerGetUpMinigame>(true)!);
+        bubble = WithTail(coach.PromptBubble!);
+        AssertClear("the coach's bubble", bubble, [("count", number), ("get-up game", panel), .. opponentBubbles]);
+        AssertClear("the coach", figure, [("get-up game", panel)]);
     }
 }
