@@ -87,6 +87,37 @@ public sealed class GameSceneHudTests
         Assert.All(bars, bar => Assert.False(((RectTransform)bar.Transform).Rect.Overlaps(pause), bar.GameObject.Name + " meets the pause button"));
     }
 
+    // In the two-body boss's fight the first bar's "DANGER!" stood on the second bar's name, the second's on the
+    // bodies' bubbles.
+    [Theory]
+    [InlineData(CharacterType.VodaZivore)]
+    [InlineData(CharacterType.TheZirovez)]
+    public void A_danger_label_meets_no_other_bar_no_name_and_no_speech_bubble(CharacterType opponent)
+    {
+        using var match = new MatchHarness(opponent);
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
+        var bars = EngineObject.FindAll<CharacterHealthBar>(true).Where(b => b.GameObject.ActiveInHierarchy).ToList();
+        // Every bar in danger at once: each label as it shows.
+        foreach (var bar in bars) bar.DangerText!.GameObject.SetActive(true);
+        match.Run(0.2f);
+        var names = bars.Select(b => b.Transform.Find("Name")).Where(n => n != null).Select(n => ("name", TextOf(n!.GetComponent<RodiduText>()!))).ToList();
+        var bubbles = match.Opponent!.SpeechBubbles.Select(b => ("bubble", WithTail(b)));
+        foreach (var bar in bars)
+        {
+            var danger = TextOf(bar.DangerText!);
+            Assert.True(danger.Width > 0f);
+            var others = bars.Where(b => b != bar).Select(b => (b.GameObject.Name, RectOf(b))).Concat(names).Concat(bubbles);
+            AssertClear(bar.GameObject.Name + "'s danger", danger, others.Append(("pause button", RectOf(Piece(GameSceneHudPieces.PauseButtonName)))));
+        }
+        Assert.Equal(opponent == CharacterType.TheZirovez ? 3 : 2, bars.Count);
+    }
+
+    private static Rect TextOf(RodiduText label)
+    {
+        label.Text!.ForceMeshUpdate();
+        return Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(label.Text);
+    }
+
     private static Rect RectOf(Transform piece) => ((RectTransform)piece).Rect;
 
     private static Rect RectOf(Component piece) => RectOf(piece.Transform);
@@ -144,8 +175,7 @@ public sealed class GameSceneHudTests
         var count = EngineObject.FindFirst<GameSceneCountdownLabel>(true)!.GetComponent<RodiduText>()!;
         Assert.True(match.RunUntil(() => count.GameObject.ActiveInHierarchy && int.TryParse(count.Text!.Text, out _), 10f));
         match.Run(0.5f);
-        count.Text!.ForceMeshUpdate();
-        var number = Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(count.Text);
+        var number = TextOf(count);
         Assert.True(number.Width > 0f);
         var panel = RectOf(EngineObject.FindFirst<PlayerGetUpMinigame>(true)!);
         bubble = WithTail(coach.PromptBubble!);
