@@ -129,6 +129,19 @@ public sealed class LayoutFaultTests : IDisposable
         return (label, new Rect(box.Center.X - 560f - 150f, box.Center.Y - 96f - 24f, 300f, 48f));
     }
 
+    // "CASE CLOSED" stood half on the tab, half on the folder, the folder's rim through its letters.
+    [Fact]
+    public void The_results_title_stands_on_its_tab_drawn_in_front_of_the_folder()
+    {
+        var root = Results(MatchEndResult.FirstLoss).RootTransform!;
+        var (tab, folder, title) = (root.Find("img_folder_tab")!, root.Find("img_folder")!, root.Find("lbl_case_closed")!.GetComponent<RodiduText>()!);
+        title.Text!.ForceMeshUpdate();
+
+        var (text, plate) = (TextRect(title.Text), ((RectTransform)tab).Rect);
+        Assert.True(text.X > plate.X && text.XMax < plate.XMax && text.Y > plate.Y && text.YMax < plate.YMax, "title " + text + " on tab " + plate);
+        Assert.True(tab.SiblingIndex > folder.SiblingIndex, "the tab is drawn over the folder");
+    }
+
     // The longest speaker's name the string tables ship (French).
     private const string LongestName = "Mannequin d'entraînement";
 
