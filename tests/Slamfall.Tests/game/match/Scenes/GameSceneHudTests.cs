@@ -112,6 +112,39 @@ public sealed class GameSceneHudTests
         Assert.Equal(opponent == CharacterType.TheZirovez ? 3 : 2, bars.Count);
     }
 
+    // The tutorial's phone, grown, stood over the pause button and its finger over the special bar and its label.
+    [Fact]
+    public void The_tutorial_s_hints_meet_neither_the_pause_button_nor_the_special_bar_and_its_label()
+    {
+        using var match = new MatchHarness(CharacterType.TrainingDummy);
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
+        var bag = (Slamfall.Characters.Opponents.CharacterTutorial)match.Opponent!;
+        var special = EngineObject.FindFirst<PlayerSpecialBar>(true)!;
+        (string, Rect)[] hud =
+        [
+            ("pause button", RectOf(Piece(GameSceneHudPieces.PauseButtonName))), ("special bar", RectOf(special)),
+            ("special ready", RectOf(special.MaxSpecialText!.Transform)),
+        ];
+        foreach (var hint in new[] { bag.PhoneControlsSkeleton!, bag.ControllerControlsSkeleton! })
+        {
+            hint.GameObject.SetActive(true);
+            // Every clip through, the hint's outline as far as it reaches (the world is drawn 1:1 while the camera rests).
+            foreach (var clip in hint.SkeletonData!.Animations)
+            {
+                hint.AnimationState!.SetAnimation(0, clip.Name, false);
+                var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+                for (var t = 0f; t <= clip.Duration; t += 0.05f)
+                {
+                    hint.UpdateSkeleton(0.05f);
+                    var frame = new Engine.Rendering.DrawList();
+                    hint.Draw(frame);
+                    foreach (var p in frame.Points) (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+                }
+                AssertClear(hint.GameObject.Name + " " + clip.Name, Rect.FromMinMax(min, max), hud);
+            }
+        }
+    }
+
     private static Rect TextOf(RodiduText label)
     {
         label.Text!.ForceMeshUpdate();
