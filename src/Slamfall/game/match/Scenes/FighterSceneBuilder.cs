@@ -69,8 +69,11 @@ public static class FighterSceneBuilder
 
     public const int BubbleSortingOrder = 40;
 
-    /// <summary>Where the opponent's bubbles stand: above either shoulder, under the clock's row and clear of the badges beside it.</summary>
-    public static readonly Vector2[] BubbleAnchors = [new(0.72f, 0.24f), new(0.3f, 0.24f)];
+    /// <summary>
+    /// Where the opponent's bubbles stand: above either shoulder, under the clock's row, the right one short of the
+    /// pause button, the left one past the round badge's end.
+    /// </summary>
+    public static readonly Vector2[] BubbleAnchors = [new(0.715f, 0.24f), new(0.335f, 0.24f)];
 
     /// <summary>The opponent's speech bubbles, on a canvas of their own above the HUD; its lines show in the first free one.</summary>
     public static void AddSpeechBubbles(CharacterOpponent opponent)

@@ -145,6 +145,22 @@ public sealed class GameSceneHudTests
         }
     }
 
+    // The left bubble stood over the end of the round badge, the right one touched the pause button.
+    [Theory]
+    [InlineData(CharacterType.VodaZivore)]
+    [InlineData(CharacterType.TheZirovez)]
+    public void The_opponent_s_bubbles_meet_neither_the_badges_nor_the_pause_button_nor_each_other(CharacterType opponent)
+    {
+        using var match = new MatchHarness(opponent);
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
+        var bubbles = match.Opponent!.SpeechBubbles.Select(WithTail).ToList();
+        Assert.Equal(2, bubbles.Count);
+        (string, Rect)[] top = [("round badge", RectOf(Piece("RoundBadge"))), ("clock", RectOf(Piece("ClockBadge"))),
+            ("pause button", RectOf(Piece(GameSceneHudPieces.PauseButtonName))), ("other bubble", bubbles[1])];
+        AssertClear("the right bubble", bubbles[0], top);
+        AssertClear("the left bubble", bubbles[1], top[..3]);
+    }
+
     private static Rect TextOf(RodiduText label)
     {
         label.Text!.ForceMeshUpdate();
