@@ -71,9 +71,11 @@ public static class FighterSceneBuilder
 
     /// <summary>
     /// Where the opponent's bubbles stand: above either shoulder, under the clock's row, the right one short of the
-    /// pause button, the left one past the round badge's end.
+    /// pause button, the left one past the round badge's end; both end short of the count's numbers in the middle.
     /// </summary>
-    public static readonly Vector2[] BubbleAnchors = [new(0.715f, 0.24f), new(0.335f, 0.24f)];
+    public static readonly Vector2[] BubbleAnchors = [new(0.715f, 0.24f), new(0.3167f, 0.24f)];
+
+    public static readonly Vector2 BubbleSize = new(480f, 170f);
 
     /// <summary>The opponent's speech bubbles, on a canvas of their own above the HUD; its lines show in the first free one.</summary>
     public static void AddSpeechBubbles(CharacterOpponent opponent)
@@ -87,5 +89,5 @@ public static class FighterSceneBuilder
     }
 
     private static SpeechBubble Bubble(GameObject canvas, string name, Vector2 anchor) =>
-        SpeechBubbleBuilder.Build(canvas.Transform, name, anchor, new Vector2(560f, 170f), 34f);
+        SpeechBubbleBuilder.Build(canvas.Transform, name, anchor, BubbleSize, 34f, 24f);
 }

@@ -223,12 +223,24 @@ public sealed class GameSceneHudTests
         Assert.True(match.RunUntil(() => coach.StayOnFlag == TutorialCompletions.HasGotUp, 90f), "the get-up lesson came: " + coach.StayOnFlag);
         var count = EngineObject.FindFirst<GameSceneCountdownLabel>(true)!.GetComponent<RodiduText>()!;
         Assert.True(match.RunUntil(() => count.GameObject.ActiveInHierarchy && int.TryParse(count.Text!.Text, out _), 10f));
-        match.Run(0.5f);
-        var number = TextOf(count);
-        Assert.True(number.Width > 0f);
+        // Every number where it rests (it flies in from far larger, fading in), to the count-out.
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var numbers = new HashSet<string>();
+        match.RunUntil(() =>
+        {
+            if (!count.GameObject.ActiveInHierarchy || count.Color.A < 0.99f || !int.TryParse(count.Text!.Text, out _))
+                return coach.StayOnFlag != TutorialCompletions.HasGotUp;
+            numbers.Add(count.Text.Text);
+            var shown = TextOf(count);
+            (min, max) = (Vector2.Min(min, shown.Position), Vector2.Max(max, new Vector2(shown.XMax, shown.YMax)));
+            return coach.StayOnFlag != TutorialCompletions.HasGotUp;
+        }, 15f);
+        Assert.True(numbers.Count >= 8, string.Join(" ", numbers));
+        var number = Rect.FromMinMax(min, max);
         var panel = RectOf(EngineObject.FindFirst<PlayerGetUpMinigame>(true)!);
         bubble = WithTail(coach.PromptBubble!);
         AssertClear("the coach's bubble", bubble, [("count", number), ("get-up game", panel), .. opponentBubbles]);
         AssertClear("the coach", figure, [("get-up game", panel)]);
+        Assert.All(opponentBubbles, b => AssertClear("the opponent's bubble", b.Item2, [("count", number)]));
     }
 }

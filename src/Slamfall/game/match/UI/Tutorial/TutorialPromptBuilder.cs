@@ -22,7 +22,7 @@ public static class TutorialPromptBuilder
     public const string CoachSkeletonName = "tutorial_coach";
 
     /// <summary>The coach's bubble in a fight: narrow enough to end short of the count in the middle, low enough to stay under the opponent's bubbles.</summary>
-    public static readonly Vector2 FightBubbleSize = new(510f, 240f);
+    public static readonly Vector2 FightBubbleSize = new(490f, 240f);
 
     public static TutorialPromptController Build(Transform? parent = null, SkeletonData? coach = null, int? veilSortingOrder = null, float floor = 0f)
     {
@@ -57,15 +57,14 @@ public static class TutorialPromptBuilder
         speaker.MeshScale = 0.78f;
         speaker.SkeletonData = coach ?? CoachFigure();
 
-        var bubble = Bubble(root.Transform, floor > 0f ? FightBubbleSize : new Vector2(780f, 220f));
+        // The tail points down towards the coach, the bubble mirrors itself beside a coach on the left; in the fight's
+        // smaller bubble longer lessons and languages shrink.
+        var fight = floor > 0f;
+        SpeechBubbleBuilder.Build(root.Transform, TutorialPromptController.PromptChildName, new Vector2(0f, 1f), fight ? FightBubbleSize : new Vector2(780f, 220f),
+            42f, fight ? 28f : null);
         var controller = root.AddComponent<TutorialPromptController>();
         controller.ScreenDarkenImage = veil;
-        if (floor <= 0f) return controller;
-        // Longer lessons and languages shrink to the smaller bubble.
-        var label = bubble.Text!;
-        label.Text!.AutoSize = true;
-        label.Text.FontSizeMin = 28f;
-        label.Text.FontSizeMax = 42f;
+        if (!fight) return controller;
         controller.PromptAt = TutorialPromptController.FightPromptPosition;
         controller.FlippedPromptAt = TutorialPromptController.FightFlippedPromptPosition;
         return controller;
@@ -75,7 +74,5 @@ public static class TutorialPromptBuilder
     public static SkeletonData? CoachFigure() =>
         PortraitComposer.Compose(CoachSkeletonName, new PortraitComposer.Seat(CharacterPortraitSkeletons.CoachSeat, CharacterPortraitSkeletons.CoachPortrait, CharacterPortraitSkeletons.CoachPrefix));
 
-    // The tail points down towards the coach; the bubble mirrors itself beside a coach on the left.
-    private static SpeechBubble Bubble(Transform root, Vector2 size) =>
-        SpeechBubbleBuilder.Build(root, TutorialPromptController.PromptChildName, new Vector2(0f, 1f), size, 42f);
+
 }
