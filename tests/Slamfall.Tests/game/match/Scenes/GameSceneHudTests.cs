@@ -25,6 +25,14 @@ public sealed class GameSceneHudTests
         return match;
     }
 
+    // The real scenes of a fight against that opponent, the round fought.
+    private static MatchHarness FightAgainst(CharacterType opponent, bool coachLessons = false)
+    {
+        var match = new MatchHarness(opponent, coachLessons: coachLessons);
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
+        return match;
+    }
+
     private static SlideGUIHandler Piece(string name)
     {
         var piece = EngineObject.FindAll<SlideGUIHandler>(true).FirstOrDefault(s => s.GameObject.Name == name);
@@ -78,8 +86,7 @@ public sealed class GameSceneHudTests
     [InlineData(Slamfall.GameStory.CharacterType.TheZirovez)]
     public void The_pause_button_and_the_health_bars_never_meet(Slamfall.GameStory.CharacterType opponent)
     {
-        using var match = new MatchHarness(opponent);
-        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
+        using var match = FightAgainst(opponent);
 
         var pause = Piece(GameSceneHudPieces.PauseButtonName).RectTransform!.Rect;
         var bars = EngineObject.FindAll<CharacterHealthBar>(true).Where(b => b.GameObject.ActiveInHierarchy).ToList();
@@ -94,8 +101,7 @@ public sealed class GameSceneHudTests
     [InlineData(CharacterType.TheZirovez)]
     public void A_danger_label_meets_no_other_bar_no_name_and_no_speech_bubble(CharacterType opponent)
     {
-        using var match = new MatchHarness(opponent);
-        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
+        using var match = FightAgainst(opponent);
         var bars = EngineObject.FindAll<CharacterHealthBar>(true).Where(b => b.GameObject.ActiveInHierarchy).ToList();
         // Every bar in danger at once: each label as it shows.
         foreach (var bar in bars) bar.DangerText!.GameObject.SetActive(true);
@@ -116,8 +122,7 @@ public sealed class GameSceneHudTests
     [Fact]
     public void The_tutorial_s_hints_meet_neither_the_pause_button_nor_the_special_bar_and_its_label()
     {
-        using var match = new MatchHarness(CharacterType.TrainingDummy);
-        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
+        using var match = FightAgainst(CharacterType.TrainingDummy);
         var bag = (Slamfall.Characters.Opponents.CharacterTutorial)match.Opponent!;
         var special = EngineObject.FindFirst<PlayerSpecialBar>(true)!;
         (string, Rect)[] hud =
@@ -151,8 +156,7 @@ public sealed class GameSceneHudTests
     [InlineData(CharacterType.TheZirovez)]
     public void The_opponent_s_bubbles_meet_neither_the_badges_nor_the_pause_button_nor_each_other(CharacterType opponent)
     {
-        using var match = new MatchHarness(opponent);
-        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
+        using var match = FightAgainst(opponent);
         var bubbles = match.Opponent!.SpeechBubbles.Select(WithTail).ToList();
         Assert.Equal(2, bubbles.Count);
         (string, Rect)[] top = [("round badge", RectOf(Piece("RoundBadge"))), ("clock", RectOf(Piece("ClockBadge"))),
@@ -204,8 +208,7 @@ public sealed class GameSceneHudTests
     [Fact]
     public void The_coach_and_his_bubble_stand_clear_of_the_bars_their_labels_the_opponent_s_bubbles_the_count_and_the_get_up_game()
     {
-        using var match = new MatchHarness(CharacterType.VodaZivore, coachLessons: true);
-        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
+        using var match = FightAgainst(CharacterType.VodaZivore, coachLessons: true);
         var coach = TutorialPromptController.GetInstanceAllowNull()!;
         Assert.True(match.RunUntil(() => coach.StayOnFlag == TutorialCompletions.HasPunched, 30f));
         match.Run(1.5f);
