@@ -73,7 +73,7 @@ public static class FighterSceneBuilder
     /// Where the opponent's bubbles stand: above either shoulder, under the clock's row, the right one short of the
     /// pause button, the left one past the round badge's end; both end short of the count's numbers in the middle.
     /// </summary>
-    public static readonly Vector2[] BubbleAnchors = [new(0.715f, 0.24f), new(0.3167f, 0.24f)];
+    public static readonly Vector2[] BubbleAnchors = [new(0.715f, 0.245f), new(0.3167f, 0.245f)];
 
     public static readonly Vector2 BubbleSize = new(480f, 170f);
 

@@ -153,7 +153,7 @@ public static class GameSceneBuilder
         var bar = RodiduStatusBarTemplate.Create<CharacterHealthBar>(name, root, at, new Vector2(720f, 58f), fill, Color.FromBytes(236, 84, 74));
         // Under the bar's inner half: the round badge sits under the outer end of the player's bar.
         var inward = -MathF.Sign(at.X) * DangerInset;
-        var danger = Label(bar.Transform, "hud_danger", new Vector2(0.5f, 0.5f), new Vector2(400f, 70f), 50f, new Vector2(inward, 66f), "hud_danger");
+        var danger = Label(bar.Transform, "hud_danger", new Vector2(0.5f, 0.5f), new Vector2(400f, 70f), 50f, new Vector2(inward, 62f), "hud_danger");
         danger.Color = Color.FromBytes(255, 80, 70);
         danger.GameObject.SetActive(false);
         bar.DangerText = danger;

@@ -30,6 +30,8 @@ public static class TutorialSceneBuilder
     // The phone, grown, is taller than the room between the pause button and the special bar's label: smaller, and a little higher.
     public static readonly Vector3 PhoneHintPosition = new(1540f, 537f, 0f);
     public const float PhoneHintScale = 0.7f;
+    // The pad, grown, reaches up to just under the pause button.
+    public static readonly Vector3 ControllerHintPosition = HintPosition + new Vector3(0f, 10f, 0f);
     // The actions of the four corners (high left, high right, low left, low right) and of the special; their caps
     // show the first live binding, as the coach's prompts name it.
     public static readonly string[] PunchActions = ["PunchTL", "PunchTR", "PunchBL", "PunchBR"];
@@ -55,7 +57,7 @@ public static class TutorialSceneBuilder
     public static void BuildHints(SkeletonData? phone = null, SkeletonData? controller = null)
     {
         Hint("TutorialPhoneControls", phone, PhoneSkeletonName, PhoneHintPosition, PhoneHintScale);
-        Hint("TutorialControllerControls", controller, ControllerSkeletonName, HintPosition);
+        Hint("TutorialControllerControls", controller, ControllerSkeletonName, ControllerHintPosition);
 
         var canvas = UIObject.Create("TutorialHintsCanvas");
         ((RectTransform)canvas.Transform).Stretch();

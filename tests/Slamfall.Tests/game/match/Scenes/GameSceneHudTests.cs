@@ -200,8 +200,14 @@ public sealed class GameSceneHudTests
         ];
     }
 
-    private static void AssertClear(string what, Rect rect, IEnumerable<(string Name, Rect Rect)> pieces) =>
-        Assert.All(pieces, piece => Assert.False(rect.Overlaps(piece.Rect), what + " " + rect + " meets the " + piece.Name + " " + piece.Rect));
+    // Rims and outlines reach a little past the boxes: what only just misses still reads as touching.
+    private const float Gap = 6f;
+
+    private static void AssertClear(string what, Rect rect, IEnumerable<(string Name, Rect Rect)> pieces)
+    {
+        var room = new Rect(rect.X - Gap, rect.Y - Gap, rect.Width + 2f * Gap, rect.Height + 2f * Gap);
+        Assert.All(pieces, piece => Assert.False(room.Overlaps(piece.Rect), what + " " + rect + " meets the " + piece.Name + " " + piece.Rect));
+    }
 
     // In a campaign fight the coach stood over the stamina bar and its label ("...NDED!" was all that showed of it),
     // and his bubble over the count's numbers.

@@ -45,8 +45,8 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
     public static readonly Vector2 DefaultPromptPosition = new(460f, -425f);
     public static readonly Vector2 FlippedPromptPosition = new(-460f, -275f);
     // In a fight the smaller bubble stands left of the count in the middle, between the opponent's bubbles and the get-up game.
-    public static readonly Vector2 FightPromptPosition = new(355f, -430f);
-    public static readonly Vector2 FightFlippedPromptPosition = new(-355f, -430f);
+    public static readonly Vector2 FightPromptPosition = new(358f, -430f);
+    public static readonly Vector2 FightFlippedPromptPosition = new(-358f, -430f);
     public const float SlowFadeTime = 0.6f;
     public const float FadeTime = 0.5f;
     public const float FastFadeTime = 0.2f;
