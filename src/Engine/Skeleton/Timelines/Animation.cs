@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Skeleton;
 
 /// <summary>A clip: timelines that pose the skeleton over <see cref="Duration"/> seconds, and timed events.</summary>
@@ -35,7 +37,7 @@ public sealed class Animation
 
     internal void Apply(Skeleton skeleton, float time, float alpha, bool attachments)
     {
-        for (var i = 0; i < _timelines.Count; i++) _timelines[i].Apply(skeleton, time, alpha, attachments);
+        foreach (var timeline in CollectionsMarshal.AsSpan(_timelines)) timeline.Apply(skeleton, time, alpha, attachments);
     }
 
     internal List<TimelineEvent> EventList => _events;
