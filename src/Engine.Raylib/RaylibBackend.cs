@@ -60,6 +60,8 @@ public sealed class RaylibBackend : IBackend
         if (!string.IsNullOrEmpty(options.FontFolder)) _fonts.UseFolder(options.FontFolder, _log);
 
         _clockAtOpen = _stopwatch.Elapsed.TotalSeconds;
+        // The faces are made on a worker while the window opens; only their upload needs it.
+        _fonts.BeginLoading();
         _window.Open(options);
         // The host keeps the frame rate (see Wait), so that a frame's own cost can be measured apart from the wait.
         Rl.SetTargetFPS(0);

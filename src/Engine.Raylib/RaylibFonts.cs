@@ -7,10 +7,10 @@ using RlColor = Raylib_cs.Color;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The two font faces, for measuring and drawing. Raylib builds the glyph metrics without a window,
-/// but uploads the atlas only once a GL context exists, so faces load twice: for metrics on first use,
-/// and again with their textures after the window opens. A missing face falls back to the other one,
-/// then to Raylib's built-in font (drawing) or to the approximate metrics (before the window).
+/// The two font faces, for measuring and drawing. Each face is made once on the CPU (glyphs, atlas and its mip levels,
+/// see <see cref="FontAtlasBuild"/>), on a worker from <see cref="BeginLoading"/> on or else at first use; only the
+/// atlas upload waits for the window. A missing face falls back to the other one, then to Raylib's built-in font
+/// (drawing) or to the approximate metrics (before the window).
 /// </summary>
 internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 {
@@ -24,8 +24,13 @@ internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
     private string _folder;
     private Action<string>? _log;
     private FontFileMetrics _layout;
-    private bool _triedMetrics;
+    private Task<FaceResult[]>? _building;
+    private FontAtlasBuild?[] _builds = new FontAtlasBuild?[2];
+    private bool _taken;
     private bool _onGpu;
+
+    /// <summary>A face made from its file, or why it could not be.</summary>
+    private readonly record struct FaceResult(string Path, FontAtlasBuild? Build, string? Problem);
 
     public RaylibFonts(string folder, Action<string>? log)
     {
@@ -42,15 +47,39 @@ internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
         _folder = folder;
         _layout = new FontFileMetrics(folder, _log);
         FreeFaces();
-        _triedMetrics = false;
     }
 
-    /// <summary>Reloads every face with its atlas texture; call once, after the window exists.</summary>
+    /// <summary>Starts making both faces on a worker, so that they are ready when the window is.</summary>
+    public void BeginLoading()
+    {
+        if (_building is not null || _taken) return;
+        var folder = _folder;
+        _building = Task.Run(() => new[] { Build(folder, FontKind.Body), Build(folder, FontKind.Display) });
+    }
+
+    /// <summary>Gives every face its atlas texture; call once, after the window exists.</summary>
     public void LoadForDrawing()
     {
-        FreeFaces();
+        TakeFaces();
         _onGpu = true;
-        LoadFaces();
+        for (var i = 0; i < _builds.Length; i++)
+        {
+            var build = _builds[i];
+            if (build is null) continue;
+            _builds[i] = null;
+            var face = build.Upload();
+            _faces[i] = face;
+            if (face.Texture.Id != 0)
+            {
+                Rl.SetTextureFilter(face.Texture, TextureFilter.Trilinear);
+                continue;
+            }
+            Rl.UnloadFont(face);
+            _faces[i] = default;
+            _loaded[i] = false;
+            var path = Path.Combine(_folder, FontFiles.FileName((FontKind)i));
+            Report(path, $"Font atlas could not be made for {path}; using a fallback font.");
+        }
     }
 
     public Vector2 Measure(string text, FontKind font, float fontSize)
@@ -99,43 +128,36 @@ internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 
     private void EnsureMetrics()
     {
-        if (_triedMetrics || _onGpu) return;
-        _triedMetrics = true;
-        LoadFaces();
+        if (!_onGpu) TakeFaces();
     }
 
-    private void LoadFaces()
+    private static FaceResult Build(string folder, FontKind kind)
     {
-        foreach (var kind in new[] { FontKind.Body, FontKind.Display })
+        var path = Path.Combine(folder, FontFiles.FileName(kind));
+        if (!File.Exists(path)) return new FaceResult(path, null, $"Font file not found: {path}; using a fallback font.");
+        var build = FontAtlasBuild.FromFile(path, AtlasGlyphs.AtlasSize, AtlasGlyphs.Codepoints);
+        if (build is not null && build.Font.GlyphCount > 0) return new FaceResult(path, build, null);
+        build?.Free();
+        return new FaceResult(path, null, $"Font file could not be read: {path}; using a fallback font.");
+    }
+
+    /// <summary>The faces made (waiting for the worker, or making them here), once; their problems are reported here.</summary>
+    private void TakeFaces()
+    {
+        if (_taken) return;
+        _taken = true;
+        BeginLoading();
+        var results = _building!.GetAwaiter().GetResult();
+        _building = null;
+        for (var i = 0; i < results.Length; i++)
         {
-            var path = Path.Combine(_folder, FontFiles.FileName(kind));
-            if (!File.Exists(path))
-            {
-                Report(path, $"Font file not found: {path}; using a fallback font.");
-                continue;
-            }
-            var face = Rl.LoadFontEx(path, AtlasGlyphs.AtlasSize, AtlasGlyphs.Codepoints, AtlasGlyphs.Codepoints.Length);
-            if (!IsUsable(face))
-            {
-                Report(path, $"Font file could not be read: {path}; using a fallback font.");
-                continue;
-            }
-            if (_onGpu)
-            {
-                Rl.GenTextureMipmaps(ref face.Texture);
-                Rl.SetTextureFilter(face.Texture, TextureFilter.Trilinear);
-            }
-            _faces[(int)kind] = face;
-            _loaded[(int)kind] = true;
+            if (results[i].Problem is { } problem) Report(results[i].Path, problem);
+            if (results[i].Build is not { } build) continue;
+            _builds[i] = build;
+            _faces[i] = build.Font;
+            _loaded[i] = true;
         }
     }
-
-    /// <summary>
-    /// A file Raylib cannot parse comes back as its built-in font (after the window) or as an empty one
-    /// (before it); neither is ours to keep.
-    /// </summary>
-    private bool IsUsable(Font face) =>
-        face.GlyphCount > 0 && face.Glyphs != null && (!_onGpu || (face.Texture.Id != 0 && face.Texture.Id != Rl.GetFontDefault().Texture.Id));
 
     /// <summary>The face to use and its letter spacing as a fraction of the size.</summary>
     private bool TryPick(FontKind kind, out Font face, out float spacing)
@@ -158,22 +180,22 @@ internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 
     private void FreeFaces()
     {
+        // A build still running is waited for, so that its memory is freed too.
+        if (_building is not null)
+        {
+            foreach (var result in _building.GetAwaiter().GetResult()) result.Build?.Free();
+            _building = null;
+        }
         for (var i = 0; i < _faces.Length; i++)
         {
-            if (!_loaded[i]) continue;
-            if (_onGpu)
-            {
-                Rl.UnloadFont(_faces[i]);
-            }
-            else
-            {
-                // No texture to release, and the GL calls behind UnloadFont must not run before the window.
-                Rl.UnloadFontData(_faces[i].Glyphs, _faces[i].GlyphCount);
-                Rl.MemFree(_faces[i].Recs);
-            }
+            // Not uploaded: no texture to release, and the GL calls behind UnloadFont must not run before the window.
+            if (_builds[i] is { } build) build.Free();
+            else if (_loaded[i]) Rl.UnloadFont(_faces[i]);
+            _builds[i] = null;
             _faces[i] = default;
             _loaded[i] = false;
         }
+        _taken = false;
     }
 
     private void Report(string path, string message)

@@ -15,4 +15,4 @@ return CommandLineLauncher.Run(args, GameInfo.ProductName, GameInfo.Version,
         GameScenes.RegisterAll();
         Engine.Core.SceneManager.LoadScene(GameScenes.FirstScene);
     },
-    Console.Out, Console.Error);
+    Console.Out, Console.Error, GameWarmUp.Run);

@@ -18,8 +18,9 @@ public static class CommandLineLauncher
     /// <param name="startup">Scene registration and the first load, run by the host once the window is open.</param>
     /// <param name="output">Where help goes.</param>
     /// <param name="errors">Where refusals go, one line each.</param>
+    /// <param name="warmUp">Work that needs no window, run on a worker while the window opens (see <see cref="GameHost.Run"/>).</param>
     public static int Run(IReadOnlyList<string> args, string productName, string version, Func<IBackend> createBackend,
-        Func<EngineOptions, BackendOptions> window, Action startup, TextWriter output, TextWriter errors)
+        Func<EngineOptions, BackendOptions> window, Action startup, TextWriter output, TextWriter errors, Action? warmUp = null)
     {
         var options = EngineOptions.FromCommandLine(productName, version, args, out var error);
         if (options.HelpRequested)
@@ -42,7 +43,7 @@ public static class CommandLineLauncher
         using var host = new GameHost(createBackend(), options);
         try
         {
-            return host.Run(startup, window(options));
+            return host.Run(startup, window(options), warmUp);
         }
         catch (NoDisplayException e)
         {

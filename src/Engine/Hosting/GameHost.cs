@@ -38,11 +38,19 @@ public sealed class GameHost : IDisposable
     /// quit. Returns the exit code: 0, or 1 when the game failed to start or the screenshot could not be written.
     /// "Player.log" starts with the version, the data folder and the renderer, so a player's report says what ran.
     /// </summary>
+    /// <param name="startup">Scene registration and the first load.</param>
+    /// <param name="backendOptions">How the window opens.</param>
+    /// <param name="warmUp">
+    /// Work that needs no window and only fills caches (compiles code, builds contracts), run on a worker while the
+    /// window opens so that <paramref name="startup"/> finds it done. It must leave what the game reads as it was; its
+    /// failures are dropped, for the game's own use of the same thing meets and reports them.
+    /// </param>
     /// <exception cref="NoDisplayException">There is no display to open the window on.</exception>
-    public int Run(Action startup, BackendOptions backendOptions)
+    public int Run(Action startup, BackendOptions backendOptions, Action? warmUp = null)
     {
         Directory.CreateDirectory(World.Application.DataPath);
         SynchronizationContext.SetSynchronizationContext(World.SyncContext);
+        if (warmUp is not null) StartWarmUp(warmUp);
         OpenBackend(backendOptions);
         if (_backend.Audio is { } output) AudioSystem.For(World).Output = output;
         World.Fonts = _backend.Fonts;
@@ -106,6 +114,19 @@ public sealed class GameHost : IDisposable
         EngineLog.Log("Quit.");
         return exitCode;
     }
+
+    private static void StartWarmUp(Action warmUp) =>
+        ThreadPool.UnsafeQueueUserWorkItem(static work =>
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception)
+            {
+                // Only a head start: the game's own use reports the fault.
+            }
+        }, warmUp, preferLocal: false);
 
     // The header is written once the window is open (without a display there is nothing to report but that), and the
     // backend's own notices while it opens wait behind it, so the header stays together at the top.

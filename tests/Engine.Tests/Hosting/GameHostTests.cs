@@ -26,6 +26,28 @@ public sealed class GameHostTests : IDisposable
     private string PlayerLog => File.ReadAllText(Path.Combine(_dataPath, "Player.log"));
 
     [Fact]
+    public void The_warm_up_runs_beside_the_window_opening_and_its_failure_is_not_the_runs()
+    {
+        var options = new EngineOptions { DataPath = _dataPath, MaxFrames = 2, Reachability = NetworkReachability.NotReachable };
+        using var warmed = new ManualResetEventSlim();
+        int mainThread = Environment.CurrentManagedThreadId, startedOn = 0, warmedOn = 0;
+        using var host = new GameHost(new ScriptedBackend(), options);
+
+        var code = host.Run(() => startedOn = Environment.CurrentManagedThreadId, new BackendOptions(), () =>
+        {
+            warmedOn = Environment.CurrentManagedThreadId;
+            warmed.Set();
+            throw new InvalidOperationException("warm-up fault");
+        });
+
+        Assert.Equal(0, code);
+        Assert.Equal(mainThread, startedOn);
+        Assert.True(warmed.Wait(TimeSpan.FromMinutes(1)));
+        Assert.NotEqual(mainThread, warmedOn);
+        Assert.DoesNotContain("warm-up fault", PlayerLog);
+    }
+
+    [Fact]
     public void A_run_of_set_length_logs_the_frames_work_time_and_waits_out_the_rest_of_each_frame()
     {
         // Frames cost 4, 10, 6, 30 and 8 ms; at 60 frames a second each is padded to a sixtieth by the wait.

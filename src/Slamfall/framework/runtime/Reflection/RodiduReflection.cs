@@ -112,14 +112,35 @@ public static class RodiduReflection
         }
     }
 
+    // The bases the game names in its list of known classes take that list; others walk their module's class table.
     private static void ForEachClassIn(Type type, Action<Type>? action, Func<Type, bool> matches)
     {
         if (action is null) return;
+        if (KnownClasses.TryGet(type, out var known))
+        {
+            foreach (var listed in known) action(listed);
+            return;
+        }
+        WalkClassTable(type, action, matches);
+    }
+
+    /// <summary>The concrete classes of <paramref name="type"/>'s module that <paramref name="matches"/> accepts, in table order.</summary>
+    internal static void WalkClassTable(Type type, Action<Type> action, Func<Type, bool> matches)
+    {
         foreach (var candidate in type.Module.GetTypes())
         {
             if (!candidate.IsClass || candidate.IsAbstract || candidate.IsGenericTypeDefinition) continue;
             if (matches(candidate)) action(candidate);
         }
+    }
+
+    /// <summary>What a walk of the class table finds for <paramref name="type"/>, without the list of known classes.</summary>
+    internal static List<Type> WalkClassTable(Type type)
+    {
+        var found = new List<Type>();
+        if (type.IsInterface) WalkClassTable(type, found.Add, candidate => Array.IndexOf(candidate.GetInterfaces(), type) >= 0);
+        else WalkClassTable(type, found.Add, candidate => candidate.IsSubclassOf(type));
+        return found;
     }
 
     private static bool TryCollect(Type type, Action<Type, Action<Type>?> search, out List<Type>? classes)

@@ -26,7 +26,7 @@ public class StringLoader : RodiduSingletonPersistent<StringLoader>
     /// </summary>
     public const int MaxSwapPasses = 16;
 
-    private const string EnglishPath = "Strings/strings";
+    internal const string EnglishPath = "Strings/strings";
     private const string LanguagePathPrefix = "Strings/strings-";
     private const string EnglishCode = "en";
 
@@ -196,15 +196,7 @@ public class StringLoader : RodiduSingletonPersistent<StringLoader>
     {
         try
         {
-            using var document = JsonDocument.Parse(json);
-            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the table is not one JSON object");
-            var table = new OrderedDictionary<string, string>(StringComparer.Ordinal);
-            foreach (var entry in document.RootElement.EnumerateObject())
-            {
-                if (entry.Value.ValueKind != JsonValueKind.String) throw new JsonException("the entry '" + entry.Name + "' is not a text");
-                table[entry.Name] = entry.Value.GetString()!;
-            }
-            return table;
+            return StringTableText.Read(json);
         }
         catch (JsonException e)
         {

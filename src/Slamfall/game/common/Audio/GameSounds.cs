@@ -194,6 +194,13 @@ public static class GameSounds
         return cache;
     }
 
+    /// <summary>Makes the first screens' clips on this thread, so that <see cref="StartLoading"/> finds them made.</summary>
+    public static void MakeFirstScreens()
+    {
+        for (var i = 0; i < s_recipes.Length; i++)
+            if (s_recipes[i].Path.StartsWith(FirstScreensPrefix, StringComparison.Ordinal)) _ = s_clips[i].Value;
+    }
+
     /// <summary>What the launch makes before its first frame (see <see cref="StartLoading"/>).</summary>
     public static AudioClipCache SynthesizeFirstScreens() => Synthesize(FirstScreensPrefix);
 

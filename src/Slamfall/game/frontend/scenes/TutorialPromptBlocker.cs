@@ -26,7 +26,32 @@ public readonly struct TutorialPromptBlocker
         }
     }
 
-    /// <summary>True when <paramref name="flag"/> is the blocking lesson and the input was used on it.</summary>
+    /// <summary>
+    /// The button the blocking menu lesson points at (the missions, shop or wardrobe lesson); none without one of
+    /// them. While it is set, it is the only button that responds and the one the keys' focus comes back to.
+    /// </summary>
+    public RodiduButton? LessonButton(RodiduButton? missions, RodiduButton? shop, RodiduButton? wardrobe) => StayOnFlag switch
+    {
+        TutorialCompletions.HasStartedMission => missions,
+        TutorialCompletions.HasBoughtShopItem => shop,
+        TutorialCompletions.HasEquippedItemFromWardrobe => wardrobe,
+        _ => null,
+    };
+
+    /// <summary>Whether the lesson on screen used this frame's press.</summary>
+    public bool TookPressThisFrame
+    {
+        get
+        {
+            var prompt = Prompt;
+            return prompt.IsAlive() && prompt.TookPressThisFrame;
+        }
+    }
+
+    /// <summary>
+    /// True when <paramref name="flag"/> is the blocking lesson and the input was used on it; a key or button used so
+    /// does not also submit the focused button (<see cref="TookPressThisFrame"/>).
+    /// </summary>
     public bool TryDismiss(TutorialCompletions flag, int[] dismissableIndices)
     {
         var prompt = Prompt;
@@ -34,9 +59,11 @@ public readonly struct TutorialPromptBlocker
         if (!prompt.IsAnimationDone)
         {
             prompt.FinishTypewriterAnimation();
+            prompt.TakePress();
             return true;
         }
         if (Array.IndexOf(dismissableIndices, prompt.StayOnIndex) < 0) return false;
+        prompt.TakePress();
         new TutorialDismissedEvent(flag, dismissableIndices).Dispatch();
         return true;
     }

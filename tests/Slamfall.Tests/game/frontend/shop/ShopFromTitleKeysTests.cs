@@ -45,8 +45,15 @@ public sealed class ShopFromTitleKeysTests : IDisposable
             new CurrencyEarned(PlayerEquippable.DefaultCurrency, 5000).Dispatch();
         });
         var events = Engine.UI.EventSystem.Current!;
-        // The title's shop lesson: Enter opens the shop, Enter the lesson's card, Enter buys it.
-        for (var i = 0; i < 3; i++)
+        // The title's shop lesson: Enter reads its pages on the title, then opens the shop; Enter takes the lesson's card, Enter buys it.
+        var presses = 0;
+        for (; presses < 6 && TitleWorld.Top is not ShopDialog; presses++)
+        {
+            _world.Press(Engine.Input.Key.Enter);
+            _world.Run(1.5f);
+        }
+        Assert.True(presses > 1, "the first press opened the shop");
+        for (var i = 0; i < 2; i++)
         {
             _world.Press(Engine.Input.Key.Enter);
             _world.Run(1.5f);

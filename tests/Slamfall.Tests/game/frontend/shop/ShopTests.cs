@@ -214,4 +214,37 @@ public sealed class ShopTests : IDisposable
         Assert.Same(ghost, card.Ghost);
         Assert.True(ghost.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Every_items_purchase_reads_down_its_tag_centred_between_the_name_and_the_price_without_a_hole_or_an_overlap()
+    {
+        foreach (var item in ShopController.Instance.AllShopItems)
+        {
+            var purchase = _w.Factory.CreateShopPurchaseDialog(item.Equippable, true, 0)!;
+            _w.Run(0.5f);
+            var id = item.Equippable!.EquippableId;
+            var info = new List<Engine.Core.Rect> { Drawn(purchase.Message!) };
+            info.AddRange(purchase.ValueLabels.Where(l => l.GameObject.ActiveInHierarchy).Select(Drawn));
+            var ribbon = ((Engine.UI.RectTransform)purchase.ItemName!.Transform.Parent!.Parent!).Rect;
+            var header = purchase.PriceHeader!;
+            var price = header.GameObject.ActiveInHierarchy ? Drawn(header) : purchase.ConfirmButton!.RectTransform!.Rect;
+            for (var i = 1; i < info.Count; i++)
+            {
+                var gap = info[i].Y - info[i - 1].YMax;
+                Assert.True(gap > 0f && gap <= 40f, id + ": a gap of " + gap + " above line " + i);
+            }
+            var above = info[0].Y - ribbon.YMax;
+            var below = price.Y - info[^1].YMax;
+            Assert.True(above > 0f && below > 0f && MathF.Abs(above - below) <= 40f, id + ": " + above + " above the text, " + below + " under it");
+            purchase.CloseDialog();
+            _w.Run(0.5f);
+        }
+    }
+
+    private static Engine.Core.Rect Drawn(Rodidu.GUI.Text.RodiduText label)
+    {
+        label.Text!.ForceMeshUpdate();
+        return LayoutFaultTests.TextRect(label.Text);
+    }
 }
+

@@ -1,4 +1,3 @@
-using Engine.Skeleton;
 using Rodidu.Utils.Strings;
 using Slamfall.Data;
 using Slamfall.Match.States;
@@ -8,7 +7,8 @@ namespace Slamfall.GameStory.Dialogue;
 /// <summary>
 /// Reads the shipped dialogue tables, "story_dialogues" (a pre-fight dialogue per fight) and "news_dialogues" (a
 /// broadcast per fight and results), into dialogue objects. A row without a fight, lines or results is logged and
-/// skipped; a speaker's portrait is the skeleton file its row names (the shipped speakers have no still portraits).
+/// skipped; a speaker's portrait is the skeleton file its row names, read when a dialogue first shows it (the shipped
+/// speakers have no still portraits).
 /// </summary>
 public static class DialogueTables
 {
@@ -79,7 +79,7 @@ public static class DialogueTables
         foreach (var s in row.speakers!)
         {
             var speaker = new StoryDialogueCharacter { CharacterId = s.id, CharacterNameString = new DynamicString(s.name), Side = s.side };
-            speaker.SetPortraitData(SkeletonDataCache.Get(s.portrait));
+            speaker.SetPortraitSkeleton(s.portrait);
             speaker.SetInitiallyVisible(s.visible);
             foreach (var animation in s.starting ?? []) speaker.AddStartingAnimation(animation, true);
             speakers.Add(speaker);

@@ -18,8 +18,20 @@ public class StoryDialogueCharacter
 
     public DynamicString CharacterNameString { get; set; } = new("");
 
-    /// <summary>The animated portrait.</summary>
-    public SkeletonData? PortraitData { get; private set; }
+    private SkeletonData? _portraitData;
+    private string? _portraitSkeleton;
+
+    /// <summary>The animated portrait; one named by its skeleton file is read when first asked for.</summary>
+    public SkeletonData? PortraitData
+    {
+        get
+        {
+            if (_portraitSkeleton is null) return _portraitData;
+            _portraitData = SkeletonDataCache.Get(_portraitSkeleton);
+            _portraitSkeleton = null;
+            return _portraitData;
+        }
+    }
 
     /// <summary>The still portrait, for portrait slots that show an image.</summary>
     public Sprite? StaticPortraitData { get; private set; }
@@ -33,7 +45,18 @@ public class StoryDialogueCharacter
 
     public bool IsRight => Side == CharacterSide.Right;
 
-    public virtual void SetPortraitData(SkeletonData? portraitData) => PortraitData = portraitData;
+    public virtual void SetPortraitData(SkeletonData? portraitData)
+    {
+        _portraitData = portraitData;
+        _portraitSkeleton = null;
+    }
+
+    /// <summary>The portrait is the skeleton file of this name, read only when a dialogue first shows it.</summary>
+    public virtual void SetPortraitSkeleton(string? skeletonName)
+    {
+        _portraitData = null;
+        _portraitSkeleton = string.IsNullOrEmpty(skeletonName) ? null : skeletonName;
+    }
 
     public virtual void SetStaticPortraitData(Sprite? staticPortraitData) => StaticPortraitData = staticPortraitData;
 

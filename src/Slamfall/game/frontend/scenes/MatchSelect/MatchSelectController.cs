@@ -261,18 +261,13 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
 
     private void StartLesson(Action display, RodiduButton? button, bool afterOneFrame) => Lessons.StartLesson(this, display, button, afterOneFrame);
 
+    private RodiduButton? LessonButton => Lessons.LessonButton(MissionsButton, ShopButton, WardrobeButton);
+
     /// <summary>Buttons are untappable while the screen cannot take input, and while a lesson blocks all but its own button.</summary>
     public override bool IsButtonUntappable(RodiduButton? button)
     {
         if (base.IsButtonUntappable(button)) return true;
-        var flag = Lessons.StayOnFlag;
-        var only = flag switch
-        {
-            TutorialCompletions.HasStartedMission => MissionsButton,
-            TutorialCompletions.HasBoughtShopItem => ShopButton,
-            TutorialCompletions.HasEquippedItemFromWardrobe => WardrobeButton,
-            _ => null,
-        };
+        var only = LessonButton;
         return only.IsAlive() && button != only;
     }
 

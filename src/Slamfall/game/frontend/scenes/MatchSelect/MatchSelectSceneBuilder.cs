@@ -114,7 +114,11 @@ public static class MatchSelectSceneBuilder
         var shop = Button("btn_shop", column.Transform, new Vector2(0f, -220f), new Vector2(280f, 120f), "shop", Gold);
         var wardrobe = Button("btn_wardrobe", column.Transform, new Vector2(0f, -60f), new Vector2(280f, 120f), "wardrobe", Blue);
         var missions = Button("btn_missions_room", column.Transform, new Vector2(0f, 100f), new Vector2(280f, 120f), "missions", Green);
-        foreach (var button in new[] { shop, wardrobe, missions }) FitLabel(button);
+        foreach (var button in new[] { shop, wardrobe, missions })
+        {
+            FitLabel(button);
+            TutorialButtonHighlighter.AddTo(button.GameObject, new Vector2(280f, 120f));
+        }
         var bubble = Place("btn_notif_bubble", missions.Transform, new Vector2(64f, 64f), new Vector2(130f, -50f)).AddComponent<Image>();
         bubble.Color = Red;
         bubble.Roundness = 1f;

@@ -115,11 +115,19 @@ public class TitleController : SlamfallSceneController<TitleController>
         }
     }
 
-    /// <summary>The button that opened the screen the player comes back from, else Campaign.</summary>
+    /// <summary>The button the blocking lesson points at, the only one that responds while it shows; none without one.</summary>
+    private RodiduButton? LessonButton => new TutorialPromptBlocker().LessonButton(MissionsButton, ShopButton, WardrobeButton);
+
+    /// <summary>
+    /// The button a blocking lesson points at while it shows; else the button that opened the screen the player
+    /// comes back from, else Campaign.
+    /// </summary>
     public override Engine.UI.Selectable? FirstFocusItem
     {
         get
         {
+            var lesson = LessonButton;
+            if (lesson.IsAlive() && lesson.GameObject.ActiveInHierarchy) return lesson;
             var flow = SceneStates;
             var name = flow.IsAlive() ? flow.TitleReturnButton : null;
             if (name is not null)
@@ -178,13 +186,8 @@ public class TitleController : SlamfallSceneController<TitleController>
     public override bool IsButtonUntappable(RodiduButton? button)
     {
         if (base.IsButtonUntappable(button)) return true;
-        return StayOnFlag switch
-        {
-            TutorialCompletions.HasStartedMission => button != MissionsButton,
-            TutorialCompletions.HasBoughtShopItem => button != ShopButton,
-            TutorialCompletions.HasEquippedItemFromWardrobe => button != WardrobeButton,
-            _ => false,
-        };
+        return StayOnFlag is TutorialCompletions.HasStartedMission or TutorialCompletions.HasBoughtShopItem or TutorialCompletions.HasEquippedItemFromWardrobe
+            && button != LessonButton;
     }
 
     public override void OnSceneTransitionEnded(SceneTransitionEnded gameEvent)

@@ -44,6 +44,8 @@ public static class TitleSceneBuilder
         var settings = MenuButton<TitleSceneButton>(menu.Transform, 4, "settings", Grey);
         var chat = MenuButton<TitleSceneButton>(menu.Transform, 5, "players_chat", Color.FromBytes(150, 110, 236));
         var exit = MenuButton<TitleSceneButton>(menu.Transform, 6, "exit", Color.FromBytes(120, 110, 130));
+        // The buttons the coach's lessons lift above the veil glow while they are lifted.
+        foreach (var lesson in new TitleSceneButton[] { missions, shop, wardrobe }) TutorialButtonHighlighter.AddTo(lesson.GameObject, ButtonSize);
         TitleSceneButton[] buttons = [campaign, missions, shop, wardrobe, settings, chat, exit];
         for (var i = 0; i < buttons.Length; i++)
         {
@@ -193,7 +195,8 @@ public static class TitleSceneBuilder
         var coin = Row(card.Transform, "lbl_fedcred_count", "money_string_format", 70f, Gold);
         // The fedcred coin wears its letter.
         Text("lbl_fedcred_letter", coin.Transform, new Vector2(40f, 40f), new Vector2(0f, -1f), 28f, Ink, "F", isKey: false);
-        var hint = Text("lbl_details_hint", card.Transform, new Vector2(560f, 40f), new Vector2(0f, 124f), 28f, Ink.WithAlpha(0.6f), "player_details_hint", font: FontKind.Body);
+        // The hint names the way the current device opens the card.
+        var hint = Text<Slamfall.GUI.Controls.SlamfallControlsText>("lbl_details_hint", card.Transform, new Vector2(560f, 40f), new Vector2(0f, 124f), 28f, Ink.WithAlpha(0.6f), "player_details_hint", font: FontKind.Body);
         hint.Text!.Align = TextAlign.Right;
         return card.GameObject.AddComponent<PlayerStatsWidget>();
     }

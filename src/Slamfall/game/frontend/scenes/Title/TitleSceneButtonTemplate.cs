@@ -34,6 +34,9 @@ public static class TitleSceneButtonTemplate
 
     public static readonly Color Cream = Color.FromBytes(255, 236, 196);
 
+    /// <summary>The share of the highlight glow's width that its gold wedge takes at the right end.</summary>
+    public const float GlowWedgeShare = 0.14f;
+
     public static T Build<T>(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset, string key, Color accent, float fontSize,
         bool isKey = true, bool asleep = false) where T : TitleSceneButton, new()
     {
@@ -52,7 +55,7 @@ public static class TitleSceneButtonTemplate
         var glow = glowGo.AddComponent<Image>();
         glow.Sprite = new Sprite("title_glow_" + name,
             new SpriteShape(SpriteShapeKind.RoundedRectangle, SpriteShape.Whole, accent.WithAlpha(0.85f)) { Roundness = 0.25f, Outline = Ink, OutlineWidth = 6f },
-            new SpriteShape(SpriteShapeKind.Polygon, new Rect(0.86f, 0f, 0.14f, 1f), Gold) { Points = [new(0.3f, 0f), new(1f, 0f), new(0.7f, 1f), new(0f, 1f)] });
+            new SpriteShape(SpriteShapeKind.Polygon, new Rect(1f - GlowWedgeShare, 0f, GlowWedgeShare, 1f), Gold) { Points = [new(0.3f, 0f), new(1f, 0f), new(0.7f, 1f), new(0f, 1f)] });
         glow.RaycastTarget = false;
         glow.Enabled = false;
         glowGo.Transform.LocalScale = new Vector3(0f, 1f, 1f);

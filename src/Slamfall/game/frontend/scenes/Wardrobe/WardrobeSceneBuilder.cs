@@ -37,6 +37,8 @@ public static class WardrobeSceneBuilder
     private static readonly Color LockerDark = Color.FromBytes(70, 104, 138);
     private static readonly Color Floor = Color.FromBytes(150, 104, 70);
     private static readonly Vector2 TypeSize = new(420f, 80f);
+    private static readonly Vector2 CarrotSize = new(40f, 48f);
+    private static readonly float CarrotX = TypeSize.X / 2f - 10f;
     private static readonly Vector2 ItemSize = new(470f, 84f);
     private static readonly Vector2 TopLeft = new(0f, 0f);
 
@@ -56,9 +58,14 @@ public static class WardrobeSceneBuilder
             var type = TitleSceneButtonTemplate.Build<WardrobeEquippableTypeButton>("btn_type_" + Types[i], column.Transform, TopLeft, TypeSize,
                 new Vector2(20f + TypeSize.X / 2f, 30f + TypeSize.Y / 2f + i * (TypeSize.Y + 4f)), TypeKeyPrefix + Types[i].ToString().ToLowerInvariant(), Accent(i), 44f);
             type.EquippableType = Types[i];
-            var carrot = Place("btn_carrot", type.Transform, new Vector2(40f, 48f), new Vector2(TypeSize.X / 2f - 10f, 0f)).AddComponent<Image>();
+            var carrot = Place("btn_carrot", type.Transform, CarrotSize, new Vector2(CarrotX, 0f)).AddComponent<Image>();
             carrot.Sprite = Carrot;
             carrot.RaycastTarget = false;
+            // The name, slid in by the highlight, ends short of the marker and of the glow's wedge; a long one shrinks to one line.
+            type.HighlightTranslation = 30;
+            var clear = Math.Max(TypeSize.X / 2f - (CarrotX - CarrotSize.X / 2f), TypeSize.X * TitleSceneButtonTemplate.GlowWedgeShare);
+            TitleSceneButtonTemplate.EndLabelShortOf(type, clear + 10f);
+            FitOneLine(type.Transform.Find(TitleSceneButtonTemplate.LabelLayoutName + "/btn_lbl")!.GetComponent<RodiduText>()!);
             typeButtons.Add(type);
         }
         for (var i = 0; i < typeButtons.Count; i++)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
@@ -44,6 +45,25 @@ public class TutorialButtonHighlighter : Behaviour, ISelectHandler, IDeselectHan
     public Color DisabledColor { get; set; } = Color.FromBytes(150, 150, 160, 120);
 
     public GlowLook? CurrentLook => _currentLook;
+
+    /// <summary>
+    /// Puts a switched-off glow on <paramref name="control"/>: a rounded ring <paramref name="margin"/> wider than
+    /// <paramref name="size"/> on every side, behind the control's own parts, tinted by the look.
+    /// </summary>
+    public static TutorialButtonHighlighter AddTo(GameObject control, Vector2 size, float margin = 12f)
+    {
+        var glowGo = UIObject.CreateAt(GlowChildName, control.Transform, new Vector2(0.5f, 0.5f), size + new Vector2(margin * 2f, margin * 2f));
+        glowGo.Transform.SiblingIndex = 0;
+        var glow = glowGo.AddComponent<Image>();
+        glow.RaycastTarget = false;
+        glowGo.SetActive(false);
+        var ring = new Sprite("tutorial_glow_" + control.Name,
+            new SpriteShape(SpriteShapeKind.RoundedRectangle, SpriteShape.Whole, Color.White.WithAlpha(0.3f)) { Roundness = 0.3f, Outline = Color.White, OutlineWidth = 9f });
+        var highlighter = control.AddComponent<TutorialButtonHighlighter>();
+        highlighter.DefaultSprite = highlighter.HighlightedSprite = highlighter.PressedSprite = highlighter.SelectedSprite = highlighter.DisabledSprite = ring;
+        highlighter.Enabled = false;
+        return highlighter;
+    }
 
     /// <summary>The nearest selectable control among the parents, looked up once.</summary>
     public Selectable? ParentSelectable

@@ -178,12 +178,15 @@ public sealed class MenuScreensKeysAndPadTests : IDisposable
         _world.Run(1f);
         Assert.Null(TitleWorld.Top);
 
-        if (!pad) return;
-        // The fighter card: the pad's north button opens it, down slides in its second card, east closes it (the keys have no way to it).
-        Tap(Key.None, GamepadButton.FaceNorth);
+        // The fighter card: the pad's north button or the key C (the special's key in a fight) opens it, down slides in
+        // its second card, back closes it; the summary's hint names that way.
+        var hint = TitleWorld.Title.GameObject.GetComponentsInChildren<Slamfall.GUI.Controls.SlamfallControlsText>(true).Single();
+        Assert.Equal(pad ? "Press Start for your fighter card" : "Click or press C for your fighter card", hint.BuiltText);
+        Tap(Key.C, GamepadButton.FaceNorth);
         _world.Run(1f);
         var details = Assert.IsType<Slamfall.GUI.Dialogs.PlayerDetailsDialog>(TitleWorld.Top);
-        Tap(Key.None, GamepadButton.DpadDown);
+        Assert.False(details.IsExpanded);
+        Tap(Key.Down, GamepadButton.DpadDown);
         _world.Run(1f);
         Assert.True(details.IsExpanded);
         Back();

@@ -23,6 +23,8 @@ public sealed class TitleSceneTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    private static Engine.Core.GameObject? Selected => Engine.UI.EventSystem.Current!.CurrentSelectedGameObject;
+
     private static void Beat(CharacterType type) =>
         ProgressionController.Instance.SetCharacterCompletion(type, ProgressionCompletion.Beaten, 0, 1);
 
@@ -185,6 +187,75 @@ public sealed class TitleSceneTests : IDisposable
 
         Assert.False(TutorialController.Instance.HasNotStartedMissionTutorial());
         Assert.Equal("MissionsRoomSceneState", TitleWorld.Screen);
+    }
+
+    [Fact]
+    public void With_keys_the_missions_lesson_reads_page_by_page_before_its_button_is_pressed_and_the_focus_comes_back_to_it()
+    {
+        _world.StartOnTitle(progress: () => Beat(CharacterType.Zelvra));
+        TitleWorld.UseKeyboard();
+        var title = TitleWorld.Title;
+        var prompts = title.Prompts!;
+        Assert.Same(title.MissionsButton!.GameObject, Selected);
+
+        // Enter finishes the typing, then turns the page: neither press reaches the button.
+        _world.Run(0.8f);
+        _world.Press(Key.Enter);
+        Assert.True(prompts.IsAnimationDone);
+        Assert.Equal(1, prompts.StayOnIndex);
+        _world.Run(1f);
+        _world.Press(Key.Enter);
+        Assert.Equal(0, prompts.StayOnIndex);
+        _world.Run(3f);
+        Assert.Equal("TitleSceneState", TitleWorld.Screen);
+        _world.Press(Key.Down);
+        Assert.Same(title.MissionsButton!.GameObject, Selected);
+
+        // On the last page, typed out, Enter presses the button the lesson points at.
+        _world.Press(Key.Enter);
+        _world.Run(2f);
+        Assert.Equal("MissionsRoomSceneState", TitleWorld.Screen);
+        Assert.False(TutorialController.Instance.HasNotStartedMissionTutorial());
+        _world.Press(Key.Escape);
+        _world.Run(2f);
+
+        Assert.Equal("TitleSceneState", TitleWorld.Screen);
+        title = TitleWorld.Title;
+        Assert.Same(title.MissionsButton!.GameObject, Selected);
+        _world.Press(Key.Down);
+        Assert.Same(title.ShopButton!.GameObject, Selected);
+    }
+
+    [Fact]
+    public void The_button_a_lesson_lifts_glows_while_it_is_lifted_and_a_tap_beside_it_leaves_it_the_keys_focus()
+    {
+        _world.StartOnTitle(progress: () => Beat(CharacterType.VodaZivore));
+        var title = TitleWorld.Title;
+        var shop = title.ShopButton!;
+        var glow = shop.GameObject.GetComponent<Slamfall.GUI.Tutorials.TutorialButtonHighlighter>()!;
+        Assert.Equal(TutorialCompletions.HasBoughtShopItem, title.Prompts!.StayOnFlag);
+        Assert.True(glow.Enabled);
+        Assert.True(glow.HighlightImage!.GameObject.ActiveInHierarchy);
+        Assert.All(new[] { title.MissionsButton, title.WardrobeButton }, b => Assert.False(b!.GameObject.GetComponent<Slamfall.GUI.Tutorials.TutorialButtonHighlighter>()!.HighlightImage!.GameObject.ActiveInHierarchy));
+
+        // A tap beside the button turns to the lesson's last page on the title: the button has no focus look then, the glow stays.
+        _world.Run(3f);
+        var beside = TitleWorld.Centre(shop) + new System.Numerics.Vector2(1000f, 300f);
+        _world.Host.SetMouse(beside, leftDown: true);
+        _world.Host.Step();
+        _world.Host.SetMouse(beside, leftDown: false);
+        _world.Run(0.5f);
+        Assert.Equal(1, title.Prompts.StayOnIndex);
+        Assert.True(glow.HighlightImage.GameObject.ActiveInHierarchy);
+        // The keys then still find only the lesson's button.
+        _world.Press(Key.Down);
+        Assert.Same(shop.GameObject, Selected);
+
+        _world.Click(shop);
+        _world.Run(1f);
+        Assert.IsType<Slamfall.GUI.Dialogs.Shop.ShopDialog>(TitleWorld.Top);
+        Assert.False(glow.Enabled);
+        Assert.False(glow.HighlightImage.GameObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -169,4 +169,33 @@ public sealed class WardrobeRoadTests : IDisposable
             }
         }
     }
+
+    [Theory]
+    [InlineData(Rodidu.Utils.Strings.Localization.LanguageSetting.English)]
+    [InlineData(Rodidu.Utils.Strings.Localization.LanguageSetting.Spanish)]
+    [InlineData(Rodidu.Utils.Strings.Localization.LanguageSetting.Portuguese)]
+    [InlineData(Rodidu.Utils.Strings.Localization.LanguageSetting.French)]
+    public void A_kind_s_name_slid_in_under_the_pointer_ends_short_of_its_marker(Rodidu.Utils.Strings.Localization.LanguageSetting language)
+    {
+        _world.StartOnTitle(progress: () =>
+        {
+            TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasBoughtShopItem | TutorialCompletions.HasEquippedItemFromWardrobe);
+            Slamfall.Storage.Settings.SlamfallSettingsController.TypedInstance!.SetLanguageSetting(language);
+        });
+        _world.Click(TitleWorld.Title.WardrobeButton);
+        _world.Run(2f);
+        foreach (var type in Wardrobe.CustomizerTypeButtons.Where(t => t.GameObject.ActiveInHierarchy))
+        {
+            _world.Host.SetMouse(TitleWorld.Centre(type), leftDown: false);
+            _world.Run(0.6f);
+            var label = type.Text!.Text!;
+            label.ForceMeshUpdate();
+            var text = Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(label);
+            var marker = ((Engine.UI.RectTransform)type.ActiveCarrot!.Transform).Rect;
+            var glow = ((Engine.UI.RectTransform)type.HighlightGlow!.Transform).Rect;
+            var wedge = glow.XMax - glow.Width * TitleSceneButtonTemplate.GlowWedgeShare;
+            Assert.True(label.TextInfo.LineCount == 1, label.Text + " takes " + label.TextInfo.LineCount + " lines");
+            Assert.True(text.XMax < marker.X && text.XMax < wedge, label.Text + " runs into its marker or the glow's wedge: " + text + " " + marker + " " + wedge);
+        }
+    }
 }
