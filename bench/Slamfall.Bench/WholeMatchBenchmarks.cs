@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Slamfall.Inputs.Events;
+using Slamfall.Match.Constants;
 using Slamfall.Tests.Game.Match.Controller;
 using Slamfall.Tests.Support.Match;
 using Slamfall.Utils;
@@ -11,7 +12,7 @@ namespace Slamfall.Bench;
 /// plays a three-round match against the ring boxer to its decision (rounds by the clock, the rests, the end label,
 /// the results): one operation is one frame, so the real-time multiple is (1/60 s) / (time per operation).
 /// <see cref="FightFrames"/> is the fight itself, the boxer attacking and the player punching back, for the
-/// bytes allocated per frame.
+/// bytes allocated per frame: the clock is wound back so that the round never ends (a rest loads its scene).
 /// </summary>
 [MemoryDiagnoser]
 public class WholeMatchBenchmarks
@@ -22,6 +23,8 @@ public class WholeMatchBenchmarks
     private MatchHarness? _match;
     private MatchHarness? _fight;
     private int _cooldown;
+    // The player's punch button, one event as a pressed key sends it.
+    private readonly ControlPunch _punch = new(EventPosition.upperLeft);
 
     [IterationSetup(Target = nameof(ThreeRoundMatch))]
     public void SetupMatch()
@@ -59,12 +62,14 @@ public class WholeMatchBenchmarks
     public void FightFrames()
     {
         var fight = _fight!;
+        fight.Controller!.MatchTime = MatchConstants.DefaultRoundTime;
         for (var i = 0; i < 1000; i++)
         {
             fight.Frame();
             if (--_cooldown > 0) continue;
             _cooldown = 20;
-            new ControlPunch(EventPosition.upperLeft).Dispatch();
+            _punch.ShowGui = true;
+            _punch.Dispatch();
         }
     }
 }

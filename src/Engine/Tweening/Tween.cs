@@ -201,6 +201,31 @@ public abstract class Tween
         HasStarted = false;
     }
 
+    /// <summary>True once the tween has ended and the engine has let go of it: nothing runs it, no sequence holds it.</summary>
+    internal bool IsFree => !IsActive && !Listed && !IsNested;
+
+    /// <summary>Puts a free tween back as a tween just made: no options, no callbacks, no target, nothing played.</summary>
+    internal void ResetAsMade()
+    {
+        ReviveState();
+        DelaySeconds = 0f;
+        LoopCount = 1;
+        LoopKind = default;
+        EaseKind = Ease.Linear;
+        CustomEase = null;
+        Overshoot = 1.70158f;
+        Period = 0f;
+        RealTime = false;
+        AutoKill = true;
+        Link = null;
+        HasLink = false;
+        PlayCallback = null;
+        UpdateCallback = null;
+        CompleteCallback = null;
+        KillCallback = null;
+        Target = null;
+    }
+
     /// <summary>Advances a top-level tween by one frame's time.</summary>
     internal void Advance(float seconds)
     {

@@ -10,7 +10,7 @@ public class Tweener<T> : Tween where T : struct
     private readonly Func<T>? _getter;
     private readonly Action<T>? _setter;
     private readonly Func<T, T, float, T> _lerp;
-    private readonly float _duration;
+    private float _duration;
     private readonly Func<T, T, T>? _add;
     private T _relativeDelta;
     private bool _relative;
@@ -26,8 +26,7 @@ public class Tweener<T> : Tween where T : struct
     {
         _lerp = lerp;
         _add = add;
-        EndValue = endValue;
-        _duration = float.IsFinite(duration) ? Math.Max(0f, duration) : 0f;
+        SetEndAndDuration(endValue, duration);
     }
 
     public override float Duration => _duration;
@@ -66,6 +65,21 @@ public class Tweener<T> : Tween where T : struct
         if (snapStartValue) StartValue = Read();
         Reapply();
         return this;
+    }
+
+    /// <summary>Remakes a free tween as one made now towards <paramref name="endValue"/> over <paramref name="duration"/>.</summary>
+    internal void Remake(T endValue, float duration)
+    {
+        ResetAsMade();
+        _relative = false;
+        _relativeDelta = default;
+        SetEndAndDuration(endValue, duration);
+    }
+
+    private void SetEndAndDuration(T endValue, float duration)
+    {
+        EndValue = endValue;
+        _duration = float.IsFinite(duration) ? Math.Max(0f, duration) : 0f;
     }
 
     internal override void ReviveState()

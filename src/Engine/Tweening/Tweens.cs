@@ -55,6 +55,13 @@ public static class Tweens
         where TState : class =>
         Create(state, getter, setter, endValue, duration, s_color);
 
+    /// <summary>Tweens of one value of <paramref name="state"/>, made again and again without garbage (see <see cref="TweenSlot{TState, T}"/>).</summary>
+    public static TweenSlot<TState, float> Slot<TState>(TState state, Func<TState, float> getter, Action<TState, float> setter) where TState : class =>
+        new(state, getter, setter, s_float, static (a, b) => a + b);
+
+    public static TweenSlot<TState, Color> Slot<TState>(TState state, Func<TState, Color> getter, Action<TState, Color> setter) where TState : class =>
+        new(state, getter, setter, s_color, null);
+
     /// <summary>An empty sequence, playing once it has been filled.</summary>
     public static Sequence Sequence()
     {
@@ -99,7 +106,7 @@ public static class Tweens
         return Register(new StateTweener<TState, T>(state, getter, setter, endValue, duration, lerp, add));
     }
 
-    private static Tweener<T> Register<T>(Tweener<T> tween) where T : struct
+    internal static Tweener<T> Register<T>(Tweener<T> tween) where T : struct
     {
         var runner = TweenRunner.For(World.Current);
         tween.EaseKind = runner.DefaultEase;

@@ -56,4 +56,52 @@ public sealed class TweenAllocationTests : IDisposable
         var closureMade = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(made < closureMade, $"{made} vs {closureMade}");
     }
+
+    [Fact]
+    public void A_slot_reuses_only_tweens_the_engine_let_go_of_and_gives_them_back_as_new()
+    {
+        var box = new Box { Value = 0f };
+        var slot = Tweens.Slot(box, static b => b.Value, static (b, v) => b.Value = v);
+        var completes = 0;
+        var first = slot.To(1f, 0.1f).SetDelay(0.5f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo).OnComplete(() => completes++).SetTarget(box);
+        // Killed by the next change, but listed until the pass ends: not reused yet.
+        Tweens.Kill(box);
+        var second = slot.To(2f, 1f);
+        Assert.NotSame(first, second);
+        var nested = slot.To(3f, 1f);
+        var sequence = Tweens.Sequence().Append(nested);
+        _host.RunFrames(2);
+        second.Kill();
+        _host.RunFrames(1);
+
+        var again = slot.To(4f, 0.5f);
+        Assert.Same(first, again);
+        var made = Tweens.To(box, static b => b.Value, static (b, v) => b.Value = v, 4f, 0.5f);
+        Assert.Equal((made.Delay, made.Loops, made.Elapsed, made.IsActive, made.IsPlaying, made.Target),
+            (again.Delay, again.Loops, again.Elapsed, again.IsActive, again.IsPlaying, again.Target));
+        made.Kill();
+        sequence.Kill();
+        box.Value = 2f;
+        _host.RunFrames(40);
+        Assert.Equal((4f, 2f, 0), (box.Value, again.StartValue, completes));
+    }
+
+    [Fact]
+    public void A_value_tweened_again_at_every_change_through_a_slot_makes_no_garbage()
+    {
+        var box = new Box();
+        var slot = Tweens.Slot(box, static b => b.Value, static (b, v) => b.Value = v);
+        void Change(int i)
+        {
+            Tweens.Kill(box);
+            slot.To(i % 2, 0.05f).SetEase(Ease.OutQuad).SetTarget(box);
+            _host.RunFrames(i % 5);
+        }
+        for (var i = 0; i < 50; i++) Change(i);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 500; i++) Change(i);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

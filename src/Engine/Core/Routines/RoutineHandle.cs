@@ -25,6 +25,9 @@ public sealed class RoutineHandle
 
     public void Stop() => IsRunning = false;
 
+    /// <summary>True once the routine has ended and left the engine's list: its sole holder may start another in it.</summary>
+    public bool IsSpent => !IsRunning && !Listed;
+
     internal IEnumerator PeekFrame() => _nested is { Count: > 0 } ? _nested.Peek() : _root!;
 
     internal void PushFrame(IEnumerator frame)

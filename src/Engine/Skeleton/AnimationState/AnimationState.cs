@@ -15,7 +15,8 @@ namespace Engine.Skeleton;
 /// entry that follows it. Handlers may set clips; what they set starts at the next update.</item>
 /// <item>Entry handlers run before the state's listeners. A handler that throws is logged; the rest still run.</item>
 /// </list>
-/// Nothing here allocates per frame once the entries exist.
+/// Entries are reused: one that ended (or was dropped) and no longer mixes goes back to the state at its next update.
+/// Nothing here allocates per frame once enough entries exist.
 /// </summary>
 public sealed class AnimationState
 {
@@ -26,6 +27,10 @@ public sealed class AnimationState
     private const int MaxTakeoversPerUpdate = 32;
 
     private readonly List<TrackEntry?> _tracks = new();
+    private readonly Stack<TrackEntry> _spare = new();
+    // Entries done with since the last update: reusable once every handler of the frame they ended in has run.
+    private readonly List<TrackEntry> _finished = new();
+    private int _serials;
     private readonly NotificationQueue _queue;
     private float _timeScale = 1f;
     private int _updateCount;
@@ -73,14 +78,14 @@ public sealed class AnimationState
     public TrackEntry? SetAnimation(int trackIndex, Animation animation, bool loop)
     {
         if (!IsTrack(trackIndex) || !IsOwn(animation)) return null;
-        var entry = new TrackEntry(trackIndex, animation, loop, _updateCount);
+        var entry = NewEntry(trackIndex, animation, loop);
         EnsureTrack(trackIndex);
         var old = _tracks[trackIndex];
         if (old is not null)
         {
             DropQueue(old);
             entry.MixingFrom = old;
-            old.MixingFrom = null;
+            StopMixing(old);
             EndEntry(old);
         }
         _tracks[trackIndex] = entry;
@@ -99,7 +104,7 @@ public sealed class AnimationState
     {
         if (!IsTrack(trackIndex) || !IsOwn(animation)) return null;
         delay = float.IsFinite(delay) ? delay : 0f;
-        var entry = new TrackEntry(trackIndex, animation, loop, _updateCount);
+        var entry = NewEntry(trackIndex, animation, loop);
         EnsureTrack(trackIndex);
         var last = _tracks[trackIndex];
         if (last is null)
@@ -179,6 +184,7 @@ public sealed class AnimationState
         _updating = true;
         try
         {
+            RecycleFinished();
             _updateCount++;
             var delta = float.IsFinite(deltaTime) ? Math.Max(0f, deltaTime) * _timeScale : 0f;
             for (var i = 0; i < _tracks.Count; i++)
@@ -332,18 +338,18 @@ public sealed class AnimationState
         entry.Next = null;
         next.MixingFrom = entry;
         next.MixTime = 0f;
-        entry.MixingFrom = null;
+        StopMixing(entry);
         EndEntry(entry);
         next.StartReported = true;
         return Notify(StateNotificationKind.Start, next);
     }
 
-    private static void AdvanceMix(TrackEntry entry, float delta)
+    private void AdvanceMix(TrackEntry entry, float delta)
     {
         if (entry.MixingFrom is not { } from) return;
         entry.MixTime += delta;
         from.TrackTime += delta * from.TimeScale;
-        if (entry.MixTime >= entry.MixDuration) entry.MixingFrom = null;
+        if (entry.MixTime >= entry.MixDuration) StopMixing(entry);
     }
 
     private void ClearIfEmptyDone(int index, TrackEntry entry)
@@ -351,6 +357,7 @@ public sealed class AnimationState
         if (!entry.IsEmptyAnimation || entry.Next is not null || entry.MixingFrom is not null || entry.TrackTime < entry.MixDuration) return;
         _tracks[index] = null;
         EndEntry(entry);
+        Finish(entry);
         _queue.Drain();
     }
 
@@ -409,12 +416,13 @@ public sealed class AnimationState
         var old = _tracks[index];
         if (old is null) return;
         DropQueue(old);
-        old.MixingFrom = null;
+        StopMixing(old);
         _tracks[index] = null;
         EndEntry(old);
+        Finish(old);
     }
 
-    private static void DropQueue(TrackEntry entry)
+    private void DropQueue(TrackEntry entry)
     {
         var next = entry.Next;
         entry.Next = null;
@@ -423,8 +431,43 @@ public sealed class AnimationState
             var after = next.Next;
             next.Next = null;
             next.Discard();
+            Finish(next);
             next = after;
         }
+    }
+
+    // ---- reuse of entries -----------------------------------------------------------------------
+
+    private TrackEntry NewEntry(int trackIndex, Animation animation, bool loop)
+    {
+        var entry = _spare.Count > 0 ? _spare.Pop() : new TrackEntry();
+        entry.Reuse(++_serials, trackIndex, animation, loop, _updateCount);
+        return entry;
+    }
+
+    /// <summary>Ends the fade under <paramref name="entry"/>: the entry faded out is done with.</summary>
+    private void StopMixing(TrackEntry entry)
+    {
+        if (entry.MixingFrom is not { } from) return;
+        entry.MixingFrom = null;
+        Finish(from);
+    }
+
+    private void Finish(TrackEntry entry)
+    {
+        if (entry.Finished) return;
+        entry.Finished = true;
+        _finished.Add(entry);
+    }
+
+    private void RecycleFinished()
+    {
+        foreach (var entry in _finished)
+        {
+            entry.DropHandlers();
+            _spare.Push(entry);
+        }
+        _finished.Clear();
     }
 
     /// <summary>Clip time of <paramref name="entry"/> at which it ends: its length, or the end of the loop in progress.</summary>

@@ -13,17 +13,17 @@ namespace Engine.Skeleton;
 /// queued entry), also when that happens before it began; after it the entry raises nothing more.</item>
 /// </list>
 /// Queued entries dropped by a replace are discarded with their handlers, which never run.
+/// The state reuses an entry for another clip from the update after it ended (or was dropped) and stopped mixing:
+/// keep it no longer than that, or keep a <see cref="KeptTrackEntry"/>, which compares <see cref="Serial"/>.
 /// </summary>
 public sealed class TrackEntry
 {
     private float _timeScale = 1f;
+    private float _alpha = 1f;
 
-    internal TrackEntry(int trackIndex, Animation animation, bool loop, int createdAt)
+    internal TrackEntry()
     {
-        TrackIndex = trackIndex;
-        Animation = animation;
-        Loop = loop;
-        CreatedAt = createdAt;
+        Animation = Animation.Empty;
     }
 
     public event Action<TrackEntry>? Start;
@@ -31,17 +31,18 @@ public sealed class TrackEntry
     public event Action<TrackEntry>? Complete;
     public event Action<TrackEntry, TimelineEvent>? Event;
 
-    public Animation Animation { get; }
+    /// <summary>Which use of this object for a clip this is: it changes whenever the state reuses the entry.</summary>
+    public int Serial { get; private set; }
+
+    public Animation Animation { get; private set; }
     public string AnimationName => Animation.Name;
     /// <summary>Length of the clip in clip seconds; in real seconds it lasts Duration / (TimeScale x the state's TimeScale).</summary>
     public float Duration => Animation.Duration;
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
     public bool Loop { get; set; }
     public bool IsEmptyAnimation => ReferenceEquals(Animation, Animation.Empty);
 
     /// <summary>Speed of this entry, multiplied with the state's; read at every update, so a change takes effect at once.</summary>
-    private float _alpha = 1f;
-
     public float TimeScale
     {
         get => _timeScale;
@@ -90,7 +91,9 @@ public sealed class TrackEntry
     /// </summary>
     public bool WasApplied => StartReported;
 
-    internal int CreatedAt { get; }
+    internal int CreatedAt { get; private set; }
+    /// <summary>Set once the entry is neither current, queued nor mixed from: the state may reuse it from its next update.</summary>
+    internal bool Finished { get; set; }
     internal bool StartReported { get; set; }
     /// <summary>Set when the entry stops being current or is dropped; nothing is raised for it afterwards.</summary>
     internal bool Ended { get; set; }
@@ -107,6 +110,36 @@ public sealed class TrackEntry
     internal void Discard()
     {
         Ended = true;
+        DropHandlers();
+    }
+
+    /// <summary>Makes the entry new for another clip: a new serial, no handlers, every value as a new entry has it.</summary>
+    internal void Reuse(int serial, int trackIndex, Animation animation, bool loop, int createdAt)
+    {
+        DropHandlers();
+        Serial = serial;
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        CreatedAt = createdAt;
+        _timeScale = 1f;
+        _alpha = 1f;
+        Delay = 0f;
+        TrackTime = 0f;
+        MixDuration = 0f;
+        MixTime = 0f;
+        Next = null;
+        MixingFrom = null;
+        Finished = false;
+        StartReported = false;
+        Ended = false;
+        Begun = false;
+        Completed = false;
+        WaitLeft = 0f;
+    }
+
+    internal void DropHandlers()
+    {
         Start = null;
         End = null;
         Complete = null;

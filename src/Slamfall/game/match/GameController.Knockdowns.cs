@@ -90,7 +90,7 @@ public partial class GameController
         {
             Music.StopMusic();
             Sounds.PlaySound("Generic/impact_tqx", 1f);
-            new Timescale(this, 3, 0.03f, Timescale.HIGH_TIMESCALE_PRIORITY, true).Dispatch();
+            Timescale.Raise(this, 3, 0.03f, Timescale.HIGH_TIMESCALE_PRIORITY, true);
             _cutsceneMatchResult = GetMatchEndResult();
             var opponent = Opponent;
             var key = FightKey;
@@ -114,7 +114,7 @@ public partial class GameController
         {
             Music.DuckMusic(true, 1f, downIsPlayer);
             Sounds.PlaySound("Generic/impact_knockdown", 1f);
-            if (downIsPlayer) new Timescale(this, 2, 0.06f, Timescale.HIGH_TIMESCALE_PRIORITY, true).Dispatch();
+            if (downIsPlayer) Timescale.Raise(this, 2, 0.06f, Timescale.HIGH_TIMESCALE_PRIORITY, true);
             reverb = 1f;
         }
         new SlideGUI(true, downIsPlayer, true).Dispatch();

@@ -75,6 +75,8 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     // Every dialog opened while the match lives: it closes them when it leaves.
     private readonly List<RodiduDialog> _openedDialogs = new();
     private Sequence? _countdownSequence;
+    private Sequence? _lastCountdownSequence;
+    private float _lastCountdownTickSpeed;
     private Slamfall.Utils.Tutorials.Events.TutorialEvent? _hardStopTutorial;
     private RodiduTimer? _dazedSlowdownTimer;
     private MatchEndResult _cutsceneMatchResult;
@@ -709,6 +711,12 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     public virtual void StartCountdownTicks(float tickSpeed)
     {
         KillCountdownSequence();
+        // The sequence of the last count plays again, as new, once the engine has let go of it (a copied controller makes its own).
+        if (_lastCountdownSequence is { } last && ReferenceEquals(last.Target, this) && _lastCountdownTickSpeed == tickSpeed && last.Revive())
+        {
+            _countdownSequence = last;
+            return;
+        }
         Sequence? sequence = null;
         sequence = Tweens.Sequence()
             .InsertCallback(tickSpeed, _countdownTickAction ??= CountdownTick)
@@ -719,6 +727,8 @@ public partial class GameController : SlamfallSceneController<GameController>, I
             .OnComplete(() => ForgetCountdownSequence(sequence))
             .OnKill(() => ForgetCountdownSequence(sequence));
         _countdownSequence = sequence;
+        _lastCountdownSequence = sequence;
+        _lastCountdownTickSpeed = tickSpeed;
         sequence.Play();
     }
 

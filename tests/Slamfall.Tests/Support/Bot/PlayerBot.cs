@@ -402,7 +402,7 @@ public sealed class PlayerBot
             var position = positional.Position;
             var block = special ? _opponent.GetSpecialBlockability(index) : _opponent.GetPunchBlockability(index);
             var dodge = special ? _opponent.GetSpecialDodgeability(index) : _opponent.GetPunchDodgeability(index);
-            var key = machine.CurrentStateName + ":" + HitEventEntry()?.GetHashCode();
+            var key = machine.CurrentStateName + ":" + HitEventEntry()?.Serial;
             return new Attack(key, time, position.horizontalPosition, position.verticalPosition, block, dodge, _opponent.InTellState);
         }
         return ThrownFromOtherTrack();
@@ -421,7 +421,7 @@ public sealed class PlayerBot
         };
         if (side == HorizontalPosition.NEUTRAL) return null;
         var index = _hitEvent.Int;
-        var key = "track:" + HitEventEntry()?.GetHashCode();
+        var key = "track:" + HitEventEntry()?.Serial;
         return new Attack(key, time, side, VerticalPosition.UPPER, _opponent.GetSpecialBlockability(index), _opponent.GetSpecialDodgeability(index),
             _opponent.InTellState);
     }

@@ -18,6 +18,7 @@ public class RodiduImageReference : IEquatable<RodiduImageReference>
     private const string Unsupported = "Unsupported Graphic type";
 
     private Graphic? _graphic;
+    private TweenSlot<Graphic, float>? _fades;
 
     public RodiduImageReference() { }
 
@@ -103,6 +104,20 @@ public class RodiduImageReference : IEquatable<RodiduImageReference>
 
     /// <summary>An alpha tween of the graphic (of any kind); null without one.</summary>
     public Tweener<float>? DOFade(float endValue, float duration) => IsMissing ? null : _graphic.TweenAlpha(endValue, duration);
+
+    /// <summary>
+    /// As <see cref="DOFade"/> and <see cref="DOFillAmount"/>, for a value changed again and again (a bar's): ended
+    /// tweens are reused, so keep the tween no longer than it runs and put it in no sequence.
+    /// </summary>
+    public Tweener<float>? DOFadeReused(float endValue, float duration)
+    {
+        if (IsMissing) return null;
+        if (!ReferenceEquals(_fades?.State, _graphic)) _fades = _graphic.AlphaSlot();
+        return _fades.To(endValue, duration).SetTarget(_graphic);
+    }
+
+    public Tweener<float>? DOFillAmountReused(float endValue, float duration) =>
+        _graphic is RodiduSlicedFilledImage sliced && !IsMissing ? sliced.DOFillAmountReused(endValue, duration) : DOFillAmount(endValue, duration);
 
     public Tweener<float>? DOFillAmount(float endValue, float duration)
     {

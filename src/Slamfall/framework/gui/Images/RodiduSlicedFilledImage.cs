@@ -109,11 +109,22 @@ public class RodiduSlicedFilledImage : MeshGraphic, ILayoutElement
 
     public override Texture? MainTexture => activeSprite?.Texture;
 
+    private static readonly Func<RodiduSlicedFilledImage, float> s_fill = static r => r.fillAmount;
+    private static readonly Action<RodiduSlicedFilledImage, float> s_setFill = static (r, v) => r.fillAmount = v;
+    private TweenSlot<RodiduSlicedFilledImage, float>? _fillTweens;
+
     /// <summary>A tween of <see cref="fillAmount"/> to <paramref name="endValue"/> (clamped to 0..1), the image as target.</summary>
-    public Tweener<float> DOFillAmount(float endValue, float duration)
+    public Tweener<float> DOFillAmount(float endValue, float duration) =>
+        Tweens.To(this, s_fill, s_setFill, Math.Clamp(endValue, 0f, 1f), duration).SetTarget(this);
+
+    /// <summary>
+    /// As <see cref="DOFillAmount"/>, for a fill changed again and again: the image reuses its ended fill tweens, so
+    /// keep the tween no longer than it runs and put it in no sequence.
+    /// </summary>
+    public Tweener<float> DOFillAmountReused(float endValue, float duration)
     {
-        endValue = Math.Clamp(endValue, 0f, 1f);
-        return Tweens.To(this, static r => r.fillAmount, static (r, v) => r.fillAmount = v, endValue, duration).SetTarget(this);
+        if (!ReferenceEquals(_fillTweens?.State, this)) _fillTweens = Tweens.Slot(this, s_fill, s_setFill);
+        return _fillTweens.To(Math.Clamp(endValue, 0f, 1f), duration).SetTarget(this);
     }
 
     // ---- layout element ----------------------------------------------------------------------------------------

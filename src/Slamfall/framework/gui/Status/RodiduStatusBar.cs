@@ -27,6 +27,7 @@ public class RodiduStatusBar : Behaviour
     protected bool m_DelayedUpdateVisuals;
     private Sequence? _flashSequence;
     private Sequence? _flashAndPulseSequence;
+    private Action? _flashFaded;
 
     /// <summary>The value at or below which a change flashes the fill.</summary>
     public float FlashMaxFill { get; protected set; } = 1f;
@@ -110,13 +111,13 @@ public class RodiduStatusBar : Behaviour
         {
             Tweens.Kill(fill);
             duration = MathF.Abs(r - f0) / changePerSecond;
-            fill.DOFillAmount(r, duration)?.SetEase(Ease.OutQuad).Play();
+            fill.DOFillAmountReused(r, duration)?.SetEase(Ease.OutQuad).Play();
         }
         if (IsFilled(fade))
         {
             Tweens.Kill(fade);
             duration = MathF.Abs(r - fade.fillAmount) / changePerSecond;
-            fade.DOFillAmount(r, duration)?.SetDelay(fadedForegroundDelay).SetEase(Ease.OutQuad);
+            fade.DOFillAmountReused(r, duration)?.SetDelay(fadedForegroundDelay).SetEase(Ease.OutQuad);
         }
         if (IsFilled(flash) && (r <= FlashMaxFill || MathF.Abs(r - FlashMaxFill) < 0.0001f))
         {
@@ -124,12 +125,21 @@ public class RodiduStatusBar : Behaviour
             flash.SetOpacity(FlashAlpha);
             Tweens.Kill(flash);
             var flashTime = MathF.Abs(r - f0) / changePerSecond;
-            flash.DOFillAmount(r, flashTime)?.SetEase(Ease.OutQuad);
-            flash.DOFade(0f, DEFAULT_FLASH_FADE_DURATION)?.SetDelay(DEFAULT_FLASH_DELAY)
-                .OnComplete(() => FillFlashImage.fillAmount = RenderedValue);
+            flash.DOFillAmountReused(r, flashTime)?.SetEase(Ease.OutQuad);
+            flash.DOFadeReused(0f, DEFAULT_FLASH_FADE_DURATION)?.SetDelay(DEFAULT_FLASH_DELAY).OnComplete(FlashFaded);
             return flashTime;
         }
         return duration;
+    }
+
+    /// <summary>Puts the flash's fill on the value once it has faded out; made once per bar, a copied bar makes its own.</summary>
+    protected Action FlashFaded
+    {
+        get
+        {
+            if (!ReferenceEquals(_flashFaded?.Target, this)) _flashFaded = () => FillFlashImage.fillAmount = RenderedValue;
+            return _flashFaded;
+        }
     }
 
     /// <summary>Shows <paramref name="value"/> at once, without animation.</summary>

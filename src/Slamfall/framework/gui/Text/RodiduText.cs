@@ -51,6 +51,18 @@ public class RodiduText : Behaviour
         }
     }
 
+    /// <summary>The label shrinks down to <paramref name="minSize"/> to stay on one line rather than break a word; false when it has no text.</summary>
+    public bool FitOneLine(float minSize = 20f)
+    {
+        var text = Text;
+        if (text == null) return false;
+        text!.WordWrap = false;
+        text.AutoSize = true;
+        text.FontSizeMin = minSize;
+        text.FontSizeMax = FontSize;
+        return true;
+    }
+
     /// <summary>The source of the displayed text; setting it does not rebuild.</summary>
     public DynamicString String
     {
@@ -298,10 +310,25 @@ public class RodiduText : Behaviour
 
     // ---- tweens of the label itself ----
 
+    private static readonly Func<RodiduText, Color> s_color = static l => l.Color;
+    private static readonly Action<RodiduText, Color> s_setColor = static (l, c) => l.Color = c;
+    private TweenSlot<RodiduText, Color>? _fades;
+
     public Tweener<Color> DOFade(float endValue, float duration)
     {
         _ = Text!;
-        return Tweens.To(this, static l => l.Color, static (l, c) => l.Color = c, Color.WithAlpha(endValue), duration).SetLink(GameObject).SetTarget(this);
+        return Tweens.To(this, s_color, s_setColor, Color.WithAlpha(endValue), duration).SetLink(GameObject).SetTarget(this);
+    }
+
+    /// <summary>
+    /// As <see cref="DOFade"/>, for a label faded again and again: ended fades are reused, so keep the tween no longer
+    /// than it runs and put it in no sequence.
+    /// </summary>
+    public Tweener<Color> DOFadeReused(float endValue, float duration)
+    {
+        _ = Text!;
+        if (!ReferenceEquals(_fades?.State, this)) _fades = Tweens.Slot(this, s_color, s_setColor);
+        return _fades.To(Color.WithAlpha(endValue), duration).SetLink(GameObject).SetTarget(this);
     }
 
     public Tweener<Vector3> DOScale(float endValue, float duration) =>

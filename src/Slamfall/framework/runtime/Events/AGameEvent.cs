@@ -16,6 +16,7 @@ public abstract class AGameEvent<T> : IGameEvent where T : class
 
     private static readonly List<GameEventListener> _listeners = new(8);
     private static readonly object _lock = new();
+    [ThreadStatic] private static Stack<T>? t_spares;
 
     // A behaviour's listeners go with it when it is destroyed, also one destroyed before it ever woke.
     private static readonly Action<Behaviour> s_releaseOwner = RemoveListenersOf;
@@ -111,6 +112,29 @@ public abstract class AGameEvent<T> : IGameEvent where T : class
             ArrayPool<GameEventListener>.Shared.Return(snapshot, clearArray: true);
         }
         return this;
+    }
+
+    /// <summary>
+    /// An instance kept by an earlier <see cref="DispatchAsSpare"/> of this class, or null; its values are stale until
+    /// the caller sets them all. For the classes dispatched at every blow, so that a fight makes no garbage.
+    /// </summary>
+    protected static T? TakeSpare() => t_spares is { Count: > 0 } spares ? spares.Pop() : null;
+
+    /// <summary>
+    /// Dispatches this event, then keeps it for the next <see cref="TakeSpare"/>: only for a class whose listeners keep
+    /// nothing of the event past the dispatch (one that must, copies what it needs). A dispatch of the same class from
+    /// inside the dispatch takes another instance.
+    /// </summary>
+    protected void DispatchAsSpare()
+    {
+        try
+        {
+            Dispatch();
+        }
+        finally
+        {
+            if (this is T self) (t_spares ??= new Stack<T>(2)).Push(self);
+        }
     }
 
     private static void ClearListeners()

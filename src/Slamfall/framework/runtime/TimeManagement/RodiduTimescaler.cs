@@ -21,6 +21,8 @@ public class RodiduTimescaler : RodiduSingleton<RodiduTimescaler>
     public bool Paused;
 
     private readonly List<Timescale> _expired = new();
+    // The requests kept are copies of the events heard (those are reused); ended ones serve the next request.
+    private readonly Stack<Timescale> _spareRequests = new();
     private float _lastTimescaleFactor = 1f;
     private float _desiredTimescaleFactor = 1f;
     private PriorityStack<Timescale, int> _timescaleEvents = new();
@@ -36,7 +38,9 @@ public class RodiduTimescaler : RodiduSingleton<RodiduTimescaler>
     public void OnTimescaleEvent(Timescale matchEvent)
     {
         if (matchEvent is null) return;
-        _timescaleEvents.Push(matchEvent, matchEvent.Priority);
+        var request = _spareRequests.Count > 0 ? _spareRequests.Pop() : new Timescale(null);
+        request.CopyFrom(matchEvent);
+        _timescaleEvents.Push(request, request.Priority);
         UpdateTimescale();
     }
 
@@ -45,6 +49,8 @@ public class RodiduTimescaler : RodiduSingleton<RodiduTimescaler>
 
     public void ClearTimescales()
     {
+        foreach (var request in _timescaleEvents)
+            if (request is not null) _spareRequests.Push(request);
         _timescaleEvents.Clear();
         Time.TimeScale = DefaultTimescale;
     }
@@ -104,7 +110,11 @@ public class RodiduTimescaler : RodiduSingleton<RodiduTimescaler>
             request.ElapsedTime += deltaTime;
             if (request.Duration <= request.ElapsedTime) _expired.Add(request);
         }
-        foreach (var request in _expired) _timescaleEvents.RemoveElement(request);
+        foreach (var request in _expired)
+        {
+            _timescaleEvents.RemoveElement(request);
+            _spareRequests.Push(request);
+        }
         _expired.Clear();
     }
 

@@ -15,6 +15,7 @@ public class CoroutineUpdater : IUpdater
     private IUpdater.Dispatcher? _listeners;
     private RoutineHandle? _routine;
     private RoutineHandle? _spent;
+    private RoutineHandle? _spentBefore;
     private Pump? _pump;
     private bool _starting;
     private bool _stopping;
@@ -42,8 +43,9 @@ public class CoroutineUpdater : IUpdater
     {
         if (_routine is not null || _owner.IsNull() || _starting) return;
         _starting = true;
-        // One pump and handle serve every start: the stopped routine never steps again, and a new one runs last.
-        _routine = _owner.StartRoutine(_pump ??= new Pump(this), _spent);
+        // One pump and two handles serve every start: the stopped routine never steps again, and a new one runs last.
+        // A pump restarted from its own step finds the handle it just stopped still listed, and the one before free.
+        _routine = _owner.StartRoutine(_pump ??= new Pump(this), _spent is { IsSpent: true } ? _spent : _spentBefore);
         _starting = false;
     }
 
@@ -55,7 +57,11 @@ public class CoroutineUpdater : IUpdater
             _owner.StopRoutine(_routine);
             _stopping = false;
         }
-        if (_routine is not null) _spent = _routine;
+        if (_routine is not null)
+        {
+            _spentBefore = _spent;
+            _spent = _routine;
+        }
         _routine = null;
     }
 

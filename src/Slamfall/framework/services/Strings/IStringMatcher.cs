@@ -31,32 +31,53 @@ public interface IStringMatcher
     /// <summary>The match kind and the text to compare of a pattern; a blank pattern is the empty text, exactly.</summary>
     public static (StringMatchType Type, string Substring) GetMatchType(string? matchString)
     {
-        if (string.IsNullOrWhiteSpace(matchString)) return (StringMatchType.Exact, "");
+        var type = Classify(matchString, out var substring);
+        return (type, substring.ToString());
+    }
+
+    public static bool IsMatch(string? compareString, string matchSubstring, StringMatchType type) =>
+        IsMatch(compareString.AsSpan(), matchSubstring.AsSpan(), type);
+
+    /// <summary>Whether the text fits the pattern, read afresh each time without copying it.</summary>
+    public static bool IsMatch(string? compareString, string? pattern)
+    {
+        var type = Classify(pattern, out var substring);
+        return IsMatch(compareString.AsSpan(), substring, type);
+    }
+
+    private static bool IsMatch(ReadOnlySpan<char> text, ReadOnlySpan<char> matchSubstring, StringMatchType type) => type switch
+    {
+        StringMatchType.StartsWith => text.StartsWith(matchSubstring, StringComparison.Ordinal),
+        StringMatchType.EndsWith => text.EndsWith(matchSubstring, StringComparison.Ordinal),
+        StringMatchType.Contains => text.Contains(matchSubstring, StringComparison.Ordinal),
+        _ => text.SequenceEqual(matchSubstring),
+    };
+
+    private static StringMatchType Classify(string? matchString, out ReadOnlySpan<char> substring)
+    {
+        substring = default;
+        if (string.IsNullOrWhiteSpace(matchString)) return StringMatchType.Exact;
         var leading = matchString[0] == Wildcard;
         var trailing = matchString[^1] == Wildcard;
         // A lone star starts and ends the pattern at once: it stands for any text.
-        if (matchString.Length == 1 && leading) return (StringMatchType.Contains, "");
-        if (leading && trailing) return (StringMatchType.Contains, matchString[1..^1]);
-        if (leading) return (StringMatchType.EndsWith, matchString[1..]);
-        if (trailing) return (StringMatchType.StartsWith, matchString[..^1]);
-        return (StringMatchType.Exact, matchString);
-    }
-
-    public static bool IsMatch(string? compareString, string matchSubstring, StringMatchType type)
-    {
-        var text = compareString ?? "";
-        return type switch
+        if (matchString.Length == 1 && leading) return StringMatchType.Contains;
+        var pattern = matchString.AsSpan();
+        if (leading && trailing)
         {
-            StringMatchType.StartsWith => text.StartsWith(matchSubstring, StringComparison.Ordinal),
-            StringMatchType.EndsWith => text.EndsWith(matchSubstring, StringComparison.Ordinal),
-            StringMatchType.Contains => text.Contains(matchSubstring, StringComparison.Ordinal),
-            _ => string.Equals(text, matchSubstring, StringComparison.Ordinal),
-        };
-    }
-
-    public static bool IsMatch(string? compareString, string? pattern)
-    {
-        var (type, substring) = GetMatchType(pattern);
-        return IsMatch(compareString, substring, type);
+            substring = pattern[1..^1];
+            return StringMatchType.Contains;
+        }
+        if (leading)
+        {
+            substring = pattern[1..];
+            return StringMatchType.EndsWith;
+        }
+        if (trailing)
+        {
+            substring = pattern[..^1];
+            return StringMatchType.StartsWith;
+        }
+        substring = pattern;
+        return StringMatchType.Exact;
     }
 }

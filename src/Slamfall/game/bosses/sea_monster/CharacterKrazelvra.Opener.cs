@@ -6,10 +6,11 @@ using Rodidu.Audio;
 using Rodidu.Cameras;
 using Rodidu.Cameras.Events;
 using Rodidu.States;
+using Rodidu.Utils.Spine.Extensions;
 using Slamfall.Characters.Events;
-using Slamfall.GameStory.Dialogue;
 using Slamfall.GUI.Events;
 using Slamfall.GUI.GameScene;
+using Slamfall.GameStory.Dialogue;
 using Slamfall.Match.Events;
 using Slamfall.Utils;
 
@@ -62,7 +63,7 @@ public partial class CharacterKrazelvra
             {
                 bubbling.Loop = true;
                 bubbling.TimeScale = 0f;
-                Tweens.To(() => bubbling.TimeScale, v => bubbling.TimeScale = v, 3f, 1.45f).SetEase(Ease.InCubic).SetLink(this).SetTarget(this);
+                new KeptTrackEntry(bubbling).TweenTimeScale(3f, 1.45f).SetEase(Ease.InCubic).SetLink(this).SetTarget(this);
             }
             PlaySound(BubblesSound, 0.8f, 1f, 0f, true);
         });

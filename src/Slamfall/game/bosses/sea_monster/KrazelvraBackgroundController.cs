@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.Skeleton;
 using Engine.Tweening;
 using Rodidu.Audio;
+using Rodidu.Utils.Spine.Extensions;
 using Slamfall.Characters.Opponents.Krazelvra;
 
 namespace Slamfall.Characters.Opponents.Backgrounds;
@@ -46,8 +47,8 @@ public class KrazelvraBackgroundController : Behaviour
     private int _stormAmbienceId = -1;
 
     private TrackEntry? _baseTrack;
-    private TrackEntry? _waterTrack1;
-    private TrackEntry? _waterTrack2;
+    private KeptTrackEntry _waterTrack1;
+    private KeptTrackEntry _waterTrack2;
     private TrackEntry? _cloudTrack1;
     private TrackEntry? _cloudTrack2;
     private TrackEntry? _bgRainTrack1;
@@ -100,9 +101,9 @@ public class KrazelvraBackgroundController : Behaviour
 
     public int RaftAmbienceId => _raftAmbienceId;
 
-    public TrackEntry? WaterTrack1 => _waterTrack1;
+    public TrackEntry? WaterTrack1 => _waterTrack1.Entry;
 
-    public TrackEntry? WaterTrack2 => _waterTrack2;
+    public TrackEntry? WaterTrack2 => _waterTrack2.Entry;
 
     public bool IsStormRolling => _rollingStormSequence is not null;
 
@@ -162,10 +163,10 @@ public class KrazelvraBackgroundController : Behaviour
         if (state is not null)
         {
             _baseTrack = state.AddAnimation(_baseTrackIndex, "base", true, 0f);
-            _waterTrack1 = state.AddAnimation(_waterTrackIndex1, "water_effect", true, 0f);
-            _waterTrack2 = state.AddAnimation(_waterTrackIndex2, "sparkle", true, 0f);
-            if (_waterTrack1 is not null) _waterTrack1.TimeScale = CalmWaterTimeScale;
-            if (_waterTrack2 is not null) _waterTrack2.TimeScale = CalmWaterTimeScale;
+            _waterTrack1 = new KeptTrackEntry(state.AddAnimation(_waterTrackIndex1, "water_effect", true, 0f));
+            _waterTrack2 = new KeptTrackEntry(state.AddAnimation(_waterTrackIndex2, "sparkle", true, 0f));
+            if (_waterTrack1.Entry is { } water) water.TimeScale = CalmWaterTimeScale;
+            if (_waterTrack2.Entry is { } sparkle) sparkle.TimeScale = CalmWaterTimeScale;
         }
         CloneCharacterMaterials(keepOutline: false);
     }
@@ -220,8 +221,8 @@ public class KrazelvraBackgroundController : Behaviour
         if (state is not null)
         {
             _baseTrack = state.SetAnimation(_baseTrackIndex, "base", true);
-            _waterTrack1 = state.SetAnimation(_waterTrackIndex1, "water_effect", true);
-            _waterTrack2 = state.SetAnimation(_waterTrackIndex2, "sparkle", true);
+            _waterTrack1 = new KeptTrackEntry(state.SetAnimation(_waterTrackIndex1, "water_effect", true));
+            _waterTrack2 = new KeptTrackEntry(state.SetAnimation(_waterTrackIndex2, "sparkle", true));
         }
         SetStormLayers();
         if (_clonedCharacterMaterials.Count > 0) RestoreOutlines();
@@ -267,10 +268,9 @@ public class KrazelvraBackgroundController : Behaviour
         _fgRainTrack2 = front.SetAnimation(_rainTrackIndex2 - _rainTrackIndex1, "wind", true);
     }
 
-    private void SpeedUp(TrackEntry? entry)
+    private void SpeedUp(KeptTrackEntry kept)
     {
-        if (entry is null) return;
-        Tweens.To(() => entry.TimeScale, v => entry.TimeScale = v, 1f, 0.75f).SetTarget(this);
+        if (kept.Entry is not null) kept.TweenTimeScale(1f, 0.75f).SetTarget(this);
     }
 
     private void Lightning(string thunder, float volume)

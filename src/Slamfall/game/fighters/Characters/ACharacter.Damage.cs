@@ -149,7 +149,7 @@ public abstract partial class ACharacter
         var loss = previousValue > currentValue;
         if (loss && source.IsTakeHit()) StateMachine!.SetLastDamagedPosition(position);
         if (loss && !IsKnockedDown && Math.Abs(Health) <= ZeroHealthTolerance) Knockdown(character, position, attackIndex, source);
-        new HealthChanged(this, previousValue, currentValue, source).Dispatch();
+        HealthChanged.Raise(this, previousValue, currentValue, source);
     }
 
     /// <summary>The health a fighter gets back on its feet: a share less per knock-down, never below a tenth.</summary>

@@ -218,11 +218,11 @@ public abstract partial class ACharacter
         var answer = StateMachine is { } machine ? machine.PunchHitCheck(gameEvent) : AttackCheckResult.Invalid;
         switch (answer)
         {
-            case AttackCheckResult.Miss or AttackCheckResult.Invalid: new PunchMissed(gameEvent).Dispatch(); break;
-            case AttackCheckResult.Hit: new PunchHit(gameEvent, AttackHitType.Normal).Dispatch(); break;
-            case AttackCheckResult.CounterHit: new PunchHit(gameEvent, AttackHitType.Counter).Dispatch(); break;
+            case AttackCheckResult.Miss or AttackCheckResult.Invalid: PunchMissed.Raise(gameEvent); break;
+            case AttackCheckResult.Hit: PunchHit.Raise(gameEvent, AttackHitType.Normal); break;
+            case AttackCheckResult.CounterHit: PunchHit.Raise(gameEvent, AttackHitType.Counter); break;
             case AttackCheckResult.Blocked or AttackCheckResult.PerfectBlocked:
-                new PunchBlocked(gameEvent, LastBlockPosition, answer == AttackCheckResult.PerfectBlocked).Dispatch();
+                PunchBlocked.Raise(gameEvent, LastBlockPosition, answer == AttackCheckResult.PerfectBlocked);
                 break;
         }
     }

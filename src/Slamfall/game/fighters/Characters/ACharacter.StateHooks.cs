@@ -51,10 +51,10 @@ public abstract partial class ACharacter
         TotalPunchesThrown += 1;
         PlayRandomGenericSound("Generic/windup_punch", 3, RodiduRandom.SubtleVolume(), RodiduRandom.SubtlePitch());
         var t = GetTimeToEventMatching("jab*");
-        new PunchStarted(this, PunchingPosition, PunchingIndex, t <= -1f ? 0f : t).Dispatch();
+        PunchStarted.Raise(this, PunchingPosition, PunchingIndex, t <= -1f ? 0f : t);
     }
 
-    public virtual void OnExitPunchingState(IState? nextState) => new PunchEnded(this, LastPunchPosition).Dispatch();
+    public virtual void OnExitPunchingState(IState? nextState) => PunchEnded.Raise(this, LastPunchPosition);
 
     public virtual AttackCheckResult OnPunchingStatePunchHitCheck(PunchHitCheck gameEvent) => BasePunchCheck(gameEvent);
 

@@ -9,26 +9,30 @@ public abstract class AAttackAnswerEvent<T> : ACharacterEvent<T>, IAttackHitEven
     where T : class
 {
     protected AAttackAnswerEvent(ACharacter character, TrackEntry? track, EventPosition position, int attackIndex, AttackHitType hitType,
-        Vector3 statChanges) : base(character)
+        Vector3 statChanges) : base(character) => Fill(character, track, position, attackIndex, hitType, statChanges);
+
+    public TrackEntry? Track { get; private set; }
+
+    public EventPosition Position { get; private set; }
+
+    public int AttackIndex { get; private set; }
+
+    public AttackHitType HitType { get; private set; }
+
+    public Vector3 StatChanges { get; private set; }
+
+    public abstract StatModifySource AttackSource { get; }
+
+    /// <summary>Sets every value as the constructor does, for an instance dispatched again.</summary>
+    protected void Fill(ACharacter character, TrackEntry? track, EventPosition position, int attackIndex, AttackHitType hitType, Vector3 statChanges)
     {
+        Character = character;
         Track = track;
         Position = position;
         AttackIndex = attackIndex;
         HitType = hitType;
         StatChanges = statChanges;
     }
-
-    public TrackEntry? Track { get; }
-
-    public EventPosition Position { get; }
-
-    public int AttackIndex { get; }
-
-    public AttackHitType HitType { get; }
-
-    public Vector3 StatChanges { get; }
-
-    public abstract StatModifySource AttackSource { get; }
 
     /// <summary>The outcome's default changes plus whatever the defender added to the check.</summary>
     protected static Vector3 FromCheck(Vector3 defaults, Vector3? checkChanges) => checkChanges is { } added ? defaults + added : defaults;

@@ -16,7 +16,16 @@ public abstract class ABlockedAnswerEvent<T> : AAttackAnswerEvent<T>, IBlockEven
     }
 
     /// <summary>The defender's block position.</summary>
-    public EventPosition BlockPosition { get; }
+    public EventPosition BlockPosition { get; private set; }
 
-    public bool PerfectBlocked { get; }
+    public bool PerfectBlocked { get; private set; }
+
+    /// <summary>Sets every value as the constructor does, for an instance dispatched again.</summary>
+    protected void Fill(ACharacter character, TrackEntry? track, EventPosition attackPosition, int attackIndex, EventPosition blockPosition,
+        bool perfectBlocked, Vector3 statChanges)
+    {
+        Fill(character, track, attackPosition, attackIndex, AttackHitType.Block, statChanges);
+        BlockPosition = blockPosition;
+        PerfectBlocked = perfectBlocked;
+    }
 }

@@ -14,5 +14,5 @@ public abstract class ACharacterEvent<T> : AGameEvent<T>, ICharacterEvent where 
         Character = character;
     }
 
-    public virtual ACharacter Character { get; }
+    public virtual ACharacter Character { get; protected set; }
 }

@@ -11,21 +11,25 @@ namespace Slamfall.Characters.Events;
 public abstract class AHitCheckEvent<T> : ACharacterEvent<T>, IAttackEvent, IPositionalEvent, IAnimationEvent where T : class
 {
     protected AHitCheckEvent(ACharacter character, TrackEntry? track, EventPosition position, int attackIndex, Vector3? statChanges = null)
-        : base(character)
+        : base(character) => Fill(character, track, position, attackIndex, statChanges);
+
+    public TrackEntry? Track { get; private set; }
+
+    public EventPosition Position { get; private set; }
+
+    public int AttackIndex { get; private set; }
+
+    public Vector3? StatChanges { get; set; }
+
+    /// <summary>Sets every value as the constructor does, for an instance dispatched again.</summary>
+    protected void Fill(ACharacter character, TrackEntry? track, EventPosition position, int attackIndex, Vector3? statChanges)
     {
+        Character = character;
         Track = track;
         Position = position;
         AttackIndex = attackIndex;
         StatChanges = statChanges;
     }
-
-    public TrackEntry? Track { get; }
-
-    public EventPosition Position { get; }
-
-    public int AttackIndex { get; }
-
-    public Vector3? StatChanges { get; set; }
 
     /// <summary>The defender's side: the defender resolves the check.</summary>
     public abstract StatModifySource AttackSource { get; }

@@ -7,5 +7,12 @@ public abstract class APositionalCharacterEvent<T> : ACharacterEvent<T>, IPositi
 {
     protected APositionalCharacterEvent(ACharacter character, EventPosition position) : base(character) => Position = position;
 
-    public EventPosition Position { get; }
+    public EventPosition Position { get; private set; }
+
+    /// <summary>Sets every value as the constructor does, for an instance dispatched again.</summary>
+    protected void Fill(ACharacter character, EventPosition position)
+    {
+        Character = character;
+        Position = position;
+    }
 }

@@ -7,16 +7,23 @@ public abstract class AStatChangedEvent<T> : ACharacterEvent<T>, ICharacterStatC
         : base(character)
     {
         StatName = statName;
-        PreviousValue = previousValue;
-        CurrentValue = currentValue;
-        Source = source;
+        Fill(character, previousValue, currentValue, source);
     }
 
     public string StatName { get; }
 
-    public float PreviousValue { get; }
+    public float PreviousValue { get; private set; }
 
-    public float CurrentValue { get; }
+    public float CurrentValue { get; private set; }
 
-    public StatModifySource Source { get; }
+    public StatModifySource Source { get; private set; }
+
+    /// <summary>Sets every value as the constructor does, for an instance dispatched again.</summary>
+    protected void Fill(ACharacter character, float previousValue, float currentValue, StatModifySource source)
+    {
+        Character = character;
+        PreviousValue = previousValue;
+        CurrentValue = currentValue;
+        Source = source;
+    }
 }

@@ -109,7 +109,7 @@ public abstract partial class CharacterOpponent
         if (machine is null) return;
         state = ApplyVisibility(state);
         machine.ModifyVulnerability(state, enabled);
-        new Events.VulnerabilityStateChanged(this, enabled, state.IsFlagTell(), state.IsFlagHidden()).Dispatch();
+        Events.VulnerabilityStateChanged.Raise(this, enabled, state.IsFlagTell(), state.IsFlagHidden());
         TintSkeleton(GetColorForVulnerabilityState(machine.Vulnerability));
     }
 

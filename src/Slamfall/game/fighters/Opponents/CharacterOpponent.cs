@@ -235,7 +235,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
             {
                 PlayRandomGenericSound("Generic/throw_punch", 3, RodiduRandom.SubtleVolume(), RodiduRandom.SubtlePitch());
                 var (position, index) = CurrentAttack(LastPunchPosition, spineEvent.Int);
-                new PunchHitCheck(this, trackEntry, position, index).Dispatch();
+                PunchHitCheck.Raise(this, trackEntry, position, index);
                 return true;
             }
             case "vulnerable_on" or "vulnerable_off":
@@ -249,7 +249,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
                 return true;
             case "timescale":
                 if (spineEvent.String != "onHit" || DidPunchHit || DidSpecialHit)
-                    new Timescale(this, spineEvent.Float > 0f ? (int)spineEvent.Float : 1, spineEvent.Int >= 1 ? spineEvent.Int / 100f : 0.15f, 0, true).Dispatch();
+                    Timescale.Raise(this, spineEvent.Float > 0f ? (int)spineEvent.Float : 1, spineEvent.Int >= 1 ? spineEvent.Int / 100f : 0.15f, 0, true);
                 return true;
             case "audio":
                 return true;

@@ -36,7 +36,7 @@ public partial class CharacterPlayer
         if (UseResources) _staminaRegenTimeout?.Reset(1.1f);
         PlayPunchAnimation(PunchingPosition);
         PlayRandomGenericSound("Generic/throw_punch", 3);
-        new PunchStarted(this, PunchingPosition, PunchingIndex, GetTimeToEvent("jab")).Dispatch();
+        PunchStarted.Raise(this, PunchingPosition, PunchingIndex, GetTimeToEvent("jab"));
     }
 
     public override void OnEnterPunchHitState(IState? previousState) => PlayPunchHitSound(PunchHitIndex);
@@ -178,7 +178,7 @@ public partial class CharacterPlayer
         switch (spineEvent.Name)
         {
             case "jab":
-                new PunchHitCheck(this, trackEntry, LastPunchPosition, spineEvent.Int).Dispatch();
+                PunchHitCheck.Raise(this, trackEntry, LastPunchPosition, spineEvent.Int);
                 return true;
             case "special":
                 new SpecialHitCheck(this, trackEntry, EventPosition.defaultSpecial, spineEvent.Int).Dispatch();
@@ -206,7 +206,7 @@ public partial class CharacterPlayer
         if (onHit && !DidPunchHit && !DidSpecialHit) return;
         var frames = spineEvent.Float > 0f ? (int)spineEvent.Float : 1;
         var factor = spineEvent.Int >= 1 ? spineEvent.Int / 100f : 0.15f;
-        new Timescale(this, frames, factor, 0, !onHit).Dispatch();
+        Timescale.Raise(this, frames, factor, 0, !onHit);
     }
 
     private void PlayBlockSound() => PlayGenericSound("Generic/block", RodiduRandom.Range(0.95f, 1.05f), RodiduRandom.Range(0.9f, 1.05f));

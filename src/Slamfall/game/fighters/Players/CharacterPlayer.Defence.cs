@@ -204,8 +204,8 @@ public partial class CharacterPlayer
                 var blocked = opponent.IsNull() ? Vector3.Zero
                     : special ? opponent.GetSpecialBlockedStatChanges(perfect, index) : opponent.GetPunchBlockedStatChanges(perfect, index);
                 ChangeStats(blocked, check.Character, check.Position, index, special ? StatModifySource.Specialed : StatModifySource.Punched);
-                Dispatch(special ? new SpecialBlocked((SpecialHitCheck)(object)check, LastBlockPosition, perfect, Vector3.Zero)
-                    : new PunchBlocked((PunchHitCheck)(object)check, LastBlockPosition, perfect, Vector3.Zero));
+                if (special) new SpecialBlocked((SpecialHitCheck)(object)check, LastBlockPosition, perfect, Vector3.Zero).Dispatch();
+                else PunchBlocked.Raise((PunchHitCheck)(object)check, LastBlockPosition, perfect, Vector3.Zero);
                 PlayGenericSound(perfect ? "Generic/perfect_block" : "Generic/block", RodiduRandom.Range(0.95f, 1.05f), RodiduRandom.Range(0.9f, 1.05f));
                 tutorials.TryDisplayPerfectBlock(perfect);
                 return;
@@ -218,16 +218,17 @@ public partial class CharacterPlayer
         AddIdleAnimation();
         if (RodiduTimescaler.TryGet(out var timescaler)) timescaler.ClearTimescales();
         new ZoomCamera(1f, 0.15f, Ease.OutQuad).Dispatch();
-        Dispatch(special ? new SpecialHit((SpecialHitCheck)(object)check, Vector3.Zero, AttackHitType.Normal)
-            : new PunchHit((PunchHitCheck)(object)check, Vector3.Zero, AttackHitType.Normal));
+        if (special) new SpecialHit((SpecialHitCheck)(object)check, Vector3.Zero, AttackHitType.Normal).Dispatch();
+        else PunchHit.Raise((PunchHitCheck)(object)check, AttackHitType.Normal, Vector3.Zero);
         var landed = opponent.IsNull() ? Vector3.Zero : special ? opponent.GetSpecialStatChanges(index) : opponent.GetPunchStatChanges(index);
         ChangeStats(landed, check.Character, check.Position, index, special ? StatModifySource.Specialed : StatModifySource.Punched);
     }
 
-    private static void DispatchMissed<T>(AHitCheckEvent<T> check, bool special) where T : class =>
-        Dispatch(special ? new SpecialMissed((SpecialHitCheck)(object)check, Vector3.Zero) : new PunchMissed((PunchHitCheck)(object)check, Vector3.Zero));
-
-    private static void Dispatch(IGameEvent gameEvent) => gameEvent.Dispatch();
+    private static void DispatchMissed<T>(AHitCheckEvent<T> check, bool special) where T : class
+    {
+        if (special) new SpecialMissed((SpecialHitCheck)(object)check, Vector3.Zero).Dispatch();
+        else PunchMissed.Raise((PunchHitCheck)(object)check, Vector3.Zero);
+    }
 
     private void ReactToDamage(EventPosition position)
     {

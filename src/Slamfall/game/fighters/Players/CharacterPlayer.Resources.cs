@@ -145,7 +145,7 @@ public partial class CharacterPlayer
         }
         else if (FloatComparison.Approximately(currentValue, 0f) && !FloatComparison.Approximately(previousValue, 0f) && ExhaustedDurationFactor > 0f)
             PlayerMachine.SetExhaustedState(ExhaustedDuration * ExhaustedDurationFactor, true, true, false);
-        new StaminaChanged(this, previousValue, currentValue, source).Dispatch();
+        StaminaChanged.Raise(this, previousValue, currentValue, source);
     }
 
     public virtual void ModifySpecialCharge(float amount, ACharacter? character, EventPosition position, int attackIndex, StatModifySource source)

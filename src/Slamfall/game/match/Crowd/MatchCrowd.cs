@@ -31,8 +31,8 @@ public class MatchCrowd : Behaviour
     private const float DefaultAudioVolume = 0.5f;
 
     private float _excitementLevel = MinimumExcitement;
-    private TrackEntry? _excitedTrack;
-    private TrackEntry? _cameraFlashTrack;
+    private KeptTrackEntry _excitedTrack;
+    private KeptTrackEntry _cameraFlashTrack;
     private SkeletonAnimation? _skeleton;
     private AnimationState? _listenedState;
 
@@ -46,9 +46,9 @@ public class MatchCrowd : Behaviour
         new(0.27f, 0.66f, 0.45f),
     ];
 
-    public TrackEntry? ExcitedTrack => _excitedTrack;
+    public TrackEntry? ExcitedTrack => _excitedTrack.Entry;
 
-    public TrackEntry? CameraFlashTrack => _cameraFlashTrack;
+    public TrackEntry? CameraFlashTrack => _cameraFlashTrack.Entry;
 
     public float GetExcitement() => _excitementLevel;
 
@@ -80,7 +80,7 @@ public class MatchCrowd : Behaviour
     public void SetExcitementFlashesOn(bool haze = false)
     {
         SetAnimation(haze ? "cameras_excited_haze" : "cameras_excited", CameraFlashTrackIndex);
-        _cameraFlashTrack = AddAnimation("cameras_idle", CameraFlashTrackIndex, true);
+        _cameraFlashTrack = new KeptTrackEntry(AddAnimation("cameras_idle", CameraFlashTrackIndex, true));
     }
 
     public void FadeVolume(float duration, float volume = 0f) { }
@@ -128,8 +128,8 @@ public class MatchCrowd : Behaviour
     {
         ApplyLayerColors();
         SetAnimation("idle", DefaultTrackIndex, true);
-        _excitedTrack = SetAnimation("excited", ExcitedTrackIndex, true);
-        _cameraFlashTrack = SetAnimation("cameras_idle", CameraFlashTrackIndex, true);
+        _excitedTrack = new KeptTrackEntry(SetAnimation("excited", ExcitedTrackIndex, true));
+        _cameraFlashTrack = new KeptTrackEntry(SetAnimation("cameras_idle", CameraFlashTrackIndex, true));
         _excitementLevel = MinimumExcitement;
         RefreshExcitement();
     }
@@ -161,10 +161,10 @@ public class MatchCrowd : Behaviour
 
     private void RefreshExcitement()
     {
-        if (_excitedTrack is null) return;
+        if (_excitedTrack.Entry is not { } excited) return;
         var shown = Math.Min(_excitementLevel, MaximumExcitement);
-        _excitedTrack.Alpha = shown;
-        _excitedTrack.TimeScale = Math.Max(shown, 1f);
+        excited.Alpha = shown;
+        excited.TimeScale = Math.Max(shown, 1f);
     }
 
     private void OnSpineEvent(TrackEntry entry, TimelineEvent timelineEvent)

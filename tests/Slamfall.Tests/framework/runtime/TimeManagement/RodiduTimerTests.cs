@@ -32,6 +32,26 @@ public sealed class RodiduTimerTests : IDisposable
     }
 
     [Fact]
+    public void A_timer_restarted_from_its_own_finish_keeps_its_period_and_makes_no_garbage()
+    {
+        RodiduTimer? timer = null;
+        timer = new RodiduTimer(_owner, () =>
+        {
+            _finished++;
+            timer!.Reset(0.1f);
+        }, 0.1f);
+        _world.Host.RunFrames(60);
+        var warm = _finished;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _world.Host.RunFrames(600);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(_finished - warm, 98, 102);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_one_second_timer_takes_ten_seconds_at_a_time_scale_of_a_tenth()
     {
         Time.TimeScale = 0.1f;

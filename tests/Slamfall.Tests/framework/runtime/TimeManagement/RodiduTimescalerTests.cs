@@ -34,6 +34,24 @@ public sealed class RodiduTimescalerTests : IDisposable
     }
 
     [Fact]
+    public void Raised_requests_are_kept_as_copies_so_the_reused_event_changes_none_of_them()
+    {
+        Timescale.Raise(null, numberOfFrames: 6, timescaleFactor: 0.03f, priority: 10);
+        Timescale.Raise(null, numberOfFrames: 3, timescaleFactor: 0.15f, priority: 0);
+        Assert.Equal(0.15f, Time.TimeScale);
+
+        RunSeconds(0.5f);
+        Assert.Equal(0.03f, Time.TimeScale);
+        RunSeconds(3.5f);
+        Assert.Null(_scaler.GetActiveTimescale());
+
+        // Ended requests serve the next ones, as new: aged by the one frame the timescaler counts at once.
+        Timescale.Raise(null, numberOfFrames: 3, timescaleFactor: 0.2f);
+        Assert.Equal(0.2f, _scaler.GetActiveTimescaleFactor());
+        Assert.InRange(_scaler.GetActiveTimescale()!.ElapsedTime, 0f, Frame * 1.01f);
+    }
+
+    [Fact]
     public void Leaving_and_regaining_normal_speed_play_their_sounds_and_log_the_time()
     {
         new Timescale(null, numberOfFrames: 3, timescaleFactor: 0.15f).Dispatch();

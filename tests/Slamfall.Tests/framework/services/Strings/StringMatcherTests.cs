@@ -34,5 +34,21 @@ public sealed class StringMatcherTests
 
         Assert.Equal((type, substring), (matcher.MatchType, matcher.MatchSubstring));
         Assert.Equal(matches, matcher.IsMatch(name));
+        Assert.Equal(matches, IStringMatcher.IsMatch(name, pattern));
+    }
+
+    [Fact]
+    public void Matching_a_name_against_a_pattern_read_afresh_copies_nothing()
+    {
+        var patterns = new[] { "*punch*", "jab*", "*_left", "hair", "*", "" };
+        foreach (var p in patterns) IStringMatcher.IsMatch("jab_left", p);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var matched = 0;
+        for (var i = 0; i < 100; i++)
+            foreach (var p in patterns)
+                if (IStringMatcher.IsMatch("jab_left", p)) matched++;
+
+        Assert.Equal((0L, 300), (GC.GetAllocatedBytesForCurrentThread() - before, matched));
     }
 }

@@ -88,6 +88,49 @@ public sealed class FighterEventTests : IDisposable
         Assert.True(Upper.ExactlyEquals(((IPositionalEvent)result).Position));
     }
 
+    [Theory]
+    [InlineData("PunchHit")]
+    [InlineData("PunchBlocked")]
+    [InlineData("PunchMissed")]
+    public void A_raised_answer_carries_what_a_built_one_does_whatever_the_spare_carried_before(string answer)
+    {
+        (AttackHitType, Vector3, int, ACharacter, EventPosition) Seen(IAttackHitEvent e) =>
+            (e.HitType, e.StatChanges, ((IAttackEvent)e).AttackIndex, ((ICharacterEvent)e).Character, ((IPositionalEvent)e).Position);
+        IAttackHitEvent? heard = null;
+        PunchHit.AddListener(e => heard = e);
+        PunchBlocked.AddListener(e => heard = e);
+        PunchMissed.AddListener(e => heard = e);
+        var other = TestOpponent.Create();
+        Raise(answer, new PunchHitCheck(other, null, EventPosition.lowerRight, 9) { StatChanges = Vector3.One }, Vector3.UnitX);
+
+        foreach (var (added, given) in new (Vector3?, Vector3?)[] { (null, null), (new Vector3(1f, 2f, 3f), null), (Vector3.One, new Vector3(7f, 8f, 9f)) })
+        {
+            Raise(answer, (PunchHitCheck)Check(special: false, added), given);
+            var seen = Seen(heard!);
+            Assert.Equal(Seen(Answer(answer, Check(special: false, added), given)), seen);
+        }
+    }
+
+    [Fact]
+    public void A_raised_event_is_dispatched_again_later_but_never_inside_its_own_dispatch()
+    {
+        var heard = new List<(PunchStarted Event, int Index, float Time)>();
+        PunchStarted.AddListener(e =>
+        {
+            heard.Add((e, e.AttackIndex, e.TimeToEvent));
+            if (e.AttackIndex == 1) PunchStarted.Raise(_attacker, Upper, 2, 0.75f);
+            heard.Add((e, e.AttackIndex, e.TimeToEvent));
+        });
+
+        PunchStarted.Raise(_attacker, Upper, 1, 0.5f);
+        PunchStarted.Raise(_attacker, EventPosition.lower, 3, 0.25f);
+
+        Assert.Equal([(1, 0.5f), (2, 0.75f), (2, 0.75f), (1, 0.5f), (3, 0.25f), (3, 0.25f)], heard.Select(h => (h.Index, h.Time)));
+        Assert.NotSame(heard[0].Event, heard[1].Event);
+        Assert.True(ReferenceEquals(heard[4].Event, heard[0].Event) || ReferenceEquals(heard[4].Event, heard[1].Event));
+        Assert.True(EventPosition.lower.ExactlyEquals(heard[4].Event.Position));
+    }
+
     [Fact]
     public void A_perfect_block_still_reports_a_block_and_checks_report_the_defenders_side()
     {
@@ -141,6 +184,16 @@ public sealed class FighterEventTests : IDisposable
         ("SpecialMissed", { } v) => new SpecialMissed((SpecialHitCheck)check, v),
         _ => throw new ArgumentOutOfRangeException(nameof(answer)),
     };
+
+    private static void Raise(string answer, PunchHitCheck check, Vector3? given)
+    {
+        switch (answer)
+        {
+            case "PunchHit": PunchHit.Raise(check, AttackHitType.Normal, given); break;
+            case "PunchBlocked": PunchBlocked.Raise(check, EventPosition.neutral, false, given); break;
+            default: PunchMissed.Raise(check, given); break;
+        }
+    }
 
     private object Check(bool special, Vector3? added)
     {

@@ -178,8 +178,9 @@ public sealed class PlayerControlsTests : IDisposable
     [InlineData("", false, true, true)]
     public void The_timescale_event_slows_time_on_a_landed_hit_or_always_without_text(string text, bool landed, bool slows, bool sound)
     {
-        var requests = new List<Timescale>();
-        Timescale.AddListener(e => requests.Add(e), 10);
+        // Requests are reused from one dispatch to the next: what is heard is copied.
+        var requests = new List<(float Factor, bool Sound)>();
+        Timescale.AddListener(e => requests.Add((e.TimescaleFactor, e.PlaySound)), 10);
         _ring.Foe.Answer = landed ? AttackCheckResult.Hit : AttackCheckResult.Miss;
         _ring.Tap(Key.U);
         _ring.Wait(0.15f);
@@ -188,6 +189,6 @@ public sealed class PlayerControlsTests : IDisposable
         _ring.Fighter.OnSpineEvent(_ring.Fighter.CurrentTrackEntry, new TimelineEvent("timescale", 0.1f) { Int = 30, Float = 3f, String = text });
 
         Assert.Equal(slows, requests.Count == 1);
-        if (slows) Assert.Equal((0.3f, sound), (requests[0].TimescaleFactor, requests[0].PlaySound));
+        if (slows) Assert.Equal((0.3f, sound), requests[0]);
     }
 }

@@ -20,7 +20,7 @@ public sealed class MatchGarbageTests
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
 
         Assert.True(match.Controller!.IsFighting, match.StateName);
-        Assert.True(perFrame < 8, $"{perFrame:0.0} bytes a frame");
+        Assert.True(perFrame < 6, $"{perFrame:0.0} bytes a frame");
     }
 
     [Fact]
@@ -46,6 +46,6 @@ public sealed class MatchGarbageTests
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
 
         Assert.True(match.Controller!.IsFighting || match.Controller.StateMachine!.IsCharacterDown, match.StateName);
-        Assert.True(perFrame < 60, $"{perFrame:0.0} bytes a frame");
+        Assert.True(perFrame < 20, $"{perFrame:0.0} bytes a frame");
     }
 }

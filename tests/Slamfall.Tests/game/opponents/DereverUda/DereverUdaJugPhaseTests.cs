@@ -79,8 +79,9 @@ public sealed class DereverUdaJugPhaseTests : IDisposable
     public void A_side_slam_plays_the_mirrored_clip_and_its_counter_follows_the_players_side(HorizontalPosition side, bool tell, string countered,
         string after, float seconds, float damage)
     {
-        var announced = new List<Slamfall.Characters.Events.PunchStarted>();
-        void Heard(Slamfall.Characters.Events.PunchStarted e) => announced.Add(e);
+        // Punch events are reused from one dispatch to the next: what is heard is copied.
+        var announced = new List<(Slamfall.Characters.ACharacter Character, EventPosition Position, int AttackIndex)>();
+        void Heard(Slamfall.Characters.Events.PunchStarted e) => announced.Add((e.Character, e.Position, e.AttackIndex));
         Slamfall.Characters.Events.PunchStarted.AddListener(Heard);
         Du.StateMachine!.SetJugSlamState(new EventPosition(side), CharacterDereverUda.JugSlamIndex);
         _ring.Settle();

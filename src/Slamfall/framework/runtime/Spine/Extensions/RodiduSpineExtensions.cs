@@ -59,6 +59,13 @@ public static class RodiduSpineExtensions
         return result;
     }
 
+    /// <summary>Tweens the entry's speed while it plays the clip it was kept for; once reused for another clip it is left alone.</summary>
+    public static Tweener<float> TweenTimeScale(this KeptTrackEntry kept, float endValue, float duration) =>
+        Tweens.To(() => kept.Entry?.TimeScale ?? 0f, v =>
+        {
+            if (kept.Entry is { } entry) entry.TimeScale = v;
+        }, endValue, duration);
+
     public static bool HasAnimation<T>(this T? skeleton, string animationName) where T : class, ISkeletonComponent =>
         skeleton.HasAllAnimations(new List<StoryDialogueEntry.AnimationData> { new() { animationName = animationName } });
 

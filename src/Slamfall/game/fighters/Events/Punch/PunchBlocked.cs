@@ -25,5 +25,14 @@ public class PunchBlocked : ABlockedAnswerEvent<PunchBlocked>
     public PunchBlocked(PunchHitCheck gameEvent, EventPosition blockPosition, bool perfectBlocked, Vector3 statChanges)
         : this(gameEvent.Character, gameEvent.Track, gameEvent.Position, gameEvent.AttackIndex, blockPosition, perfectBlocked, statChanges) { }
 
+    /// <summary>As <see cref="PunchHit.Raise"/>, for a block.</summary>
+    public static void Raise(PunchHitCheck check, EventPosition blockPosition, bool perfectBlocked, Vector3? statChanges = null)
+    {
+        var changes = statChanges ?? FromCheck(CharacterStatConstants.PunchBlockStatChanges, check.StatChanges);
+        var e = TakeSpare() ?? new PunchBlocked(check, blockPosition, perfectBlocked, changes);
+        e.Fill(check.Character, check.Track, check.Position, check.AttackIndex, blockPosition, perfectBlocked, changes);
+        e.DispatchAsSpare();
+    }
+
     public override StatModifySource AttackSource => StatModifySource.Punch;
 }

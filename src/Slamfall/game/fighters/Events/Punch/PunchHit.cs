@@ -24,5 +24,17 @@ public class PunchHit : AAttackAnswerEvent<PunchHit>
     public PunchHit(PunchHitCheck gameEvent, Vector3 statChanges, AttackHitType hitType = AttackHitType.Normal)
         : this(gameEvent.Character, gameEvent.Track, gameEvent.Position, gameEvent.AttackIndex, statChanges, hitType) { }
 
+    /// <summary>
+    /// Dispatches the answer to <paramref name="check"/> from the class's spare instances (its listeners keep none past
+    /// the dispatch), with the given changes or else the check's added to the defaults.
+    /// </summary>
+    public static void Raise(PunchHitCheck check, AttackHitType hitType, Vector3? statChanges = null)
+    {
+        var changes = statChanges ?? FromCheck(CharacterStatConstants.PunchHitStatChanges, check.StatChanges);
+        var e = TakeSpare() ?? new PunchHit(check, changes, hitType);
+        e.Fill(check.Character, check.Track, check.Position, check.AttackIndex, hitType, changes);
+        e.DispatchAsSpare();
+    }
+
     public override StatModifySource AttackSource => StatModifySource.Punch;
 }

@@ -13,5 +13,13 @@ public class PunchHitCheck : AHitCheckEvent<PunchHitCheck>
     public PunchHitCheck(ACharacter character, TrackEntry? track, EventPosition position, int attackIndex, Vector3 statChanges)
         : base(character, track, position, attackIndex, statChanges) => Name = "ACharacterPunchHitCheck";
 
+    /// <summary>Dispatches a check from the class's spare instances: its listeners keep none past the dispatch.</summary>
+    public static void Raise(ACharacter character, TrackEntry? track, EventPosition position, int attackIndex)
+    {
+        var e = TakeSpare() ?? new PunchHitCheck(character, track, position, attackIndex);
+        e.Fill(character, track, position, attackIndex, null);
+        e.DispatchAsSpare();
+    }
+
     public override StatModifySource AttackSource => StatModifySource.Punched;
 }

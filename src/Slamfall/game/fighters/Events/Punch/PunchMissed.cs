@@ -23,5 +23,14 @@ public class PunchMissed : AAttackAnswerEvent<PunchMissed>
     public PunchMissed(PunchHitCheck gameEvent, Vector3 statChanges)
         : this(gameEvent.Character, gameEvent.Track, gameEvent.Position, gameEvent.AttackIndex, statChanges) { }
 
+    /// <summary>As <see cref="PunchHit.Raise"/>, for a miss.</summary>
+    public static void Raise(PunchHitCheck check, Vector3? statChanges = null)
+    {
+        var changes = statChanges ?? FromCheck(CharacterStatConstants.PunchMissStatChanges, check.StatChanges);
+        var e = TakeSpare() ?? new PunchMissed(check, changes);
+        e.Fill(check.Character, check.Track, check.Position, check.AttackIndex, AttackHitType.Miss, changes);
+        e.DispatchAsSpare();
+    }
+
     public override StatModifySource AttackSource => StatModifySource.Punch;
 }

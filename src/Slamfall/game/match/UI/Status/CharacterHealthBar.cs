@@ -29,6 +29,7 @@ public class CharacterHealthBar : RodiduStatusBar
     private ACharacter? _character;
     private float _lowHealthFactor = 0.15f;
     private RodiduText? _dangerText;
+    private DangerFades? _dangerFades;
     private RectTransform? _pipBounds;
     private bool _pipBoundsLookedUp;
     private CharacterKnockdownPip? _firstPip;
@@ -174,8 +175,6 @@ public class CharacterHealthBar : RodiduStatusBar
     public virtual void OnMatchPauseChanged(OnMatchPauseChanged gameEvent) => StatusBarPause.Apply(this, gameEvent);
 
     /// <summary>The fill drops at once; the trailing fill follows after the delay and the flash overlay blinks out.</summary>
-    private Action? _flashFaded;
-
     public virtual float AnimateHealthDamaged(float changePerSecond, float fadedForegroundDelay)
     {
         var rendered = RenderedValue;
@@ -189,16 +188,14 @@ public class CharacterHealthBar : RodiduStatusBar
         {
             Tweens.Kill(fade.Graphic);
             duration = MathF.Abs(rendered - fade.fillAmount) / changePerSecond;
-            fade.DOFillAmount(rendered, duration)?.SetDelay(fadedForegroundDelay).SetEase(Ease.OutQuad);
+            fade.DOFillAmountReused(rendered, duration)?.SetDelay(fadedForegroundDelay).SetEase(Ease.OutQuad);
         }
         if (IsFilled(flash) && rendered <= FlashMaxFill)
         {
             if (fadeTakesPart) flash.fillAmount = fade.fillAmount;
             flash.SetOpacity(FlashStartAlpha);
             Tweens.Kill(flash.Graphic);
-            // Made once per bar; a copied bar makes its own.
-            if (!ReferenceEquals(_flashFaded?.Target, this)) _flashFaded = () => FillFlashImage.fillAmount = RenderedValue;
-            flash.DOFade(0f, DEFAULT_FLASH_FADE_DURATION)?.SetDelay(DEFAULT_FLASH_DELAY).OnComplete(_flashFaded);
+            flash.DOFadeReused(0f, DEFAULT_FLASH_FADE_DURATION)?.SetDelay(DEFAULT_FLASH_DELAY).OnComplete(FlashFaded);
         }
         return duration;
     }
@@ -211,7 +208,7 @@ public class CharacterHealthBar : RodiduStatusBar
         var rendered = RenderedValue;
         Tweens.Kill(fill.Graphic);
         var duration = MathF.Abs(rendered - fill.fillAmount) / changePerSecond;
-        fill.DOFillAmount(rendered, duration)?.SetEase(Ease.OutQuad);
+        fill.DOFillAmountReused(rendered, duration)?.SetEase(Ease.OutQuad);
         return duration;
     }
 
@@ -247,7 +244,7 @@ public class CharacterHealthBar : RodiduStatusBar
         UpdateDangerText(previous, next);
     }
 
-    // The fades capture the text in methods of their own: a hit that crosses no threshold makes no closure.
+    // A hit that crosses no threshold touches nothing; one that does reuses the text's fades and the callbacks below.
     private void UpdateDangerText(float previous, float next)
     {
         var text = _dangerText;
@@ -256,20 +253,40 @@ public class CharacterHealthBar : RodiduStatusBar
         else if (previous <= _lowHealthFactor && next > _lowHealthFactor) HideDangerText(text);
     }
 
-    private static void ShowDangerText(RodiduText text)
+    private void ShowDangerText(RodiduText text)
     {
         text.KillTweens();
         text.GameObject.SetActive(true);
         text.Color = Color.White.WithAlpha(0f);
         // Up from clear once, then between full and a quarter for as long as the danger lasts.
-        text.DOFade(1f, 0.3f).SetEase(Ease.Linear)
-            .OnComplete(() => text.DOFade(0.25f, 0.3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo));
+        text.DOFadeReused(1f, 0.3f).SetEase(Ease.Linear).OnComplete(FadesOf(text).Pulse);
     }
 
-    private static void HideDangerText(RodiduText text)
+    private void HideDangerText(RodiduText text)
     {
         text.KillTweens();
-        text.DOFade(0f, 0.15f).OnComplete(() => text.GameObject.SetActive(false));
+        text.DOFadeReused(0f, 0.15f).OnComplete(FadesOf(text).Hidden);
+    }
+
+    // Made once per text: a copied bar, whose text is another, makes its own.
+    private DangerFades FadesOf(RodiduText text) =>
+        _dangerFades is { } fades && ReferenceEquals(fades.Text, text) ? fades : _dangerFades = new DangerFades(text);
+
+    /// <summary>What the danger text's fades call when they end.</summary>
+    private sealed class DangerFades
+    {
+        public DangerFades(RodiduText text)
+        {
+            Text = text;
+            Pulse = () => text.DOFadeReused(0.25f, 0.3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+            Hidden = () => text.GameObject.SetActive(false);
+        }
+
+        public RodiduText Text { get; }
+
+        public Action Pulse { get; }
+
+        public Action Hidden { get; }
     }
 
     private void OnFallingDown(FallingDown gameEvent)

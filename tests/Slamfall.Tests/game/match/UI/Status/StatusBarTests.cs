@@ -120,6 +120,15 @@ public sealed class StatusBarTests : IDisposable
         Health(0.12f, 0.2f);
         Seconds(0.2f);
         Assert.False(text.GameObject.ActiveSelf);
+
+        // Again, with the fades and callbacks of the first time.
+        Health(0.2f, 0.1f);
+        Seconds(1f);
+        Assert.True(text.GameObject.ActiveSelf);
+        Assert.InRange(text.Color.A, 0.24f, 1f);
+        Health(0.1f, 0.2f);
+        Seconds(0.2f);
+        Assert.False(text.GameObject.ActiveSelf);
     }
 
     private CharacterHealthBar BarWithPips(int maxKnockdowns)
