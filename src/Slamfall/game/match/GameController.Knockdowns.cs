@@ -37,6 +37,9 @@ public partial class GameController
     public static readonly Vector3 NumberPunchHealing = new(0.95f, 0f, 0f);
     public static readonly Vector3 NumberPunchCharge = new(0f, 0f, 1.25f);
 
+    // The player's body drops and rises through reused tweens.
+    private TweenSlot<Transform, Vector3>? _playerBodyMoves;
+
     // ---- fighter events to states -------------------------------------------------------------------------------
 
     private bool IsPlayerSide(ACharacter character)
@@ -134,7 +137,8 @@ public partial class GameController
         if (player.IsNull()) return;
         var body = player.Transform;
         var target = body.LocalPosition + new Vector3(0f, by, 0f);
-        body.TweenLocalPosition(target, seconds).SetEase(Ease.OutCirc).SetTarget(body).Play();
+        if (!ReferenceEquals(_playerBodyMoves?.State, body)) _playerBodyMoves = body.LocalPositionSlot();
+        _playerBodyMoves.To(target, seconds).SetEase(Ease.OutCirc).SetTarget(body).Play();
     }
 
     public virtual void OnEnterMatchCountdownState(IState? previousState)
@@ -234,7 +238,7 @@ public partial class GameController
         var label = CountdownText;
         if (!gameEvent.Position.Equals(VerticalPosition.UPPER) || label.IsNull() || !label.GameObject.ActiveSelf)
         {
-            new PunchMissed(gameEvent, Vector3.Zero).Dispatch();
+            PunchMissed.Raise(gameEvent, Vector3.Zero);
             return;
         }
         _numbersPunched++;
@@ -242,12 +246,12 @@ public partial class GameController
         var achievements = RodiduAchievementController.Instance;
         if (player.Health < player.MaxHealth)
         {
-            new PunchHit(gameEvent, NumberPunchHealing, AttackHitType.Numbers).Dispatch();
+            PunchHit.Raise(gameEvent, AttackHitType.Numbers, NumberPunchHealing);
             achievements.AwardAchievement("qx2_achievement_9");
         }
         else
         {
-            new PunchHit(gameEvent, NumberPunchCharge, AttackHitType.Numbers).Dispatch();
+            PunchHit.Raise(gameEvent, AttackHitType.Numbers, NumberPunchCharge);
             achievements.AwardAchievement("qx2_achievement_10");
         }
     }
