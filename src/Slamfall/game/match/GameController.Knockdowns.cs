@@ -120,11 +120,11 @@ public partial class GameController
             if (downIsPlayer) Timescale.Raise(this, 2, 0.06f, Timescale.HIGH_TIMESCALE_PRIORITY, true);
             reverb = 1f;
         }
-        new SlideGUI(true, downIsPlayer, true).Dispatch();
+        SlideGUI.Raise(true, downIsPlayer, true);
         if (downIsPlayer) Sounds.Reverb(true, reverb);
         else
         {
-            new ZoomCamera(DownZoom, 0.3f, Ease.OutQuad).Dispatch();
+            ZoomCamera.Raise(DownZoom, 0.3f, Ease.OutQuad);
             MovePlayerBody(-PlayerBodyDrop, 0.3f);
         }
     }
@@ -144,7 +144,7 @@ public partial class GameController
     public virtual void OnEnterMatchCountdownState(IState? previousState)
     {
         if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchCountdownState prev = " + StateName(previousState));
-        new EnterMatchCountdown(this).Dispatch();
+        EnterMatchCountdown.Raise(this);
         var machine = _stateMachine!;
         if (machine.IsPlayerKnockedDown)
         {
@@ -163,14 +163,14 @@ public partial class GameController
                 opponent.SetStopped(true);
                 if (!WasInstantOrTechnical(opponent)) StartCountdownTicks(CharacterCountdownFactor);
             }
-            new ZoomCamera(DownZoom, 0.3f, Ease.OutQuad).Dispatch();
+            ZoomCamera.Raise(DownZoom, 0.3f, Ease.OutQuad);
         }
         if (!IsOut(DownFighter)) ClearTimescales(false);
     }
 
     public virtual void OnExitMatchCountdownState(IState? nextState)
     {
-        new ExitMatchCountdown(this).Dispatch();
+        ExitMatchCountdown.Raise(this);
         KillCountdownSequence();
     }
 
@@ -181,9 +181,9 @@ public partial class GameController
         {
             Sounds.Reverb(false, 2f);
             Music.DuckMusic(false, 2f, false);
-            new SlideGUI(false, true, true).Dispatch();
+            SlideGUI.Raise(false, true, true);
         }
-        else new ZoomCamera(1f, 0.2f, Ease.OutQuad).Dispatch();
+        else ZoomCamera.Raise(1f, 0.2f, Ease.OutQuad);
         ClearTimescales(false);
     }
 
@@ -200,7 +200,7 @@ public partial class GameController
             Music.DuckMusic(false, 1f, false);
             SetFightersStopped(true);
             MovePlayerBody(PlayerBodyDrop, 1.15f);
-            new SlideGUI(false, true, true).Dispatch();
+            SlideGUI.Raise(false, true, true);
         }
         machine.SetRestartingState();
     }
@@ -210,7 +210,7 @@ public partial class GameController
     public virtual void OnEnterRoundRestartingState(IState? previousState)
     {
         if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundRestartingState prev = " + StateName(previousState));
-        new RoundRestarting(this, RoundCount).Dispatch();
+        RoundRestarting.Raise(this, RoundCount);
         Sounds.PlayRandomSound("Match/ready", 21, RoundSoundVolume);
         PlayIntroAnimation(new Rodidu.Utils.Strings.DynamicString(ReadyAnnounceStringKey), false);
     }
@@ -220,7 +220,7 @@ public partial class GameController
     public virtual void OnEnterRoundRestartState(IState? previousState)
     {
         if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundRestartState prev = " + StateName(previousState));
-        new RoundRestart(this, RoundCount).Dispatch();
+        RoundRestart.Raise(this, RoundCount);
         _stateMachine!.SetFightState();
     }
 

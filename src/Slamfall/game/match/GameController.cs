@@ -609,14 +609,14 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     public virtual void OnEnterMatchFightState(IState? previousState)
     {
         if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchFightState prev = " + StateName(previousState));
-        new EnterMatchFight(this).Dispatch();
+        EnterMatchFight.Raise(this);
         SetFightersStopped(false);
     }
 
     public virtual void OnExitMatchFightState(IState? nextState)
     {
         if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnExitMatchFightState next = " + StateName(nextState));
-        new ExitMatchFight(this).Dispatch();
+        ExitMatchFight.Raise(this);
     }
 
     protected override void Update()
