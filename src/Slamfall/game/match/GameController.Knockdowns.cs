@@ -39,6 +39,7 @@ public partial class GameController
 
     // The player's body drops and rises through reused tweens.
     private TweenSlot<Transform, Vector3>? _playerBodyMoves;
+    private Rodidu.Utils.Strings.DynamicString? _readyString;
 
     // ---- fighter events to states -------------------------------------------------------------------------------
 
@@ -212,7 +213,7 @@ public partial class GameController
         if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundRestartingState prev = " + StateName(previousState));
         RoundRestarting.Raise(this, RoundCount);
         Sounds.PlayRandomSound("Match/ready", 21, RoundSoundVolume);
-        PlayIntroAnimation(new Rodidu.Utils.Strings.DynamicString(ReadyAnnounceStringKey), false);
+        PlayIntroAnimation(Rodidu.Utils.Strings.DynamicString.Reuse(ref _readyString, ReadyAnnounceStringKey, true), false);
     }
 
     public virtual void OnExitRoundRestartingState(IState? nextState) { }

@@ -271,7 +271,7 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
         var text = BeginAnimation("GameSceneCountdownLabel.PlayCountdownAnimation(byte, float)");
         if (text == null) return false;
         var number = s_numberTexts[countdownTime] ??= countdownTime.ToString(CultureInfo.InvariantCulture);
-        text.SetString(Reused(ref _numberString, number, false));
+        text.SetString(DynamicString.Reuse(ref _numberString, number, false));
         Prepare(text);
         var f = countdownSpeedFactor;
         var scale = ScaleFactor;
@@ -369,23 +369,13 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     public static void CallAfterIntro(GameObject link, Action? finished) =>
         Tweens.Sequence().SetLink(link).AppendInterval(IntroCallSeconds).AppendCallback(() => finished?.Invoke()).Play();
 
-    /// <summary>The label's own string for <paramref name="key"/>, made once and set back to the key at each use.</summary>
-    private static DynamicString Reused(ref DynamicString? kept, string key, bool isKey)
-    {
-        kept ??= new DynamicString(key, isKey, (DynamicStringSwap[]?)null);
-        kept.StringKey = key;
-        kept.StringIsFromKey = isKey;
-        kept.StringSwaps = null;
-        return kept;
-    }
-
     private Sequence NewSequence(RodiduText text) => Tweens.Sequence().SetTarget(text).SetLink(GameObject);
 
     private void FightCall(RodiduText text)
     {
         Sounds.PlayRandomSound("Match/fight", 10, 0.7f);
         Sounds.PlaySound("Match/start_round");
-        text.SetString(Reused(ref _fightString, FightStringKey, true));
+        text.SetString(DynamicString.Reuse(ref _fightString, FightStringKey, true));
         text.FontSize = text.BuiltText.Length >= 8 ? 150f : 200f;
         text.LocalScale = Vector3.One * (BigScale * ScaleFactor);
         FlashOverlay();
