@@ -133,7 +133,7 @@ public class RichText : Graphic, ILayoutElement
     {
         get
         {
-            if (_preferredHeightFor != Rect.Size.X) CalculateLayoutInputVertical();
+            if (_preferredHeightFor != LayoutSize.X) CalculateLayoutInputVertical();
             return _preferredHeight;
         }
     }
@@ -146,13 +146,13 @@ public class RichText : Graphic, ILayoutElement
 
     public void CalculateLayoutInputVertical()
     {
-        var width = Rect.Size.X;
+        var width = LayoutSize.X;
         _preferredHeight = Measure(width).Y;
         _preferredHeightFor = width;
     }
 
     /// <summary>Lays the text out now, so that <see cref="TextInfo"/> describes it when the call returns.</summary>
-    public void ForceMeshUpdate() => Generate(Rect);
+    public void ForceMeshUpdate() => Generate();
 
     /// <summary>
     /// Hands edited vertex data to the renderer. The draw reads the arrays every frame, so there is nothing to copy;
@@ -167,7 +167,7 @@ public class RichText : Graphic, ILayoutElement
 
     protected override void Render(DrawList list, Rect rect, float alpha)
     {
-        if (NeedsLayout(rect)) Generate(rect);
+        if (NeedsLayout()) Generate();
         var mesh = _info.MeshInfo[0];
         var quads = mesh.VertexCount / 4;
         if (quads == 0) return;
@@ -237,8 +237,21 @@ public class RichText : Graphic, ILayoutElement
         return new Vector2(s.X, s.Y);
     }
 
-    private bool NeedsLayout(Rect rect) =>
-        HavePropertiesChanged || !_hasLayout || rect.Size != _laidOutSize || PivotOf() != _laidOutPivot || Color != _laidOutColor;
+    /// <summary>
+    /// The size the text is laid out in: the element's own rectangle, before its scale and turn. The mesh is in these
+    /// units and the draw scales it, so a scaled label (a zoomed board, a popping bubble) wraps as it does at rest.
+    /// </summary>
+    private Vector2 LayoutSize
+    {
+        get
+        {
+            var rt = RectTransform;
+            return rt != null ? rt.Size : Vector2.Zero;
+        }
+    }
+
+    private bool NeedsLayout() =>
+        HavePropertiesChanged || !_hasLayout || LayoutSize != _laidOutSize || PivotOf() != _laidOutPivot || Color != _laidOutColor;
 
     private void Set<T>(ref T field, T value)
     {
@@ -270,16 +283,17 @@ public class RichText : Graphic, ILayoutElement
     private float BlockHeight(FontFace face, float size, int lines) =>
         lines == 0 ? 0f : (lines - 1) * size * (1f + face.LineGap) * _lineSpacing + size;
 
-    private void Generate(Rect rect)
+    private void Generate()
     {
         var face = World.Current.Fonts.Face(_font);
-        var size = _autoSize ? FitFontSize(face, rect.Size) : _fontSize;
+        var box = LayoutSize;
+        var size = _autoSize ? FitFontSize(face, box) : _fontSize;
         FontSizeUsed = size;
         Parse(_info);
-        LayOutLines(_info, face, size, rect.Size.X);
-        Place(face, size, rect.Size);
+        LayOutLines(_info, face, size, box.X);
+        Place(face, size, box);
         _hasLayout = true;
-        _laidOutSize = rect.Size;
+        _laidOutSize = box;
         _laidOutPivot = PivotOf();
         _laidOutColor = Color;
         HavePropertiesChanged = false;

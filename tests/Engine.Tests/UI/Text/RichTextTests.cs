@@ -265,4 +265,41 @@ public sealed class RichTextTests : IDisposable
         // Measuring leaves the drawn layout (laid out wrapped, before the switch) alone.
         Assert.Equal(3, label.TextInfo.LineCount);
     }
+
+    // A label under a scaled or turned parent (a zoomed board, a tilted photo, a popping bubble) keeps the lines it
+    // has at rest; only the draw is scaled.
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0.5f, 0f)]
+    [InlineData(0.35f, 0f)]
+    [InlineData(1.3f, 0f)]
+    [InlineData(1f, 12f)]
+    [InlineData(0.5f, -8f)]
+    public void A_scaled_or_turned_label_wraps_as_it_does_at_rest(float scale, float turn)
+    {
+        var holder = UIObject.CreateAt("Holder", _canvas, new Vector2(0.5f, 0.5f), new Vector2(400f, 200f));
+        holder.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        holder.Transform.LocalRotation = turn;
+        var words = "Dazudevo knows";
+        var width = Width("Dazudevo", 40f) + 2f;
+        var label = UIObject.CreateAt("Label", holder.Transform, new Vector2(0.5f, 0.5f), new Vector2(width, 120f)).AddComponent<RichText>();
+        label.FontSize = 40f;
+        label.Text = words;
+
+        // Drawn as the canvas draws it, then laid out on request: both wrap at the word, never inside it.
+        _canvas.GetComponent<Canvas>()!.Draw(new DrawList());
+        Assert.Equal(new[] { "Dazudevo", "knows" }, Lines(label));
+        label.ForceMeshUpdate();
+        Assert.Equal(new[] { "Dazudevo", "knows" }, Lines(label));
+        Assert.Equal(40f * (1f + Body.LineGap) + 40f, label.PreferredHeight, 2);
+
+        // The drawn word spans its width times the scale.
+        var chars = Characters(label);
+        var first = label.LocalToCanvas(chars[0].BottomLeft);
+        var last = label.LocalToCanvas(chars[7].BottomRight);
+        Assert.Equal(Width("Dazudevo", 40f) * scale, last.X - first.X, 1);
+    }
+
+    private static string[] Lines(RichText label) =>
+        Characters(label).GroupBy(c => c.LineNumber).Select(g => new string(g.Select(c => c.Character).ToArray()).Trim()).ToArray();
 }

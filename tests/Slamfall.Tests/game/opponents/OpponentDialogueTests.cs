@@ -76,6 +76,27 @@ public sealed class OpponentDialogueTests : IDisposable
     }
 
     [Fact]
+    public void A_line_already_up_is_not_shown_again_in_a_second_bubble()
+    {
+        var canvas = LocalizedCanvas();
+        var first = Bubble(canvas, "First");
+        var second = Bubble(canvas, "Second");
+        _boxer.SpeechBubbles.AddRange([first, second]);
+
+        _boxer.SayGloatDialogue(playSound: false);
+        _world.Host.RunFrames(5);
+        _boxer.SayGloatDialogue(playSound: false);
+        _world.Host.RunFrames(5);
+
+        Assert.Equal("Stay down!", first.Text!.BuiltText);
+        Assert.True(second.IsAnimationDone);
+        Assert.False(second.Visible);
+        // Another line still takes the free bubble.
+        _boxer.SayDialogue("tip_1", playSound: false);
+        Assert.Equal("Hit back while it is open.", second.Text!.BuiltText);
+    }
+
+    [Fact]
     public void A_line_the_table_lacks_is_never_shown_as_its_key()
     {
         var canvas = LocalizedCanvas();

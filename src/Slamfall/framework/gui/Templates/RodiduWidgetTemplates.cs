@@ -140,6 +140,11 @@ public static class RodiduWidgetTemplates
         return dropdown;
     }
 
+    // The option's check mark: centred this far from the left edge, 44 wide; the label keeps clear of it.
+    private const float OptionCheckX = 42f;
+    private const float OptionCheckClearance = OptionCheckX + 22f + 8f;
+    private const float OptionRightMargin = 12f;
+
     public static RodiduDropdownSelectorButton Option(string name, Transform content, string label)
     {
         var go = UIObject.Create(name, content);
@@ -148,7 +153,12 @@ public static class RodiduWidgetTemplates
         go.AddComponent<Image>().Sprite = RodiduSprites.Panel(name + "_panel", Color.White, roundness: 0.3f, rim: 4f);
         var text = Label(go.Transform, label, 34f);
         text.Font = FontKind.Body;
-        var check = UIObject.CreateAt("btn_checkmark", go.Transform, new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(42f, 0f)).AddComponent<Image>();
+        // The label's box starts right of the check mark (and ends short of the right edge); a long one shrinks.
+        var box = (RectTransform)text.Transform;
+        box.SizeDelta = new Vector2(-(OptionCheckClearance + OptionRightMargin), 0f);
+        box.AnchoredPosition = new Vector2((OptionCheckClearance - OptionRightMargin) / 2f, 0f);
+        text.FitOneLine(22f);
+        var check = UIObject.CreateAt("btn_checkmark", go.Transform, new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(OptionCheckX, 0f)).AddComponent<Image>();
         check.Sprite = RodiduSprites.Check;
         check.RaycastTarget = false;
         // Hidden until the option is chosen: an option that has not woken yet shows no check.

@@ -51,6 +51,18 @@ public class RodiduText : Behaviour
         }
     }
 
+    /// <summary>The label shrinks down to <paramref name="minSize"/> to stay on one line rather than break a word; false when it has no text.</summary>
+    public bool FitOneLine(float minSize = 20f)
+    {
+        var text = Text;
+        if (text == null) return false;
+        text!.WordWrap = false;
+        text.AutoSize = true;
+        text.FontSizeMin = minSize;
+        text.FontSizeMax = FontSize;
+        return true;
+    }
+
     /// <summary>The source of the displayed text; setting it does not rebuild.</summary>
     public DynamicString String
     {

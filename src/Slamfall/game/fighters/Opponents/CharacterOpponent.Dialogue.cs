@@ -124,9 +124,16 @@ public abstract partial class CharacterOpponent
 
     // ---- bubbles and voice ------------------------------------------------------------------------------------------
 
-    /// <summary>The first free bubble shows the line for its automatic time; with every bubble busy (or none) the line is dropped.</summary>
+    /// <summary>
+    /// The first free bubble shows the line for its automatic time; with every bubble busy (or none), or the same line
+    /// already up in another bubble, the line is dropped.
+    /// </summary>
     public virtual void ShowSpeechBubble(DynamicString text)
     {
+        foreach (var bubble in SpeechBubbles)
+        {
+            if (bubble != null && IsInUse(bubble) && bubble.ShownStringKey == text.StringKey) return;
+        }
         foreach (var bubble in SpeechBubbles)
         {
             if (bubble == null || IsInUse(bubble)) continue;

@@ -160,16 +160,7 @@ public static class GameDialogLook
     }
 
     /// <summary>The label shrinks down to <paramref name="minSize"/> to stay on one line rather than break a word; false when it has no text yet.</summary>
-    public static bool FitOneLine(RodiduText label, float minSize = 20f)
-    {
-        var text = label.Text;
-        if (text == null) return false;
-        text!.WordWrap = false;
-        text.AutoSize = true;
-        text.FontSizeMin = minSize;
-        text.FontSizeMax = label.FontSize;
-        return true;
-    }
+    public static bool FitOneLine(RodiduText label, float minSize = 20f) => label.FitOneLine(minSize);
 
     public static RodiduButton Button(string name, Transform parent, Vector2 offset, Vector2 size, string labelKey, Color fill) =>
         Button<RodiduButton>(name, parent, offset, size, labelKey, fill);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Rodidu.GUI.Buttons;
+using Rodidu.GUI.Templates;
 using Rodidu.GUI.Text;
 using Slamfall.Characters.Opponents;
 using Slamfall.GUI.Dialogs.GameScene;
@@ -129,6 +130,31 @@ public sealed class LayoutFaultTests : IDisposable
         return (label, new Rect(box.Center.X - 560f - 150f, box.Center.Y - 96f - 24f, 300f, 48f));
     }
 
+    // "BACK TO IT!" stood on the rim of the boss's bubble.
+    [Fact]
+    public void The_pause_menu_s_resume_badge_meets_neither_the_bubble_nor_its_shadow_nor_the_row()
+    {
+        var dialog = Pause(RingBoxer.Create());
+        var card = dialog.Transform.Find("bg_card")!;
+        Rect Of(Transform t) => ((RectTransform)t).Rect;
+        var resume = Of(card.Find("btn_close")!);
+        foreach (var other in new[] { Of(card.Find("img_bubble")!), Of(card.Find("img_bubble_shadow")!), Of(dialog.ButtonLayout!.Transform) })
+            Assert.False(resume.Overlaps(other), "resume " + resume + " meets " + other);
+    }
+
+    // "CASE CLOSED" stood half on the tab, half on the folder, the folder's rim through its letters.
+    [Fact]
+    public void The_results_title_stands_on_its_tab_drawn_in_front_of_the_folder()
+    {
+        var root = Results(MatchEndResult.FirstLoss).RootTransform!;
+        var (tab, folder, title) = (root.Find("img_folder_tab")!, root.Find("img_folder")!, root.Find("lbl_case_closed")!.GetComponent<RodiduText>()!);
+        title.Text!.ForceMeshUpdate();
+
+        var (text, plate) = (TextRect(title.Text), ((RectTransform)tab).Rect);
+        Assert.True(text.X > plate.X && text.XMax < plate.XMax && text.Y > plate.Y && text.YMax < plate.YMax, "title " + text + " on tab " + plate);
+        Assert.True(tab.SiblingIndex > folder.SiblingIndex, "the tab is drawn over the folder");
+    }
+
     // The longest speaker's name the string tables ship (French).
     private const string LongestName = "Mannequin d'entraînement";
 
@@ -147,6 +173,28 @@ public sealed class LayoutFaultTests : IDisposable
         var (left, right) = (((RectTransform)plates[0]).Rect, ((RectTransform)plates[1]).Rect);
         Assert.True(left.Width > 380f, "the plate grows with the name");
         Assert.False(left.Overlaps(right), left + " " + right);
+    }
+
+    // The chosen option's label, bold, in the fight menu's and the missions room's prestige drop-down (English and the
+    // longest, French): it starts right of its check mark and ends inside the option.
+    [Theory]
+    [InlineData("Level 1: Champion")]
+    [InlineData("Niveau 1 : Champion")]
+    public void A_chosen_drop_down_option_s_label_clears_its_check_mark(string label)
+    {
+        var dropdown = RodiduWidgetTemplates.Dropdown("dd_prestige", _canvas, Vector2.Zero, ["Time trial", label]);
+        dropdown.Toggled = true;
+        var option = (RodiduDropdownSelectorButton)dropdown.OrderedButtons[1];
+        foreach (var other in dropdown.OrderedButtons) other.Toggled = other == option;
+        _w.Run(0.5f);
+        option.Text!.Text!.ForceMeshUpdate();
+
+        var text = TextRect(option.Text!.Text!);
+        var check = option.ActiveToggleImage!.RectTransform!.Rect;
+        var box = option.RectTransform!.Rect;
+        Assert.True(option.ActiveToggleImage.GameObject.ActiveInHierarchy, "the chosen option shows its check");
+        Assert.True(text.Width > 0f, "no text drawn");
+        Assert.True(text.X >= check.XMax && text.XMax <= box.XMax, "text " + text + ", check " + check + ", option " + box);
     }
 
     internal static Rect TextRect(RichText text)

@@ -108,4 +108,17 @@ public sealed class PlayerDetailsDialogTests : IDisposable
         _w.Run(0.4f);
         Assert.Null(GameDialogsWorld.Top);
     }
+
+    [Theory]
+    [InlineData("9")]
+    [InlineData("10")]
+    [InlineData("100")]
+    public void The_level_stays_on_one_line(string level)
+    {
+        var label = Open().LevelCountLabel!;
+        label.SetStringSwaps(new[] { Rodidu.Utils.Strings.DynamicStringSwap.SwapStrings("{value}", level) });
+        _w.Run(0.1f);
+        Assert.Equal("LEVEL " + level, label.BuiltText);
+        Assert.Equal(1, label.TextInfo!.LineCount);
+    }
 }

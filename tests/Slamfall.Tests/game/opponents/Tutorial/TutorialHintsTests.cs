@@ -111,6 +111,27 @@ public sealed class TutorialHintsTests : IDisposable
             asset.RemoveAllBindingOverrides();
         }
     }
+
+    [Fact]
+    public void Each_key_s_text_stays_inside_its_cap_s_rim()
+    {
+        foreach (var hints in new[] { _bag.KeyboardPunchControls!, _bag.KeyboardSpecialControls! })
+        {
+            hints.SetActive(true);
+            _world.Host.RunFrames(2);
+            foreach (var cap in hints.GetComponentsInChildren<TutorialKeycap>(true))
+            {
+                var label = cap.GetComponentsInChildren<RodiduText>(true)[0];
+                label.Text!.ForceMeshUpdate();
+                var text = Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(label.Text);
+                var face = ((Engine.UI.RectTransform)cap.Transform).Rect;
+                var inner = new Engine.Core.Rect(face.X + 5f, face.Y + 5f, face.Width - 10f, face.Height - 10f);
+                Assert.True(text.Width > 0f, label.BuiltText + ": no text drawn");
+                Assert.True(text.X >= inner.X && text.XMax <= inner.XMax && text.Y >= inner.Y && text.YMax <= inner.YMax,
+                    label.BuiltText + ": text " + text + " in the cap's face " + inner);
+            }
+        }
+    }
 }
 
 /// <summary>The tutorial fight in the real game scene, its hints and the coach's lesson.</summary>

@@ -63,6 +63,9 @@ public class SpeechBubble : Behaviour
     /// <summary>False from the start of a show until its typing has finished.</summary>
     public bool IsAnimationDone { get; private set; } = true;
 
+    /// <summary>The key of the line the last <see cref="ShowString"/> put up.</summary>
+    public string? ShownStringKey { get; private set; }
+
     public bool IsPaused
     {
         get => _isPaused;
@@ -100,6 +103,7 @@ public class SpeechBubble : Behaviour
     public virtual void ShowString(DynamicString dynamicString, float stringShowTime = -1f, float delay = 0f, Action? onTypewriterComplete = null)
     {
         if (Visible) return;
+        ShownStringKey = dynamicString.StringKey;
         var label = Text;
         var text = label != null ? label.SetString(dynamicString) : null;
         if (string.IsNullOrEmpty(text)) text = dynamicString.StringKey;

@@ -155,10 +155,14 @@ public static class FightMenuDialogTemplate
         carot.Sprite = RodiduSprites.Arrow;
         carot.RaycastTarget = false;
         carot.Transform.LocalRotation = -90f;
-        ((RectTransform)challenges.Text!.Transform).SizeDelta = new Vector2(-70f, 0f);
         var fight = Button("btn_fight", folder, new Vector2(620f, 380f), new Vector2(300f, 120f), "fight", Red);
         FitLabel(challenges);
         FitLabel(fight);
+        // The challenges label ends short of its caret (which starts 100 right of the centre) and stays centred in what is left.
+        var box = (RectTransform)challenges.Text!.Transform;
+        var clear = 150f - (120f - 20f - 8f);
+        box.SizeDelta = new Vector2(box.SizeDelta.X - clear, 0f);
+        box.AnchoredPosition = new Vector2(-clear / 2f, 0f);
 
         dialog.LeftButton = left;
         dialog.RightButton = right;

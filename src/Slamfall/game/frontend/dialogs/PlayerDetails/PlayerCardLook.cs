@@ -51,6 +51,8 @@ public static class PlayerCardLook
 
         var levelExp = Place("layout_level_exp", top.Transform, new Vector2(660f, 300f), new Vector2(210f, -190f));
         var level = Title("lbl_level_count", levelExp.Transform, new Vector2(340f, 110f), new Vector2(-150f, -90f), 84f, "player_level_count", Gold);
+        // Two- and three-digit levels shrink rather than break under the word.
+        FitOneLine(level);
         Text("lbl_exp_count", levelExp.Transform, new Vector2(620f, 60f), new Vector2(0f, 20f), 44f, Ink, "player_exp_count");
         RodiduStatusBarTemplate.Create<RodiduStatusBar>("bar_exp_progress", levelExp.Transform, new Vector2(0f, 100f), new Vector2(620f, 64f),
             Color.FromBytes(120, 210, 255), Color.White);

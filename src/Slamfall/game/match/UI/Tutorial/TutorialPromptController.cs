@@ -31,6 +31,7 @@ namespace Slamfall.GUI.Tutorials;
 public class TutorialPromptController : RodiduSingleton<TutorialPromptController>
 {
     public const string ScreenDarkenChildName = "img_screen_darken";
+    public const string StageChildName = "coach_stage";
     public const string SpeakerChildName = "skel_tutorial_speaker";
     public const string PromptChildName = "tutorial_prompt";
     public const string PlaceholderSuffix = "_Placeholder";
@@ -43,6 +44,9 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
     // High enough beside the coach's head that the bubble never covers the get-up game rising at the bottom.
     public static readonly Vector2 DefaultPromptPosition = new(460f, -425f);
     public static readonly Vector2 FlippedPromptPosition = new(-460f, -275f);
+    // In a fight the smaller bubble stands left of the count in the middle, between the opponent's bubbles and the get-up game.
+    public static readonly Vector2 FightPromptPosition = new(358f, -430f);
+    public static readonly Vector2 FightFlippedPromptPosition = new(-358f, -430f);
     public const float SlowFadeTime = 0.6f;
     public const float FadeTime = 0.5f;
     public const float FastFadeTime = 0.2f;
@@ -76,6 +80,11 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
     /// <summary>The coach stands on the right-hand side.</summary>
     public bool Flipped { get; set; }
 
+    /// <summary>Where the bubble stands beside the coach on the left, and on the right.</summary>
+    public Vector2 PromptAt { get; set; } = DefaultPromptPosition;
+
+    public Vector2 FlippedPromptAt { get; set; } = FlippedPromptPosition;
+
     public Image? ScreenDarkenImage
     {
         get
@@ -90,7 +99,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
     {
         get
         {
-            if (_tutorialSpeakerSkeleton == null) _tutorialSpeakerSkeleton = Child<SkeletonGraphic>(SpeakerChildName);
+            if (_tutorialSpeakerSkeleton == null) _tutorialSpeakerSkeleton = Child<SkeletonGraphic>(StageChildName + "/" + SpeakerChildName);
             return _tutorialSpeakerSkeleton;
         }
         set => _tutorialSpeakerSkeleton = value;
@@ -232,7 +241,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
         ControlTypeChanged.RemoveListener(OnControlTypeChanged, 0);
     }
 
-    /// <summary>The coach to the bottom right (flipped) or bottom left, mirrored to face the screen, with its bubble beside it.</summary>
+    /// <summary>The coach to the bottom right (flipped) or bottom left of his stage, mirrored to face the screen, with its bubble beside it.</summary>
     public virtual void SetFlipped(bool flipped)
     {
         Flipped = flipped;
@@ -249,7 +258,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
         rect.AnchorMin = rect.AnchorMax = flipped ? new Vector2(1f, 1f) : new Vector2(0f, 1f);
         // The bubble mirrors itself beside the left-hand coach, so its coach-side edge is its right one either way.
         rect.Pivot = new Vector2(1f, 1f);
-        rect.AnchoredPosition = flipped ? FlippedPromptPosition : DefaultPromptPosition;
+        rect.AnchoredPosition = flipped ? FlippedPromptAt : PromptAt;
         bubble.SetFlipped(!flipped);
     }
 

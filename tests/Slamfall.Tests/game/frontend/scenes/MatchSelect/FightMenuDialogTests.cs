@@ -135,4 +135,19 @@ public sealed class FightMenuDialogTests : IDisposable
         Assert.Contains("3_Zelvra", _game.Machine.ActiveScenes.SceneNames);
         Assert.Equal("MatchSelectSceneState", _game.Machine.PreviousSceneState?.Name);
     }
+
+    [Fact]
+    public void The_challenges_label_ends_short_of_its_caret()
+    {
+        _game.OpenBoard(static p => BeatUpTo(p, CharacterType.VodaZivore));
+        var dialog = Open(CharacterType.VodaZivore);
+        var label = dialog.ChallengesButton!.Text!.Text!;
+        label.ForceMeshUpdate();
+
+        var text = Frontend.Dialogs.LayoutFaultTests.TextRect(label);
+        var caret = dialog.ChallengesExpandCarot!.RectTransform!.Rect;
+        var button = dialog.ChallengesButton.RectTransform!.Rect;
+        Assert.True(text.Width > 0f, "no text drawn");
+        Assert.True(text.X > button.X && text.XMax < caret.X, "text " + text + ", caret " + caret + ", button " + button);
+    }
 }
