@@ -290,7 +290,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
 
     public override bool Initialize()
     {
-        RodiduTimer.CreateTimer(ref _dazedSlowdownTimer, this, EndDazedTimer, 0f);
+        RodiduTimer.CreateTimer(ref _dazedSlowdownTimer, this, _endDazedTimer ??= EndDazedTimer, 0f);
         _stateMachine = new MatchStateMachine(this, this);
         ActiveScenes = SceneCollection;
         var label = CountdownText;
@@ -697,9 +697,11 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     public virtual void StartDazedTimer()
     {
         MatchTimeFactor = MatchConstants.DazedRoundTimeSpeedFactor;
-        RodiduTimer.CreateTimer(ref _dazedSlowdownTimer, this, EndDazedTimer, 0f);
+        RodiduTimer.CreateTimer(ref _dazedSlowdownTimer, this, _endDazedTimer ??= EndDazedTimer, 0f);
         _dazedSlowdownTimer!.Reset(MatchConstants.DazedRoundTimeSpeedDuration);
     }
+
+    private RodiduTimer.Dispatcher? _endDazedTimer;
 
     public virtual void EndDazedTimer()
     {

@@ -262,7 +262,7 @@ public partial class CharacterZirovez
     /// <summary>The count of the second phase's knock-down is over: the book rises out of its portal.</summary>
     public override void OnEnterGettingUpState(IState? previousState)
     {
-        new GettingBackUp(this).Dispatch();
+        GettingBackUp.Raise(this);
         ActiveCharacter = ActiveCharacter.Zelvranomicon;
         SetEmptyAnimations();
         var intro = PlayZelvranomiconIntroAnimation();

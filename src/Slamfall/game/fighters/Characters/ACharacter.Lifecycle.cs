@@ -218,7 +218,7 @@ public abstract partial class ACharacter
     public virtual void OnMatchStart(MatchStart gameEvent)
     {
         var round = gameEvent.Controller != null && gameEvent.Controller is IMatchController controller ? controller.RoundCount : 1;
-        OnRoundStart(new RoundStart(gameEvent.Controller, round));
+        OnRoundStart(RoundStart.Reuse(ref _roundStartCall, gameEvent.Controller, round));
     }
 
     public virtual void OnMatchRestart(MatchRestart gameEvent) { }
@@ -227,7 +227,10 @@ public abstract partial class ACharacter
 
     public virtual void OnRoundStart(RoundStart gameEvent) => StateMachine?.SetRoundStartingState();
 
-    public virtual void OnRoundRestart(RoundRestart gameEvent) => OnRoundStart(new RoundStart(gameEvent.Controller, gameEvent.Round));
+    public virtual void OnRoundRestart(RoundRestart gameEvent) => OnRoundStart(RoundStart.Reuse(ref _roundStartCall, gameEvent.Controller, gameEvent.Round));
+
+    // Handed to OnRoundStart on a match start or restart; the overrides keep nothing of it.
+    private RoundStart? _roundStartCall;
 
     public virtual void OnMatchEnd(MatchEnd gameEvent) { }
 

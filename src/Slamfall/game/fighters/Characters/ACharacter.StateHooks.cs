@@ -170,7 +170,7 @@ public abstract partial class ACharacter
 
     public virtual bool OnDodgingStateSpineEventCheck(TrackEntry? trackEntry, TimelineEvent? spineEvent) => false;
 
-    public virtual void OnEnterFallingDownState(IState? previousState) => new FallingDown(this).Dispatch();
+    public virtual void OnEnterFallingDownState(IState? previousState) => FallingDown.Raise(this);
 
     public virtual void OnExitFallingDownState(IState? nextState) { }
 
@@ -182,7 +182,7 @@ public abstract partial class ACharacter
 
     public virtual void OnEnterKnockedDownState(IState? previousState)
     {
-        new KnockedDown(this).Dispatch();
+        KnockedDown.Raise(this);
         DecideKnockout();
     }
 
@@ -194,9 +194,9 @@ public abstract partial class ACharacter
 
     public virtual bool OnKnockedDownStateSpineEventCheck(TrackEntry? trackEntry, TimelineEvent? spineEvent) => false;
 
-    public virtual void OnEnterGettingUpState(IState? previousState) => new GettingBackUp(this).Dispatch();
+    public virtual void OnEnterGettingUpState(IState? previousState) => GettingBackUp.Raise(this);
 
-    public virtual void OnExitGettingUpState(IState? nextState) => new GotBackUp(this).Dispatch();
+    public virtual void OnExitGettingUpState(IState? nextState) => GotBackUp.Raise(this);
 
     public virtual AttackCheckResult OnGettingUpStatePunchHitCheck(PunchHitCheck gameEvent) => AttackCheckResult.Miss;
 
@@ -204,7 +204,7 @@ public abstract partial class ACharacter
 
     public virtual bool OnGettingUpStateSpineEventCheck(TrackEntry? trackEntry, TimelineEvent? spineEvent) => false;
 
-    public virtual void OnEnterFakeGetUpState(IState? previousState) => new GettingBackUp(this).Dispatch();
+    public virtual void OnEnterFakeGetUpState(IState? previousState) => GettingBackUp.Raise(this);
 
     public virtual void OnExitFakeGetUpState(IState? nextState) { }
 

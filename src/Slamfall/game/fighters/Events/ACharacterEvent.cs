@@ -15,4 +15,11 @@ public abstract class ACharacterEvent<T> : AGameEvent<T>, ICharacterEvent where 
     }
 
     public virtual ACharacter Character { get; protected set; }
+
+    /// <summary>Dispatches this event about <paramref name="character"/> as a spare (see <see cref="AGameEvent{T}.TakeSpare"/>).</summary>
+    protected void DispatchAsSpareAbout(ACharacter character)
+    {
+        Character = character;
+        DispatchAsSpare();
+    }
 }

@@ -5,5 +5,5 @@ public abstract class AEnabledChangedEvent<T> : ACharacterEvent<T> where T : cla
 {
     protected AEnabledChangedEvent(ACharacter character, bool enabled) : base(character) => Enabled = enabled;
 
-    public bool Enabled { get; }
+    public bool Enabled { get; protected set; }
 }

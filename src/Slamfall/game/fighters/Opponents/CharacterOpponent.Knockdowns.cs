@@ -138,7 +138,7 @@ public abstract partial class CharacterOpponent
     /// <summary>The falling body hits the mat: the camera jolts; unless silent, the opponent says its knock-down line.</summary>
     public virtual void MatImpact(bool silent = false)
     {
-        new MatImpact(silent).Dispatch();
+        Match.Events.MatImpact.Raise(silent);
         if (silent) return;
         if (WasTechnicalSlamfall) SayTechnicalSlamfallDialogue(playSound: true, playMatchingSfx: false);
         else if (!IsKnockedOut) SayKnockedDownDialogue(playSound: true, playMatchingSfx: false);

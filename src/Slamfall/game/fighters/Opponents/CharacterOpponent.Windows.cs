@@ -183,13 +183,13 @@ public abstract partial class CharacterOpponent
         if (duration > 0f)
         {
             _dazedTimeout?.Reset(DazedDurationFactor * duration);
-            new DazedStateChanged(this, true).Dispatch();
+            Characters.Events.DazedStateChanged.Raise(this, true);
             PlayDazedLayerAnimation();
         }
         else
         {
             _dazedTimeout?.FinishEarly(silently: true);
-            new DazedStateChanged(this, false).Dispatch();
+            Characters.Events.DazedStateChanged.Raise(this, false);
             EndDazedLayerAnimation();
         }
     }
@@ -203,7 +203,7 @@ public abstract partial class CharacterOpponent
     public virtual void DazedStateChanged(bool dazed, bool silent = false)
     {
         if (!dazed) _dazedTimeout?.FinishEarly(silently: true);
-        new DazedStateChanged(this, dazed).Dispatch();
+        Characters.Events.DazedStateChanged.Raise(this, dazed);
     }
 
     /// <summary>Loops the daze layer over the body animation; nothing for a blank name.</summary>

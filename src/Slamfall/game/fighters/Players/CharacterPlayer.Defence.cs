@@ -103,7 +103,7 @@ public partial class CharacterPlayer
             machine.WasTechnicalSlamfall = true;
             machine.SetKnockedOutState();
         }
-        else if (TotalKnockdowns < MaxKnockdowns && !WasInstantSlamfall) new KnockedDown(this).Dispatch();
+        else if (TotalKnockdowns < MaxKnockdowns && !WasInstantSlamfall) KnockedDown.Raise(this);
         else
         {
             if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(CharacterPlayer) + ".Knockdown Slamfall " + CurrentStateName + " " + TotalKnockdowns + " / " + MaxKnockdowns);

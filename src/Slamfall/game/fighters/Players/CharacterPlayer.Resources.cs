@@ -175,12 +175,12 @@ public partial class CharacterPlayer
         if (duration > 0f)
         {
             _exhaustedTimeout.Reset(ExhaustedDurationFactor * duration);
-            if (wasCalm || forceStateChange) new DazedStateChanged(this, true).Dispatch();
+            if (wasCalm || forceStateChange) DazedStateChanged.Raise(this, true);
         }
         else
         {
             _exhaustedTimeout.FinishEarly(true);
-            if (!wasCalm || forceStateChange) new DazedStateChanged(this, false).Dispatch();
+            if (!wasCalm || forceStateChange) DazedStateChanged.Raise(this, false);
         }
     }
 

@@ -11,5 +11,13 @@ public sealed class MatImpact : AGameEvent<MatImpact>
         IsSilent = silent;
     }
 
-    public bool IsSilent { get; }
+    public bool IsSilent { get; private set; }
+
+    /// <summary>Dispatches the impact from the class's spare instances: its listeners keep none past the dispatch.</summary>
+    public static void Raise(bool silent)
+    {
+        var e = TakeSpare() ?? new MatImpact(silent);
+        e.IsSilent = silent;
+        e.DispatchAsSpare();
+    }
 }

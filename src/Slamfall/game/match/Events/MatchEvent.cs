@@ -18,7 +18,7 @@ public abstract class MatchEvent<T> : AGameEvent<T> where T : class
     }
 
     /// <summary>The game-scene controller the event concerns; none when no game scene runs.</summary>
-    public Behaviour? Controller { get; private set; }
+    public Behaviour? Controller { get; protected set; }
 
     /// <summary>Dispatches this event about <paramref name="controller"/> as a spare (see <see cref="AGameEvent{T}.TakeSpare"/>).</summary>
     protected void DispatchAsSpareAbout(Behaviour? controller)

@@ -18,5 +18,14 @@ public sealed class RoundStart : MatchEvent<RoundStart>
         Round = round;
     }
 
-    public int Round { get; }
+    public int Round { get; private set; }
+
+    /// <summary>The instance in <paramref name="kept"/>, made on first use, set to this round; for a caller that hands it on without dispatching.</summary>
+    public static RoundStart Reuse(ref RoundStart? kept, Behaviour? controller, int round)
+    {
+        kept ??= new RoundStart(controller, round);
+        kept.Controller = controller;
+        kept.Round = round;
+        return kept;
+    }
 }

@@ -4,4 +4,7 @@ namespace Slamfall.Characters.Events;
 public class GettingBackUp : ACharacterEvent<GettingBackUp>
 {
     public GettingBackUp(ACharacter character) : base(character) => Name = "ACharacterGettingBackUp";
+
+    /// <summary>Dispatches the event from the class's spare instances: its listeners keep none past the dispatch.</summary>
+    public static void Raise(ACharacter character) => (TakeSpare() ?? new GettingBackUp(character)).DispatchAsSpareAbout(character);
 }
