@@ -18,6 +18,8 @@ public class RodiduCamera : RodiduSingletonPersistent<RodiduCamera>
 
     private readonly List<Tween> _panTweens = new(1);
     private readonly List<Tween> _zoomTweens = new(1);
+    // Zoom tweens are taken again once ended; the slot follows the camera it was made for.
+    private TweenSlot<EngineCamera, float>? _zoomSlot;
     private readonly List<Tween> _shakeTweens = new(1);
     private EngineCamera? _cameraInstance;
     private bool _paused;
@@ -182,7 +184,13 @@ public class RodiduCamera : RodiduSingletonPersistent<RodiduCamera>
             if (camera != null) camera.OrthographicSize = _orthographicSize / gameEvent.Zoom;
             return;
         }
-        Replace(_zoomTweens, gameEvent.BuildTween(camera, _orthographicSize));
+        if (camera == null)
+        {
+            Replace(_zoomTweens, null);
+            return;
+        }
+        if (!ReferenceEquals(_zoomSlot?.State, camera)) _zoomSlot = ZoomCamera.SizeSlot(camera);
+        Replace(_zoomTweens, gameEvent.BuildTween(_zoomSlot, _orthographicSize));
     }
 
     public virtual void OnShakeCamera(ShakeCamera gameEvent)

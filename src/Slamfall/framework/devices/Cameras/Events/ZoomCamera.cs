@@ -33,11 +33,18 @@ public class ZoomCamera : AGameEvent<ZoomCamera>
     public Tween? BuildTween(EngineCamera? camera, float orthographicSize)
     {
         if (camera == null) return null;
-        var target = camera;
-        return Tweens.To(() => target.OrthographicSize, v => target.OrthographicSize = v, orthographicSize / Zoom, Duration)
-            .SetEase(Ease)
-            .SetTarget(target);
+        return BuildTween(SizeSlot(camera), orthographicSize);
     }
+
+    /// <summary>The zoom tween of the slot's camera, taken from <paramref name="slot"/> (see <see cref="SizeSlot"/>).</summary>
+    public Tween BuildTween(TweenSlot<EngineCamera, float> slot, float orthographicSize) =>
+        slot.To(orthographicSize / Zoom, Duration).SetEase(Ease).SetTarget(slot.State);
+
+    /// <summary>A slot of tweens of the camera's orthographic size, for a caller that zooms it again and again.</summary>
+    public static TweenSlot<EngineCamera, float> SizeSlot(EngineCamera camera) => Tweens.Slot(camera, s_size, s_setSize);
+
+    private static readonly Func<EngineCamera, float> s_size = static c => c.OrthographicSize;
+    private static readonly Action<EngineCamera, float> s_setSize = static (c, v) => c.OrthographicSize = v;
 
     /// <summary>A uniform scale of the transform to <see cref="Zoom"/> times <paramref name="localScale"/>.</summary>
     public Tween? BuildTween(Transform? transform, float localScale)
