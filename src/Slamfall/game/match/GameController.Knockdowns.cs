@@ -108,8 +108,10 @@ public partial class GameController
                 if (settings.IsAlive() && settings.CutscenesEnabled && view.IsAlive() && view.ShouldPlayAnimation(_cutsceneMatchResult, downIsPlayer))
                 {
                     Cutscenes.SetQXCutsceneDisplayed(key, _cutsceneMatchResult, downIsPlayer);
+                    // Copies in this scope, so that an ordinary knock-down makes no closure.
                     var result = _cutsceneMatchResult;
-                    this.Invoke(() => _stateMachine.SetCharacterCutsceneState(animations, result, downIsPlayer), 0f);
+                    var playerDown = downIsPlayer;
+                    this.Invoke(() => _stateMachine.SetCharacterCutsceneState(animations, result, playerDown), 0f);
                 }
             }
             reverb = 1.45f;

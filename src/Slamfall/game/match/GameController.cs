@@ -570,13 +570,15 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         if (label.IsNull())
         {
             RodiduDebug.LogError("GameController.PlayIntroAnimation(DynamicString, bool): ERROR! CountdownText is null!");
-            GameSceneCountdownLabel.CallAfterIntro(GameObject, OnIntroFinished);
+            GameSceneCountdownLabel.CallAfterIntro(GameObject, _onIntroFinished ??= OnIntroFinished);
             return;
         }
-        label.PlayIntroAnimation(dynamicString, roundStart, OnIntroFinished);
+        label.PlayIntroAnimation(dynamicString, roundStart, _onIntroFinished ??= OnIntroFinished);
         var player = Player;
         if (player.IsAlive() && player.CurrentAnimationName != "idle") player.PlayIdleAnimation();
     }
+
+    private Action? _onIntroFinished;
 
     private void OnIntroFinished()
     {
