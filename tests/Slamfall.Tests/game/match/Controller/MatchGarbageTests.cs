@@ -49,6 +49,6 @@ public sealed class MatchGarbageTests
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
 
         Assert.True(match.Controller!.IsFighting || match.Controller.StateMachine!.IsCharacterDown, match.StateName);
-        Assert.True(perFrame < 10, $"{perFrame:0.0} bytes a frame");
+        Assert.True(perFrame < 7, $"{perFrame:0.0} bytes a frame");
     }
 }
