@@ -122,13 +122,8 @@ public static class GameSceneBuilder
     /// <summary>A fighter's name over the inner start of a health bar (or of a piece of the bar's size in its place).</summary>
     public static RodiduText BarName(Transform bar, string nameKey)
     {
-        var label = UIObject.CreateAt("Name", bar, new Vector2(0f, 0.5f), new Vector2(440f, 44f), new Vector2(240f, 0f)).AddComponent<RodiduText>();
-        label.FontSize = 34f;
-        label.Font = FontKind.Display;
-        label.Color = Color.White;
-        label.OutlineColor = Ink;
+        var label = Label(bar, "Name", new Vector2(0f, 0.5f), new Vector2(440f, 44f), 34f, new Vector2(240f, 0f), nameKey);
         label.OutlineWidth = 4f;
-        label.SetStringKey(nameKey);
         return label;
     }
 
