@@ -85,6 +85,23 @@ public sealed class LayoutFaultTests : IDisposable
     private static (RodiduButton?[] Buttons, Rect Row) ResultsRow(MatchResultsDialog d) =>
         ([d.RetryButton, d.ContinueButton], ((RectTransform)d.Row8!.Transform).Rect);
 
+    [Theory]
+    [InlineData(MatchEndResult.FirstLoss)]
+    [InlineData(MatchEndResult.FirstVictory)]
+    public void The_results_verdict_stands_centred_on_the_card_clear_of_the_stamp(MatchEndResult result)
+    {
+        var dialog = Results(result);
+        var label = dialog.ResultsLabel!;
+        label.Text!.ForceMeshUpdate();
+
+        var text = TextRect(label.Text);
+        Assert.True(text.Width > 0f);
+        Assert.Equal(((RectTransform)dialog.Row2!.Transform).Rect.Center.X, text.Center.X, 4f);
+        Assert.True(text.Width > 300f, label.BuiltText + " " + text);
+        var stamp = ((RectTransform)dialog.MatchGradeWidget!.Transform).Rect;
+        Assert.True(text.XMax + 12f <= stamp.X, "verdict " + text + " meets the stamp " + stamp);
+    }
+
     public static TheoryData<string> Labels => new() { "snapshot button", "long speaker's plate", "news speaker's tab" };
 
     [Theory]
