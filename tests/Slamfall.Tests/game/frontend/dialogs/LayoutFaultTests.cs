@@ -189,6 +189,32 @@ public sealed class LayoutFaultTests : IDisposable
         Assert.True(text.X >= check.XMax && text.XMax <= box.XMax, "text " + text + ", check " + check + ", option " + box);
     }
 
+    // The get-up panel with both miss hints up: each clear of the call to punch, the bar and the pips, inside the panel.
+    [Fact]
+    public void The_get_up_panel_s_miss_hints_keep_clear_of_its_call_bar_and_pips()
+    {
+        var minigame = Slamfall.GUI.GameScene.PlayerGetUpMinigameLayout.Build(_canvas);
+        minigame.LeftLabel!.SetStringKey(Slamfall.GUI.GameScene.PlayerGetUpMinigameKeys.TooSoon);
+        minigame.RightLabel!.SetStringKey(Slamfall.GUI.GameScene.PlayerGetUpMinigameKeys.TooLate);
+        _w.Run(0.1f);
+        Rect Drawn(RodiduText label)
+        {
+            label.Text!.ForceMeshUpdate();
+            return TextRect(label.Text);
+        }
+
+        var call = Drawn(minigame.PunchLabel!);
+        var others = new[] { call, minigame.HitWindowBG!.Rect, minigame.PipBounds!.Rect };
+        var panel = ((RectTransform)minigame.Transform).Rect;
+        foreach (var hint in new[] { Drawn(minigame.LeftLabel), Drawn(minigame.RightLabel) })
+        {
+            Assert.True(hint.Width > 0f);
+            var padded = new Rect(hint.X - 40f, hint.Y - 8f, hint.Width + 80f, hint.Height + 16f);
+            Assert.All(others, o => Assert.False(padded.Overlaps(o), "hint " + hint + " crowds " + o));
+            Assert.True(hint.X >= panel.X && hint.XMax <= panel.XMax && hint.Y >= panel.Y && hint.YMax <= panel.YMax, hint + " outside " + panel);
+        }
+    }
+
     internal static Rect TextRect(RichText text)
     {
         var b = text.Bounds;
