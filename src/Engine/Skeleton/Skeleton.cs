@@ -5,13 +5,17 @@ namespace Engine.Skeleton;
 /// <summary>
 /// One posed instance of a <see cref="SkeletonData"/>: bones, slots in draw order, the current skin and a colour.
 /// <see cref="X"/>, <see cref="Y"/>, <see cref="ScaleX"/> and <see cref="ScaleY"/> place the root bone (a negative
-/// scale mirrors the figure). Call <see cref="UpdateWorldTransform"/> after changing the pose.
+/// scale mirrors the figure). Call <see cref="UpdateWorldTransform"/> after changing the pose; the bones' world values
+/// are worked out when first read after it.
 /// </summary>
 public sealed class Skeleton
 {
     private readonly Bone[] _bones;
     private readonly Slot[] _slots;
     private readonly Slot[] _drawOrder;
+    private float _x, _y, _scaleX = 1f, _scaleY = 1f;
+    // The world transform asked for by the last update and not worked out yet: nothing has read it since.
+    private bool _worldPending;
 
     public Skeleton(SkeletonData data)
     {
@@ -47,10 +51,10 @@ public sealed class Skeleton
     /// <summary>Tint of the whole figure, multiplied into every slot.</summary>
     public Color Color { get; set; } = Color.White;
 
-    public float X { get; set; }
-    public float Y { get; set; }
-    public float ScaleX { get; set; } = 1f;
-    public float ScaleY { get; set; } = 1f;
+    public float X { get => _x; set => _x = SettledFor(value); }
+    public float Y { get => _y; set => _y = SettledFor(value); }
+    public float ScaleX { get => _scaleX; set => _scaleX = SettledFor(value); }
+    public float ScaleY { get => _scaleY; set => _scaleY = SettledFor(value); }
 
     /// <summary>Which properties some clip of the data keys; the animation state owns those.</summary>
     internal KeyedProperties Keys { get; }
@@ -136,17 +140,39 @@ public sealed class Skeleton
         foreach (var s in _slots) s.SetToSetupPose();
     }
 
-    /// <summary>Works out every bone's world transform from its local pose, parents first.</summary>
-    public void UpdateWorldTransform()
+    /// <summary>
+    /// Takes every bone's world transform from its local pose as it is now, parents first. The work is done when a
+    /// world value is first read, or before the pose or placement changes, whichever comes first.
+    /// </summary>
+    public void UpdateWorldTransform() => _worldPending = true;
+
+    /// <summary>Works out the pending world transform, if any.</summary>
+    internal void SettleWorldTransform()
     {
-        foreach (var b in _bones) b.UpdateWorldTransform();
+        if (!_worldPending) return;
+        _worldPending = false;
+        var bones = _bones;
+        for (var i = 0; i < bones.Length; i++) bones[i].UpdateWorldTransform();
     }
+
+    /// <summary>Settles the pending world transform and gives <paramref name="value"/>: for setters of what it is worked out from.</summary>
+    internal float SettledFor(float value)
+    {
+        SettleWorldTransform();
+        return value;
+    }
+
+    /// <summary>
+    /// Drops the pending world transform unworked: the caller poses the skeleton anew and asks for the world
+    /// transform again before any code can read it.
+    /// </summary>
+    internal void DiscardPendingWorldTransform() => _worldPending = false;
 
     /// <summary>Puts back the setup values of what clips key, so each apply starts from the same pose.</summary>
     internal void ResetKeyedProperties()
     {
         var keys = Keys;
-        foreach (var i in keys.BoneList) _bones[i].SetToSetupPose();
+        foreach (var i in keys.BoneList) _bones[i].SetToSetupPoseUnsettled();
         foreach (var i in keys.SlotColorList)
         {
             var s = _slots[i];

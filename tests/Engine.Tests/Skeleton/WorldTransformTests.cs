@@ -76,6 +76,43 @@ public sealed class WorldTransformTests
         AssertNear(new Vector2(5f, 2f), hand.WorldToLocal(hand.LocalToWorld(new Vector2(5f, 2f))));
     }
 
+    public static TheoryData<string> Changes => ["arm x", "arm rotation", "arm scale", "arm setup pose", "skeleton x", "skeleton scale"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void World_values_are_those_of_the_last_update_until_the_next_whatever_changes_meanwhile(string change)
+    {
+        var skeleton = new SkeletonPose(Chain(90f, 90f, 0f).Data);
+        var arm = skeleton.FindBone("arm")!;
+        var hand = skeleton.FindBone("hand")!;
+        arm.Rotation = 0f;
+        skeleton.UpdateWorldTransform();
+        var before = hand.WorldPosition;
+
+        Action apply = change switch
+        {
+            "arm x" => () => arm.X = 40f,
+            "arm rotation" => () => arm.Rotation = 45f,
+            "arm scale" => () => arm.ScaleX = 3f,
+            "arm setup pose" => arm.SetToSetupPose,
+            "skeleton x" => () => skeleton.X = -200f,
+            _ => () => skeleton.ScaleX = -1f,
+        };
+        apply();
+
+        Assert.Equal(before, hand.WorldPosition);
+        skeleton.UpdateWorldTransform();
+        Assert.NotEqual(before, hand.WorldPosition);
+        var fresh = new SkeletonPose(skeleton.Data) { X = skeleton.X, ScaleX = skeleton.ScaleX };
+        foreach (var bone in skeleton.Bones)
+        {
+            var twin = fresh.Bones[bone.Data.Index];
+            (twin.X, twin.Y, twin.Rotation, twin.ScaleX, twin.ScaleY) = (bone.X, bone.Y, bone.Rotation, bone.ScaleX, bone.ScaleY);
+        }
+        fresh.UpdateWorldTransform();
+        Assert.Equal(fresh.FindBone("hand")!.WorldPosition, hand.WorldPosition);
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual)
     {
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");

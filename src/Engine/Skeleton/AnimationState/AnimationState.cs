@@ -209,6 +209,24 @@ public sealed class AnimationState
     /// </summary>
     public bool Apply(Skeleton skeleton)
     {
+        skeleton.SettleWorldTransform();
+        return Pose(skeleton);
+    }
+
+    /// <summary>
+    /// <see cref="Apply"/>, then <see cref="Skeleton.UpdateWorldTransform"/>: the world transform the skeleton's last
+    /// update asked for is dropped unworked when nothing read it.
+    /// </summary>
+    internal bool ApplyAndUpdateWorldTransform(Skeleton skeleton)
+    {
+        skeleton.DiscardPendingWorldTransform();
+        var applied = Pose(skeleton);
+        skeleton.UpdateWorldTransform();
+        return applied;
+    }
+
+    private bool Pose(Skeleton skeleton)
+    {
         if (!ReferenceEquals(skeleton.Data, Data))
         {
             EngineLog.LogError($"AnimationState of '{Data.Name}' cannot pose a skeleton of '{skeleton.Data.Name}'.");

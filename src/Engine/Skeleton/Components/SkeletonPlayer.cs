@@ -62,8 +62,7 @@ internal sealed class SkeletonPlayer
         state.Update(deltaTime);
         // A handler may have swapped the data meanwhile; pose only what still belongs together.
         if (!ReferenceEquals(skeleton, Skeleton)) return;
-        state.Apply(skeleton);
-        skeleton.UpdateWorldTransform();
+        state.ApplyAndUpdateWorldTransform(skeleton);
     }
 
     /// <summary>A fresh player for a copied component: the same data, its own skeleton and state.</summary>

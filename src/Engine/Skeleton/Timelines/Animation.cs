@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Skeleton;
 
 /// <summary>A clip: timelines that pose the skeleton over <see cref="Duration"/> seconds, and timed events.</summary>
@@ -7,6 +9,13 @@ public sealed class Animation
     public static readonly Animation Empty = new("<empty>", 0f);
 
     private readonly List<Timeline> _timelines = new();
+    // The same timelines by kind, each kind in the order added, so a pose calls each directly. Kinds key different
+    // properties, so applying kind after kind poses as the order added does.
+    private readonly List<RotateTimeline> _rotates = new();
+    private readonly List<TranslateTimeline> _translates = new();
+    private readonly List<ScaleTimeline> _scales = new();
+    private readonly List<ColorTimeline> _colors = new();
+    private readonly List<Timeline> _otherTimelines = new();
     private readonly List<TimelineEvent> _events = new();
 
     public Animation(string name, float duration)
@@ -24,7 +33,18 @@ public sealed class Animation
     /// <summary>Events in time order (equal times in the order added).</summary>
     public IReadOnlyList<TimelineEvent> Events => _events;
 
-    public void AddTimeline(Timeline timeline) => _timelines.Add(timeline);
+    public void AddTimeline(Timeline timeline)
+    {
+        _timelines.Add(timeline);
+        switch (timeline)
+        {
+            case RotateTimeline rotate: _rotates.Add(rotate); break;
+            case TranslateTimeline translate: _translates.Add(translate); break;
+            case ScaleTimeline scale: _scales.Add(scale); break;
+            case ColorTimeline color: _colors.Add(color); break;
+            default: _otherTimelines.Add(timeline); break;
+        }
+    }
 
     public void AddEvent(TimelineEvent e)
     {
@@ -35,7 +55,11 @@ public sealed class Animation
 
     internal void Apply(Skeleton skeleton, float time, float alpha, bool attachments)
     {
-        for (var i = 0; i < _timelines.Count; i++) _timelines[i].Apply(skeleton, time, alpha, attachments);
+        foreach (var timeline in CollectionsMarshal.AsSpan(_rotates)) timeline.Apply(skeleton, time, alpha, attachments);
+        foreach (var timeline in CollectionsMarshal.AsSpan(_translates)) timeline.Apply(skeleton, time, alpha, attachments);
+        foreach (var timeline in CollectionsMarshal.AsSpan(_scales)) timeline.Apply(skeleton, time, alpha, attachments);
+        foreach (var timeline in CollectionsMarshal.AsSpan(_colors)) timeline.Apply(skeleton, time, alpha, attachments);
+        foreach (var timeline in CollectionsMarshal.AsSpan(_otherTimelines)) timeline.Apply(skeleton, time, alpha, attachments);
     }
 
     internal List<TimelineEvent> EventList => _events;

@@ -9,7 +9,7 @@ public sealed class ColorTimeline(int slotIndex) : KeyframeTimeline<Color>
 
     internal override void Apply(Skeleton skeleton, float time, float alpha, bool attachments)
     {
-        if (!TrySample(time, out var color)) return;
+        if (!TrySample<ColorKeyMix>(time, out var color)) return;
         var slot = skeleton.SlotArray[SlotIndex];
         slot.Color = alpha >= 1f ? color : Color.Lerp(slot.Color, color, alpha);
     }
@@ -17,6 +17,4 @@ public sealed class ColorTimeline(int slotIndex) : KeyframeTimeline<Color>
     internal override void MarkKeyed(KeyedProperties keys) => keys.SlotColors[SlotIndex] = true;
 
     internal override bool FitsIn(SkeletonData data) => SlotIndex >= 0 && SlotIndex < data.Slots.Count;
-
-    protected override Color Interpolate(Color from, Color to, float t) => Color.Lerp(from, to, t);
 }

@@ -22,8 +22,8 @@ public abstract class KeyframeTimeline<T> : Timeline where T : struct
         else _keys.Insert(i, key);
     }
 
-    /// <summary>The value at <paramref name="time"/>: held before the first key and after the last.</summary>
-    protected bool TrySample(float time, out T value)
+    /// <summary>The value at <paramref name="time"/>: held before the first key and after the last, eased between.</summary>
+    private protected bool TrySample<TMix>(float time, out T value) where TMix : struct, IKeyMix<T>
     {
         var keys = CollectionsMarshal.AsSpan(_keys);
         var n = keys.Length;
@@ -62,9 +62,7 @@ public abstract class KeyframeTimeline<T> : Timeline where T : struct
         ref readonly var a = ref keys[lo];
         ref readonly var b = ref keys[hi];
         var t = (time - a.Time) / (b.Time - a.Time);
-        value = Interpolate(a.Value, b.Value, KeyEaseCurves.Evaluate(a.Ease, t));
+        value = TMix.Interpolate(a.Value, b.Value, KeyEaseCurves.Evaluate(a.Ease, t));
         return true;
     }
-
-    protected abstract T Interpolate(T from, T to, float t);
 }

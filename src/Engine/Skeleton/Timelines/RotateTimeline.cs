@@ -7,15 +7,12 @@ public sealed class RotateTimeline(int boneIndex) : KeyframeTimeline<float>
 
     internal override void Apply(Skeleton skeleton, float time, float alpha, bool attachments)
     {
-        if (!TrySample(time, out var angle)) return;
+        if (!TrySample<FloatKeyMix>(time, out var angle)) return;
         var bone = skeleton.BoneArray[BoneIndex];
-        var target = bone.Data.Rotation + angle;
-        bone.Rotation += (target - bone.Rotation) * alpha;
+        bone.BlendRotation(bone.Data.Rotation + angle, alpha);
     }
 
     internal override void MarkKeyed(KeyedProperties keys) => keys.Bones[BoneIndex] = true;
 
     internal override bool FitsIn(SkeletonData data) => BoneIndex >= 0 && BoneIndex < data.Bones.Count;
-
-    protected override float Interpolate(float from, float to, float t) => from + (to - from) * t;
 }

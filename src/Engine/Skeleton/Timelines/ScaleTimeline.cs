@@ -9,15 +9,13 @@ public sealed class ScaleTimeline(int boneIndex) : KeyframeTimeline<Vector2>
 
     internal override void Apply(Skeleton skeleton, float time, float alpha, bool attachments)
     {
-        if (!TrySample(time, out var factor)) return;
+        if (!TrySample<Vector2KeyMix>(time, out var factor)) return;
         var bone = skeleton.BoneArray[BoneIndex];
-        bone.ScaleX += (bone.Data.ScaleX * factor.X - bone.ScaleX) * alpha;
-        bone.ScaleY += (bone.Data.ScaleY * factor.Y - bone.ScaleY) * alpha;
+        var data = bone.Data;
+        bone.BlendScale(data.ScaleX * factor.X, data.ScaleY * factor.Y, alpha);
     }
 
     internal override void MarkKeyed(KeyedProperties keys) => keys.Bones[BoneIndex] = true;
 
     internal override bool FitsIn(SkeletonData data) => BoneIndex >= 0 && BoneIndex < data.Bones.Count;
-
-    protected override Vector2 Interpolate(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, t);
 }

@@ -24,6 +24,7 @@ public static class ZirovezSceneBuilder
 
     public static readonly Vector2 DazezuBarAt = new(520f, -470f);
     public static readonly Vector2 RarariBarAt = new(520f, -396f);
+    private static readonly Vector2 DangerBox = new(240f, 50f);
 
     public static void Register()
     {
@@ -51,6 +52,14 @@ public static class ZirovezSceneBuilder
         var bar = GameSceneBuilder.HealthBar(root, name, at, fill);
         bar.GameObject.AddComponent<CanvasGroup>();
         GameSceneBuilder.BarName(bar.Transform, nameKey);
+        // Stacked, a bar has no room under it for its danger text (the other bar, the bodies' bubbles): it stands
+        // in the bar's outer end, clear of the name.
+        var danger = bar.DangerText!;
+        var box = (RectTransform)danger.Transform;
+        box.AnchorMin = box.AnchorMax = new Vector2(1f, 0.5f);
+        box.SizeDelta = DangerBox;
+        box.AnchoredPosition = new Vector2(-DangerBox.X / 2f - 15f, 0f);
+        danger.FontSize = 38f;
         return bar;
     }
 }

@@ -69,8 +69,13 @@ public static class FighterSceneBuilder
 
     public const int BubbleSortingOrder = 40;
 
-    /// <summary>Where the opponent's bubbles stand: above either shoulder, under the clock's row and clear of the badges beside it.</summary>
-    public static readonly Vector2[] BubbleAnchors = [new(0.72f, 0.24f), new(0.3f, 0.24f)];
+    /// <summary>
+    /// Where the opponent's bubbles stand: above either shoulder, under the clock's row, the right one short of the
+    /// pause button, the left one past the round badge's end; both end short of the count's numbers in the middle.
+    /// </summary>
+    public static readonly Vector2[] BubbleAnchors = [new(0.715f, 0.245f), new(0.3167f, 0.245f)];
+
+    public static readonly Vector2 BubbleSize = new(480f, 170f);
 
     /// <summary>The opponent's speech bubbles, on a canvas of their own above the HUD; its lines show in the first free one.</summary>
     public static void AddSpeechBubbles(CharacterOpponent opponent)
@@ -84,5 +89,5 @@ public static class FighterSceneBuilder
     }
 
     private static SpeechBubble Bubble(GameObject canvas, string name, Vector2 anchor) =>
-        SpeechBubbleBuilder.Build(canvas.Transform, name, anchor, new Vector2(560f, 170f), 34f);
+        SpeechBubbleBuilder.Build(canvas.Transform, name, anchor, BubbleSize, 34f, 24f);
 }

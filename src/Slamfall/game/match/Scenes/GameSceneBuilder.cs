@@ -33,6 +33,15 @@ public static class GameSceneBuilder
     /// <summary>The coach's veil dims the ring and the fighters, never the HUD over them (the vignette, the get-up game) nor the bubbles.</summary>
     public const int CoachVeilSortingOrder = 24;
 
+    // The player's bars stand this far below the centre, their labels rise above them.
+    private const float PlayerBarsY = 440f;
+    private const float BarLabelRise = 58f;
+    private const float BarLabelHeight = 70f;
+    private const float CoachFloorGap = 10f;
+
+    /// <summary>The height of the HUD's bottom row from the bottom edge: the player's bars with the labels over them.</summary>
+    public const float BottomRowHeight = Engine.Hosting.ReferenceResolution.Height / 2f - (PlayerBarsY - BarLabelRise - BarLabelHeight / 2f);
+
     public static void Register() => SceneManager.Register(Slamfall.GameStory.ProgressionController.GameSceneName, Build);
 
     public static void Build(Scene scene)
@@ -76,35 +85,38 @@ public static class GameSceneBuilder
         flash.Color = Color.White.WithAlpha(0f);
         flash.RaycastTarget = false;
         flash.GameObject.SetActive(false);
-        TutorialPromptBuilder.Build(veilSortingOrder: CoachVeilSortingOrder);
+        TutorialPromptBuilder.Build(veilSortingOrder: CoachVeilSortingOrder, floor: BottomRowHeight + CoachFloorGap);
         MatchInput(TouchTrace(overlayRoot.Transform));
 
         // Last, so that everything it looks up exists when it wakes.
         new GameObject("GameController").AddComponent<GameController>();
     }
 
+    private static readonly Vector2 BarLabelBox = new(520f, BarLabelHeight);
+    private static readonly Vector2 BarLabelAt = new(0f, -BarLabelRise);
+
     private static void Bars(Transform root, GameSceneHud hud)
     {
         hud.PlayerHealth = HealthBar(root, "PlayerHealthBar", new Vector2(-520f, -460f), Color.FromBytes(88, 214, 92));
         hud.OpponentHealth = HealthBar(root, "OpponentHealthBar", OpponentBarAt, Color.FromBytes(255, 150, 60));
-        var stamina = RodiduStatusBarTemplate.Create<PlayerStaminaBar>("StaminaBar", root, new Vector2(-600f, 440f), new Vector2(560f, 44f),
+        var stamina = RodiduStatusBarTemplate.Create<PlayerStaminaBar>("StaminaBar", root, new Vector2(-600f, PlayerBarsY), new Vector2(560f, 44f),
             Color.FromBytes(120, 196, 255), Color.FromBytes(255, 160, 64));
-        stamina.WindedText = Label(stamina.Transform, "hud_winded", new Vector2(0.5f, 0.5f), new Vector2(520f, 70f), 46f, new Vector2(0f, -58f), "hud_winded");
+        stamina.WindedText = Label(stamina.Transform, "hud_winded", new Vector2(0.5f, 0.5f), BarLabelBox, 46f, BarLabelAt, "hud_winded");
         stamina.WindedText.Color = Color.FromBytes(200, 170, 255);
         stamina.WindedText.GameObject.SetActive(false);
         GameSceneHudPieces.Slide(stamina.GameObject, GameSceneHudPieces.SlideDown, playerGui: true);
-        var low = Label(stamina.Transform, "hud_low_stamina", new Vector2(0.5f, 0.5f), new Vector2(520f, 70f), 42f, new Vector2(0f, -58f), "hud_low_stamina");
+        var low = Label(stamina.Transform, "hud_low_stamina", new Vector2(0.5f, 0.5f), BarLabelBox, 42f, BarLabelAt, "hud_low_stamina");
         low.Color = Color.FromBytes(120, 196, 255);
         stamina.LowStaminaText = low.GameObject;
         low.GameObject.SetActive(false);
         hud.Stamina = stamina;
-        var special = RodiduStatusBarTemplate.Create<PlayerSpecialBar>("SpecialBar", root, new Vector2(600f, 440f), new Vector2(560f, 44f),
+        var special = RodiduStatusBarTemplate.Create<PlayerSpecialBar>("SpecialBar", root, new Vector2(600f, PlayerBarsY), new Vector2(560f, 44f),
             Color.FromBytes(255, 214, 64), Color.FromBytes(255, 120, 200));
         var bloom = UIObject.CreateAt("Bloom", special.Transform, new Vector2(0.5f, 0.5f), new Vector2(120f, 120f), Vector2.Zero).AddComponent<Image>();
         bloom.Sprite = RodiduSprites.Badge("bloom", Color.FromBytes(255, 240, 160).WithAlpha(0.7f));
         bloom.Enabled = false;
         special.Bloom = bloom;
-        var ready = Label(special.Transform, "hud_special_ready", new Vector2(0.5f, 0.5f), new Vector2(520f, 70f), 46f, new Vector2(0f, -58f), "hud_special_ready");
+        var ready = Label(special.Transform, "hud_special_ready", new Vector2(0.5f, 0.5f), BarLabelBox, 46f, BarLabelAt, "hud_special_ready");
         ready.Color = Color.FromBytes(255, 214, 64);
         special.MaxSpecialText = ready.GameObject;
         ready.GameObject.SetActive(false);
@@ -153,7 +165,7 @@ public static class GameSceneBuilder
         var bar = RodiduStatusBarTemplate.Create<CharacterHealthBar>(name, root, at, HealthBarSize, fill, Color.FromBytes(236, 84, 74));
         // Under the bar's inner half: the round badge sits under the outer end of the player's bar.
         var inward = -MathF.Sign(at.X) * DangerInset;
-        var danger = Label(bar.Transform, "hud_danger", new Vector2(0.5f, 0.5f), new Vector2(400f, 70f), 50f, new Vector2(inward, 66f), "hud_danger");
+        var danger = Label(bar.Transform, "hud_danger", new Vector2(0.5f, 0.5f), new Vector2(400f, 70f), 50f, new Vector2(inward, 62f), "hud_danger");
         danger.Color = Color.FromBytes(255, 80, 70);
         danger.GameObject.SetActive(false);
         bar.DangerText = danger;

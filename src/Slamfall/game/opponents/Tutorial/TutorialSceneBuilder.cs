@@ -27,6 +27,11 @@ public static class TutorialSceneBuilder
     public const float HelperWidth = 1120f;
 
     public static readonly Vector3 HintPosition = new(1540f, 560f, 0f);
+    // The phone, grown, is taller than the room between the pause button and the special bar's label: smaller, and a little higher.
+    public static readonly Vector3 PhoneHintPosition = new(1540f, 537f, 0f);
+    public const float PhoneHintScale = 0.7f;
+    // The pad, grown, reaches up to just under the pause button.
+    public static readonly Vector3 ControllerHintPosition = HintPosition + new Vector3(0f, 10f, 0f);
     // The actions of the four corners (high left, high right, low left, low right) and of the special; their caps
     // show the first live binding, as the coach's prompts name it.
     public static readonly string[] PunchActions = ["PunchTL", "PunchTR", "PunchBL", "PunchBR"];
@@ -51,8 +56,8 @@ public static class TutorialSceneBuilder
     /// <summary>The hint objects the bag looks up by name; the skeletons start hidden until the round shows them.</summary>
     public static void BuildHints(SkeletonData? phone = null, SkeletonData? controller = null)
     {
-        Hint("TutorialPhoneControls", phone, PhoneSkeletonName);
-        Hint("TutorialControllerControls", controller, ControllerSkeletonName);
+        Hint("TutorialPhoneControls", phone, PhoneSkeletonName, PhoneHintPosition, PhoneHintScale);
+        Hint("TutorialControllerControls", controller, ControllerSkeletonName, ControllerHintPosition);
 
         var canvas = UIObject.Create("TutorialHintsCanvas");
         ((RectTransform)canvas.Transform).Stretch();
@@ -79,10 +84,11 @@ public static class TutorialSceneBuilder
         special.GameObject.SetActive(false);
     }
 
-    private static void Hint(string name, SkeletonData? data, string skeletonName)
+    private static void Hint(string name, SkeletonData? data, string skeletonName, Vector3 at, float scale = 1f)
     {
         var go = new GameObject(name);
-        go.Transform.Position = HintPosition;
+        go.Transform.Position = at;
+        go.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var skeleton = go.AddComponent<SkeletonAnimation>();
         skeleton.ManualUpdate = true;
         skeleton.SortingOrder = HintSortingOrder;

@@ -28,8 +28,16 @@ public sealed class SaveFileFuzzTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [Fact]
-    public void Every_damaged_or_odd_save_either_loads_or_is_reset_and_nothing_escapes()
+    // The cases are shared out over rows (each row makes every case from one seed and tries its own), so the test
+    // runs in as many shares side by side.
+    private const int Parts = 4;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_damaged_or_odd_save_either_loads_or_is_reset_and_nothing_escapes(int part)
     {
         _valid = Encoding.UTF8.GetBytes(Signed(EntriesText(Members)));
         var random = new System.Random(1234);
@@ -37,6 +45,7 @@ public sealed class SaveFileFuzzTests : IDisposable
         for (var i = 0; i < Cases; i++)
         {
             var (kind, bytes) = Mutate(random);
+            if (i % Parts != part) continue;
             File.WriteAllBytes(_folder.PathOf("fuzz"), bytes);
             var errorsBefore = _folder.ErrorDetails().Count();
 

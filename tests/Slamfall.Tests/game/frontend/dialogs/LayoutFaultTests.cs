@@ -147,6 +147,31 @@ public sealed class LayoutFaultTests : IDisposable
         return (label, new Rect(box.Center.X - 560f - 150f, box.Center.Y - 96f - 24f, 300f, 48f));
     }
 
+    // "BACK TO IT!" stood on the rim of the boss's bubble.
+    [Fact]
+    public void The_pause_menu_s_resume_badge_meets_neither_the_bubble_nor_its_shadow_nor_the_row()
+    {
+        var dialog = Pause(RingBoxer.Create());
+        var card = dialog.Transform.Find("bg_card")!;
+        Rect Of(Transform t) => ((RectTransform)t).Rect;
+        var resume = Of(card.Find("btn_close")!);
+        foreach (var other in new[] { Of(card.Find("img_bubble")!), Of(card.Find("img_bubble_shadow")!), Of(dialog.ButtonLayout!.Transform) })
+            Assert.False(resume.Overlaps(other), "resume " + resume + " meets " + other);
+    }
+
+    // "CASE CLOSED" stood half on the tab, half on the folder, the folder's rim through its letters.
+    [Fact]
+    public void The_results_title_stands_on_its_tab_drawn_in_front_of_the_folder()
+    {
+        var root = Results(MatchEndResult.FirstLoss).RootTransform!;
+        var (tab, folder, title) = (root.Find("img_folder_tab")!, root.Find("img_folder")!, root.Find("lbl_case_closed")!.GetComponent<RodiduText>()!);
+        title.Text!.ForceMeshUpdate();
+
+        var (text, plate) = (TextRect(title.Text), ((RectTransform)tab).Rect);
+        Assert.True(text.X > plate.X && text.XMax < plate.XMax && text.Y > plate.Y && text.YMax < plate.YMax, "title " + text + " on tab " + plate);
+        Assert.True(tab.SiblingIndex > folder.SiblingIndex, "the tab is drawn over the folder");
+    }
+
     // The longest speaker's name the string tables ship (French).
     private const string LongestName = "Mannequin d'entraînement";
 

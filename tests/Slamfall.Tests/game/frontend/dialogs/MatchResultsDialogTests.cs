@@ -166,6 +166,8 @@ public sealed class MatchResultsDialogTests : IDisposable
         Assert.NotNull(video);
         Assert.Equal(dialog.Priority + 1, video!.Priority);
         Assert.Empty(match.Calls);
+        // The folder's tab and Retry showed at the television's edges, beside its title and buttons.
+        Assert.False(dialog.RootTransform!.GameObject.ActiveInHierarchy);
         _w.Run(0.2f);
         _w.Click(video.RetryButton);
 

@@ -1,9 +1,14 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Rodidu.GUI.Text;
+using Slamfall.GameStory;
 using Slamfall.GUI.GameScene;
+using Slamfall.GUI.Speech;
 using Slamfall.GUI.Status;
+using Slamfall.GUI.Tutorials;
 using Slamfall.Match.Scenes;
+using Slamfall.Utils.Tutorials;
 using Slamfall.Tests.Game.Match.Controller;
 using Slamfall.Tests.Support.Bot;
 using Slamfall.Tests.Support.Match;
@@ -17,6 +22,14 @@ public sealed class GameSceneHudTests
     {
         var match = TestRing.Start(TestRing.Rules(rounds: 3, knockdowns: 5, technical: 3), attackDelay);
         Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 10f));
+        return match;
+    }
+
+    // The real scenes of a fight against that opponent, the round fought.
+    private static MatchHarness FightAgainst(CharacterType opponent, bool coachLessons = false)
+    {
+        var match = new MatchHarness(opponent, coachLessons: coachLessons);
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
         return match;
     }
 
@@ -73,8 +86,7 @@ public sealed class GameSceneHudTests
     [InlineData(Slamfall.GameStory.CharacterType.TheZirovez)]
     public void The_pause_button_and_the_health_bars_never_meet(Slamfall.GameStory.CharacterType opponent)
     {
-        using var match = new MatchHarness(opponent);
-        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
+        using var match = FightAgainst(opponent);
 
         var pause = Piece(GameSceneHudPieces.PauseButtonName).RectTransform!.Rect;
         var bars = EngineObject.FindAll<CharacterHealthBar>(true).Where(b => b.GameObject.ActiveInHierarchy).ToList();
@@ -83,9 +95,9 @@ public sealed class GameSceneHudTests
     }
 
     [Theory]
-    [InlineData(Slamfall.GameStory.CharacterType.Krazelvra, "Krazelvra")]
-    [InlineData(Slamfall.GameStory.CharacterType.TheZirovez, "Dazezu")]
-    public void A_boss_bar_carries_the_boss_name_over_its_inner_start(Slamfall.GameStory.CharacterType opponent, string name)
+    [InlineData(CharacterType.Krazelvra, "Krazelvra")]
+    [InlineData(CharacterType.TheZirovez, "Dazezu")]
+    public void A_boss_bar_carries_the_boss_name_over_its_inner_start(CharacterType opponent, string name)
     {
         using var match = new MatchHarness(opponent);
         Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
@@ -98,5 +110,164 @@ public sealed class GameSceneHudTests
         var text = ((RectTransform)label.Transform).Rect;
         var barRect = ((RectTransform)bar.Transform).Rect;
         Assert.True(barRect.Contains(text.Center), $"{text} off {barRect}");
+    }
+
+    // In the two-body boss's fight the first bar's "DANGER!" stood on the second bar's name, the second's on the
+    // bodies' bubbles.
+    [Theory]
+    [InlineData(CharacterType.VodaZivore)]
+    [InlineData(CharacterType.TheZirovez)]
+    public void A_danger_label_meets_no_other_bar_no_name_and_no_speech_bubble(CharacterType opponent)
+    {
+        using var match = FightAgainst(opponent);
+        var bars = EngineObject.FindAll<CharacterHealthBar>(true).Where(b => b.GameObject.ActiveInHierarchy).ToList();
+        // Every bar in danger at once: each label as it shows.
+        foreach (var bar in bars) bar.DangerText!.GameObject.SetActive(true);
+        match.Run(0.2f);
+        var names = bars.Select(b => b.Transform.Find("Name")).Where(n => n != null).Select(n => ("name", TextOf(n!.GetComponent<RodiduText>()!))).ToList();
+        var bubbles = match.Opponent!.SpeechBubbles.Select(b => ("bubble", WithTail(b)));
+        foreach (var bar in bars)
+        {
+            var danger = TextOf(bar.DangerText!);
+            Assert.True(danger.Width > 0f);
+            var others = bars.Where(b => b != bar).Select(b => (b.GameObject.Name, RectOf(b))).Concat(names).Concat(bubbles);
+            AssertClear(bar.GameObject.Name + "'s danger", danger, others.Append(("pause button", RectOf(Piece(GameSceneHudPieces.PauseButtonName)))));
+        }
+        Assert.Equal(opponent == CharacterType.TheZirovez ? 3 : 2, bars.Count);
+    }
+
+    // The tutorial's phone, grown, stood over the pause button and its finger over the special bar and its label.
+    [Fact]
+    public void The_tutorial_s_hints_meet_neither_the_pause_button_nor_the_special_bar_and_its_label()
+    {
+        using var match = FightAgainst(CharacterType.TrainingDummy);
+        var bag = (Slamfall.Characters.Opponents.CharacterTutorial)match.Opponent!;
+        var special = EngineObject.FindFirst<PlayerSpecialBar>(true)!;
+        (string, Rect)[] hud =
+        [
+            ("pause button", RectOf(Piece(GameSceneHudPieces.PauseButtonName))), ("special bar", RectOf(special)),
+            ("special ready", RectOf(special.MaxSpecialText!.Transform)),
+        ];
+        foreach (var hint in new[] { bag.PhoneControlsSkeleton!, bag.ControllerControlsSkeleton! })
+        {
+            hint.GameObject.SetActive(true);
+            // Every clip through, the hint's outline as far as it reaches (the world is drawn 1:1 while the camera rests).
+            foreach (var clip in hint.SkeletonData!.Animations)
+            {
+                hint.AnimationState!.SetAnimation(0, clip.Name, false);
+                var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+                for (var t = 0f; t <= clip.Duration; t += 0.05f)
+                {
+                    hint.UpdateSkeleton(0.05f);
+                    var frame = new Engine.Rendering.DrawList();
+                    hint.Draw(frame);
+                    foreach (var p in frame.Points) (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+                }
+                AssertClear(hint.GameObject.Name + " " + clip.Name, Rect.FromMinMax(min, max), hud);
+            }
+        }
+    }
+
+    // The left bubble stood over the end of the round badge, the right one touched the pause button.
+    [Theory]
+    [InlineData(CharacterType.VodaZivore)]
+    [InlineData(CharacterType.TheZirovez)]
+    public void The_opponent_s_bubbles_meet_neither_the_badges_nor_the_pause_button_nor_each_other(CharacterType opponent)
+    {
+        using var match = FightAgainst(opponent);
+        var bubbles = match.Opponent!.SpeechBubbles.Select(WithTail).ToList();
+        Assert.Equal(2, bubbles.Count);
+        (string, Rect)[] top = [("round badge", RectOf(Piece("RoundBadge"))), ("clock", RectOf(Piece("ClockBadge"))),
+            ("pause button", RectOf(Piece(GameSceneHudPieces.PauseButtonName))), ("other bubble", bubbles[1])];
+        AssertClear("the right bubble", bubbles[0], top);
+        AssertClear("the left bubble", bubbles[1], top[..3]);
+    }
+
+    private static Rect TextOf(RodiduText label)
+    {
+        label.Text!.ForceMeshUpdate();
+        return Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(label.Text);
+    }
+
+    private static Rect RectOf(Transform piece) => ((RectTransform)piece).Rect;
+
+    private static Rect RectOf(Component piece) => RectOf(piece.Transform);
+
+    private static Rect Intersection(Rect a, Rect b) =>
+        Rect.FromMinMax(Vector2.Max(a.Position, b.Position), Vector2.Min(new Vector2(a.XMax, a.YMax), new Vector2(b.XMax, b.YMax)));
+
+    // A bubble with its tail, which hangs below it.
+    private static Rect WithTail(SpeechBubble bubble)
+    {
+        var (box, tail) = (RectOf(bubble), RectOf(bubble.Transform.Find("img_tail")!));
+        return Rect.FromMinMax(Vector2.Min(box.Position, tail.Position), Vector2.Max(new Vector2(box.XMax, box.YMax), new Vector2(tail.XMax, tail.YMax)));
+    }
+
+    // Where the player's bars, their labels (shown or not: any may show with the coach), the round badge and the
+    // danger label stand.
+    private static List<(string Name, Rect Rect)> PlayerHud()
+    {
+        var stamina = EngineObject.FindFirst<PlayerStaminaBar>(true)!;
+        var special = EngineObject.FindFirst<PlayerSpecialBar>(true)!;
+        var health = EngineObject.FindAll<CharacterHealthBar>(true).Single(b => b.GameObject.Name == "PlayerHealthBar");
+        return
+        [
+            ("stamina bar", RectOf(stamina)), ("winded", RectOf(stamina.WindedText!)), ("low stamina", RectOf(stamina.LowStaminaText!.Transform)),
+            ("special bar", RectOf(special)), ("special ready", RectOf(special.MaxSpecialText!.Transform)),
+            ("round badge", RectOf(Piece("RoundBadge"))), ("danger", RectOf(health.DangerText!)),
+        ];
+    }
+
+    // Rims and outlines reach a little past the boxes: what only just misses still reads as touching.
+    private const float Gap = 6f;
+
+    private static void AssertClear(string what, Rect rect, IEnumerable<(string Name, Rect Rect)> pieces)
+    {
+        var room = new Rect(rect.X - Gap, rect.Y - Gap, rect.Width + 2f * Gap, rect.Height + 2f * Gap);
+        Assert.All(pieces, piece => Assert.False(room.Overlaps(piece.Rect), what + " " + rect + " meets the " + piece.Name + " " + piece.Rect));
+    }
+
+    // In a campaign fight the coach stood over the stamina bar and its label ("...NDED!" was all that showed of it),
+    // and his bubble over the count's numbers.
+    [Fact]
+    public void The_coach_and_his_bubble_stand_clear_of_the_bars_their_labels_the_opponent_s_bubbles_the_count_and_the_get_up_game()
+    {
+        using var match = FightAgainst(CharacterType.VodaZivore, coachLessons: true);
+        var coach = TutorialPromptController.GetInstanceAllowNull()!;
+        Assert.True(match.RunUntil(() => coach.StayOnFlag == TutorialCompletions.HasPunched, 30f));
+        match.Run(1.5f);
+        var speaker = coach.TutorialSpeakerSkeleton!;
+        // The coach is drawn as far as his stage reaches.
+        var figure = Intersection(RectOf(speaker), RectOf(speaker.Transform.Parent!));
+        Assert.True(figure.Height > 300f, "the coach shows: " + figure);
+        var bubble = WithTail(coach.PromptBubble!);
+        var hud = PlayerHud();
+        var opponentBubbles = match.Opponent!.SpeechBubbles.Select(b => ("opponent's bubble", WithTail(b))).ToList();
+        Assert.Equal(2, opponentBubbles.Count);
+        AssertClear("the coach", figure, hud.Append(("coach's bubble", bubble)));
+        AssertClear("the coach's bubble", bubble, hud.Concat(opponentBubbles));
+
+        Assert.True(match.RunUntil(() => coach.StayOnFlag == TutorialCompletions.HasGotUp, 90f), "the get-up lesson came: " + coach.StayOnFlag);
+        var count = EngineObject.FindFirst<GameSceneCountdownLabel>(true)!.GetComponent<RodiduText>()!;
+        Assert.True(match.RunUntil(() => count.GameObject.ActiveInHierarchy && int.TryParse(count.Text!.Text, out _), 10f));
+        // Every number where it rests (it flies in from far larger, fading in), to the count-out.
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var numbers = new HashSet<string>();
+        match.RunUntil(() =>
+        {
+            if (!count.GameObject.ActiveInHierarchy || count.Color.A < 0.99f || !int.TryParse(count.Text!.Text, out _))
+                return coach.StayOnFlag != TutorialCompletions.HasGotUp;
+            numbers.Add(count.Text.Text);
+            var shown = TextOf(count);
+            (min, max) = (Vector2.Min(min, shown.Position), Vector2.Max(max, new Vector2(shown.XMax, shown.YMax)));
+            return coach.StayOnFlag != TutorialCompletions.HasGotUp;
+        }, 15f);
+        Assert.True(numbers.Count >= 8, string.Join(" ", numbers));
+        var number = Rect.FromMinMax(min, max);
+        var panel = RectOf(EngineObject.FindFirst<PlayerGetUpMinigame>(true)!);
+        bubble = WithTail(coach.PromptBubble!);
+        AssertClear("the coach's bubble", bubble, [("count", number), ("get-up game", panel), .. opponentBubbles]);
+        AssertClear("the coach", figure, [("get-up game", panel)]);
+        Assert.All(opponentBubbles, b => AssertClear("the opponent's bubble", b.Item2, [("count", number)]));
     }
 }

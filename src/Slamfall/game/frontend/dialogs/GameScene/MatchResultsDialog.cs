@@ -306,8 +306,15 @@ public class MatchResultsDialog : RodiduDialog, IMatchResultsDialog
     {
         var factory = SlamfallDialogFactory.Instance;
         var video = factory.IsNull() ? null : factory.CreateTutorialVideoDialog(fight, true, Priority + 1);
-        if (video.IsNull()) Retry();
-        else video.AddCloseListener(Retry);
+        if (video.IsNull())
+        {
+            Retry();
+            return;
+        }
+        // The television covers all of the folder but its edges, whose lettering ("CASE C", "RETR") read beside its
+        // own under its shade: the folder steps aside until the retry closes it.
+        if (RootTransform.IsAlive()) RootTransform.GameObject.SetActive(false);
+        video.AddCloseListener(Retry);
     }
 
     private float ScreenHeight()

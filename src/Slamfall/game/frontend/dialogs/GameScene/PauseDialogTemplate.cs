@@ -64,7 +64,8 @@ public static class PauseDialogTemplate
         var boosts = Button("btn_boosts", layoutGo.Transform, Vector2.Zero, ButtonSize, "boosts", Grey);
         var screenshot = Button("btn_screenshot", layoutGo.Transform, Vector2.Zero, ButtonSize, "screenshot", Grey);
 
-        var resume = Button("btn_close", card.Transform, new Vector2(560f, 140f), new Vector2(420f, 130f), "resume", Green);
+        // Under the bubble and its shadow, over the row.
+        var resume = Button("btn_close", card.Transform, new Vector2(560f, 180f), new Vector2(420f, 130f), "resume", Green);
 
         var dialog = root.AddComponent<PauseDialog>();
         dialog.Portrait = portrait;
