@@ -240,6 +240,22 @@ public sealed class LayoutFaultTests : IDisposable
         }
     }
 
+    // A fading bubble draws each of its pictures at part alpha: where two stack, the lower one shows through. The
+    // tail may reach over the bubble's rim only, and nothing else may stack.
+    [Fact]
+    public void A_speech_bubble_s_pictures_never_stack_beyond_the_tail_over_the_rim()
+    {
+        var bubble = Slamfall.GUI.Speech.SpeechBubbleBuilder.Build(_canvas, "bubble", new Vector2(0.5f, 0.5f), new Vector2(600f, 160f), 40f);
+        _w.Run(0.1f);
+        var box = ((RectTransform)bubble.Transform).Rect;
+        var images = bubble.GetComponentsInChildren<Image>(true).Where(i => i.GameObject != bubble.GameObject).ToList();
+
+        var tail = Assert.Single(images);
+        var rect = tail.RectTransform!.Rect;
+        Assert.True(rect.Y < box.YMax && rect.YMax > box.YMax + 30f, "the tail hangs under the bubble: " + rect);
+        Assert.InRange(box.YMax - rect.Y, 0f, 10f);
+    }
+
     internal static Rect TextRect(RichText text)
     {
         var b = text.Bounds;
