@@ -139,6 +139,9 @@ public partial class GameController
             Progression.SetCharacterCompleted(FightKey, TutorialMatchGrade);
             key = _wasBeatenBeforeMatch ? TutorialGoodJobStringKey : TutorialCompleteStringKey;
         }
+        // The cutscene is the call while it shows, and its end brings the results.
+        var cutscene = CutsceneView;
+        if (cutscene.IsAlive() && cutscene.GameObject.ActiveSelf) return;
         label.PlayKnockedOutAnimation(new DynamicString(key), technical, OnEndLabelFinished);
     }
 
