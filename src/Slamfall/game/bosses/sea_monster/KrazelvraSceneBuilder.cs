@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.UI;
 using Rodidu.Scenes;
 using Engine.Skeleton;
 using Slamfall.Characters.Opponents;
@@ -24,7 +23,6 @@ public static class KrazelvraSceneBuilder
     public const int SeaSortingOrder = 2;
     public const int RaftSortingOrder = 15;
     public const float RestMeshScale = 0.42f;
-    public const string HudCanvasName = "KrazelvraHudCanvas";
 
     public static void Register()
     {
@@ -37,7 +35,6 @@ public static class KrazelvraSceneBuilder
     {
         // The sea first: she finds it when she wakes.
         AddStormSea();
-        AddBarName();
         return FighterSceneBuilder.BuildOpponent<CharacterKrazelvra>(KrazelvraClips.Skeleton, Place);
     }
 
@@ -45,17 +42,6 @@ public static class KrazelvraSceneBuilder
     {
         monster.Transform.Position = WaterLine;
         monster.Transform.LocalScale = new Vector3(MonsterScale, MonsterScale, 1f);
-    }
-
-    // Her name over the opponent's bar, on a piece of the bar's size that slides with it and leaves with her scene.
-    private static void AddBarName()
-    {
-        var canvas = UIObject.Create(HudCanvasName);
-        ((RectTransform)canvas.Transform).Stretch();
-        canvas.AddComponent<Canvas>().SortingOrder = GameSceneBuilder.HudSortingOrder + 1;
-        var plate = UIObject.CreateAt("OpponentBarName", canvas.Transform, new Vector2(0.5f, 0.5f), GameSceneBuilder.HealthBarSize, GameSceneBuilder.OpponentBarAt);
-        GameSceneBuilder.BarName(plate.Transform, "krazelvra_name");
-        GameSceneHudPieces.Slide(plate, GameSceneHudPieces.SlideUp, playerGui: false);
     }
 
     private static void AddStormSea()

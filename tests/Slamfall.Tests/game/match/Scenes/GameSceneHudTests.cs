@@ -94,24 +94,6 @@ public sealed class GameSceneHudTests
         Assert.All(bars, bar => Assert.False(((RectTransform)bar.Transform).Rect.Overlaps(pause), bar.GameObject.Name + " meets the pause button"));
     }
 
-    [Theory]
-    [InlineData(CharacterType.Krazelvra, "Krazelvra")]
-    [InlineData(CharacterType.TheZirovez, "Dazezu")]
-    public void A_boss_bar_carries_the_boss_name_over_its_inner_start(CharacterType opponent, string name)
-    {
-        using var match = new MatchHarness(opponent);
-        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
-        Canvas.ForceUpdateCanvases();
-
-        var label = EngineObject.FindAll<Rodidu.GUI.Text.RodiduText>(true).SingleOrDefault(t => t.GameObject.ActiveInHierarchy && t.BuiltText == name);
-        Assert.NotNull(label);
-        var bar = EngineObject.FindAll<CharacterHealthBar>(true).Where(b => b.GameObject.ActiveInHierarchy)
-            .OrderBy(b => ((RectTransform)b.Transform).Rect.Y).First(b => ((RectTransform)b.Transform).Rect.Center.X > 960f);
-        var text = ((RectTransform)label.Transform).Rect;
-        var barRect = ((RectTransform)bar.Transform).Rect;
-        Assert.True(barRect.Contains(text.Center), $"{text} off {barRect}");
-    }
-
     // In the two-body boss's fight the first bar's "DANGER!" stood on the second bar's name, the second's on the
     // bodies' bubbles.
     [Theory]
