@@ -63,6 +63,9 @@ public class WholeMatchBenchmarks
     {
         var fight = _fight!;
         fight.Controller!.MatchTime = MatchConstants.DefaultRoundTime;
+        // The harness's own records of states and achievements are no garbage of the game's.
+        fight.States.Clear();
+        fight.Achievements.Awarded.Clear();
         for (var i = 0; i < 1000; i++)
         {
             fight.Frame();

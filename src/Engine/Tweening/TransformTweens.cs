@@ -10,8 +10,14 @@ public static class TransformTweens
     public static Tweener<Vector3> TweenPosition(this Transform transform, Vector3 endValue, float duration) =>
         Tweens.To(transform, static t => t.Position, static (t, v) => t.Position = v, endValue, duration).SetTarget(transform);
 
+    private static readonly Func<Transform, Vector3> s_localPosition = static t => t.LocalPosition;
+    private static readonly Action<Transform, Vector3> s_setLocalPosition = static (t, v) => t.LocalPosition = v;
+
     public static Tweener<Vector3> TweenLocalPosition(this Transform transform, Vector3 endValue, float duration) =>
-        Tweens.To(transform, static t => t.LocalPosition, static (t, v) => t.LocalPosition = v, endValue, duration).SetTarget(transform);
+        Tweens.To(transform, s_localPosition, s_setLocalPosition, endValue, duration).SetTarget(transform);
+
+    /// <summary>Local moves as <see cref="TweenLocalPosition"/> makes them, from a slot that reuses the ended ones; the caller sets the target.</summary>
+    public static TweenSlot<Transform, Vector3> LocalPositionSlot(this Transform transform) => Tweens.Slot(transform, s_localPosition, s_setLocalPosition);
 
     public static Tweener<Vector3> TweenLocalScale(this Transform transform, Vector3 endValue, float duration) =>
         Tweens.To(transform, static t => t.LocalScale, static (t, v) => t.LocalScale = v, endValue, duration).SetTarget(transform);

@@ -37,6 +37,10 @@ public partial class GameController
     public static readonly Vector3 NumberPunchHealing = new(0.95f, 0f, 0f);
     public static readonly Vector3 NumberPunchCharge = new(0f, 0f, 1.25f);
 
+    // The player's body drops and rises through reused tweens.
+    private TweenSlot<Transform, Vector3>? _playerBodyMoves;
+    private Rodidu.Utils.Strings.DynamicString? _readyString;
+
     // ---- fighter events to states -------------------------------------------------------------------------------
 
     private bool IsPlayerSide(ACharacter character)
@@ -117,11 +121,11 @@ public partial class GameController
             if (downIsPlayer) Timescale.Raise(this, 2, 0.06f, Timescale.HIGH_TIMESCALE_PRIORITY, true);
             reverb = 1f;
         }
-        new SlideGUI(true, downIsPlayer, true).Dispatch();
+        SlideGUI.Raise(true, downIsPlayer, true);
         if (downIsPlayer) Sounds.Reverb(true, reverb);
         else
         {
-            new ZoomCamera(DownZoom, 0.3f, Ease.OutQuad).Dispatch();
+            ZoomCamera.Raise(DownZoom, 0.3f, Ease.OutQuad);
             MovePlayerBody(-PlayerBodyDrop, 0.3f);
         }
     }
@@ -134,13 +138,14 @@ public partial class GameController
         if (player.IsNull()) return;
         var body = player.Transform;
         var target = body.LocalPosition + new Vector3(0f, by, 0f);
-        body.TweenLocalPosition(target, seconds).SetEase(Ease.OutCirc).SetTarget(body).Play();
+        if (!ReferenceEquals(_playerBodyMoves?.State, body)) _playerBodyMoves = body.LocalPositionSlot();
+        _playerBodyMoves.To(target, seconds).SetEase(Ease.OutCirc).SetTarget(body).Play();
     }
 
     public virtual void OnEnterMatchCountdownState(IState? previousState)
     {
         if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchCountdownState prev = " + StateName(previousState));
-        new EnterMatchCountdown(this).Dispatch();
+        EnterMatchCountdown.Raise(this);
         var machine = _stateMachine!;
         if (machine.IsPlayerKnockedDown)
         {
@@ -159,14 +164,14 @@ public partial class GameController
                 opponent.SetStopped(true);
                 if (!WasInstantOrTechnical(opponent)) StartCountdownTicks(CharacterCountdownFactor);
             }
-            new ZoomCamera(DownZoom, 0.3f, Ease.OutQuad).Dispatch();
+            ZoomCamera.Raise(DownZoom, 0.3f, Ease.OutQuad);
         }
         if (!IsOut(DownFighter)) ClearTimescales(false);
     }
 
     public virtual void OnExitMatchCountdownState(IState? nextState)
     {
-        new ExitMatchCountdown(this).Dispatch();
+        ExitMatchCountdown.Raise(this);
         KillCountdownSequence();
     }
 
@@ -177,9 +182,9 @@ public partial class GameController
         {
             Sounds.Reverb(false, 2f);
             Music.DuckMusic(false, 2f, false);
-            new SlideGUI(false, true, true).Dispatch();
+            SlideGUI.Raise(false, true, true);
         }
-        else new ZoomCamera(1f, 0.2f, Ease.OutQuad).Dispatch();
+        else ZoomCamera.Raise(1f, 0.2f, Ease.OutQuad);
         ClearTimescales(false);
     }
 
@@ -196,7 +201,7 @@ public partial class GameController
             Music.DuckMusic(false, 1f, false);
             SetFightersStopped(true);
             MovePlayerBody(PlayerBodyDrop, 1.15f);
-            new SlideGUI(false, true, true).Dispatch();
+            SlideGUI.Raise(false, true, true);
         }
         machine.SetRestartingState();
     }
@@ -206,9 +211,9 @@ public partial class GameController
     public virtual void OnEnterRoundRestartingState(IState? previousState)
     {
         if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundRestartingState prev = " + StateName(previousState));
-        new RoundRestarting(this, RoundCount).Dispatch();
+        RoundRestarting.Raise(this, RoundCount);
         Sounds.PlayRandomSound("Match/ready", 21, RoundSoundVolume);
-        PlayIntroAnimation(new Rodidu.Utils.Strings.DynamicString(ReadyAnnounceStringKey), false);
+        PlayIntroAnimation(Rodidu.Utils.Strings.DynamicString.Reuse(ref _readyString, ReadyAnnounceStringKey, true), false);
     }
 
     public virtual void OnExitRoundRestartingState(IState? nextState) { }
@@ -216,7 +221,7 @@ public partial class GameController
     public virtual void OnEnterRoundRestartState(IState? previousState)
     {
         if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterRoundRestartState prev = " + StateName(previousState));
-        new RoundRestart(this, RoundCount).Dispatch();
+        RoundRestart.Raise(this, RoundCount);
         _stateMachine!.SetFightState();
     }
 
@@ -234,7 +239,7 @@ public partial class GameController
         var label = CountdownText;
         if (!gameEvent.Position.Equals(VerticalPosition.UPPER) || label.IsNull() || !label.GameObject.ActiveSelf)
         {
-            new PunchMissed(gameEvent, Vector3.Zero).Dispatch();
+            PunchMissed.Raise(gameEvent, Vector3.Zero);
             return;
         }
         _numbersPunched++;
@@ -242,12 +247,12 @@ public partial class GameController
         var achievements = RodiduAchievementController.Instance;
         if (player.Health < player.MaxHealth)
         {
-            new PunchHit(gameEvent, NumberPunchHealing, AttackHitType.Numbers).Dispatch();
+            PunchHit.Raise(gameEvent, AttackHitType.Numbers, NumberPunchHealing);
             achievements.AwardAchievement("qx2_achievement_9");
         }
         else
         {
-            new PunchHit(gameEvent, NumberPunchCharge, AttackHitType.Numbers).Dispatch();
+            PunchHit.Raise(gameEvent, AttackHitType.Numbers, NumberPunchCharge);
             achievements.AwardAchievement("qx2_achievement_10");
         }
     }

@@ -77,6 +77,8 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     private Sequence? _countdownSequence;
     private Sequence? _lastCountdownSequence;
     private float _lastCountdownTickSpeed;
+    // The overlay's flash, played again from one call to the next.
+    private Sequence? _overlayFlash;
     private Slamfall.Utils.Tutorials.Events.TutorialEvent? _hardStopTutorial;
     private RodiduTimer? _dazedSlowdownTimer;
     private MatchEndResult _cutsceneMatchResult;
@@ -607,14 +609,14 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     public virtual void OnEnterMatchFightState(IState? previousState)
     {
         if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnEnterMatchFightState prev = " + StateName(previousState));
-        new EnterMatchFight(this).Dispatch();
+        EnterMatchFight.Raise(this);
         SetFightersStopped(false);
     }
 
     public virtual void OnExitMatchFightState(IState? nextState)
     {
         if (RodiduDebug.IsHeard) RodiduDebug.Log("GameController.OnExitMatchFightState next = " + StateName(nextState));
-        new ExitMatchFight(this).Dispatch();
+        ExitMatchFight.Raise(this);
     }
 
     protected override void Update()
@@ -712,9 +714,9 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     {
         KillCountdownSequence();
         // The sequence of the last count plays again, as new, once the engine has let go of it (a copied controller makes its own).
-        if (_lastCountdownSequence is { } last && ReferenceEquals(last.Target, this) && _lastCountdownTickSpeed == tickSpeed && last.Revive())
+        if (_lastCountdownTickSpeed == tickSpeed && _lastCountdownSequence.ReplayFor(this))
         {
-            _countdownSequence = last;
+            _countdownSequence = _lastCountdownSequence;
             return;
         }
         Sequence? sequence = null;
@@ -772,7 +774,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     // Apart, so that the shown number's path makes no closure.
     private void TickWithoutLabel(byte countdownTime, float countdownSpeedFactor) =>
         Tweens.Sequence()
-            .InsertCallback(GameSceneCountdownLabel.CountdownTickDelay(countdownSpeedFactor), () => new MatchCountdownTick(countdownTime).Dispatch())
+            .InsertCallback(GameSceneCountdownLabel.CountdownTickDelay(countdownSpeedFactor), () => MatchCountdownTick.Raise(countdownTime))
             .SetTarget(this)
             .SetLink(GameObject)
             .Play();
@@ -908,12 +910,13 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         overlay.Color = Engine.Core.Color.White.WithAlpha(0f);
         Tweens.Kill(overlay);
         overlay.GameObject.SetActive(true);
-        Tweens.Sequence()
+        if (_overlayFlash.ReplayFor(overlay)) return;
+        _overlayFlash = Tweens.Sequence()
             .Append(overlay.TweenAlpha(1f, 0.1f))
             .Append(overlay.TweenAlpha(0f, 0.3f))
             .AppendCallback(() => overlay.GameObject.SetActive(false))
-            .SetTarget(overlay)
-            .Play();
+            .SetTarget(overlay);
+        _overlayFlash.Play();
     }
 
     /// <summary>The round clock as minutes and two-digit seconds, fractions dropped.</summary>

@@ -23,6 +23,7 @@ public class RodiduControlsManager : RodiduSingletonPersistent<RodiduControlsMan
     private InputAction? _back;
     private IDisposable? _anyButton;
     private bool _listening;
+    private bool _touchSeen;
 
     public ControlType CurrentControlType { get; set; } = ControlType.Automatic;
 
@@ -57,12 +58,17 @@ public class RodiduControlsManager : RodiduSingletonPersistent<RodiduControlsMan
 
     public bool CurrentControlTypeNeedsNavigation() => LastUsedControlType.ControlTypeNeedsNavigation();
 
+    /// <summary>
+    /// The text suffix of a control type. Touch reads as the keyboard and mouse until a touch is actually seen: the
+    /// game begins in touch control wherever touches count, a desktop without a touch screen included.
+    /// </summary>
     public string GetControllerTypeSuffix(ControlType type)
     {
         if (type == ControlType.Automatic) type = LastUsedControlType;
         return type switch
         {
             ControlType.Keyboard or ControlType.Mouse => "_kb",
+            ControlType.Touch when !_touchSeen => "_kb",
             ControlType.GenericController or ControlType.XboxController => "_controller",
             ControlType.PSController => "_ps_controller",
             ControlType.TVRemote => "_tv_remote",
@@ -277,12 +283,17 @@ public class RodiduControlsManager : RodiduSingletonPersistent<RodiduControlsMan
 
     private void OnAnyButton(InputControl control)
     {
+        if (control.Device.Kind == InputDeviceKind.Touchscreen) _touchSeen = true;
         SetLastUsedControlType(GetInputDeviceControlType(control.Device));
         new AnyInputGiven(control, false).Dispatch();
     }
 
     private static void OnBack(CallbackContext context) => new BackButtonPressed(context).Dispatch();
 
-    private void SetFrom(CallbackContext context) =>
-        SetLastUsedControlType(GetInputDeviceControlType(context.Control?.Device));
+    private void SetFrom(CallbackContext context)
+    {
+        var device = context.Control?.Device;
+        if (device?.Kind == InputDeviceKind.Touchscreen) _touchSeen = true;
+        SetLastUsedControlType(GetInputDeviceControlType(device));
+    }
 }

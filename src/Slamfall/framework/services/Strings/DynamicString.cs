@@ -92,6 +92,19 @@ public class DynamicString : IComparable, IComparable<DynamicString>
     [return: NotNullIfNotNull(nameof(dynamicString))]
     public static implicit operator string?(DynamicString? dynamicString) => dynamicString?._stringKey;
 
+    /// <summary>
+    /// <paramref name="kept"/>, made when missing, set back to <paramref name="key"/> without swaps: a string shown again
+    /// and again (a label's own text) without a new one each time.
+    /// </summary>
+    public static DynamicString Reuse(ref DynamicString? kept, string key, bool stringIsKey)
+    {
+        kept ??= new DynamicString(key, stringIsKey, (List<DynamicStringSwap>?)null);
+        kept._stringKey = key;
+        kept._stringIsFromKey = stringIsKey;
+        kept._stringSwaps = null;
+        return kept;
+    }
+
     /// <summary>A literal text: shown as written, with its swaps.</summary>
     public static DynamicString FromString(string stringValue) => new(stringValue, false, (List<DynamicStringSwap>?)null);
 

@@ -77,11 +77,10 @@ public class StringLoader : RodiduSingletonPersistent<StringLoader>
     }
 
     /// <summary>A random member of the key's numbered family, or the key itself when it has none.</summary>
-    public string GetRandomStringKey(DynamicString dynamicString)
-    {
-        var key = dynamicString.StringKey;
-        return _stringVariantCounts.TryGetValue(key, out var count) ? key.WithRandomIndex(count) : key;
-    }
+    public string GetRandomStringKey(DynamicString dynamicString) => GetRandomStringKey(dynamicString.StringKey);
+
+    /// <summary>A random numbered variant of <paramref name="key"/> when the table has some, else the key.</summary>
+    public string GetRandomStringKey(string key) => _stringVariantCounts.TryGetValue(key, out var count) ? key.WithRandomIndex(count) : key;
 
     public string GetIndexedString(DynamicString dynamicString, int index)
     {

@@ -54,14 +54,14 @@ public abstract partial class CharacterOpponent
 
     // ---- lines ----------------------------------------------------------------------------------------------------------
 
-    public virtual string GetDialogueKey(string dialogueSuffix) => DialoguePrefix + dialogueSuffix;
+    public virtual string GetDialogueKey(string dialogueSuffix) => JoinedNames.Join(DialoguePrefix, dialogueSuffix);
 
     /// <summary>The opponent's line for the key: prefixed, then a random numbered variant when the table has some.</summary>
     public virtual DynamicString GetDialogue(DynamicString dynamicString)
     {
-        var prefixed = new DynamicString(dynamicString) { StringKey = GetDialogueKey(dynamicString.StringKey) };
-        var key = StringLoader.TryGet(out var strings) ? strings.GetRandomStringKey(prefixed) : prefixed.StringKey;
-        return new DynamicString(prefixed) { StringKey = key };
+        var prefixed = GetDialogueKey(dynamicString.StringKey);
+        var key = StringLoader.TryGet(out var strings) ? strings.GetRandomStringKey(prefixed) : prefixed;
+        return new DynamicString(dynamicString) { StringKey = key };
     }
 
     public virtual DynamicString GetDialogueWithIndex(DynamicString dynamicString, int index) =>
@@ -86,17 +86,22 @@ public abstract partial class CharacterOpponent
 
     public virtual void SayGloatDialogue(bool playSound = true, bool playMatchingSfx = false) => SayDialogue("gloat", playSound, playMatchingSfx);
 
-    public virtual void SayKnockedDownPlayerDialogue(bool playSound = true, bool playMatchingSfx = false) =>
-        SayDialogue("knocks_down_player", playSound, playMatchingSfx);
+    // The knock-down lines, said at every fall: their keys made once, never changed.
+    private static readonly DynamicString KnocksDownPlayerLine = new("knocks_down_player");
+    private static readonly DynamicString KnockedDownLine = new("knocked_down");
+    private static readonly DynamicString RecoveryLine = new("recovery");
 
-    public virtual void SayKnockedDownDialogue(bool playSound = true, bool playMatchingSfx = false) => SayDialogue("knocked_down", playSound, playMatchingSfx);
+    public virtual void SayKnockedDownPlayerDialogue(bool playSound = true, bool playMatchingSfx = false) =>
+        SayDialogue(KnocksDownPlayerLine, playSound, playMatchingSfx);
+
+    public virtual void SayKnockedDownDialogue(bool playSound = true, bool playMatchingSfx = false) => SayDialogue(KnockedDownLine, playSound, playMatchingSfx);
 
     public virtual void SaySlamfallDialogue(bool playSound = true, bool playMatchingSfx = false) => SayDialogue("knocked_out", playSound, playMatchingSfx);
 
     public virtual void SayTechnicalSlamfallDialogue(bool playSound = true, bool playMatchingSfx = false) =>
         SayDialogue("tqx_knocked_out", playSound, playMatchingSfx);
 
-    public virtual void SayKnockDownRecoveryDialogue(bool playSound = true, bool playMatchingSfx = false) => SayDialogue("recovery", playSound, playMatchingSfx);
+    public virtual void SayKnockDownRecoveryDialogue(bool playSound = true, bool playMatchingSfx = false) => SayDialogue(RecoveryLine, playSound, playMatchingSfx);
 
     /// <summary>The taunt that fits the match: neutral, losing or winning.</summary>
     public virtual void SayTauntDialogue(bool playSound = true, bool playMatchingSfx = false) =>

@@ -21,6 +21,9 @@ public abstract partial class CharacterOpponent
     private const float LatestGetUpCount = 8.5f;
 
     private Sequence? _fakeGetUpSequence;
+    // The wait after a fake, played again while its length stays.
+    private Sequence? _lastFakeGetUpSequence;
+    private float _lastFakeGetUpWait;
 
     /// <summary>The lowest count at which the opponent gets up.</summary>
     public virtual int DefaultGetUpTime => 4;
@@ -104,6 +107,11 @@ public abstract partial class CharacterOpponent
         StateMachine?.SetKnockedDownState();
         KillFakeGetUpSequence();
         var wait = Math.Max(10 - GetUpCountdownTime - 3, 0.5f) * MatchConstants.CharacterCountdownTimeSpeedFactor;
+        if (_lastFakeGetUpWait == wait && _lastFakeGetUpSequence.ReplayFor(this))
+        {
+            _fakeGetUpSequence = _lastFakeGetUpSequence;
+            return;
+        }
         var sequence = Tweens.Sequence();
         sequence.SetTarget(this);
         sequence.AppendInterval(wait).AppendCallback(StartGettingBackUp);
@@ -112,6 +120,8 @@ public abstract partial class CharacterOpponent
             if (ReferenceEquals(_fakeGetUpSequence, sequence)) _fakeGetUpSequence = null;
         });
         _fakeGetUpSequence = sequence;
+        _lastFakeGetUpSequence = sequence;
+        _lastFakeGetUpWait = wait;
         sequence.Play();
     }
 

@@ -14,6 +14,7 @@ namespace Slamfall.Characters.Players;
 public partial class CharacterPlayer
 {
     private IGameEvent? _lastControlEvent;
+    private ControlPunch? _bufferedPunch;
     private float _lastControlEventTime;
     private float _lastDodgeEventTime;
     private bool _dispatchingEvent;
@@ -44,9 +45,9 @@ public partial class CharacterPlayer
         }
         else if (!_dispatchingEvent)
         {
-            // The HUD's punch indicator ignores the replay.
+            // The HUD's punch indicator ignores the replay; the buffer keeps its own copy, as pressed punches are reused.
             gameEvent.ShowGui = false;
-            Buffer(gameEvent);
+            Buffer(gameEvent.CopyTo(ref _bufferedPunch));
         }
     }
 
@@ -62,7 +63,7 @@ public partial class CharacterPlayer
                 PlayerStateMachine!.SetSpecialingState(gameEvent.Position, 0);
             }
             // A tap on the special zone without the charge throws a punch; other controls do nothing.
-            else if (LastUsedControlType() == ControlType.Touch) new ControlPunch(gameEvent.Position).Dispatch();
+            else if (LastUsedControlType() == ControlType.Touch) ControlPunch.Raise(gameEvent.Position);
         }
         else if (!_dispatchingEvent) Buffer(gameEvent);
     }

@@ -38,6 +38,13 @@ public readonly struct TutorialPromptBlocker
         _ => null,
     };
 
+    /// <summary>The lesson's button while it is on screen, the one the keys' focus comes back to; none otherwise.</summary>
+    public RodiduButton? FocusedLessonButton(RodiduButton? missions, RodiduButton? shop, RodiduButton? wardrobe)
+    {
+        var button = LessonButton(missions, shop, wardrobe);
+        return button.IsAlive() && button.GameObject.ActiveInHierarchy ? button : null;
+    }
+
     /// <summary>Whether the lesson on screen used this frame's press.</summary>
     public bool TookPressThisFrame
     {

@@ -6,4 +6,7 @@ namespace Slamfall.Match.Events;
 public sealed class ExitMatchCountdown : MatchEvent<ExitMatchCountdown>
 {
     public ExitMatchCountdown(Behaviour? controller = null) : base(controller) => Name = "ExitMatchCountdown";
+
+    /// <summary>Dispatches the event from the class's spare instances (its listeners keep none).</summary>
+    public static void Raise(Behaviour? controller) => (TakeSpare() ?? new ExitMatchCountdown(controller)).DispatchAsSpareAbout(controller);
 }

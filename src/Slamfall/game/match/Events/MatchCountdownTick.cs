@@ -12,5 +12,13 @@ public sealed class MatchCountdownTick : AGameEvent<MatchCountdownTick>
     }
 
     /// <summary>The count number just displayed.</summary>
-    public byte CountdownTime { get; }
+    public byte CountdownTime { get; private set; }
+
+    /// <summary>Dispatches the tick of <paramref name="countdownTime"/> from the class's spare instances (its listeners keep none).</summary>
+    public static void Raise(byte countdownTime)
+    {
+        var e = TakeSpare() ?? new MatchCountdownTick(countdownTime);
+        e.CountdownTime = countdownTime;
+        e.DispatchAsSpare();
+    }
 }

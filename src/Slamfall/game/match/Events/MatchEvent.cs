@@ -18,7 +18,14 @@ public abstract class MatchEvent<T> : AGameEvent<T> where T : class
     }
 
     /// <summary>The game-scene controller the event concerns; none when no game scene runs.</summary>
-    public Behaviour? Controller { get; }
+    public Behaviour? Controller { get; private set; }
+
+    /// <summary>Dispatches this event about <paramref name="controller"/> as a spare (see <see cref="AGameEvent{T}.TakeSpare"/>).</summary>
+    protected void DispatchAsSpareAbout(Behaviour? controller)
+    {
+        Controller = controller;
+        DispatchAsSpare();
+    }
 
     // The controller of the game scene, registered or merely present; events about a match are rare, so the scene search is cheap enough.
     private static Behaviour? RunningController()

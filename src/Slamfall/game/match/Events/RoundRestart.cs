@@ -11,5 +11,13 @@ public sealed class RoundRestart : MatchEvent<RoundRestart>
         Round = round;
     }
 
-    public int Round { get; }
+    public int Round { get; private set; }
+
+    /// <summary>Dispatches the event from the class's spare instances (its listeners keep none).</summary>
+    public static void Raise(Behaviour? controller, int round)
+    {
+        var e = TakeSpare() ?? new RoundRestart(controller, round);
+        e.Round = round;
+        e.DispatchAsSpareAbout(controller);
+    }
 }

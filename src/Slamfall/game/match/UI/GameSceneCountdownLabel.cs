@@ -62,6 +62,16 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     private Sequence? _countSequence;
     private float _countSpeed;
     private float _countScale;
+    private DynamicString? _numberString;
+
+    // The intro, played again from one knock-down to the next; its callbacks read the call's arguments from here.
+    private Sequence? _introSequence;
+    private float _introScale;
+    private bool _introRoundStart;
+    private Action? _introFinished;
+    private Action? _fightCall;
+    private Action? _introCalled;
+    private DynamicString? _fightString;
 
     /// <summary>The controller given to <see cref="Initialize"/>, else the running one.</summary>
     public IMatchHud? Controller => MatchHudLookup.Resolve(ref _gameController);
@@ -161,21 +171,48 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
         }
         text.SetString(dynamicString);
         Prepare(text);
+        // The text's tweens die with the next animation, so only this intro's callbacks can still read the fields.
+        _introRoundStart = roundStart;
+        _introFinished = onAnimationFinished;
+        var scale = ScaleFactor;
+        if (_introScale == scale && _introSequence.ReplayFor(text)) return;
+        MakeCallbacks();
         var sequence = NewSequence(text)
             .AppendInterval(0.3f)
-            .Append(text.DOScale(RestScale * ScaleFactor, 0.65f))
+            .Append(text.DOScale(RestScale * scale, 0.65f))
             .Join(text.DOFade(1f, 0.65f))
             .AppendInterval(1.35f)
-            .AppendCallback(() => FightCall(text))
-            .Append(text.DOScale(RestScale * ScaleFactor, 0.2f))
-            .AppendCallback(() =>
-            {
-                if (roundStart) text.PlayImpactAnimation(0.4f, 3);
-                onAnimationFinished?.Invoke();
-            })
+            .AppendCallback(_fightCall!)
+            .Append(text.DOScale(RestScale * scale, 0.2f))
+            .AppendCallback(_introCalled!)
             .Append(text.DOFade(0f, 0.4f))
-            .AppendCallback(Hide);
+            .AppendCallback(_hide!);
+        _introSequence = sequence;
+        _introScale = scale;
         sequence.Play();
+    }
+
+    // The callbacks of the replayed sequences, made once (a copied label makes its own).
+    private void MakeCallbacks()
+    {
+        if (ReferenceEquals(_tick?.Target, this)) return;
+        _tick = Tick;
+        _hide = Hide;
+        _fightCall = FightCall;
+        _introCalled = IntroCalled;
+    }
+
+    private void FightCall()
+    {
+        var text = Text;
+        if (text != null) FightCall(text);
+    }
+
+    private void IntroCalled()
+    {
+        var text = Text;
+        if (_introRoundStart && text != null) text.PlayImpactAnimation(0.4f, 3);
+        _introFinished?.Invoke();
     }
 
     /// <summary>The knock-out call; <paramref name="onAnimationFinished"/> comes 2.6 s in, with the label left transparent.</summary>
@@ -234,7 +271,7 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
         var text = BeginAnimation("GameSceneCountdownLabel.PlayCountdownAnimation(byte, float)");
         if (text == null) return false;
         var number = s_numberTexts[countdownTime] ??= countdownTime.ToString(CultureInfo.InvariantCulture);
-        text.SetString(new DynamicString(number, false, (DynamicStringSwap[]?)null));
+        text.SetString(DynamicString.Reuse(ref _numberString, number, false));
         Prepare(text);
         var f = countdownSpeedFactor;
         var scale = ScaleFactor;
@@ -242,25 +279,21 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
         _tickNumber = countdownTime;
         // One number's animation is played again for the next, while its pace and the camera's scale stay.
         var sequence = _countSequence;
-        if (sequence is null || !ReferenceEquals(sequence.Target, text) || _countSpeed != f || _countScale != scale || !sequence.Revive())
+        if (_countSpeed != f || _countScale != scale || !sequence.ReplayFor(text))
         {
-            if (!ReferenceEquals(_tick?.Target, this))
-            {
-                _tick = Tick;
-                _hide = Hide;
-            }
+            MakeCallbacks();
             sequence = NewSequence(text)
                 .Append(text.DOScale(RestScale * scale, f * 0.25f))
                 .Join(text.DOFade(1f, f * 0.25f))
                 .AppendInterval(f * 0.5f)
-                .AppendCallback(_tick)
+                .AppendCallback(_tick!)
                 .Append(text.DOFade(0f, 0.1f))
                 .AppendCallback(_hide!);
             _countSequence = sequence;
             _countSpeed = f;
             _countScale = scale;
+            sequence.Play();
         }
-        sequence.Play();
         return true;
     }
 
@@ -342,7 +375,7 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     {
         Sounds.PlayRandomSound("Match/fight", 10, 0.7f);
         Sounds.PlaySound("Match/start_round");
-        text.SetString(new DynamicString(FightStringKey));
+        text.SetString(DynamicString.Reuse(ref _fightString, FightStringKey, true));
         text.FontSize = text.BuiltText.Length >= 8 ? 150f : 200f;
         text.LocalScale = Vector3.One * (BigScale * ScaleFactor);
         FlashOverlay();
@@ -367,6 +400,6 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     {
         var number = _tickNumber;
         if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(GameSceneCountdownLabel) + ".OnCountdownTick HERE " + number.ToString(CultureInfo.InvariantCulture));
-        new MatchCountdownTick(number).Dispatch();
+        MatchCountdownTick.Raise(number);
     }
 }

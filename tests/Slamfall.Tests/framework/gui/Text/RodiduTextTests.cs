@@ -154,7 +154,7 @@ public sealed class RodiduTextTests : IDisposable
     [Theory]
     [InlineData(ControlType.Keyboard, "Press J to punch")]
     [InlineData(ControlType.XboxController, "Tap to punch")]
-    [InlineData(ControlType.Touch, "Tap to punch")]
+    [InlineData(ControlType.Touch, "Press J to punch")] // no touch seen yet: the keyboard's text
     public void A_control_type_label_shows_its_device_key_when_the_table_has_it_and_the_plain_key_otherwise(ControlType type, string shown)
     {
         RodiduControlsManager.Instance.LastUsedControlType = ControlType.Mouse;

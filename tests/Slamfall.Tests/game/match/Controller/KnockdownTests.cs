@@ -74,9 +74,10 @@ public sealed class KnockdownTests
         using var match = Fight();
         Assert.True(DownToTheCount(match, playerDown: false));
         var player = match.Player!;
-        var numberHits = new List<PunchHit>();
+        // The events are reused once dispatched: what is read is copied at dispatch.
+        var numberHits = new List<System.Numerics.Vector3>();
         var misses = 0;
-        PunchHit.AddListener(e => { if (e.HitType == AttackHitType.Numbers) numberHits.Add(e); });
+        PunchHit.AddListener(e => { if (e.HitType == AttackHitType.Numbers) numberHits.Add(e.StatChanges); });
         PunchMissed.AddListener(_ => misses++);
         // Right as the first number comes up, while the label shows it.
         Assert.True(match.RunUntil(() => match.Controller!.CountdownTime == 1, 2f));
@@ -85,7 +86,7 @@ public sealed class KnockdownTests
 
         Assert.Equal(punched, match.Controller!.NumbersPunched);
         Assert.Equal(punched, numberHits.Count);
-        if (punched == 1) Assert.Equal(Slamfall.Scenes.GameController.NumberPunchCharge, numberHits[0].StatChanges);
+        if (punched == 1) Assert.Equal(Slamfall.Scenes.GameController.NumberPunchCharge, numberHits[0]);
         else Assert.True(misses >= 1);
         if (achievement is not null) Assert.Contains(achievement, match.Achievements.Awarded);
         Assert.Equal(player.MaxHealth, player.Health);

@@ -20,7 +20,7 @@ public sealed class MatchGarbageTests
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
 
         Assert.True(match.Controller!.IsFighting, match.StateName);
-        Assert.True(perFrame < 6, $"{perFrame:0.0} bytes a frame");
+        Assert.True(perFrame < 5, $"{perFrame:0.0} bytes a frame");
     }
 
     [Fact]
@@ -34,9 +34,12 @@ public sealed class MatchGarbageTests
         var cooldown = 0;
         match.EveryFrame = () =>
         {
+            // The harness's own records are no garbage of the game's.
+            match.States.Clear();
+            match.Achievements.Awarded.Clear();
             if (--cooldown > 0) return;
             cooldown = 20;
-            new ControlPunch(EventPosition.upperLeft).Dispatch();
+            ControlPunch.Raise(EventPosition.upperLeft);
         };
         match.Run(5f);
 
@@ -46,6 +49,6 @@ public sealed class MatchGarbageTests
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
 
         Assert.True(match.Controller!.IsFighting || match.Controller.StateMachine!.IsCharacterDown, match.StateName);
-        Assert.True(perFrame < 20, $"{perFrame:0.0} bytes a frame");
+        Assert.True(perFrame < 10, $"{perFrame:0.0} bytes a frame");
     }
 }

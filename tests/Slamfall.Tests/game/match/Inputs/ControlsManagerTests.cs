@@ -43,11 +43,32 @@ public sealed class ControlsManagerTests : IDisposable
     [InlineData(ControlType.Mouse, ControlType.XboxController, "_controller")]
     [InlineData(ControlType.Mouse, ControlType.SwitchController, "")]
     [InlineData(ControlType.Mouse, ControlType.TVRemote, "_tv_remote")]
-    [InlineData(ControlType.Mouse, ControlType.Touch, "")]
+    [InlineData(ControlType.Mouse, ControlType.Touch, "_kb")] // no touch seen yet
+    [InlineData(ControlType.Touch, ControlType.Automatic, "_kb")]
     public void Text_suffixes_follow_the_device_family(ControlType lastUsed, ControlType asked, string suffix)
     {
         Manager.LastUsedControlType = lastUsed;
         Assert.Equal(suffix, Manager.GetControllerTypeSuffix(asked));
+    }
+
+    [Fact]
+    public void Touch_reads_as_the_keyboard_and_mouse_until_a_touch_is_seen()
+    {
+        Assert.Equal(ControlType.Touch, Manager.LastUsedControlType);
+        Assert.Equal("_kb", Manager.ControllerTypeSuffix);
+        // A pad that goes away falls back to touch, which is still not one seen.
+        _rig.Host.SetGamepadConnected(0, true);
+        _rig.Host.RunFrames(2);
+        _rig.Host.SetGamepadConnected(0, false);
+        _rig.Host.RunFrames(2);
+        Assert.Equal("_kb", Manager.ControllerTypeSuffix);
+
+        _rig.Host.SetKey(Key.B, true);
+        _rig.Host.RunFrames(2);
+        _rig.Host.SetTouch(0, new System.Numerics.Vector2(400f, 300f), true);
+        _rig.Host.RunFrames(3);
+        Assert.Equal(ControlType.Touch, Manager.LastUsedControlType);
+        Assert.Equal("", Manager.ControllerTypeSuffix);
     }
 
     [Theory]

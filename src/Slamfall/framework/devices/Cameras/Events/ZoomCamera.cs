@@ -16,11 +16,19 @@ public class ZoomCamera : AGameEvent<ZoomCamera>
         Ease = ease;
     }
 
-    public float Zoom { get; }
+    public float Zoom { get; private set; }
 
-    public float Duration { get; }
+    public float Duration { get; private set; }
 
-    public Ease Ease { get; }
+    public Ease Ease { get; private set; }
+
+    /// <summary>Dispatches the request from the class's spare instances (its listeners keep none).</summary>
+    public static void Raise(float zoom, float duration = 0.15f, Ease ease = Ease.OutQuad)
+    {
+        var e = TakeSpare() ?? new ZoomCamera(zoom, duration, ease);
+        (e.Zoom, e.Duration, e.Ease) = (zoom, duration, ease);
+        e.DispatchAsSpare();
+    }
 
     public Tween? BuildTween(EngineCamera? camera, float orthographicSize)
     {

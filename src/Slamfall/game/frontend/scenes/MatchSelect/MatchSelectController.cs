@@ -263,6 +263,17 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
 
     private RodiduButton? LessonButton => Lessons.LessonButton(MissionsButton, ShopButton, WardrobeButton);
 
+    /// <summary>The button a blocking lesson points at while it shows; else the photo of the fight to win next.</summary>
+    public override Selectable? FirstFocusItem
+    {
+        get
+        {
+            var lesson = Lessons.FocusedLessonButton(MissionsButton, ShopButton, WardrobeButton);
+            return lesson.IsAlive() ? lesson : base.FirstFocusItem;
+        }
+        set => base.FirstFocusItem = value;
+    }
+
     /// <summary>Buttons are untappable while the screen cannot take input, and while a lesson blocks all but its own button.</summary>
     public override bool IsButtonUntappable(RodiduButton? button)
     {

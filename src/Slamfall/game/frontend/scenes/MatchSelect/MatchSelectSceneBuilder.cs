@@ -109,17 +109,19 @@ public static class MatchSelectSceneBuilder
 
         var ui = Stretched("UI", gui);
         var safe = Stretched("SafeArea", ui);
-        var column = Place("lay_buttons", safe, new Vector2(300f, 700f), new Vector2(-770f, 60f));
+        // The column stands high under the back button, above the clippings hung below the photos.
+        var column = Place("lay_buttons", safe, new Vector2(300f, 700f), new Vector2(-770f, -40f));
         var back = Button("btn_back", safe, new Vector2(-780f, -440f), new Vector2(260f, 110f), "back", Grey);
-        var shop = Button("btn_shop", column.Transform, new Vector2(0f, -220f), new Vector2(280f, 120f), "shop", Gold);
-        var wardrobe = Button("btn_wardrobe", column.Transform, new Vector2(0f, -60f), new Vector2(280f, 120f), "wardrobe", Blue);
-        var missions = Button("btn_missions_room", column.Transform, new Vector2(0f, 100f), new Vector2(280f, 120f), "missions", Green);
+        var shop = Button("btn_shop", column.Transform, new Vector2(0f, -220f), SideButtonSize, "shop", Gold);
+        var wardrobe = Button("btn_wardrobe", column.Transform, new Vector2(0f, -60f), SideButtonSize, "wardrobe", Blue);
+        var missions = Button("btn_missions_room", column.Transform, new Vector2(0f, 100f), SideButtonSize, "missions", Green);
         foreach (var button in new[] { shop, wardrobe, missions })
         {
             FitLabel(button);
-            TutorialButtonHighlighter.AddTo(button.GameObject, new Vector2(280f, 120f));
+            TutorialButtonHighlighter.AddTo(button.GameObject, SideButtonSize);
         }
-        var bubble = Place("btn_notif_bubble", missions.Transform, new Vector2(64f, 64f), new Vector2(130f, -50f)).AddComponent<Image>();
+        var bubble = Place("btn_notif_bubble", missions.Transform, BadgeSize, BadgeOffset).AddComponent<Image>();
+        EndLabelShortOfBadge(missions);
         bubble.Color = Red;
         bubble.Roundness = 1f;
         bubble.OutlineColor = Ink;
@@ -260,6 +262,22 @@ public static class MatchSelectSceneBuilder
     }
 
     // Beside the photo, away from the string that runs on to the next one.
+    private static readonly Vector2 SideButtonSize = new(280f, 120f);
+    private static readonly Vector2 BadgeSize = new(64f, 64f);
+    private static readonly Vector2 BadgeOffset = new(130f, -50f);
+
+    // The label's box ends a little short of the badge on the button's right-hand corner, and stays centred in what is left.
+    private static void EndLabelShortOfBadge(RodiduButton button)
+    {
+        var label = button.Text;
+        var text = label == null ? null : label!.Text;
+        var box = text == null ? null : text!.RectTransform;
+        if (box == null) return;
+        var cut = SideButtonSize.X / 2f - (BadgeOffset.X - BadgeSize.X / 2f) + 8f;
+        box!.SizeDelta -= new Vector2(cut, 0f);
+        box.AnchoredPosition -= new Vector2(cut / 2f, 0f);
+    }
+
     private static Vector2 ClippingOffset(Vector2 position) => new(-290f, position.Y < 0f ? 330f : -330f);
 
     private static CrazyBoardArticle Article(Transform layer, string id, Vector2 position, float tilt, bool withStar = false)

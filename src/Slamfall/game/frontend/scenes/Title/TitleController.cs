@@ -118,6 +118,8 @@ public class TitleController : SlamfallSceneController<TitleController>
     /// <summary>The button the blocking lesson points at, the only one that responds while it shows; none without one.</summary>
     private RodiduButton? LessonButton => new TutorialPromptBlocker().LessonButton(MissionsButton, ShopButton, WardrobeButton);
 
+    private RodiduButton? FocusedLessonButton => new TutorialPromptBlocker().FocusedLessonButton(MissionsButton, ShopButton, WardrobeButton);
+
     /// <summary>
     /// The button a blocking lesson points at while it shows; else the button that opened the screen the player
     /// comes back from, else Campaign.
@@ -126,8 +128,8 @@ public class TitleController : SlamfallSceneController<TitleController>
     {
         get
         {
-            var lesson = LessonButton;
-            if (lesson.IsAlive() && lesson.GameObject.ActiveInHierarchy) return lesson;
+            var lesson = FocusedLessonButton;
+            if (lesson.IsAlive()) return lesson;
             var flow = SceneStates;
             var name = flow.IsAlive() ? flow.TitleReturnButton : null;
             if (name is not null)

@@ -100,7 +100,7 @@ public class ControllerInputManager : RodiduSingleton<ControllerInputManager>
             RodiduDebug.Log(string.Format("ControllerInputManager.OnPunchPressStarted({0}, {1}): {2} {3} {4} {5} {6} {7} {8} {9} {10} {11}",
                 context, position, context.Action, context.Control, context.Interaction, context.ValueType, context.Started,
                 context.Performed, context.Canceled, context.Phase, context.Duration, context.StartTime));
-        if (context.Performed) new ControlPunch(position).Dispatch();
+        if (context.Performed) ControlPunch.Raise(position);
     }
 
     /// <summary>Letting go of one block key while the other is held keeps the block up.</summary>

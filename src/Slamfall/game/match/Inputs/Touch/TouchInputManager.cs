@@ -285,7 +285,7 @@ public class TouchInputManager : RodiduSingleton<TouchInputManager>
         {
             Log("InputManager: JabMovedTest Send Punch Event!!");
             touch.IsHandled = true;
-            new ControlPunch(touch.EventPosition).Dispatch();
+            ControlPunch.Raise(touch.EventPosition);
             DebugLine(touch.StartPosition, touch.Position, s_tracePunch);
         }
         else if (RodiduDebug.IsLogging)
@@ -354,7 +354,7 @@ public class TouchInputManager : RodiduSingleton<TouchInputManager>
                 haptics.CustomHapticPattern(s_dodgePattern);
                 break;
             default:
-                new ControlPunch(touch.EventPosition).Dispatch();
+                ControlPunch.Raise(touch.EventPosition);
                 haptics.LightFeedback();
                 DebugLine(touch.StartPosition, touch.Position, s_tracePunch);
                 break;
@@ -386,7 +386,7 @@ public class TouchInputManager : RodiduSingleton<TouchInputManager>
     {
         if (touch.IsHandled || !touch.IsValidJab || touch.IsHoveringGUI) return;
         touch.IsHandled = true;
-        new ControlPunch(touch.EventPosition).Dispatch();
+        ControlPunch.Raise(touch.EventPosition);
         RodiduHapticsController.Instance.LightFeedback();
         DebugLine(touch.StartPosition, touch.Position, s_tracePunch);
     }

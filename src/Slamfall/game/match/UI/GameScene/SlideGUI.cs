@@ -13,9 +13,17 @@ public sealed class SlideGUI : AGameEvent<SlideGUI>
         WithAnimation = withAnimation;
     }
 
-    public bool SlideOut { get; }
+    public bool SlideOut { get; private set; }
 
-    public bool WithPlayerGui { get; }
+    public bool WithPlayerGui { get; private set; }
 
-    public bool WithAnimation { get; }
+    public bool WithAnimation { get; private set; }
+
+    /// <summary>Dispatches the event from the class's spare instances (its listeners keep none).</summary>
+    public static void Raise(bool slideOut, bool withPlayerGui = true, bool withAnimation = true)
+    {
+        var e = TakeSpare() ?? new SlideGUI(slideOut, withPlayerGui, withAnimation);
+        (e.SlideOut, e.WithPlayerGui, e.WithAnimation) = (slideOut, withPlayerGui, withAnimation);
+        e.DispatchAsSpare();
+    }
 }

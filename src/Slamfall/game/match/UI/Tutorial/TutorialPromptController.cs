@@ -44,6 +44,8 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
     // High enough beside the coach's head that the bubble never covers the get-up game rising at the bottom.
     public static readonly Vector2 DefaultPromptPosition = new(460f, -425f);
     public static readonly Vector2 FlippedPromptPosition = new(-460f, -275f);
+    // Room left between the bubble and a lifted control it steps off.
+    public const float LiftedTargetGap = 24f;
     // In a fight the smaller bubble stands left of the count in the middle, between the opponent's bubbles and the get-up game.
     public static readonly Vector2 FightPromptPosition = new(358f, -430f);
     public static readonly Vector2 FightFlippedPromptPosition = new(-358f, -430f);
@@ -258,8 +260,43 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
         rect.AnchorMin = rect.AnchorMax = flipped ? new Vector2(1f, 1f) : new Vector2(0f, 1f);
         // The bubble mirrors itself beside the left-hand coach, so its coach-side edge is its right one either way.
         rect.Pivot = new Vector2(1f, 1f);
-        rect.AnchoredPosition = flipped ? FlippedPromptAt : PromptAt;
         bubble.SetFlipped(!flipped);
+        KeepBubbleOffTarget();
+    }
+
+    /// <summary>
+    /// The bubble, at its place beside the coach, steps below the lifted control it would cover (above it when there
+    /// is no room below), so that what the lesson talks about stays in view.
+    /// </summary>
+    private void KeepBubbleOffTarget()
+    {
+        var bubble = PromptBubble;
+        if (bubble == null || bubble.Transform is not RectTransform rect) return;
+        rect.AnchoredPosition = Flipped ? FlippedPromptAt : PromptAt;
+        var target = _target;
+        if (target == null || rect.Parent is not RectTransform screen) return;
+        // The bubble's resting box, whatever its show animation does to its scale.
+        var bounds = screen.Rect;
+        var size = rect.Size;
+        var corner = bounds.Position + bounds.Size * rect.AnchorMin + rect.AnchoredPosition - size * rect.Pivot;
+        var box = new Rect(corner.X, corner.Y, size.X, size.Y);
+        var lifted = LiftedRect(target);
+        if (!box.Overlaps(lifted)) return;
+        var down = lifted.YMax + LiftedTargetGap - box.Y;
+        var up = lifted.Y - LiftedTargetGap - box.YMax;
+        rect.AnchoredPosition += new Vector2(0f, box.YMax + down <= bounds.YMax ? down : up);
+    }
+
+    // The lifted control with its glow, where it has one.
+    private static Rect LiftedRect(RectTransform target)
+    {
+        var rect = target.Rect;
+        var highlighter = target.GameObject.GetComponent<TutorialButtonHighlighter>();
+        var glow = highlighter == null ? null : highlighter.HighlightImage;
+        var ring = glow == null ? null : glow.RectTransform;
+        if (ring == null) return rect;
+        var g = ring.Rect;
+        return Rect.FromMinMax(Vector2.Min(rect.Position, g.Position), Vector2.Max(rect.Position + rect.Size, g.Position + g.Size));
     }
 
     /// <summary>Whether the darkening swallows touches.</summary>
@@ -326,6 +363,7 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
         if (veil != null) MoveKeepingPlace(target, veil.Transform, int.MaxValue);
         var highlighter = target.GameObject.GetComponent<TutorialButtonHighlighter>();
         if (highlighter != null) highlighter.Enabled = true;
+        KeepBubbleOffTarget();
     }
 
     /// <summary>Puts the lifted control back where it was and removes its placeholder.</summary>

@@ -86,7 +86,8 @@ public sealed class CampaignRoadTests : IDisposable
         Assert.True(ProgressionController.Instance.GetCharacterCompletion(CharacterType.VodaZivore, 0).IsBeaten());
         Assert.All(_game.Photo(CharacterType.VodaZivore).BeatenBoardElements, static e => Assert.True(e.ActiveSelf));
         Assert.All(_game.Photo(CharacterType.Zelvra).TargetedBoardElements, static e => Assert.True(e.ActiveSelf));
-        Assert.Same(_game.Photo(CharacterType.Zelvra), board.FirstFocusItem);
+        // The shop's lesson holds the board: the keys' focus is its button, not the next fight's photo.
+        Assert.Same(board.ShopButton, board.FirstFocusItem);
 
         // The coach's shop lesson would hold the title's other buttons; this player has switched the lessons off.
         Rodidu.Storage.Settings.RodiduSettingsController.Instance.TutorialsEnabled = false;

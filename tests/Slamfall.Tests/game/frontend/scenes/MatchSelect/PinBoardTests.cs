@@ -61,4 +61,57 @@ public sealed class PinBoardTests : IDisposable
         // The news of the first campaign stays pinned up.
         Assert.All(ahead.NewsBoardElements.Concat(ahead.UnlockedBoardElements), static e => Assert.True(Visible(e)));
     }
+
+    [Fact]
+    public void The_missions_label_ends_short_of_its_badge_and_the_side_buttons_leave_the_clippings_by_the_next_fight_in_view()
+    {
+        // Every fight up to the first boss won: the board opens on his photo, beaten ones and their clippings to its left.
+        _game.OpenBoard(static p => BoardGame.Beat(p, CharacterType.TrainingDummy, CharacterType.VodaZivore, CharacterType.Zelvra, CharacterType.Dazudevo,
+            CharacterType.VizIdaz, CharacterType.DereverUda, CharacterType.Zazeduzizi));
+        _game.Host.RunFrames(120);
+        var clippings = _game.Board.GameObject.GetComponentsInChildren<CrazyBoardArticle>()
+            .Where(static a => a.IsVisible).Select(static a => a.ArticleImage!.RectTransform!.Rect).ToList();
+        Assert.NotEmpty(clippings);
+        foreach (var button in new[] { _game.Board.ShopButton!, _game.Board.WardrobeButton!, _game.Board.MissionsButton! })
+        {
+            var rect = ((Engine.UI.RectTransform)button.Transform).Rect;
+            Assert.All(clippings, c => Assert.False(c.Overlaps(rect), button.GameObject.Name + " " + rect + " over a clipping " + c));
+        }
+
+        var label = _game.Board.MissionsButton!.Text!.Text!;
+        label.ForceMeshUpdate();
+        var text = Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(label);
+        var badge = ((Engine.UI.RectTransform)_game.Board.MissionCountLabel!.Transform.Parent!).Rect;
+        Assert.True(text.Width > 0f, "no text drawn");
+        Assert.True(text.XMax < badge.X, "text " + text + " runs into the badge " + badge);
+    }
+
+    [Fact]
+    public void A_click_beside_a_lesson_s_button_leaves_it_the_keys_focus_and_the_next_fight_takes_it_back_after_the_lesson()
+    {
+        _game.OpenBoard(static p => BoardGame.Beat(p, CharacterType.TrainingDummy, CharacterType.VodaZivore));
+        _game.Host.RunFrames(180);
+        var board = _game.Board;
+        var prompts = Slamfall.GUI.Tutorials.TutorialPromptController.GetInstanceAllowNull()!;
+        Assert.Equal(Slamfall.Utils.Tutorials.TutorialCompletions.HasBoughtShopItem, prompts.StayOnFlag);
+        var shop = board.ShopButton!;
+        Assert.Same(prompts.HighlightedTarget, shop.Transform);
+
+        var beside = ((Engine.UI.RectTransform)shop.Transform).Rect.Center + new System.Numerics.Vector2(1000f, 300f);
+        _game.Host.SetMouse(beside, leftDown: true);
+        _game.Host.Step();
+        _game.Host.SetMouse(beside, leftDown: false);
+        _game.Host.RunFrames(30);
+        _game.Host.TapKey(Engine.Input.Key.Down);
+        _game.Host.RunFrames(3);
+        Assert.Same(shop.GameObject, Selected);
+
+        // Without a lesson the keys come back to the next fight's photo.
+        Slamfall.Utils.Tutorials.TutorialController.Instance.SetCompletionFlag(Slamfall.Utils.Tutorials.TutorialCompletions.HasBoughtShopItem);
+        new Slamfall.Utils.Tutorials.Events.TutorialDismissedEvent(Slamfall.Utils.Tutorials.TutorialCompletions.HasBoughtShopItem, null).Dispatch();
+        _game.Host.RunFrames(60);
+        Assert.Same(_game.Photo(CharacterType.Zelvra), board.FirstFocusItem);
+    }
+
+    private static GameObject? Selected => Engine.UI.EventSystem.Current!.CurrentSelectedGameObject;
 }

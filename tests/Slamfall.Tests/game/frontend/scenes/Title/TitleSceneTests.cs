@@ -37,6 +37,9 @@ public sealed class TitleSceneTests : IDisposable
         var title = TitleWorld.Title;
         Assert.All(new[] { title.CampaignButton, title.MissionsButton, title.ShopButton, title.WardrobeButton, title.SettingsButton, title.DiscordButton, title.ExitButton },
             b => Assert.True(b != null && b!.GameObject.ActiveInHierarchy));
+        // Before any touch is seen the summary's hint names the mouse and keys' way to the fighter card.
+        var hint = title.GameObject.GetComponentsInChildren<Slamfall.GUI.Controls.SlamfallControlsText>(true).Single();
+        Assert.Equal("Click or press C for your fighter card", hint.BuiltText);
         _world.Press(Key.Escape);
 
         Assert.Equal("TitleSceneState", TitleWorld.Screen);
@@ -256,6 +259,39 @@ public sealed class TitleSceneTests : IDisposable
         Assert.IsType<Slamfall.GUI.Dialogs.Shop.ShopDialog>(TitleWorld.Top);
         Assert.False(glow.Enabled);
         Assert.False(glow.HighlightImage.GameObject.ActiveInHierarchy);
+    }
+
+    public static TheoryData<string> Lessons => new() { "missions", "shop", "wardrobe", "shop's card" };
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void A_lesson_s_bubble_leaves_the_button_it_lifts_in_view_glow_and_all(string lesson)
+    {
+        _world.StartOnTitle(progress: () =>
+        {
+            Beat(CharacterType.VodaZivore);
+            if (lesson == "missions") Beat(CharacterType.Zelvra);
+            if (lesson == "wardrobe") TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasStartedMission | TutorialCompletions.HasBoughtShopItem);
+        });
+        var title = TitleWorld.Title;
+        if (lesson == "wardrobe") title.StartWardrobeTutorial();
+        _world.Run(3f);
+
+        var button = lesson switch { "missions" => title.MissionsButton!, "wardrobe" => title.WardrobeButton!, _ => title.ShopButton! };
+        Assert.Same(button.Transform, title.Prompts!.HighlightedTarget);
+        var glow = button.GameObject.GetComponent<Slamfall.GUI.Tutorials.TutorialButtonHighlighter>()!.HighlightImage!.RectTransform!.Rect;
+        if (lesson == "shop's card")
+        {
+            // In the shop the lesson lifts the gloves it sells, whose stats it asks the player to check.
+            _world.Click(button);
+            _world.Run(2f);
+            var card = Assert.IsType<Slamfall.GUI.Dialogs.Shop.ShopDialog>(TitleWorld.Top).TutorialShopCard!;
+            Assert.Same(card.Transform, title.Prompts.HighlightedTarget);
+            glow = card.RectTransform!.Rect;
+        }
+        var bubble = ((Engine.UI.RectTransform)title.Prompts.PromptBubble!.Transform).Rect;
+        Assert.False(bubble.Overlaps(glow), lesson + ": bubble " + bubble + " over the glow " + glow);
+        Assert.True(bubble.YMax <= 1080f, "the bubble stays on screen: " + bubble);
     }
 
     [Fact]
