@@ -118,14 +118,8 @@ public sealed class MissionsRoomRoadTests : IDisposable
         foreach (var entry in Room.MissionButtons.Where(static b => b.GameObject.ActiveInHierarchy).Take(4))
         {
             _world.Click(entry);
-            _world.Host.SetMouse(TitleWorld.Centre(entry), leftDown: false);
-            _world.Run(0.6f);
-            var label = entry.Text!.Text!;
-            label.ForceMeshUpdate();
-            var text = Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(label);
-            var glow = ((Engine.UI.RectTransform)entry.HighlightGlow!.Transform).Rect;
-            var wedge = glow.XMax - glow.Width * Slamfall.Scenes.TitleSceneButtonTemplate.GlowWedgeShare;
-            Assert.True(text.XMax < wedge, label.Text + " runs into the glow's wedge: " + text + " " + wedge);
+            var (text, wedge) = _world.HoverLabel(entry);
+            Assert.True(text.XMax < wedge, entry.Text!.BuiltText + " runs into the glow's wedge: " + text + " " + wedge);
 
             foreach (var words in new[] { Room.NameLabel!, Room.ModifierDescLabel! })
             {
