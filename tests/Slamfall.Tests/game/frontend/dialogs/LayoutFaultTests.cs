@@ -172,6 +172,16 @@ public sealed class LayoutFaultTests : IDisposable
         Assert.True(tab.SiblingIndex > folder.SiblingIndex, "the tab is drawn over the folder");
     }
 
+    // The story's tap-on mark was a blank red square: it and the news desk's are the glove, as are the two that bump.
+    [Fact]
+    public void The_dialogue_boxes_gloves_are_drawn_gloves()
+    {
+        var story = Story().Transform;
+        var news = NewsDialogueViewBuilder.Build(_canvas).Transform;
+        foreach (var glove in new[] { story.Find("bg_dialogue_box/img_glove_inset"), story.Find("img_glove_left"), story.Find("img_glove_right"), news.Find("bg_dialogue_box/img_glove_inset") })
+            Assert.Contains(glove!.GetComponent<Image>()!.Sprite!.Shapes, static l => l.Kind == SpriteShapeKind.Ellipse);
+    }
+
     // The longest speaker's name the string tables ship (French).
     private const string LongestName = "Mannequin d'entraînement";
 
