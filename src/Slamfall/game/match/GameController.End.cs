@@ -14,6 +14,7 @@ using Slamfall.Characters.Opponents;
 using Slamfall.GameServices.Stats;
 using Slamfall.GameStory;
 using Slamfall.GUI.Dialogs;
+using Slamfall.GUI.Events;
 using Slamfall.GUI.GameScene;
 using Slamfall.Match;
 using Slamfall.Match.Constants;
@@ -138,6 +139,9 @@ public partial class GameController
             Progression.SetCharacterCompleted(FightKey, TutorialMatchGrade);
             key = _wasBeatenBeforeMatch ? TutorialGoodJobStringKey : TutorialCompleteStringKey;
         }
+        // The cutscene is the call while it shows, and its end brings the results.
+        var cutscene = CutsceneView;
+        if (cutscene.IsAlive() && cutscene.GameObject.ActiveSelf) return;
         label.PlayKnockedOutAnimation(new DynamicString(key), technical, OnEndLabelFinished);
     }
 
@@ -200,6 +204,8 @@ public partial class GameController
 
     private void ShowMatchResults(MatchEndResult result)
     {
+        // The whole HUD leaves: the card is narrower than the bars and their texts.
+        new SlideGUI(true, true, true).Dispatch();
         if (_matchResultsDialog.IsNull())
         {
             var factory = SlamfallDialogFactory.Instance;

@@ -280,6 +280,9 @@ public partial class GameController
         var camera = RodiduCamera.GetInstanceAllowNull();
         if (camera.IsAlive()) camera.ResetCamera();
         ClearTimescales(true);
+        // The cutscene's shade lets the ring show through, not the HUD and its calls.
+        new SlideGUI(true, true, false).Dispatch();
+        HideCountdownText();
         var view = CutsceneView;
         var state = _stateMachine!.CharacterCutscene;
         if (view.IsAlive()) view.PlayAnimationIfNeeded(state.Animations, state.MatchResult, state.IsPlayer);

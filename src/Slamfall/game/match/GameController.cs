@@ -861,12 +861,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         Tweens.Kill(this);
         var overlay = ScreenOverlay;
         if (overlay.IsAlive()) Tweens.Kill(overlay);
-        var label = CountdownText;
-        if (label.IsAlive())
-        {
-            label.KillTweens();
-            label.GameObject.SetActive(false);
-        }
+        HideCountdownText();
         if (overlay.IsAlive()) overlay.GameObject.SetActive(false);
         SetCameraToDefaults();
         new SlideGUI(false, true, false).Dispatch();
@@ -886,6 +881,14 @@ public partial class GameController : SlamfallSceneController<GameController>, I
     }
 
     // ---- shared helpers --------------------------------------------------------------------------------------
+
+    private void HideCountdownText()
+    {
+        var label = CountdownText;
+        if (!label.IsAlive()) return;
+        label.KillTweens();
+        label.GameObject.SetActive(false);
+    }
 
     public virtual void SetFightersPaused(bool paused, bool forceSet = false)
     {

@@ -51,13 +51,7 @@ public static class ZirovezSceneBuilder
     {
         var bar = GameSceneBuilder.HealthBar(root, name, at, fill);
         bar.GameObject.AddComponent<CanvasGroup>();
-        var label = UIObject.CreateAt("Name", bar.Transform, new Vector2(0f, 0.5f), new Vector2(440f, 44f), new Vector2(240f, 0f)).AddComponent<RodiduText>();
-        label.FontSize = 34f;
-        label.Font = FontKind.Display;
-        label.Color = Color.White;
-        label.OutlineColor = RodiduSprites.Ink;
-        label.OutlineWidth = 4f;
-        label.SetStringKey(nameKey);
+        GameSceneBuilder.BarName(bar.Transform, nameKey);
         // Stacked, a bar has no room under it for its danger text (the other bar, the bodies' bubbles): it stands
         // in the bar's outer end, clear of the name.
         var danger = bar.DangerText!;

@@ -91,10 +91,10 @@ public static class GameDialogLook
         return card;
     }
 
-    /// <summary>A manila case folder: its tab on top, the paper sheet inside.</summary>
-    public static Image Folder(string name, Transform parent, Vector2 size, Vector2 offset)
+    /// <summary>A manila case folder: its tab on top (<paramref name="tabWidth"/> wide, its centre that far in from the left), the paper sheet inside.</summary>
+    public static Image Folder(string name, Transform parent, Vector2 size, Vector2 offset, float tabWidth = 420f, float tabCentre = 260f)
     {
-        var tab = Place(name + "_tab", parent, new Vector2(420f, 110f), offset + new Vector2(-size.X / 2f + 260f, -size.Y / 2f + 10f)).AddComponent<Image>();
+        var tab = Place(name + "_tab", parent, new Vector2(tabWidth, 110f), offset + new Vector2(-size.X / 2f + tabCentre, -size.Y / 2f + 10f)).AddComponent<Image>();
         tab.Color = ManilaDark;
         tab.Roundness = 0.35f;
         tab.OutlineColor = Ink;

@@ -71,7 +71,8 @@ public static class ShopItemPictures
 
     private static Color Darker(Color c) => new(c.R * 0.72f, c.G * 0.72f, c.B * 0.72f, c.A);
 
-    private static Sprite Glove(string name, Color paint) => new(name,
+    /// <summary>A boxing glove, fist up and cuff down, in <paramref name="paint"/>.</summary>
+    public static Sprite Glove(string name, Color paint) => new(name,
         Shape(SpriteShapeKind.RoundedRectangle, 0.3f, 0.66f, 0.4f, 0.26f, Color.White, 0.4f),
         Shape(SpriteShapeKind.Ellipse, 0.2f, 0.08f, 0.6f, 0.66f, paint),
         Shape(SpriteShapeKind.Ellipse, 0.12f, 0.36f, 0.24f, 0.3f, paint),

@@ -60,7 +60,7 @@ public static class GameSceneBuilder
 
         var canvasObject = UIObject.Create("GameCanvas");
         ((RectTransform)canvasObject.Transform).Stretch();
-        canvasObject.AddComponent<Canvas>().SortingOrder = 30;
+        canvasObject.AddComponent<Canvas>().SortingOrder = HudSortingOrder;
         var root = canvasObject.Transform;
         var hud = canvasObject.AddComponent<GameSceneHud>();
         // Under the HUD: the zones light where the player touches and punches.
@@ -98,7 +98,7 @@ public static class GameSceneBuilder
     private static void Bars(Transform root, GameSceneHud hud)
     {
         hud.PlayerHealth = HealthBar(root, "PlayerHealthBar", new Vector2(-520f, -460f), Color.FromBytes(88, 214, 92));
-        hud.OpponentHealth = HealthBar(root, "OpponentHealthBar", new Vector2(520f, -460f), Color.FromBytes(255, 150, 60));
+        hud.OpponentHealth = HealthBar(root, "OpponentHealthBar", OpponentBarAt, Color.FromBytes(255, 150, 60));
         var stamina = RodiduStatusBarTemplate.Create<PlayerStaminaBar>("StaminaBar", root, new Vector2(-600f, PlayerBarsY), new Vector2(560f, 44f),
             Color.FromBytes(120, 196, 255), Color.FromBytes(255, 160, 64));
         stamina.WindedText = Label(stamina.Transform, "hud_winded", new Vector2(0.5f, 0.5f), BarLabelBox, 46f, BarLabelAt, "hud_winded");
@@ -127,6 +127,18 @@ public static class GameSceneBuilder
 
     private const float DangerInset = 170f;
 
+    public const int HudSortingOrder = 30;
+    public static readonly Vector2 OpponentBarAt = new(520f, -460f);
+    public static readonly Vector2 HealthBarSize = new(720f, 58f);
+
+    /// <summary>A fighter's name over the inner start of a health bar (or of a piece of the bar's size in its place).</summary>
+    public static RodiduText BarName(Transform bar, string nameKey)
+    {
+        var label = Label(bar, "Name", new Vector2(0f, 0.5f), new Vector2(440f, 44f), 34f, new Vector2(240f, 0f), nameKey);
+        label.OutlineWidth = 4f;
+        return label;
+    }
+
     /// <summary>A fighter's health bar with its danger text and its row of knock-down pips.</summary>
     // The match controls: keys and pads through the input actions, mouse and touch through the pointer, both raised
     // as control events for the player.
@@ -150,7 +162,7 @@ public static class GameSceneBuilder
 
     public static CharacterHealthBar HealthBar(Transform root, string name, Vector2 at, Color fill)
     {
-        var bar = RodiduStatusBarTemplate.Create<CharacterHealthBar>(name, root, at, new Vector2(720f, 58f), fill, Color.FromBytes(236, 84, 74));
+        var bar = RodiduStatusBarTemplate.Create<CharacterHealthBar>(name, root, at, HealthBarSize, fill, Color.FromBytes(236, 84, 74));
         // Under the bar's inner half: the round badge sits under the outer end of the player's bar.
         var inward = -MathF.Sign(at.X) * DangerInset;
         var danger = Label(bar.Transform, "hud_danger", new Vector2(0.5f, 0.5f), new Vector2(400f, 70f), 50f, new Vector2(inward, 62f), "hud_danger");

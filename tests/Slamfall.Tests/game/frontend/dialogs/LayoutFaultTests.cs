@@ -85,6 +85,23 @@ public sealed class LayoutFaultTests : IDisposable
     private static (RodiduButton?[] Buttons, Rect Row) ResultsRow(MatchResultsDialog d) =>
         ([d.RetryButton, d.ContinueButton], ((RectTransform)d.Row8!.Transform).Rect);
 
+    [Theory]
+    [InlineData(MatchEndResult.FirstLoss)]
+    [InlineData(MatchEndResult.FirstVictory)]
+    public void The_results_verdict_stands_centred_on_the_card_clear_of_the_stamp(MatchEndResult result)
+    {
+        var dialog = Results(result);
+        var label = dialog.ResultsLabel!;
+        label.Text!.ForceMeshUpdate();
+
+        var text = TextRect(label.Text);
+        Assert.True(text.Width > 0f);
+        Assert.Equal(((RectTransform)dialog.Row2!.Transform).Rect.Center.X, text.Center.X, 4f);
+        Assert.True(text.Width > 300f, label.BuiltText + " " + text);
+        var stamp = ((RectTransform)dialog.MatchGradeWidget!.Transform).Rect;
+        Assert.True(text.XMax + 12f <= stamp.X, "verdict " + text + " meets the stamp " + stamp);
+    }
+
     public static TheoryData<string> Labels => new() { "snapshot button", "long speaker's plate", "news speaker's tab" };
 
     [Theory]
@@ -155,6 +172,16 @@ public sealed class LayoutFaultTests : IDisposable
         Assert.True(tab.SiblingIndex > folder.SiblingIndex, "the tab is drawn over the folder");
     }
 
+    // The story's tap-on mark was a blank red square: it and the news desk's are the glove, as are the two that bump.
+    [Fact]
+    public void The_dialogue_boxes_gloves_are_drawn_gloves()
+    {
+        var story = Story().Transform;
+        var news = NewsDialogueViewBuilder.Build(_canvas).Transform;
+        foreach (var glove in new[] { story.Find("bg_dialogue_box/img_glove_inset"), story.Find("img_glove_left"), story.Find("img_glove_right"), news.Find("bg_dialogue_box/img_glove_inset") })
+            Assert.Contains(glove!.GetComponent<Image>()!.Sprite!.Shapes, static l => l.Kind == SpriteShapeKind.Ellipse);
+    }
+
     // The longest speaker's name the string tables ship (French).
     private const string LongestName = "Mannequin d'entraînement";
 
@@ -195,6 +222,48 @@ public sealed class LayoutFaultTests : IDisposable
         Assert.True(option.ActiveToggleImage.GameObject.ActiveInHierarchy, "the chosen option shows its check");
         Assert.True(text.Width > 0f, "no text drawn");
         Assert.True(text.X >= check.XMax && text.XMax <= box.XMax, "text " + text + ", check " + check + ", option " + box);
+    }
+
+    // The get-up panel with both miss hints up: each clear of the call to punch, the bar and the pips, inside the panel.
+    [Fact]
+    public void The_get_up_panel_s_miss_hints_keep_clear_of_its_call_bar_and_pips()
+    {
+        var minigame = Slamfall.GUI.GameScene.PlayerGetUpMinigameLayout.Build(_canvas);
+        minigame.LeftLabel!.SetStringKey(Slamfall.GUI.GameScene.PlayerGetUpMinigameKeys.TooSoon);
+        minigame.RightLabel!.SetStringKey(Slamfall.GUI.GameScene.PlayerGetUpMinigameKeys.TooLate);
+        _w.Run(0.1f);
+        Rect Drawn(RodiduText label)
+        {
+            label.Text!.ForceMeshUpdate();
+            return TextRect(label.Text);
+        }
+
+        var call = Drawn(minigame.PunchLabel!);
+        var others = new[] { call, minigame.HitWindowBG!.Rect, minigame.PipBounds!.Rect };
+        var panel = ((RectTransform)minigame.Transform).Rect;
+        foreach (var hint in new[] { Drawn(minigame.LeftLabel), Drawn(minigame.RightLabel) })
+        {
+            Assert.True(hint.Width > 0f);
+            var padded = new Rect(hint.X - 40f, hint.Y - 8f, hint.Width + 80f, hint.Height + 16f);
+            Assert.All(others, o => Assert.False(padded.Overlaps(o), "hint " + hint + " crowds " + o));
+            Assert.True(hint.X >= panel.X && hint.XMax <= panel.XMax && hint.Y >= panel.Y && hint.YMax <= panel.YMax, hint + " outside " + panel);
+        }
+    }
+
+    // A fading bubble draws each of its pictures at part alpha: where two stack, the lower one shows through. The
+    // tail may reach over the bubble's rim only, and nothing else may stack.
+    [Fact]
+    public void A_speech_bubble_s_pictures_never_stack_beyond_the_tail_over_the_rim()
+    {
+        var bubble = Slamfall.GUI.Speech.SpeechBubbleBuilder.Build(_canvas, "bubble", new Vector2(0.5f, 0.5f), new Vector2(600f, 160f), 40f);
+        _w.Run(0.1f);
+        var box = ((RectTransform)bubble.Transform).Rect;
+        var images = bubble.GetComponentsInChildren<Image>(true).Where(i => i.GameObject != bubble.GameObject).ToList();
+
+        var tail = Assert.Single(images);
+        var rect = tail.RectTransform!.Rect;
+        Assert.True(rect.Y < box.YMax && rect.YMax > box.YMax + 30f, "the tail hangs under the bubble: " + rect);
+        Assert.InRange(box.YMax - rect.Y, 0f, 10f);
     }
 
     internal static Rect TextRect(RichText text)

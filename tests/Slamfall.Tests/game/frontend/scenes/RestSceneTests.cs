@@ -85,14 +85,11 @@ public sealed class RestSceneTests : IDisposable
         Assert.All(DialogueRig.Alphas(_opponent.Text!), a => Assert.Equal(255, a));
         Assert.True(Shroud > 0.5f, "the shroud fades as usual when the press reached the player's half first");
 
-        _rig.Tap();
-        Assert.Equal(State.PlayerTalking, _player.SceneState);
-        Assert.Equal(0f, Shroud);
-        Assert.Equal(0, CoachVoices);
-        Assert.All(DialogueRig.Alphas(_player.Text!), a => Assert.Equal(0, a));
-
+        // A press during the shroud's fade lifts it and shows the whole tip, silent, with Ready fading in: no bubble left empty.
         _rig.Tap();
         Assert.Equal((State.Ready, State.UIFading), States);
+        Assert.Equal(0f, Shroud);
+        Assert.Equal(0, CoachVoices);
         Assert.All(DialogueRig.Alphas(_player.Text!), a => Assert.Equal(255, a));
         Assert.True(_player.UIGroup!.Interactable);
 
@@ -114,9 +111,10 @@ public sealed class RestSceneTests : IDisposable
 
         _rig.Tap();
 
-        Assert.Equal((State.PlayerTalking, State.PlayerTalking), States);
+        Assert.Equal((State.Ready, State.UIFading), States);
         Assert.Equal(0f, Shroud);
         Assert.Equal(0, CoachVoices);
+        Assert.All(DialogueRig.Alphas(_player.Text!), a => Assert.Equal(255, a));
     }
 
     [Fact]

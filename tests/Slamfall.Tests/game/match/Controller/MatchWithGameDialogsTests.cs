@@ -5,6 +5,8 @@ using Slamfall.GUI.Dialogs;
 using Slamfall.GUI.Dialogs.GameScene;
 using Slamfall.Match.States;
 using Slamfall.Tests.Support.Match;
+using Engine.Core;
+using Slamfall.GUI.GameScene;
 
 namespace Slamfall.Tests.Game.Match.Controller;
 
@@ -28,6 +30,9 @@ public sealed class MatchWithGameDialogsTests
         var results = (MatchResultsDialog)Top!;
         Assert.True(match.RunUntil(() => results.AnimationIsDone, 10f));
         Assert.Equal(MatchEndResult.FirstVictory, results.MatchResult);
+        var huds = EngineObject.FindAll<SlideGUIHandler>(true).Where(static h => h.GameObject.ActiveInHierarchy).ToList();
+        Assert.Contains(huds, static h => h.IsPlayerGui);
+        Assert.All(huds, static h => Assert.True(h.IsSlidOut, h.GameObject.Name + " stays by the results card"));
         Assert.True(results.ContinueButton!.GameObject.ActiveSelf);
 
         match.Host.TapKey(Key.Escape);

@@ -47,12 +47,24 @@ public sealed class KnockoutCutsceneArtTests
         using var match = BotMatch.Open(opponent, prestige, BotSkill.Good);
         var overlay = EngineObject.FindFirst<CutsceneOverlayView>(true)!;
         var shown = false;
-        match.Harness.EveryFrame += () => shown |= overlay.GameObject.ActiveSelf && overlay.CutsceneSkeleton!.Valid;
+        var hudThrough = new HashSet<string>();
+        var hud = EngineObject.FindAll<SlideGUIHandler>(true);
+        match.Harness.EveryFrame += () =>
+        {
+            var playing = overlay.GameObject.ActiveSelf && overlay.CutsceneSkeleton!.Valid;
+            shown |= playing;
+            if (!playing) return;
+            foreach (var piece in hud)
+                if (piece.GameObject.ActiveInHierarchy && !piece.IsSlidOut) hudThrough.Add(piece.GameObject.Name);
+            if (match.Harness.Controller!.CountdownText is { } call && call.GameObject.ActiveInHierarchy) hudThrough.Add("the centre call");
+        };
 
         Assert.True(match.RunUntil(() => match.Harness.Results != null, 900f), string.Join(" > ", match.Harness.States.TakeLast(12)));
 
         Assert.Contains("CharacterCutsceneState", match.Harness.States);
         Assert.True(shown);
+        // The shade lets the ring show through, never the HUD.
+        Assert.Empty(hudThrough);
         Assert.DoesNotContain(match.Harness.Errors, l => l.Contains("AnimationState", StringComparison.Ordinal));
     }
 }

@@ -36,13 +36,7 @@ public static class NewsDialogueViewBuilder
         var label = StoryDialogueViewBuilder.Label(box.Transform, "lbl_news_dialogue", new Vector2(0.5f, 0.5f), new Vector2(1380f, 160f), 44f, FontKind.Body, StoryDialogueViewBuilder.Ink);
         label.Text!.Align = TextAlign.Left;
         label.Text.WordWrap = true;
-        var inset = UIObject.CreateAt("img_glove_inset", box.Transform, new Vector2(1f, 1f), new Vector2(60f, 52f), new Vector2(-56f, -40f));
-        var image = inset.AddComponent<Image>();
-        image.Color = StoryDialogueViewBuilder.Red;
-        image.Roundness = 0.8f;
-        image.OutlineColor = StoryDialogueViewBuilder.Ink;
-        image.OutlineWidth = 5f;
-        inset.AddComponent<TapToContinueImage>();
+        StoryDialogueViewBuilder.TapGlove(box.Transform, new Vector2(52f, 60f), new Vector2(-56f, -42f));
         // The speaker's name on the box's red tab (300 x 48 at (-560, -96) in the set).
         var speaker = StoryDialogueViewBuilder.Label(box.Transform, NewsDialogueView.SpeakerLabelName, new Vector2(0.5f, 0.5f), new Vector2(272f, 44f), 30f,
             FontKind.Display, Color.White);

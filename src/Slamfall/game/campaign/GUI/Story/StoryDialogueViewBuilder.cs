@@ -52,13 +52,7 @@ public static class StoryDialogueViewBuilder
         label.Text.WordWrap = true;
         NamePlate(boxObject.Transform, "bg_character_name_left", new Vector2(0.2f, 0f), Blue);
         NamePlate(boxObject.Transform, "bg_character_name_right", new Vector2(0.8f, 0f), Red);
-        var inset = UIObject.CreateAt("img_glove_inset", boxObject.Transform, new Vector2(1f, 1f), new Vector2(64f, 56f), new Vector2(-62f, -44f));
-        var insetImage = inset.AddComponent<Image>();
-        insetImage.Color = Red;
-        insetImage.Roundness = 0.8f;
-        insetImage.OutlineColor = Ink;
-        insetImage.OutlineWidth = 5f;
-        inset.AddComponent<TapToContinueImage>();
+        TapGlove(boxObject.Transform, new Vector2(56f, 64f), new Vector2(-62f, -46f));
 
         Glove(root.Transform, "img_glove_left", -170f);
         Glove(root.Transform, "img_glove_right", 170f);
@@ -111,14 +105,27 @@ public static class StoryDialogueViewBuilder
 
     private const int NamePlatePadding = 34;
 
+    private static Sprite? s_glove;
+
+    private static Sprite GloveSprite => s_glove ??= Slamfall.Shop.ShopItemPictures.Glove("story_glove", Red);
+
+    // The two gloves that bump at the end lie on their sides, fists to the middle.
     private static void Glove(Transform parent, string name, float x)
     {
-        var glove = UIObject.CreateAt(name, parent, new Vector2(0.5f, 0.5f), new Vector2(300f, 250f), new Vector2(x, 0f)).AddComponent<Image>();
-        glove.Color = Red;
-        glove.Roundness = 0.75f;
-        glove.OutlineColor = Ink;
-        glove.OutlineWidth = 10f;
+        var glove = UIObject.CreateAt(name, parent, new Vector2(0.5f, 0.5f), new Vector2(300f, 300f), new Vector2(x, 0f)).AddComponent<Image>();
+        glove.Sprite = GloveSprite;
         glove.RaycastTarget = false;
+        glove.Transform.LocalRotation = x < 0f ? 90f : -90f;
+        if (x > 0f) glove.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+    }
+
+    /// <summary>The small glove in the corner of a dialogue box that blinks when the player may tap on.</summary>
+    public static void TapGlove(Transform box, Vector2 size, Vector2 offset)
+    {
+        var inset = UIObject.CreateAt("img_glove_inset", box, new Vector2(1f, 1f), size, offset);
+        var image = inset.AddComponent<Image>();
+        image.Sprite = GloveSprite;
+        inset.AddComponent<TapToContinueImage>();
     }
 
     /// <summary>A left-aligned, wrapping ink label with its animator, for a line typed out in a paper box.</summary>

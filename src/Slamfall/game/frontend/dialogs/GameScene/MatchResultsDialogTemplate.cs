@@ -32,8 +32,9 @@ public static class MatchResultsDialogTemplate
         Title("lbl_case_closed", folderRoot, new Vector2(380f, 80f), new Vector2(-460f, -450f), 50f, "case_closed", Paper);
         var sheet = folder.Transform.Find("sheet")!;
 
-        var row2 = Row("row_2", sheet, new Vector2(1240f, 190f), new Vector2(-60f, -330f));
-        var results = Title("lbl_results", row2.Transform, new Vector2(900f, 180f), new Vector2(-150f, 0f), 130f, "", Gold);
+        var row2 = Row("row_2", sheet, new Vector2(1240f, 190f), new Vector2(0f, -330f));
+        // Centred on the sheet, between the stamp and its mirror.
+        var results = Title("lbl_results", row2.Transform, new Vector2(680f, 180f), Vector2.Zero, 120f, "", Gold);
         var stampGo = Place("img_stamp", sheet, new Vector2(260f, 260f), new Vector2(470f, -320f));
         var stamp = stampGo.AddComponent<Image>();
         stamp.Color = StampRed;

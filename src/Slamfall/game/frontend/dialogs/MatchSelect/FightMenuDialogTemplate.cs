@@ -29,8 +29,9 @@ public static class FightMenuDialogTemplate
     {
         var root = Root(DialogName);
         var moving = Stretched("FightMenuRoot", root.Transform);
-        var folder = Folder("img_folder", moving, new Vector2(1640f, 900f), new Vector2(0f, -10f));
-        var stamp = Text("lbl_case_file", folder.Transform, new Vector2(520f, 70f), new Vector2(-470f, -470f), 44f, Ink, "case_file");
+        // The tab keeps left of the board's title, which stands over the folder's top edge.
+        var folder = Folder("img_folder", moving, new Vector2(1640f, 900f), new Vector2(0f, -10f), tabWidth: 340f, tabCentre: 180f);
+        var stamp = Text("lbl_case_file", folder.Transform, new Vector2(300f, 70f), new Vector2(-640f, -470f), 44f, Ink, "case_file");
         stamp.UpperCase = true;
         stamp.ResetString();
 

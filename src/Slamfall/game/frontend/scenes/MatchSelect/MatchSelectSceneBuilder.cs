@@ -94,7 +94,7 @@ public static class MatchSelectSceneBuilder
             var beaten = Stamp(photo);
             photo.BeatenBoardElements.Add(beaten);
             var clipping = clippings[character];
-            photo.BeatenBoardElements.Add(clipping.GameObject);
+            photo.NewsBoardElements.Add(clipping.GameObject);
             articleButtons.Add(clipping);
             photoButtons.Add(photo);
             previous = photo;

@@ -270,7 +270,12 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
         foreach (var entry in _missionButtons) entry.SetActiveType(false);
         if (button is CustomMissionsButton list) list.SetActiveType(true);
         if (FightButton.IsAlive()) FightButton.Interactable = false;
-        if (PrestigeDropdown.IsAlive()) PrestigeDropdown.Interactable = false;
+        if (PrestigeDropdown.IsAlive())
+        {
+            // Until a mission is picked the closed drop-down names the level the room opened at.
+            PrestigeDropdown.Interactable = false;
+            PrestigeDropdown.SetStringKey(PrestigeSelectorOptions.LevelKey(_prestigeLevel));
+        }
         if (modifiersWereShown && NeedsNavigation && all.Count > 0) SelectLater(_missionButtons[0]);
     }
 

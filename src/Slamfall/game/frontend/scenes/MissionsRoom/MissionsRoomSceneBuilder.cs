@@ -139,8 +139,8 @@ public static class MissionsRoomSceneBuilder
     {
         var button = TitleSceneButtonTemplate.Build<T>(name, parent, Centre, EntrySize, offset, key, accent, 40f, key.Length > 0, asleep);
         button.HighlightTranslation = 30;
-        // The label stops short of the entry's end by its slide, and a long name shrinks to fit.
-        TitleSceneButtonTemplate.EndLabelShortOf(button, 10f);
+        // The label, slid in by the highlight, stops short of the glow's gold wedge, and a long name shrinks to fit.
+        TitleSceneButtonTemplate.EndLabelShortOf(button, EntrySize.X * TitleSceneButtonTemplate.GlowWedgeShare + 10f);
         var label = button.Text!.Text!;
         label.WordWrap = false;
         label.AutoSize = true;
@@ -207,10 +207,11 @@ public static class MissionsRoomSceneBuilder
         controller.CharacterPortrait = portrait;
         controller.DetailsBackground = details;
 
-        var name = Text("lbl_name", details.Transform, new Vector2(440f, 70f), new Vector2(120f, -300f), 46f, Ink, "");
+        // Name and description start clear of the tilted portrait frame and its shadow.
+        var name = Text("lbl_name", details.Transform, new Vector2(410f, 70f), new Vector2(135f, -300f), 46f, Ink, "");
         name.UpperCase = true;
         name.Text!.Align = TextAlign.Left;
-        var desc = Text("lbl_desc", details.Transform, new Vector2(440f, 170f), new Vector2(120f, -180f), 28f, Ink, "", font: FontKind.Body);
+        var desc = Text("lbl_desc", details.Transform, new Vector2(410f, 170f), new Vector2(135f, -180f), 28f, Ink, "", font: FontKind.Body);
         desc.Text!.Align = TextAlign.Left;
         controller.NameLabel = name;
         controller.ModifierDescLabel = desc;

@@ -374,12 +374,13 @@ public class RestController : SlamfallSceneController<RestController>
                 EndOpponentLine();
                 break;
             case RestSceneState.PlayerShroudFading when IsPlayerRest:
-                // The shroud goes at once; the coach stays silent and the tip waits for the next press.
+                // The shroud goes at once and the coach's tip stands whole, silent, with Ready fading in.
                 _sceneState = RestSceneState.PlayerTalking;
                 _shroudFade?.Kill();
                 _shroudFade = null;
                 var shroud = RestShroud;
                 if (shroud != null) shroud.Color = shroud.Color.WithAlpha(0f);
+                EndCoachTip();
                 break;
             case RestSceneState.PlayerTalking when IsPlayerRest:
                 EndCoachTip();

@@ -189,7 +189,8 @@ public static class TitleSceneBuilder
         var card = Card("btn_player_stats", parent, new Vector2(620f, 300f), new Vector2(560f, -330f), Paper, 0.1f, 2f);
         var inset = Place("inset_prestige", card.Transform, new Vector2(140f, 140f), new Vector2(-210f, -45f)).AddComponent<Image>();
         inset.RaycastTarget = false;
-        FitOneLine(Title("lbl_prestige_name", card.Transform, new Vector2(200f, 56f), new Vector2(-210f, 62f), 38f, "", Gold));
+        // Kept in from the card's edge: the letters' ink outline reaches past their box.
+        FitOneLine(Title("lbl_prestige_name", card.Transform, new Vector2(170f, 56f), new Vector2(-205f, 62f), 38f, "", Gold));
         Row(card.Transform, "lbl_exp_count", "player_exp_count", -90f, Blue);
         Row(card.Transform, "lbl_challenge_count", "player_challenge_count", -10f, Red);
         var coin = Row(card.Transform, "lbl_fedcred_count", "money_string_format", 70f, Gold);

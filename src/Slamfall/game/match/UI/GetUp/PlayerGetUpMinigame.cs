@@ -51,6 +51,7 @@ public class PlayerGetUpMinigame : Behaviour
     private bool _touchEnabled = true;
     private bool _hitMissed;
     private bool _tapOnPass;
+    private bool _closing;
     private int _hitCount;
     private int _passCount;
     private CharacterKnockdownPip[] _pips = [];
@@ -189,7 +190,7 @@ public class PlayerGetUpMinigame : Behaviour
         _moveSequence = _punchSequence = _popSequence = _wiggleSequence = null;
         _fadeInTween = _pulseTween = null;
         _passCount = _hitCount = 0;
-        _touchEnabled = _hitMissed = _tapOnPass = false;
+        _touchEnabled = _hitMissed = _tapOnPass = _closing = false;
         var canvas = Canvas;
         if (canvas != null) canvas.Alpha = 1f;
         foreach (var pip in _pips) pip.Toggled = false;
@@ -220,6 +221,21 @@ public class PlayerGetUpMinigame : Behaviour
         (passDuration, hitWindowFactor) = Difficulty(k);
         GameObject.SetActive(true);
         StartMinigame();
+    }
+
+    // Up by any way other than the five hits (the bell, a count that stood him up): the open panel goes too.
+    public virtual void OnPlayerGotBackUp(GotBackUp gameEvent)
+    {
+        if (IsPlayer(gameEvent.Character)) CloseIfOpen();
+    }
+
+    public virtual void OnRoundEnd(RoundEnd gameEvent) => CloseIfOpen();
+
+    private void CloseIfOpen()
+    {
+        if (!GameObject.ActiveSelf || _closing) return;
+        _touchEnabled = false;
+        PlayCloseAnimation();
     }
 
     public virtual void OnPlayerKnockedOut(KnockedOut gameEvent)
@@ -365,6 +381,7 @@ public class PlayerGetUpMinigame : Behaviour
 
     private void PlayCloseAnimation()
     {
+        _closing = true;
         var rect = RectTransform;
         Tweens.Sequence()
             .AppendInterval(0.05f)
@@ -513,6 +530,8 @@ public class PlayerGetUpMinigame : Behaviour
         Slamfall.Match.Events.OnMatchPauseChanged.AddListener(OnMatchPauseChanged);
         KnockedDown.AddListener(OnPlayerKnockedDown);
         KnockedOut.AddListener(OnPlayerKnockedOut);
+        GotBackUp.AddListener(OnPlayerGotBackUp);
+        RoundEnd.AddListener(OnRoundEnd);
         ControlPunch.AddListener(OnTap);
     }
 
@@ -524,6 +543,8 @@ public class PlayerGetUpMinigame : Behaviour
         Slamfall.Match.Events.OnMatchPauseChanged.RemoveListener(OnMatchPauseChanged, 0);
         KnockedDown.RemoveListener(OnPlayerKnockedDown, 0);
         KnockedOut.RemoveListener(OnPlayerKnockedOut, 0);
+        GotBackUp.RemoveListener(OnPlayerGotBackUp, 0);
+        RoundEnd.RemoveListener(OnRoundEnd, 0);
         ControlPunch.RemoveListener(OnTap, 0);
     }
 }

@@ -18,6 +18,7 @@ public static class PlayerGetUpMinigameLayout
 {
     public static readonly Vector2 BarSize = new(820f, 54f);
     public static readonly Vector2 PointerSize = new(26f, 78f);
+    private const float MissHintY = 66f;
 
     public static PlayerGetUpMinigame Build(Transform canvas)
     {
@@ -58,8 +59,9 @@ public static class PlayerGetUpMinigameLayout
 
         var minigame = root.AddComponent<PlayerGetUpMinigame>();
         minigame.PunchLabel = Label(root.Transform, "lbl_punch", new Vector2(0f, -82f), 44f, new Color(1f, 0.86f, 0.2f, 1f), PlayerGetUpMinigameKeys.Punch);
-        minigame.LeftLabel = Label(root.Transform, "lbl_left", new Vector2(-(BarSize.X / 2f) + 90f, -52f), 34f, Color.White, "");
-        minigame.RightLabel = Label(root.Transform, "lbl_right", new Vector2(BarSize.X / 2f - 90f, -52f), 34f, Color.White, "");
+        // The miss hints under the bar's ends, a line apart from the call above it.
+        minigame.LeftLabel = Label(root.Transform, "lbl_left", new Vector2(-(BarSize.X / 2f) + 90f, MissHintY), 34f, Color.White, "");
+        minigame.RightLabel = Label(root.Transform, "lbl_right", new Vector2(BarSize.X / 2f - 90f, MissHintY), 34f, Color.White, "");
 
         var pips = UIObject.CreateAt("bounds_pips", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(260f, 36f), new Vector2(0f, 82f));
         var firstPip = UIObject.CreateAt("Pip0", pips.Transform, new Vector2(0.5f, 0.5f), new Vector2(34f, 34f), new Vector2(-92f, 0f));

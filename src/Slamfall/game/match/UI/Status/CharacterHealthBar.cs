@@ -226,7 +226,9 @@ public class CharacterHealthBar : RodiduStatusBar
         if (_character == null) return;
         var bounds = PipBounds;
         if (bounds != null && (_character.MaxKnockdownsTQX < 2 || _character.AllHitsAreInstantSlamfalls())) bounds.GameObject.SetActive(false);
-        ForceSet(HealthFraction(_character));
+        var fraction = HealthFraction(_character);
+        ForceSet(fraction);
+        SnapDangerText(fraction);
     }
 
     private void OnHealthChanged(HealthChanged gameEvent)
@@ -241,7 +243,22 @@ public class CharacterHealthBar : RodiduStatusBar
             _ => DamagePerSecond,
         };
         Set(next, rate, TrailDelay);
-        UpdateDangerText(previous, next);
+        if (gameEvent.Source == StatModifySource.Reset) SnapDangerText(next);
+        else UpdateDangerText(previous, next);
+    }
+
+    // A reset or a refresh leaves no fade running: above the line the text goes at once, below it blinks as after a hit.
+    private void SnapDangerText(float value)
+    {
+        var text = _dangerText;
+        if (text == null) return;
+        var shown = text.GameObject.ActiveSelf;
+        if (value > _lowHealthFactor && shown)
+        {
+            text.KillTweens();
+            text.GameObject.SetActive(false);
+        }
+        else if (value <= _lowHealthFactor && !shown) ShowDangerText(text);
     }
 
     // A hit that crosses no threshold touches nothing; one that does reuses the text's fades and the callbacks below.

@@ -88,6 +88,24 @@ public sealed class ArticleViewerTests : IDisposable
         Assert.Null(CharacterPhotoSprites.Load("Images/Characters/Portraits/nothing_here"));
     }
 
+    [Fact]
+    public void Every_clipping_but_the_drawn_ones_shows_a_portrait_of_its_own()
+    {
+        _game.OpenBoard();
+        var clippings = _game.Board.GetComponentsInChildren<CrazyBoardArticle>(includeInactive: true);
+        Assert.True(clippings.Count >= 11);
+
+        var pictures = new HashSet<Engine.UI.ISpriteArt>(ReferenceEqualityComparer.Instance);
+        foreach (var clipping in clippings)
+        {
+            var page = clipping.ArticleSprite!;
+            var art = page.Shapes.Where(static l => l.Kind == Engine.UI.SpriteShapeKind.Art).Select(static l => l.Art!).ToList();
+            if (page.Name is "article_champion" or "article_perfect_record") Assert.Empty(art);
+            else Assert.True(art.Count == 1 && pictures.Add(art[0]), page.Name);
+        }
+        Assert.Equal("zelvra_", CrazyBoardArticleSprites.PortraitPrefix("article_zelvra_beaten"));
+    }
+
     private static void BeatUpTo(ProgressionController p) =>
         BoardGame.Beat(p, CharacterType.TrainingDummy, CharacterType.VodaZivore);
 }

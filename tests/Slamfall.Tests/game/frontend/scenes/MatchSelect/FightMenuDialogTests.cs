@@ -31,6 +31,28 @@ public sealed class FightMenuDialogTests : IDisposable
         }
     }
 
+    // The tab of the folder stood over the board's title, which shows above the dialog's shade.
+    [Theory]
+    [InlineData("The Case Board")]
+    [InlineData("Le tableau de l'enquête")]
+    public void The_case_file_s_tab_keeps_clear_of_the_board_s_title(string title)
+    {
+        _game.OpenBoard(static p => BeatUpTo(p, CharacterType.VodaZivore));
+        var text = _game.Board.GetComponentsInChildren<Rodidu.GUI.Text.RodiduText>(includeInactive: true).Single(t => t.GameObject.Name == "lbl_title");
+        text.SetStringKey(title, false);
+
+        var dialog = Open(CharacterType.VodaZivore);
+        text.Text!.ForceMeshUpdate();
+        var tab = ((Engine.UI.RectTransform)dialog.RootTransform!.Find("img_folder_tab")!).Rect;
+        var tabLabel = dialog.RootTransform.Find("img_folder/lbl_case_file")!.GetComponent<Rodidu.GUI.Text.RodiduText>()!;
+        tabLabel.Text!.ForceMeshUpdate();
+        var (words, tabWords) = (Frontend.Dialogs.LayoutFaultTests.TextRect(text.Text), Frontend.Dialogs.LayoutFaultTests.TextRect(tabLabel.Text));
+
+        Assert.True(words.Width > 0f && tabWords.Width > 0f);
+        Assert.True(tab.XMax + 12f <= words.X, "tab " + tab + ", title " + words);
+        Assert.True(tabWords.X > tab.X && tabWords.XMax < tab.XMax, "tab's label " + tabWords + " on tab " + tab);
+    }
+
     [Fact]
     public void The_browse_list_is_the_unlocked_campaign_with_the_bosses_and_its_ends_are_clamped_and_wrapped()
     {

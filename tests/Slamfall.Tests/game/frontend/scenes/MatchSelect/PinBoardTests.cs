@@ -40,6 +40,29 @@ public sealed class PinBoardTests : IDisposable
     }
 
     [Fact]
+    public void After_the_promotion_photos_show_the_progress_of_the_new_prestige_and_keep_the_old_news()
+    {
+        _game.OpenBoard(static p =>
+        {
+            BoardGame.Beat(p, [CharacterType.TrainingDummy, .. ProgressionController.GetCampaignCharacters()]);
+            Assert.Equal(1, p.CurrentPrestigeLevel);
+            p.SetCharacterCompleted(CharacterType.VodaZivore, 1, 2);
+        });
+
+        var beaten = _game.Photo(CharacterType.VodaZivore);
+        var targeted = _game.Photo(CharacterType.Zelvra);
+        var ahead = _game.Photo(CharacterType.Dazudevo);
+
+        Assert.All(new[] { beaten, targeted, ahead }, static p => Assert.True(p.GameObject.ActiveSelf));
+        Assert.All(beaten.BeatenBoardElements, static e => Assert.True(Visible(e)));
+        Assert.All(targeted.BeatenBoardElements.Concat(ahead.BeatenBoardElements), static e => Assert.False(Visible(e)));
+        Assert.All(targeted.NextFightBoardElements, static e => Assert.True(e.ActiveInHierarchy));
+        Assert.All(ahead.NextFightBoardElements.Concat(ahead.TargetedBoardElements), static e => Assert.False(e.ActiveSelf));
+        // The news of the first campaign stays pinned up.
+        Assert.All(ahead.NewsBoardElements.Concat(ahead.UnlockedBoardElements), static e => Assert.True(Visible(e)));
+    }
+
+    [Fact]
     public void The_missions_label_ends_short_of_its_badge_and_the_side_buttons_leave_the_clippings_by_the_next_fight_in_view()
     {
         // Every fight up to the first boss won: the board opens on his photo, beaten ones and their clippings to its left.

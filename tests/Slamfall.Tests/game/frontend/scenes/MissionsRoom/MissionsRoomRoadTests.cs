@@ -101,5 +101,34 @@ public sealed class MissionsRoomRoadTests : IDisposable
         Assert.DoesNotContain(_world.Errors, l => l.Contains(nameof(MissionsRoomController), StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_drop_down_names_the_rank_before_a_pick_names_clear_the_wedge_and_the_description_the_portrait()
+    {
+        _world.StartOnTitle(progress: BeatCampaign);
+        ProgressionController.Instance.SetCurrentPrestigeLevel(1);
+        _world.Click(TitleWorld.Title.MissionsButton);
+        Settle();
+
+        var dropdown = Room.PrestigeDropdown!;
+        Assert.Null(Room.DisplayedEventMission);
+        Assert.False(dropdown.Interactable);
+        Assert.Equal("prestige_level_1", dropdown.Text!.String.StringKey);
+
+        var frame = ((Engine.UI.RectTransform)Room.CharacterPortrait!.Transform.Parent!).Rect;
+        foreach (var entry in Room.MissionButtons.Where(static b => b.GameObject.ActiveInHierarchy).Take(4))
+        {
+            _world.Click(entry);
+            var (text, wedge) = _world.HoverLabel(entry);
+            Assert.True(text.XMax < wedge, entry.Text!.BuiltText + " runs into the glow's wedge: " + text + " " + wedge);
+
+            foreach (var words in new[] { Room.NameLabel!, Room.ModifierDescLabel! })
+            {
+                words.Text!.ForceMeshUpdate();
+                var rect = Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(words.Text);
+                Assert.True(rect.X > frame.XMax + 8f, words.BuiltText + " " + rect + " under the portrait frame " + frame);
+            }
+        }
+    }
+
     private static MissionModifiersController Missions => MissionModifiersController.Instance;
 }

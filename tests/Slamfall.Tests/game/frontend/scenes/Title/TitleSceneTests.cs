@@ -395,15 +395,21 @@ public sealed class TitleSceneTests : IDisposable
     }
 
     [Fact]
-    public void Every_rank_name_on_the_summary_stays_on_one_line()
+    public void Every_rank_name_on_the_summary_stays_on_one_line_clear_of_the_card_s_edge()
     {
         _world.StartOnTitle();
-        var label = FindWidget<PlayerStatsWidget>().PrestigeNameLabel!;
+        var summary = FindWidget<PlayerStatsWidget>();
+        var label = summary.PrestigeNameLabel!;
+        var card = ((Engine.UI.RectTransform)summary.Transform).Rect;
         foreach (var level in new[] { -1, 0, 1 })
         {
             label.SetStringKey("prestige_level_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
             _world.Run(0.1f);
             Assert.Equal(1, label.TextInfo!.LineCount);
+            label.Text!.ForceMeshUpdate();
+            // The letters' ink outline reaches past their bounds.
+            var text = Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(label.Text);
+            Assert.True(text.X >= card.X + 12f, label.BuiltText + " " + text + " on card " + card);
         }
     }
 

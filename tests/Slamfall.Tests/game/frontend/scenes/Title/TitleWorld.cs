@@ -79,5 +79,16 @@ internal sealed class TitleWorld : IDisposable
 
     public static Vector2 Centre(Selectable target) => ((RectTransform)target.Transform).Rect.Center;
 
+    /// <summary>Points at <paramref name="button"/> until its highlight has slid in; its label's drawn text and where the glow's gold wedge starts.</summary>
+    public (Rect Text, float Wedge) HoverLabel(Slamfall.GUI.TitleScene.Buttons.TitleSceneButton button)
+    {
+        Host.SetMouse(Centre(button), leftDown: false);
+        Run(0.6f);
+        var label = button.Text!.Text!;
+        label.ForceMeshUpdate();
+        var glow = ((RectTransform)button.HighlightGlow!.Transform).Rect;
+        return (Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(label), glow.XMax - glow.Width * TitleSceneButtonTemplate.GlowWedgeShare);
+    }
+
     public void Dispose() => Game.Dispose();
 }

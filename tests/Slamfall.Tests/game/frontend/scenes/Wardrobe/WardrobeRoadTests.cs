@@ -186,14 +186,9 @@ public sealed class WardrobeRoadTests : IDisposable
         _world.Run(2f);
         foreach (var type in Wardrobe.CustomizerTypeButtons.Where(t => t.GameObject.ActiveInHierarchy))
         {
-            _world.Host.SetMouse(TitleWorld.Centre(type), leftDown: false);
-            _world.Run(0.6f);
+            var (text, wedge) = _world.HoverLabel(type);
             var label = type.Text!.Text!;
-            label.ForceMeshUpdate();
-            var text = Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(label);
             var marker = ((Engine.UI.RectTransform)type.ActiveCarrot!.Transform).Rect;
-            var glow = ((Engine.UI.RectTransform)type.HighlightGlow!.Transform).Rect;
-            var wedge = glow.XMax - glow.Width * TitleSceneButtonTemplate.GlowWedgeShare;
             Assert.True(label.TextInfo.LineCount == 1, label.Text + " takes " + label.TextInfo.LineCount + " lines");
             Assert.True(text.XMax < marker.X && text.XMax < wedge, label.Text + " runs into its marker or the glow's wedge: " + text + " " + marker + " " + wedge);
         }

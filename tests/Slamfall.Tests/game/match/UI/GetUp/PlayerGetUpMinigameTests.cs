@@ -246,6 +246,22 @@ public sealed class PlayerGetUpMinigameTests : IDisposable
         Assert.NotEqual(frozen, PointerX);
     }
 
+    [Theory]
+    [InlineData("got back up")]
+    [InlineData("round over")]
+    public void Up_by_any_other_way_the_open_game_closes_and_stays_deaf(string how)
+    {
+        KnockDown(1);
+        TapAtMiddle();
+        if (how == "round over") new RoundEnd(null, 1).Dispatch();
+        else new GotBackUp(_player).Dispatch();
+
+        Assert.False(_game.TouchEnabled);
+        Run(1.2f);
+        Assert.False(_game.GameObject.ActiveSelf);
+        Assert.Equal(0, _getUps);
+    }
+
     [Fact]
     public void A_restart_hides_the_game_at_once()
     {

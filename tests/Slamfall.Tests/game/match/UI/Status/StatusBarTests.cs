@@ -131,6 +131,30 @@ public sealed class StatusBarTests : IDisposable
         Assert.False(text.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_reset_or_a_refill_missed_while_hidden_clears_the_danger_text_at_once()
+    {
+        var bar = HealthBar(withDanger: true);
+        var text = bar.DangerText!;
+        Health(1f, 0.1f);
+        Seconds(0.5f);
+
+        Health(0.1f, 1f, StatModifySource.Reset);
+        Assert.False(text.GameObject.ActiveSelf, "a reset snaps, with no fade left running");
+
+        Health(1f, 0.1f);
+        Seconds(0.5f);
+        // A restart whose reset the bar did not hear while switched off: the refresh on the next screen brings it in line.
+        bar.GameObject.SetActive(false);
+        _player.Health = _player.MaxHealth;
+        Health(0.1f, 1f, StatModifySource.Reset);
+        bar.GameObject.SetActive(true);
+        new Rodidu.Scenes.Events.SceneTransitionEnding().Dispatch();
+        _world.Host.Step();
+        Assert.Equal(1f, bar.FillImage.fillAmount, 3);
+        Assert.False(text.GameObject.ActiveSelf);
+    }
+
     private CharacterHealthBar BarWithPips(int maxKnockdowns)
     {
         _player.MaxKnockdownsTQXStat = new Slamfall.Characters.Stats.CharacterStat(Slamfall.GameStory.CharacterType.Player, "MaxKnockdownsTQX", maxKnockdowns);

@@ -9,7 +9,8 @@ namespace Slamfall.GUI.MatchSelectScene.Buttons;
 /// <summary>
 /// An opponent's photo pinned to the board. It shows the fight's photo (the locked photo while locked), its caption,
 /// and its board elements: the unlocked ones once the opponent is unlocked, the targeted ones while it is the next
-/// fight and once beaten, the beaten ones once beaten; a locked opponent's photo is not on the board at all. While
+/// fight and once beaten, the beaten ones once beaten, all at the prestige level the player is at; its news clippings
+/// once the opponent was ever beaten; an opponent never met is not on the board at all. While
 /// highlighted the photo sways about its y and z axes. Its click opens the opponent's case file.
 /// </summary>
 public class CrazyBoardPhotoButton : CrazyBoardItemButton
@@ -36,6 +37,9 @@ public class CrazyBoardPhotoButton : CrazyBoardItemButton
     public List<GameObject> NextFightBoardElements { get; } = new();
     public List<GameObject> BeatenBoardElements { get; } = new();
 
+    /// <summary>The news of the opponent's first defeat: it stays on the board through the later prestige levels.</summary>
+    public List<GameObject> NewsBoardElements { get; } = new();
+
     public RectTransform? PhotoTransform => SetProperty.FindChildSetIfNull(this, ref _photoTransform, PhotoPath);
 
     public Image? Photo => SetProperty.FindChildSetIfNull(this, ref _photo, PhotoPath);
@@ -52,10 +56,12 @@ public class CrazyBoardPhotoButton : CrazyBoardItemButton
     {
         if (!base.Initialize()) return false;
         var progression = ProgressionController.Instance;
-        var completion = progression.GetCharacterCompletion(Character, 0);
+        var met = progression.GetCharacterCompletion(Character, 0);
         RememberRestPlacement();
-        SetupBoardElements(completion, progression.TargettedCharacter.Character == Character);
-        GameObject.SetActive(completion != ProgressionCompletion.Locked);
+        SetupBoardElements(met, progression.TargettedCharacter.Character == Character);
+        var atPrestige = progression.CurrentPrestigeLevel;
+        if (atPrestige > 0) SetupProgressElements(progression.GetCharacterCompletion(Character, atPrestige), progression.TargettedCharacter.Character == Character);
+        GameObject.SetActive(met != ProgressionCompletion.Locked);
         return true;
     }
 
@@ -65,8 +71,15 @@ public class CrazyBoardPhotoButton : CrazyBoardItemButton
         var photo = Photo;
         if (photo.IsAlive()) photo.Sprite = ProgressionController.Instance.GetPhotoForCharacter(Character, 0, true);
         if (Text != null) SetStringKey(ProgressionController.GetInfoPrefixForCharacter(Character) + "story_title");
-        var beaten = completion is ProgressionCompletion.NewlyBeaten or ProgressionCompletion.Beaten;
         foreach (var element in UnlockedBoardElements) ShowHideElement(element, completion != ProgressionCompletion.Locked);
+        foreach (var element in NewsBoardElements) ShowHideElement(element, completion.IsBeaten());
+        SetupProgressElements(completion, targeted);
+    }
+
+    /// <summary>The ring, the NEXT! note and the K.O. stamp, from the opponent's fight at one prestige level.</summary>
+    public virtual void SetupProgressElements(ProgressionCompletion completion, bool targeted)
+    {
+        var beaten = completion.IsBeaten();
         foreach (var element in TargetedBoardElements) ShowHideElement(element, targeted || beaten);
         foreach (var element in NextFightBoardElements) ShowHideElement(element, targeted && !beaten);
         foreach (var element in BeatenBoardElements) ShowHideElement(element, beaten);
