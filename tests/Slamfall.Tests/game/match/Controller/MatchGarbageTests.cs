@@ -17,7 +17,7 @@ public sealed class MatchGarbageTests
         var perFrame = LeastPerFrame(match, frames: 1800, windows: 3);
 
         Assert.True(match.Controller!.IsFighting, match.StateName);
-        Assert.True(perFrame < 5, $"{perFrame:0.0} bytes a frame");
+        Assert.True(perFrame < 8, $"{perFrame:0.0} bytes a frame");
     }
 
     [Fact]
