@@ -18,7 +18,7 @@ namespace Slamfall.Bench;
 public class WholeMatchBenchmarks
 {
     // Three rounds of 60 s, two rests with their wipes, the intros and the decision label: 220 s in frames, the results dialog open at the end.
-    private const int MatchFrames = 13200;
+    internal const int MatchFrames = 13200;
 
     private MatchHarness? _match;
     private MatchHarness? _fight;
