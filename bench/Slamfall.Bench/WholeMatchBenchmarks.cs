@@ -1,3 +1,4 @@
+using System.Runtime;
 using BenchmarkDotNet.Attributes;
 using Slamfall.Inputs.Events;
 using Slamfall.Match.Constants;
@@ -25,6 +26,23 @@ public class WholeMatchBenchmarks
     private int _cooldown;
     // The player's punch button, one event as a pressed key sends it.
     private readonly ControlPunch _punch = new(EventPosition.upperLeft);
+
+    /// <summary>
+    /// A match is now over before the runtime has compiled its code at every tier, so a few warm-up iterations measure
+    /// code still compiling: matches are played until one compiles no new method (40 at most), then measured.
+    /// </summary>
+    [GlobalSetup(Target = nameof(ThreeRoundMatch))]
+    public void WarmUpMatches()
+    {
+        for (var i = 0; i < 40; i++)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount();
+            SetupMatch();
+            ThreeRoundMatch();
+            CleanupMatch();
+            if (JitInfo.GetCompiledMethodCount() == compiled) return;
+        }
+    }
 
     [IterationSetup(Target = nameof(ThreeRoundMatch))]
     public void SetupMatch()
