@@ -240,7 +240,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
     {
         base.OnEnterSpecialHitState(previousState);
         SayDialogue("special_delivery", playSound: true, playMatchingSfx: true);
-        new ShakeCamera(0.4f, 25f, 40, 90f, fadeOut: false).Dispatch();
+        ShakeCamera.Raise(0.4f, 25f, 40, 90f, fadeOut: false);
     }
 
     // ---- its taunt and its guard ------------------------------------------------------------------------------------
@@ -389,7 +389,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
         if (entry != null) entry.Complete += _ => StateMachine?.SetIdleState();
     }
 
-    private static void Zoom(float zoom) => new ZoomCamera(zoom, 0.15f, Ease.OutQuad).Dispatch();
+    private static void Zoom(float zoom) => ZoomCamera.Raise(zoom, 0.15f, Ease.OutQuad);
 
     /// <summary>"l" for a left position, "r" otherwise.</summary>
     public static string Side(EventPosition position) => position.horizontalPosition == HorizontalPosition.LEFT ? "l" : "r";

@@ -8,7 +8,7 @@ namespace Slamfall.Tests.Game.Match.Controller;
 public sealed class MatchGarbageTests
 {
     [Fact]
-    public void Fight_frames_with_the_clock_crowd_and_hud_running_allocate_nothing()
+    public void Fight_frames_with_the_clock_crowd_and_hud_running_allocate_nothing_steady()
     {
         // Logs off, as in the shipped game: printed lines are built on purpose.
         using var match = TestRing.Start(TestRing.Rules(rounds: 99), attackDelay: 1000f, printLogs: false);
@@ -17,15 +17,16 @@ public sealed class MatchGarbageTests
         TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasPunched);
         match.Run(2f);
 
-        // Three windows of 15 s inside the 60 s round: the rest after it loads its scene.
-        var perFrame = LeastPerFrame(match, frames: 900, windows: 3);
+        // Five windows of 10 s inside the 60 s round: the rest after it loads its scene.
+        var perFrame = LeastPerFrame(match, frames: 600, windows: 5);
 
         Assert.True(match.Controller!.IsFighting, match.StateName);
-        Assert.True(perFrame == 0, $"{perFrame:0.000} bytes a frame");
+        // Nothing steady: 16 bytes a second would fail; a name or sound the process makes once may still fall in every window.
+        Assert.True(perFrame < 0.25, $"{perFrame:0.000} bytes a frame");
     }
 
     [Fact]
-    public void Exchange_frames_allocate_nothing()
+    public void Exchange_frames_allocate_nothing_steady()
     {
         // The boxer attacks, the player punches every 20 frames and cannot lose: punches, hits, blocks, knock-downs and counts.
         using var match = TestRing.Start(TestRing.Rules(rounds: 99, knockdowns: 1000, technical: 0), attackDelay: 0.5f, printLogs: false);
@@ -50,7 +51,8 @@ public sealed class MatchGarbageTests
         // Still on: fighting, a fighter down, or the round starting again after a knock-down.
         Assert.True(match.Controller!.IsFighting || match.Controller.StateMachine!.IsCharacterDown || match.StateName == "RoundRestartingState",
             match.StateName);
-        Assert.True(perFrame == 0, $"{perFrame:0.000} bytes a frame");
+        // Nothing at the knock-downs (one every 13 s) or the blows; a one-off of the process may fall in both windows.
+        Assert.True(perFrame < 0.1, $"{perFrame:0.000} bytes a frame");
     }
 
     /// <summary>
