@@ -384,9 +384,12 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
 
     private void CompleteChallenge(int index) => CharacterChallengeController.Instance.SetChallengeCompleted(Type, index, PrestigeLevel);
 
+    // Made once: every reaction ends in idle by the same handler.
+    private Action<TrackEntry>? _idleOnComplete;
+
     private void IdleAfter(TrackEntry? entry)
     {
-        if (entry != null) entry.Complete += _ => StateMachine?.SetIdleState();
+        if (entry != null) entry.Complete += _idleOnComplete ??= _ => StateMachine?.SetIdleState();
     }
 
     private static void Zoom(float zoom) => ZoomCamera.Raise(zoom, 0.15f, Ease.OutQuad);
