@@ -40,6 +40,10 @@ public sealed class SteadyFight : IDisposable
         TutorialController.Instance.SetCompletionFlag(FightLessons);
         // The harness's record of the game's analytics (a line per knock-down) is no garbage of the game's.
         Match.Analytics.KeepsGameEvents = false;
+        // Down again and again but never out, whatever the opponent's own stats say.
+        var fighter = Match.Opponent!;
+        if (fighter.MaxKnockdownsStat is { } knockdowns) knockdowns.Base = 1000f;
+        if (fighter.MaxKnockdownsTQXStat is { } technical) technical.Base = 0f;
         Match.Player!.MaxHealthStat!.Base = 1e9f;
         Match.Player.Health = Match.Player.MaxHealth;
         _roundTime = Match.Controller!.MatchTime;
