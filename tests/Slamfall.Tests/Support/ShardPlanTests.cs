@@ -92,6 +92,6 @@ public sealed class ShardPlanTests
     {
         using var stream = typeof(ShardPlanTests).Assembly.GetManifestResourceStream(ShardedTestFramework.TimesResource);
         Assert.NotNull(stream);
-        Assert.Equal(14, ShardPlan.Read(new StreamReader(stream), 14).Loads.Count);
+        Assert.Equal(12, ShardPlan.Read(new StreamReader(stream), 12).Loads.Count);
     }
 }
