@@ -12,15 +12,15 @@ public static class DazuDevoSceneBuilder
     public const string SceneName = "6_DazuDevo";
     public const string SkeletonName = "dazudevo";
 
+    private static readonly Vector2 BubbleSize = new(410f, 170f);
+
     /// <summary>
     /// His arch of thought bubbles fills the top middle down to his shoulders, the coach and his bubble stand below
     /// the round badge: his bubbles stand one over the other past the arch's right end, under the pause button and
     /// clear of the get-up game.
     /// </summary>
     public static readonly FighterSceneBuilder.BubblePlace[] Bubbles =
-        [new(new Vector2(1686f, 397f), BubbleSize), new(new Vector2(1686f, 626f), BubbleSize)];
-
-    private static readonly Vector2 BubbleSize = new(420f, 170f);
+        [new(new Vector2(1692f, 397f), BubbleSize), new(new Vector2(1692f, 626f), BubbleSize)];
 
     public static void Register() => FighterSceneBuilder.RegisterOpponent<CharacterDazuDevo>(SceneName, SkeletonName, bubbles: Bubbles);
 

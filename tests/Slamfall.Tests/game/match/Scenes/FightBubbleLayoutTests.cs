@@ -23,6 +23,7 @@ namespace Slamfall.Tests.Game.Match.Scenes;
 public sealed class FightBubbleLayoutTests
 {
     private const float ShowsFrom = 0.02f;
+    private const float RimRoom = 10f;
 
     private static bool Shows(Component? piece) => piece != null && piece.GameObject.ActiveInHierarchy && CanvasGroup.CombinedAlpha(piece.GameObject) > ShowsFrom;
 
@@ -109,7 +110,13 @@ public sealed class FightBubbleLayoutTests
             var others = Hud(coach).Concat(ThoughtBubbles(match.Opponent)).ToList();
             foreach (var bubble in bubbles)
             {
+                // Its whole line inside its paper, within the rim.
+                var (box, text) = (HudRects.Of(bubble), HudRects.TextOf(bubble.Text!));
+                if (text.Width <= 0f || text.X < box.X + RimRoom || text.XMax > box.XMax - RimRoom || text.Y < box.Y + RimRoom || text.YMax > box.YMax - RimRoom)
+                    meetings.Add($"{bubble.GameObject.Name}'s line \"{bubble.Text!.BuiltText}\" {text} is not inside its box {box}");
                 var rect = HudRects.WithTail(bubble);
+                if (rect.X < 0f || rect.Y < 0f || rect.XMax > Engine.Hosting.ReferenceResolution.Width || rect.YMax > Engine.Hosting.ReferenceResolution.Height)
+                    meetings.Add($"{bubble.GameObject.Name} {rect} leaves the screen");
                 var otherBubbles = bubbles.Where(b => b != bubble).Select(b => (b.GameObject.Name, HudRects.WithTail(b)));
                 foreach (var (name, other) in others.Concat(otherBubbles))
                     if (HudRects.Meet(rect, other)) meetings.Add($"{bubble.GameObject.Name} {rect} meets the {name} {other} in {match.Harness.StateName}");
