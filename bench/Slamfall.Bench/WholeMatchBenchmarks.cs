@@ -68,6 +68,8 @@ public class WholeMatchBenchmarks
     {
         _fight = TestRing.Start(TestRing.Rules(rounds: 99, knockdowns: 1000, technical: 0), attackDelay: 0.5f, printLogs: false);
         _fight.RunUntil(() => _fight.Controller!.IsFighting, 10f);
+        // The harness's record of the game's analytics (a line per knock-down) is no garbage of the game's either.
+        _fight.Analytics.KeepsGameEvents = false;
         _fight.Player!.MaxHealthStat!.Base = 1e9f;
         _fight.Player.Health = _fight.Player.MaxHealth;
         _fight.Run(5f);
