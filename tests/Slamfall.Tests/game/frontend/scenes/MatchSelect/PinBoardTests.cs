@@ -113,5 +113,24 @@ public sealed class PinBoardTests : IDisposable
         Assert.Same(_game.Photo(CharacterType.Zelvra), board.FirstFocusItem);
     }
 
+    // Two-line captions ("Something in the water", "The Zelvranomicon") stay on the photo's white rim, off the picture.
+    [Fact]
+    public void Every_caption_fits_its_strip_under_the_picture()
+    {
+        _game.OpenBoard(static p => BoardGame.Beat(p, [CharacterType.TrainingDummy, .. ProgressionController.GetCampaignCharacters().TakeWhile(c => c != CharacterType.Krazelvra)]));
+        _game.Host.RunFrames(30);
+
+        var shown = _game.Board.CharacterButtons.Where(p => p.GameObject.ActiveInHierarchy).ToList();
+        Assert.Contains(shown, p => p.Character == CharacterType.Krazelvra);
+        Assert.All(shown, photo =>
+        {
+            var label = photo.Text!.Text!;
+            label.ForceMeshUpdate();
+            var strip = ((Engine.UI.RectTransform)label.Transform).Height;
+            var drawn = label.Bounds.Max.Y - label.Bounds.Min.Y;
+            Assert.True(drawn <= strip + 1f, photo.Character + ": " + label.Text + " is " + drawn + " high in a strip of " + strip);
+        });
+    }
+
     private static GameObject? Selected => Engine.UI.EventSystem.Current!.CurrentSelectedGameObject;
 }
