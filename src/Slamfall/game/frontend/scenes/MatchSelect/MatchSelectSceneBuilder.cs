@@ -196,9 +196,10 @@ public static class MatchSelectSceneBuilder
         photo.RaycastTarget = false;
         var caption = Text("btn_lbl", photo.Transform, new Vector2(280f, 60f), new Vector2(0f, 155f), 34f, Ink, "");
         caption.Font = FontKind.Display;
-        // A two-line caption shrinks to stay on the rim under the picture.
+        // A long name shrinks onto one line: a second one reached up over the picture.
         if (caption.Text.IsAlive())
         {
+            caption.Text.WordWrap = false;
             caption.Text.AutoSize = true;
             caption.Text.FontSizeMin = 20f;
             caption.Text.FontSizeMax = 34f;

@@ -113,9 +113,9 @@ public sealed class PinBoardTests : IDisposable
         Assert.Same(_game.Photo(CharacterType.Zelvra), board.FirstFocusItem);
     }
 
-    // Two-line captions ("Something in the water", "The Zelvranomicon") stay on the photo's white rim, off the picture.
+    // Long names ("Something in the water", "The Zelvranomicon") shrink onto one line: a second line reached up over the picture.
     [Fact]
-    public void Every_caption_fits_its_strip_under_the_picture()
+    public void Every_caption_takes_one_line_on_the_rim_under_the_picture()
     {
         _game.OpenBoard(static p => BoardGame.Beat(p, [CharacterType.TrainingDummy, .. ProgressionController.GetCampaignCharacters().TakeWhile(c => c != CharacterType.Krazelvra)]));
         _game.Host.RunFrames(30);
@@ -127,8 +127,8 @@ public sealed class PinBoardTests : IDisposable
             var label = photo.Text!.Text!;
             label.ForceMeshUpdate();
             var strip = ((Engine.UI.RectTransform)label.Transform).Height;
-            var drawn = label.Bounds.Max.Y - label.Bounds.Min.Y;
-            Assert.True(drawn <= strip + 1f, photo.Character + ": " + label.Text + " is " + drawn + " high in a strip of " + strip);
+            Assert.True(label.TextInfo.LineCount == 1, photo.Character + ": " + label.Text + " takes " + label.TextInfo.LineCount + " lines");
+            Assert.True(label.Bounds.Max.Y - label.Bounds.Min.Y <= strip, photo.Character + ": " + label.Text + " is higher than its strip");
         });
     }
 
