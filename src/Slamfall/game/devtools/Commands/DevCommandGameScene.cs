@@ -27,6 +27,7 @@ public class DevCommandGameScene : DevCommandSetScene
             return "ERROR: character type '" + parameters[0] + "' not found!";
         var controller = SlamfallSceneController;
         if (controller == null) return "ERROR: no SlamfallSceneController found!";
+        if (NotStartedYet(controller) is { } notStarted) return notStarted;
         // A fight without scenes is refused by the scene flow (which logs why); saying nothing would claim it started.
         if (!controller.SwitchToGameScene(character, modifiedFight: false, setPreviousSceneState: true))
             return "ERROR: no fight for character type '" + parameters[0] + "' found!";

@@ -1,6 +1,8 @@
 using System.Reflection;
 using Rodidu.Debug.Console;
+using Engine.Core;
 using Rodidu.Debug.Console.Commands;
+using Rodidu.Scenes;
 using Rodidu.Scenes.States;
 using Rodidu.Scenes.Transitions;
 using Slamfall.Scenes.States;
@@ -31,6 +33,15 @@ public class DevCommandSetScene : ASceneDevCommand
     public override string? ExecuteCommand(RodiduDevConsole console, string[] parameters) =>
         parameters.Length < 1 ? "ERROR: missing parameters!" : GoToScene(parameters[0]);
 
+    public const string NotStartedError = "ERROR: the game has not started yet: answer the question on the screen first!";
+
+    /// <summary>
+    /// The error while the launch still runs (the consent question waits there): a screen loaded under it would stay
+    /// loaded beside the first screen the answer starts.
+    /// </summary>
+    protected static string? NotStartedYet(SlamfallSceneStateController controller) =>
+        controller.StateMachine?.CurrentState is LaunchScreenState && EngineObject.FindFirst<RodiduLaunchSceneController>() != null ? NotStartedError : null;
+
     /// <summary>Starts the switch to the screen state named <paramref name="sceneName"/>; null, or the error.</summary>
     protected string? GoToScene(string sceneName)
     {
@@ -38,6 +49,7 @@ public class DevCommandSetScene : ASceneDevCommand
         if (controller == null) return "ERROR: no SlamfallSceneController found!";
         var machine = controller.TypedStateMachine;
         if (machine is null) return "ERROR: no SlamfallSceneController.TypedStateMachine found!";
+        if (NotStartedYet(controller) is { } notStarted) return notStarted;
         var state = FindScreenState(machine, sceneName);
         if (state is null) return "ERROR: scene '" + sceneName + "' not found!";
         machine.SetStartScenesTransitionState(TransitionType.WipeOutLeft, TransitionType.WipeInLeft, state,

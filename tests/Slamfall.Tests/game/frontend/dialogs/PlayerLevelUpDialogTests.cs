@@ -108,4 +108,32 @@ public sealed class PlayerLevelUpDialogTests : IDisposable
         Assert.True(dialog.IsOpen);
         Assert.Equal(0.6f, dialog.ExpProgressBar!.Value, 3);
     }
+
+    [Theory]
+    [InlineData(96, 1_000_000_000L)]
+    [InlineData(99, 1_000L)]
+    public void The_count_stops_at_the_top_level_however_much_experience_is_left(int levelBefore, long earned)
+    {
+        var levels = PlayerLevelController.Instance;
+        // Steps past the table of 400 x n, so the top level is in reach.
+        levels.InfiniteLevelThresholdFactor = 1f;
+        levels.InfiniteLevelThresholdExponent = 1f;
+        levels.InfiniteLevelThresholdRoundToNearest = 1;
+        var top = PlayerLevelConstants.MaxPlayerLevel;
+        // At the top the experience before the match already runs past its step, as the card then shows it.
+        var before = levelBefore < top ? levels.NextLevelThresholdCumulative(levelBefore - 1) : levels.NextLevelThresholdCumulative(top - 1) + 3 * levels.NextLevelThreshold(top);
+        var dialog = LevelUp(before, earned);
+        Assert.Equal(levelBefore, dialog.DisplayedPlayerLevel);
+
+        _w.Run(0.45f + 2.1f * (top - levelBefore + 2));
+
+        Assert.Equal(1, _done);
+        Assert.Equal(top, dialog.DisplayedPlayerLevel);
+        Assert.Equal("LEVEL " + (levelBefore + 1), dialog.LevelCountLabel!.BuiltText);
+        if (levelBefore < top) Assert.Equal((top + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), dialog.NextLevelCountLabel!.BuiltText);
+        else Assert.False(dialog.NextLevelLayout!.GameObject.ActiveSelf);
+        Assert.Equal(levels.NextLevelThreshold(top), dialog.DisplayedLevelThreshold);
+        Assert.Equal(1f, dialog.ExpProgressBar!.Value, 3);
+        Assert.False(dialog.IsProgressSoundPlaying);
+    }
 }

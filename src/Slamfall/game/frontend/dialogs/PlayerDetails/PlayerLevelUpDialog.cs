@@ -10,6 +10,7 @@ using Rodidu.Utils.Properties;
 using Rodidu.Utils.Random;
 using Rodidu.Utils.Strings;
 using Slamfall.Characters.Stats;
+using Slamfall.PlayerLevel;
 
 namespace Slamfall.GUI.Dialogs;
 
@@ -122,7 +123,8 @@ public class PlayerLevelUpDialog : PlayerDetailsDialog
     public void PlayEarnedExperience()
     {
         SetDisplayedExperience(_displayedPlayerExperience, true);
-        if (_earnedPlayerExperience <= 0)
+        // The top level has no step to fill: experience past it stays as it is shown.
+        if (_earnedPlayerExperience <= 0 || (IsAtTopLevel && _displayedPlayerExperience >= _displayedLevelThreshold))
         {
             OnEarnedExperienceAnimationDone();
             return;
@@ -240,7 +242,7 @@ public class PlayerLevelUpDialog : PlayerDetailsDialog
 
     private void OnStepEnd()
     {
-        if (_displayedPlayerExperience < _displayedLevelThreshold)
+        if (_displayedPlayerExperience < _displayedLevelThreshold || IsAtTopLevel)
         {
             OnEarnedExperienceAnimationDone();
             return;
@@ -255,6 +257,8 @@ public class PlayerLevelUpDialog : PlayerDetailsDialog
         ShowQuickStatsLevelUp();
         PlayEarnedExperience();
     }
+
+    private bool IsAtTopLevel => _displayedPlayerLevel >= PlayerLevelConstants.MaxPlayerLevel;
 
     private void PopCard()
     {
