@@ -22,9 +22,9 @@ internal sealed class AllocationProbe : EventListener
         probe._recording = true;
         for (var i = 0; i < frames / 1000; i++) bench.FightFrames();
         probe._recording = false;
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         bench.CleanupFight();
-        Console.WriteLine($"{perFrame:F1} B per fight frame over {frames} frames");
+        Console.WriteLine($"{allocated / (double)frames:F3} B per fight frame ({allocated} B over {frames} frames)");
         lock (probe._bytes)
             foreach (var (type, bytes) in probe._bytes.OrderByDescending(static p => p.Value).Take(40))
                 Console.WriteLine($"{bytes,12} {type}");

@@ -7,9 +7,9 @@ namespace Slamfall.Bench;
 
 /// <summary>
 /// One frame of the arena crowd's skeleton, the largest of a match (116 bones, 210 timelines on three looping tracks,
-/// the excited one at a tenth), updated by its owner as the match's crowd is: <see cref="Pose"/> advances and applies its
-/// clips as the headless match does, where nothing reads the bones; <see cref="PoseAndRead"/> also reads a bone's world
-/// position, as drawing does. One operation is one frame.
+/// the excited one at a tenth), updated by its owner as the match's crowd is: <see cref="Pose"/> advances its clips as the
+/// headless match does, where nothing reads the bones (so the pose is never applied); <see cref="PoseAndRead"/> also
+/// reads a bone's world position, which applies the pose as drawing does. One operation is one frame.
 /// </summary>
 [MemoryDiagnoser]
 public class SkeletonPoseBenchmarks

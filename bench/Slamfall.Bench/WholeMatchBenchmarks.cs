@@ -1,3 +1,4 @@
+using System.Runtime;
 using BenchmarkDotNet.Attributes;
 using Slamfall.Inputs.Events;
 using Slamfall.Match.Constants;
@@ -18,13 +19,30 @@ namespace Slamfall.Bench;
 public class WholeMatchBenchmarks
 {
     // Three rounds of 60 s, two rests with their wipes, the intros and the decision label: 220 s in frames, the results dialog open at the end.
-    private const int MatchFrames = 13200;
+    internal const int MatchFrames = 13200;
 
     private MatchHarness? _match;
     private MatchHarness? _fight;
     private int _cooldown;
     // The player's punch button, one event as a pressed key sends it.
     private readonly ControlPunch _punch = new(EventPosition.upperLeft);
+
+    /// <summary>
+    /// A match is now over before the runtime has compiled its code at every tier, so a few warm-up iterations measure
+    /// code still compiling: matches are played until one compiles no new method (40 at most), then measured.
+    /// </summary>
+    [GlobalSetup(Target = nameof(ThreeRoundMatch))]
+    public void WarmUpMatches()
+    {
+        for (var i = 0; i < 40; i++)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount();
+            SetupMatch();
+            ThreeRoundMatch();
+            CleanupMatch();
+            if (JitInfo.GetCompiledMethodCount() == compiled) return;
+        }
+    }
 
     [IterationSetup(Target = nameof(ThreeRoundMatch))]
     public void SetupMatch()
@@ -50,6 +68,8 @@ public class WholeMatchBenchmarks
     {
         _fight = TestRing.Start(TestRing.Rules(rounds: 99, knockdowns: 1000, technical: 0), attackDelay: 0.5f, printLogs: false);
         _fight.RunUntil(() => _fight.Controller!.IsFighting, 10f);
+        // The harness's record of the game's analytics (a line per knock-down) is no garbage of the game's either.
+        _fight.Analytics.KeepsGameEvents = false;
         _fight.Player!.MaxHealthStat!.Base = 1e9f;
         _fight.Player.Health = _fight.Player.MaxHealth;
         _fight.Run(5f);

@@ -16,6 +16,11 @@ public sealed class InputAction
     private float _value;
     private Vector2 _vector;
     private double _startTime;
+    // The controls this action reads, each told to call MarkInputChanged when it changes.
+    private readonly List<InputControl> _watched = new();
+    // Due for evaluation in the next frame: a control changed, or the last evaluation changed something.
+    private bool _inputChanged = true;
+    private bool _evaluationDue;
 
     internal InputAction(InputActionMap map, string name, Guid id, InputActionType type, string expectedControlType,
         string interactions, string processors)
@@ -75,6 +80,7 @@ public sealed class InputAction
         if (Enabled) return;
         Enabled = true;
         Phase = InputActionPhase.Waiting;
+        _inputChanged = true;
         InputSystem.Current.Register(this);
     }
 
@@ -184,6 +190,9 @@ public sealed class InputAction
     {
         _composites.Clear();
         _controls.Clear();
+        foreach (var control in _watched) control.Unwatch(this);
+        _watched.Clear();
+        _inputChanged = true;
         HasPressInteraction = Type == InputActionType.Button || Mentions(Interactions, "Press");
         var found = new List<InputControl>();
         ResolvedComposite? composite = null;
@@ -214,7 +223,11 @@ public sealed class InputAction
                 found.Clear();
                 InputControlPath.Resolve(binding.EffectivePath, devices, found);
                 var partProcessors = InputRegistry.CreateProcessors(binding.EffectiveProcessors);
-                foreach (var c in found) composite.AddPart(index + 1, c, partProcessors);
+                foreach (var c in found)
+                {
+                    composite.AddPart(index + 1, c, partProcessors);
+                    WatchControl(c);
+                }
                 continue;
             }
             composite = null;
@@ -223,17 +236,60 @@ public sealed class InputAction
             found.Clear();
             InputControlPath.Resolve(binding.EffectivePath, devices, found);
             var processors = InputRegistry.CreateProcessors(binding.EffectiveProcessors);
-            foreach (var c in found) _controls.Add((c, processors, binding));
+            foreach (var c in found)
+            {
+                _controls.Add((c, processors, binding));
+                WatchControl(c);
+            }
         }
     }
 
-    internal void EvaluateComposites()
+    private void WatchControl(InputControl control)
     {
+        if (_watched.Contains(control)) return;
+        _watched.Add(control);
+        control.Watch(this);
+    }
+
+    /// <summary>A bound control changed (its value, last value or consumption): the action is due for evaluation.</summary>
+    internal void MarkInputChanged() => _inputChanged = true;
+
+    /// <summary>
+    /// Evaluates the composites when the action is due this frame. An action whose controls held still since an
+    /// evaluation that changed nothing would come to the same again, so it is left alone.
+    /// </summary>
+    internal void EvaluateCompositesIfDue()
+    {
+        if (!_inputChanged) return;
+        _inputChanged = false;
+        _evaluationDue = true;
         for (var i = 0; i < _composites.Count; i++) _composites[i].Evaluate();
     }
 
-    /// <summary>Computes this frame's value and raises the phase callbacks it changes.</summary>
+    /// <summary>Whether the action is due this frame (a chord may have consumed one of its controls since its composites ran).</summary>
+    internal bool TakeEvaluationDue()
+    {
+        var due = _evaluationDue || _inputChanged;
+        _evaluationDue = false;
+        _inputChanged = false;
+        return due;
+    }
+
+    /// <summary>Computes this frame's value and raises the phase callbacks it changes; one that changes anything is due again next frame.</summary>
     internal void Evaluate(double time)
+    {
+        var value = _value;
+        var vector = _vector;
+        var pressed = _pressed;
+        var phase = Phase;
+        var active = ActiveControl;
+        EvaluateBindings(time);
+        if (value != _value || vector != _vector || pressed != _pressed || phase != Phase || active != ActiveControl) _inputChanged = true;
+        for (var i = 0; i < _composites.Count; i++)
+            if (_composites[i].Changed) _inputChanged = true;
+    }
+
+    private void EvaluateBindings(double time)
     {
         var bestValue = 0f;
         var bestVector = Vector2.Zero;
@@ -300,7 +356,7 @@ public sealed class InputAction
             _vector = changedVector;
             _pressed = changedValue >= InputControl.PressPoint;
             Phase = InputActionPhase.Performed;
-            performed?.Invoke(Context(InputActionPhase.Performed, time));
+            Raise(performed, InputActionPhase.Performed, time);
             return;
         }
 
@@ -318,15 +374,15 @@ public sealed class InputAction
             {
                 _startTime = time;
                 Phase = InputActionPhase.Started;
-                started?.Invoke(Context(InputActionPhase.Started, time));
+                Raise(started, InputActionPhase.Started, time);
                 if (!Enabled || !_pressed) return;
                 Phase = InputActionPhase.Performed;
-                performed?.Invoke(Context(InputActionPhase.Performed, time));
+                Raise(performed, InputActionPhase.Performed, time);
             }
             else
             {
                 Phase = InputActionPhase.Canceled;
-                canceled?.Invoke(Context(InputActionPhase.Canceled, time));
+                Raise(canceled, InputActionPhase.Canceled, time);
                 if (Enabled) Phase = InputActionPhase.Waiting;
             }
             return;
@@ -339,21 +395,28 @@ public sealed class InputAction
             _pressed = true;
             _startTime = time;
             Phase = InputActionPhase.Started;
-            started?.Invoke(Context(InputActionPhase.Started, time));
+            Raise(started, InputActionPhase.Started, time);
             Phase = InputActionPhase.Performed;
-            performed?.Invoke(Context(InputActionPhase.Performed, time));
+            Raise(performed, InputActionPhase.Performed, time);
         }
         else if (actuated && (previousValue != bestValue || previousVector != bestVector))
         {
-            performed?.Invoke(Context(InputActionPhase.Performed, time));
+            Raise(performed, InputActionPhase.Performed, time);
         }
         else if (!actuated && _pressed)
         {
             _pressed = false;
             Phase = InputActionPhase.Canceled;
-            canceled?.Invoke(Context(InputActionPhase.Canceled, time));
+            Raise(canceled, InputActionPhase.Canceled, time);
             if (Enabled) Phase = InputActionPhase.Waiting;
         }
+    }
+
+    // A callback may change anything: the action is evaluated again next frame.
+    private void Raise(Action<CallbackContext>? callback, InputActionPhase phase, double time)
+    {
+        _inputChanged = true;
+        callback?.Invoke(Context(phase, time));
     }
 
     private CallbackContext Context(InputActionPhase phase, double time) =>
@@ -361,6 +424,7 @@ public sealed class InputAction
 
     private void ResetState()
     {
+        _inputChanged = true;
         _pressed = false;
         _value = 0f;
         _vector = Vector2.Zero;

@@ -4,8 +4,9 @@ namespace Engine.Input;
 
 /// <summary>
 /// A binding made of named parts ("modifier", "button", "up"...). Each part is a public int field named like the
-/// part; the system sets it to the part's index before the first evaluation. A composite is evaluated once per
-/// frame, so state kept in its fields advances with the frames.
+/// part; the system sets it to the part's index before the first evaluation. A composite is evaluated at most once
+/// per frame: in each frame a part changes, in the frame after (its parts settle), and on while its value keeps
+/// changing; state kept in its fields advances with those evaluations, so it must come to rest with its parts.
 /// </summary>
 public abstract class InputBindingComposite
 {

@@ -43,7 +43,21 @@ public sealed class InputControl
     /// Set when a chord (a binding with a modifier) has taken this button's press: plain bindings of the same
     /// button read it as up until it is let go, so one chord never also fires the lone key's action.
     /// </summary>
-    public bool IsConsumed { get; internal set; }
+    public bool IsConsumed
+    {
+        get => _consumed;
+        internal set
+        {
+            if (_consumed == value) return;
+            _consumed = value;
+            NotifyWatchers();
+        }
+    }
+
+    private bool _consumed;
+
+    // The actions bound to this control: told when it changes, so the others need no evaluation.
+    private readonly List<InputAction> _watchers = new();
 
     public bool HasUsage(string usage)
     {
@@ -52,18 +66,44 @@ public sealed class InputControl
         return false;
     }
 
+    /// <summary>The frame's value; a control that held its value for two frames running is left as it is.</summary>
     internal void Set(float value)
     {
+        if (value == Value && value == PreviousValue) return;
         PreviousValue = Value;
         Value = value;
-        if (IsConsumed && value < PressPoint) IsConsumed = false;
+        if (_consumed && value < PressPoint) _consumed = false;
+        Changed();
     }
 
     internal void SetVector(Vector2 vector)
     {
+        if (vector == Vector && Value == PreviousValue) return;
         PreviousValue = Value;
         Vector = vector;
         Value = vector.Length();
+        Changed();
+    }
+
+    /// <summary>Whether the value differs from the last frame's: such a control changes again in the next frame, even when held.</summary>
+    internal bool IsSettling => Value != PreviousValue;
+
+    internal void Watch(InputAction action)
+    {
+        if (!_watchers.Contains(action)) _watchers.Add(action);
+    }
+
+    internal void Unwatch(InputAction action) => _watchers.Remove(action);
+
+    private void Changed()
+    {
+        if (IsButton && WasPressedThisFrame) Device.ButtonPressedThisFrame = true;
+        NotifyWatchers();
+    }
+
+    private void NotifyWatchers()
+    {
+        for (var i = 0; i < _watchers.Count; i++) _watchers[i].MarkInputChanged();
     }
 
     public override string ToString() => Path;

@@ -48,6 +48,9 @@ public sealed class InputDevice
     public bool Connected { get; internal set; }
     public IReadOnlyList<InputControl> Controls => _controls;
 
+    /// <summary>Whether a button of this device went down in its latest update.</summary>
+    internal bool ButtonPressedThisFrame { get; set; }
+
     /// <summary>The control at a path inside the device ("buttonSouth", "leftStick/up"), or null.</summary>
     public InputControl? GetControl(string name) => _byName.GetValueOrDefault(name);
 
@@ -75,10 +78,11 @@ public sealed class InputDevice
     /// <summary>Copies this frame's state from the sampled devices into the controls; no allocation.</summary>
     internal void Update(InputState input)
     {
+        ButtonPressedThisFrame = false;
         switch (Kind)
         {
             case InputDeviceKind.Keyboard:
-                for (var k = 1; k < _slots.Length; k++) _slots[k].Set(input.IsKeyDown((Key)k) ? 1f : 0f);
+                UpdateKeyboard(input.KeysDown);
                 break;
             case InputDeviceKind.Mouse:
                 UpdateMouse(input);
@@ -95,7 +99,9 @@ public sealed class InputDevice
     /// <summary>Reads every control of the device as at rest this frame.</summary>
     internal void Release()
     {
+        ButtonPressedThisFrame = false;
         for (var k = 0; k < _slots.Length; k++) _slots[k].Set(0f);
+        _keysSettled = false;
     }
 
     // ---- keyboard ----------------------------------------------------------------------------
@@ -123,6 +129,25 @@ public sealed class InputDevice
         ];
         foreach (var (key, name) in named) names[(int)key] = name;
         return names;
+    }
+
+    // The key states the keyboard's controls were last set from; while none of them is settling, a frame with the
+    // same states changes no control.
+    private readonly bool[] _appliedKeys = new bool[InputSnapshot.KeyCount];
+    private bool _keysSettled;
+
+    private void UpdateKeyboard(ReadOnlySpan<bool> keys)
+    {
+        if (_keysSettled && keys.SequenceEqual(_appliedKeys)) return;
+        var settled = true;
+        for (var k = 1; k < _slots.Length; k++)
+        {
+            var slot = _slots[k];
+            slot.Set(keys[k] ? 1f : 0f);
+            settled &= !slot.IsSettling;
+        }
+        keys.CopyTo(_appliedKeys);
+        _keysSettled = settled;
     }
 
     /// <summary>The control name of a key on the keyboard ("z", "upArrow").</summary>

@@ -17,6 +17,9 @@ public sealed class InputState
     public string TypedText => _current.TypedText.ToString();
 
     public bool IsKeyDown(Key key) => _current.Keys[(int)key];
+
+    /// <summary>Every key's held state, by <see cref="Key"/>.</summary>
+    internal ReadOnlySpan<bool> KeysDown => _current.Keys;
     public bool WasKeyPressed(Key key) => _current.Keys[(int)key] && !_previous.Keys[(int)key];
     public bool WasKeyReleased(Key key) => !_current.Keys[(int)key] && _previous.Keys[(int)key];
 

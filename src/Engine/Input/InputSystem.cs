@@ -6,7 +6,8 @@ namespace Engine.Input;
 /// The devices of one world and the actions enabled in it. Once per frame, right after the devices are sampled
 /// and before any update, it raises device changes, then any-button notices, then evaluates the enabled actions
 /// (chords first, so a chord can take its button from the plain bindings), whose callbacks run at once.
-/// Sampling and dispatching allocate nothing; only a device or binding change re-resolves the bindings.
+/// Sampling and dispatching allocate nothing; only a device or binding change re-resolves the bindings. Work
+/// follows change: an action is evaluated in the frames its controls change and in the next one.
 /// </summary>
 public sealed class InputSystem : IFrameSystem
 {
@@ -129,12 +130,14 @@ public sealed class InputSystem : IFrameSystem
         if (_actions.Count == 0) return;
         _iteration.Clear();
         _iteration.AddRange(_actions);
-        for (var i = 0; i < _iteration.Count; i++) _iteration[i].EvaluateComposites();
+        // Only actions whose controls changed (or that changed themselves last frame) are evaluated: the others
+        // would come to what they are.
+        for (var i = 0; i < _iteration.Count; i++) _iteration[i].EvaluateCompositesIfDue();
         var time = Time;
         for (var i = 0; i < _iteration.Count; i++)
         {
             var action = _iteration[i];
-            if (!action.Enabled) continue;
+            if (!action.Enabled || !action.TakeEvaluationDue()) continue;
             try
             {
                 action.Evaluate(time);
@@ -154,6 +157,7 @@ public sealed class InputSystem : IFrameSystem
         var copied = false;
         for (var d = 0; d < _devices.Count; d++)
         {
+            if (!_devices[d].ButtonPressedThisFrame) continue;
             var controls = _devices[d].Controls;
             for (var c = 0; c < controls.Count; c++)
             {

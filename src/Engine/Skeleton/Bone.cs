@@ -29,11 +29,11 @@ public sealed class Bone
     public Bone? Parent { get; }
     public string Name => Data.Name;
 
-    public float X { get => _x; set => _x = Skeleton.SettledFor(value); }
-    public float Y { get => _y; set => _y = Skeleton.SettledFor(value); }
-    public float Rotation { get => _rotation; set => _rotation = Skeleton.SettledFor(value); }
-    public float ScaleX { get => _scaleX; set => _scaleX = Skeleton.SettledFor(value); }
-    public float ScaleY { get => _scaleY; set => _scaleY = Skeleton.SettledFor(value); }
+    public float X { get => Posed._x; set => _x = Skeleton.SettledFor(value); }
+    public float Y { get => Posed._y; set => _y = Skeleton.SettledFor(value); }
+    public float Rotation { get => Posed._rotation; set => _rotation = Skeleton.SettledFor(value); }
+    public float ScaleX { get => Posed._scaleX; set => _scaleX = Skeleton.SettledFor(value); }
+    public float ScaleY { get => Posed._scaleY; set => _scaleY = Skeleton.SettledFor(value); }
 
     /// <summary>World matrix: (A, C) is where the bone's x axis points, (B, D) its y axis, both scaled.</summary>
     public float A => Settled._a;
@@ -42,6 +42,15 @@ public sealed class Bone
     public float D => Settled._d;
     public float WorldX => Settled._worldX;
     public float WorldY => Settled._worldY;
+
+    private Bone Posed
+    {
+        get
+        {
+            Skeleton.SettlePose();
+            return this;
+        }
+    }
 
     private Bone Settled
     {

@@ -6,7 +6,8 @@ namespace Engine.Skeleton;
 /// One posed instance of a <see cref="SkeletonData"/>: bones, slots in draw order, the current skin and a colour.
 /// <see cref="X"/>, <see cref="Y"/>, <see cref="ScaleX"/> and <see cref="ScaleY"/> place the root bone (a negative
 /// scale mirrors the figure). Call <see cref="UpdateWorldTransform"/> after changing the pose; the bones' world values
-/// are worked out when first read after it.
+/// are worked out when first read after it. Likewise the pose a skeleton component's update asks of its animation state
+/// is applied when a bone or slot is first read or changed after it, so a skeleton nobody looks at is never posed.
 /// </summary>
 public sealed class Skeleton
 {
@@ -16,6 +17,10 @@ public sealed class Skeleton
     private float _x, _y, _scaleX = 1f, _scaleY = 1f;
     // The world transform asked for by the last update and not worked out yet: nothing has read it since.
     private bool _worldPending;
+    // The pose asked for by the last update and not applied yet: the clips to apply, in order, with their times and weights.
+    private PoseStep[] _poseSteps = new PoseStep[4];
+    private int _poseStepCount;
+    private bool _posePending;
 
     public Skeleton(SkeletonData data)
     {
@@ -98,6 +103,7 @@ public sealed class Skeleton
     /// <summary>Uses <paramref name="skin"/> before the default skin; every slot keeps the name it shows and takes that name's new attachment.</summary>
     public void SetSkin(Skin? skin)
     {
+        SettlePose();
         Skin = skin;
         foreach (var s in _slots) s.ResolveAttachment();
     }
@@ -109,6 +115,7 @@ public sealed class Skeleton
     /// <summary>Shows the named attachment in the slot (null: nothing). An unknown slot or attachment is logged and changes nothing.</summary>
     public bool SetAttachment(string slotName, string? attachmentName)
     {
+        SettlePose();
         var slot = FindSlot(slotName);
         if (slot is null)
         {
@@ -149,6 +156,7 @@ public sealed class Skeleton
     /// <summary>Works out the pending world transform, if any.</summary>
     internal void SettleWorldTransform()
     {
+        SettlePose();
         if (!_worldPending) return;
         _worldPending = false;
         var bones = _bones;
@@ -167,6 +175,42 @@ public sealed class Skeleton
     /// transform again before any code can read it.
     /// </summary>
     internal void DiscardPendingWorldTransform() => _worldPending = false;
+
+    /// <summary>
+    /// Starts a pose to be applied when the skeleton is next read or changed, in place of one still pending: clips
+    /// key only what <see cref="ResetKeyedProperties"/> puts back, so a pose nobody saw leaves no trace in the next.
+    /// </summary>
+    internal void BeginPose()
+    {
+        _poseStepCount = 0;
+        _posePending = true;
+    }
+
+    /// <summary>Adds a clip to the pose begun: applied at <paramref name="time"/> with <paramref name="alpha"/>, after those added before.</summary>
+    internal void AddPoseStep(Animation animation, float time, float alpha, bool attachments)
+    {
+        if (_poseStepCount == _poseSteps.Length) Array.Resize(ref _poseSteps, _poseSteps.Length * 2);
+        _poseSteps[_poseStepCount++] = new PoseStep(animation, time, alpha, attachments);
+    }
+
+    /// <summary>Applies the pending pose, if any: the keyed properties from the setup pose, then each clip in order.</summary>
+    internal void SettlePose()
+    {
+        if (_posePending) ApplyPendingPose();
+    }
+
+    private void ApplyPendingPose()
+    {
+        _posePending = false;
+        ResetKeyedProperties();
+        for (var i = 0; i < _poseStepCount; i++)
+        {
+            ref readonly var step = ref _poseSteps[i];
+            step.Animation.Apply(this, step.Time, step.Alpha, step.Attachments);
+        }
+    }
+
+    private readonly record struct PoseStep(Animation Animation, float Time, float Alpha, bool Attachments);
 
     /// <summary>Puts back the setup values of what clips key, so each apply starts from the same pose.</summary>
     internal void ResetKeyedProperties()

@@ -10,8 +10,12 @@ public sealed class Slot
         Data = data;
         Skeleton = skeleton;
         Bone = bone;
-        Color = data.Color;
+        _color = data.Color;
     }
+
+    private Color _color;
+    private Attachment? _attachment;
+    private string? _attachmentName;
 
     public SlotData Data { get; }
     public Skeleton Skeleton { get; }
@@ -20,16 +24,42 @@ public sealed class Slot
     public int Index => Data.Index;
 
     /// <summary>Tint multiplied into the attachment's colours (alpha 0 hides the slot).</summary>
-    public Color Color { get; set; }
+    public Color Color
+    {
+        get
+        {
+            Skeleton.SettlePose();
+            return _color;
+        }
+        set
+        {
+            Skeleton.SettlePose();
+            _color = value;
+        }
+    }
 
     /// <summary>The attachment shown, or null.</summary>
-    public Attachment? Attachment { get; private set; }
+    public Attachment? Attachment
+    {
+        get
+        {
+            Skeleton.SettlePose();
+            return _attachment;
+        }
+    }
 
     /// <summary>
     /// The name the slot shows. Kept when the current skins lack it (<see cref="Attachment"/> is then null), so a
     /// skin set later that adds it makes it appear.
     /// </summary>
-    public string? AttachmentName { get; private set; }
+    public string? AttachmentName
+    {
+        get
+        {
+            Skeleton.SettlePose();
+            return _attachmentName;
+        }
+    }
 
     public void SetToSetupPose()
     {
@@ -40,13 +70,14 @@ public sealed class Slot
     /// <summary>Shows the named attachment as the skins resolve it; null shows nothing.</summary>
     internal void ShowAttachment(string? name)
     {
-        if (name == AttachmentName && (name is null || Attachment is not null)) return;
-        AttachmentName = name;
-        Attachment = name is null ? null : Skeleton.GetAttachment(Data.Index, name);
+        Skeleton.SettlePose();
+        if (name == _attachmentName && (name is null || _attachment is not null)) return;
+        _attachmentName = name;
+        _attachment = name is null ? null : Skeleton.GetAttachment(Data.Index, name);
     }
 
     /// <summary>Looks the current name up again (after a skin change).</summary>
-    internal void ResolveAttachment() => Attachment = AttachmentName is null ? null : Skeleton.GetAttachment(Data.Index, AttachmentName);
+    internal void ResolveAttachment() => _attachment = _attachmentName is null ? null : Skeleton.GetAttachment(Data.Index, _attachmentName);
 
     public override string ToString() => Name;
 }

@@ -195,6 +195,26 @@ public sealed class InputActionTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Low")]
+    [InlineData("Lean")]
+    [InlineData("Contact")]
+    public void An_action_enabled_again_while_its_control_is_held_starts_though_the_control_did_not_change(string action)
+    {
+        _rig.Host.SetGamepadConnected(0, true);
+        _rig.Host.SetKey(Key.Z, true);
+        _rig.Host.SetGamepadAxis(0, GamepadAxis.LeftX, -1f);
+        _rig.Host.SetMouse(new Vector2(10, 20), leftDown: true);
+        _rig.Host.RunFrames(3);
+        _rig[action].Disable();
+        _rig.Host.RunFrames(3);
+        _rig[action].Enable();
+        _rig.Host.RunFrames(3);
+
+        Assert.Equal([action + ":Started", action + ":Performed", action + ":Canceled", action + ":Started", action + ":Performed"], _rig.Of(action));
+        Assert.True(_rig[action].IsPressed());
+    }
+
+    [Theory]
     [InlineData("{\"maps\":[{\"name\":\"M\",\"actions\":[],\"bindings\":[{\"path\":\"<Keyboard>/a\",\"action\":\"Missing\"}]}]}")]
     [InlineData("{\"maps\":[{\"name\":\"M\",\"actions\":[{\"name\":\"A\",\"type\":\"Sideways\"}]}]}")]
     public void An_asset_text_naming_an_unknown_action_or_type_fails_to_build(string json) =>

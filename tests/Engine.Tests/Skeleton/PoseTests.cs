@@ -74,6 +74,55 @@ public sealed class PoseTests
         Assert.Equal(angle, skeleton.FindBone("arm")!.Rotation, 3);
     }
 
+    public static TheoryData<string> ChangesBeforeTheFirstRead => ["nothing", "clip set", "time moved", "alpha", "bone written", "second update"];
+
+    [Theory]
+    [MemberData(nameof(ChangesBeforeTheFirstRead))]
+    public void A_components_pose_reads_as_it_stood_at_its_update_whatever_changes_before_the_first_read(string change)
+    {
+        Swing("swing", KeyEase.Linear);
+        Swing("lift", KeyEase.Linear, -40f);
+        var fade = new ColorTimeline(_glove.Index);
+        fade.AddKey(0f, Color.Red);
+        fade.AddKey(1f, Color.Blue);
+        _data.FindAnimation("swing")!.AddTimeline(fade);
+        SkeletonPlayer Playing()
+        {
+            var player = new SkeletonPlayer();
+            player.SetData(_data, rebuild: true);
+            player.State!.SetAnimation(0, "swing", false);
+            return player;
+        }
+        // The twin is read at once after each update, so it poses as an eager skeleton would.
+        var twin = Playing();
+        var subject = Playing();
+        twin.Update(0.5f);
+        var (rotation, hand, colour) = Read(twin.Skeleton!);
+        subject.Update(0.5f);
+
+        var entry = subject.State!.GetCurrent(0)!;
+        switch (change)
+        {
+            case "clip set": subject.State.SetAnimation(0, "lift", false); break;
+            case "time moved": entry.TrackTime = 0.9f; break;
+            case "alpha": entry.Alpha = 0.25f; break;
+            case "bone written": subject.Skeleton!.FindBone("arm")!.Rotation = 5f; break;
+            case "second update":
+                subject.Update(0.25f);
+                twin.Update(0.25f);
+                (rotation, hand, colour) = Read(twin.Skeleton!);
+                break;
+        }
+
+        var read = Read(subject.Skeleton!);
+        Assert.Equal(change == "bone written" ? 5f : rotation, read.Rotation);
+        Assert.Equal(hand, read.Hand);
+        Assert.Equal(colour, read.Colour);
+    }
+
+    private static (float Rotation, Vector2 Hand, Color Colour) Read(SkeletonPose skeleton) =>
+        (skeleton.FindBone("arm")!.Rotation, skeleton.FindBone("hand")!.WorldPosition, skeleton.FindSlot("glove")!.Color);
+
     [Fact]
     public void What_a_clip_keys_returns_to_setup_when_the_track_is_cleared_but_a_tint_set_by_code_stays()
     {

@@ -210,12 +210,14 @@ public sealed class AnimationState
     public bool Apply(Skeleton skeleton)
     {
         skeleton.SettleWorldTransform();
-        return Pose(skeleton);
+        var applied = Pose(skeleton);
+        skeleton.SettlePose();
+        return applied;
     }
 
     /// <summary>
-    /// <see cref="Apply"/>, then <see cref="Skeleton.UpdateWorldTransform"/>: the world transform the skeleton's last
-    /// update asked for is dropped unworked when nothing read it.
+    /// <see cref="Apply"/>, then <see cref="Skeleton.UpdateWorldTransform"/>, both left pending until the skeleton is
+    /// read or changed: what the skeleton's last update asked for is dropped unworked when nothing read it.
     /// </summary>
     internal bool ApplyAndUpdateWorldTransform(Skeleton skeleton)
     {
@@ -225,6 +227,7 @@ public sealed class AnimationState
         return applied;
     }
 
+    /// <summary>Begins the skeleton's pending pose with each playing track's clips as they stand now.</summary>
     private bool Pose(Skeleton skeleton)
     {
         if (!ReferenceEquals(skeleton.Data, Data))
@@ -232,7 +235,7 @@ public sealed class AnimationState
             EngineLog.LogError($"AnimationState of '{Data.Name}' cannot pose a skeleton of '{skeleton.Data.Name}'.");
             return false;
         }
-        skeleton.ResetKeyedProperties();
+        skeleton.BeginPose();
         var applied = false;
         for (var i = 0; i < _tracks.Count; i++)
         {
@@ -242,9 +245,9 @@ public sealed class AnimationState
             if (e.MixingFrom is { } from && e.MixDuration > 0f)
             {
                 mix = Math.Clamp(e.MixTime / e.MixDuration, 0f, 1f);
-                if (mix < 1f) from.Animation.Apply(skeleton, from.AnimationTime, (1f - mix) * Math.Min(from.Alpha, 1f), attachments: false);
+                if (mix < 1f) skeleton.AddPoseStep(from.Animation, from.AnimationTime, (1f - mix) * Math.Min(from.Alpha, 1f), attachments: false);
             }
-            e.Animation.Apply(skeleton, e.AnimationTime, mix * Math.Min(e.Alpha, 1f), attachments: true);
+            skeleton.AddPoseStep(e.Animation, e.AnimationTime, mix * Math.Min(e.Alpha, 1f), attachments: true);
             applied = true;
         }
         return applied;

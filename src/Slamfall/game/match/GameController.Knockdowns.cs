@@ -108,10 +108,7 @@ public partial class GameController
                 if (settings.IsAlive() && settings.CutscenesEnabled && view.IsAlive() && view.ShouldPlayAnimation(_cutsceneMatchResult, downIsPlayer))
                 {
                     Cutscenes.SetQXCutsceneDisplayed(key, _cutsceneMatchResult, downIsPlayer);
-                    // Copies in this scope, so that an ordinary knock-down makes no closure.
-                    var result = _cutsceneMatchResult;
-                    var playerDown = downIsPlayer;
-                    this.Invoke(() => _stateMachine.SetCharacterCutsceneState(animations, result, playerDown), 0f);
+                    PlayCutsceneNext(animations, _cutsceneMatchResult, downIsPlayer);
                 }
             }
             reverb = 1.45f;
@@ -133,6 +130,10 @@ public partial class GameController
     }
 
     public virtual void OnExitCharacterFallingState(IState? nextState) { }
+
+    // Apart, so that an ordinary knock-down makes no closure.
+    private void PlayCutsceneNext(List<StoryDialogueEntry.AnimationData> animations, MatchEndResult result, bool playerDown) =>
+        this.Invoke(() => _stateMachine!.SetCharacterCutsceneState(animations, result, playerDown), 0f);
 
     private void MovePlayerBody(float by, float seconds)
     {

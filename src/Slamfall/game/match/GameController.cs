@@ -723,6 +723,12 @@ public partial class GameController : SlamfallSceneController<GameController>, I
             _countdownSequence = _lastCountdownSequence;
             return;
         }
+        BuildCountdownTicks(tickSpeed);
+    }
+
+    // Apart, so that a replayed count makes no closure.
+    private void BuildCountdownTicks(float tickSpeed)
+    {
         Sequence? sequence = null;
         sequence = Tweens.Sequence()
             .InsertCallback(tickSpeed, _countdownTickAction ??= CountdownTick)
@@ -917,7 +923,12 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         overlay.Color = Engine.Core.Color.White.WithAlpha(0f);
         Tweens.Kill(overlay);
         overlay.GameObject.SetActive(true);
-        if (_overlayFlash.ReplayFor(overlay)) return;
+        if (!_overlayFlash.ReplayFor(overlay)) BuildOverlayFlash(overlay);
+    }
+
+    // Apart, so that a replayed flash makes no closure.
+    private void BuildOverlayFlash(Image overlay)
+    {
         _overlayFlash = Tweens.Sequence()
             .Append(overlay.TweenAlpha(1f, 0.1f))
             .Append(overlay.TweenAlpha(0f, 0.3f))

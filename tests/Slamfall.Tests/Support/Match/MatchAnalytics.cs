@@ -7,6 +7,9 @@ public sealed class MatchAnalytics : RodiduAnalyticsController
 {
     public List<string> Sent { get; } = new();
 
+    /// <summary>Whether the game's category events are kept in <see cref="Sent"/> (off where a test counts the game's own garbage).</summary>
+    public bool KeepsGameEvents { get; set; } = true;
+
     /// <summary>The level and tutorial events only.</summary>
     public IEnumerable<string> Levels => Sent.Where(static s => s.StartsWith("level_", StringComparison.Ordinal) || s.StartsWith("tutorial_", StringComparison.Ordinal));
 
@@ -31,7 +34,7 @@ public sealed class MatchAnalytics : RodiduAnalyticsController
 
     public override void SendEvent(AnalyticsCategories category, string action, string label)
     {
-        if (category == AnalyticsCategories.Game) Sent.Add(action + " " + label);
+        if (category == AnalyticsCategories.Game && KeepsGameEvents) Sent.Add(action + " " + label);
     }
 
     private void Level(string name, string level, long attempt) => Sent.Add(name + " " + level + " #" + attempt);

@@ -97,6 +97,30 @@ public sealed class OpponentDialogueTests : IDisposable
     }
 
     [Fact]
+    public void A_bubble_shows_a_copy_of_its_own_so_a_line_said_again_is_unchanged()
+    {
+        var canvas = LocalizedCanvas();
+        var bubble = Bubble(canvas, "Free");
+        _boxer.SpeechBubbles.Add(bubble);
+        var said = new DynamicString("tip_1", [DynamicStringSwap.SwapStrings("{x}", "y")]);
+
+        _boxer.SayDialogue(said, playSound: false);
+        var shown = bubble.Text!.String;
+        bubble.Text.SetStringKey("scribbled", false);
+        shown.StringSwaps![0].WithStringKey = "z";
+
+        Assert.NotSame(said, shown);
+        Assert.Equal("tip_1", said.StringKey);
+        Assert.Equal("y", said.StringSwaps![0].WithStringKey);
+        // The show ends (at most 11 s and its fades): the bubble is free for the next line.
+        _world.Host.RunFrames(60 * 13);
+        _boxer.SayGloatDialogue(playSound: false);
+        Assert.Same(shown, bubble.Text.String);
+        Assert.Equal("Stay down!", bubble.Text.BuiltText);
+        Assert.Null(shown.StringSwaps);
+    }
+
+    [Fact]
     public void A_line_the_table_lacks_is_never_shown_as_its_key()
     {
         var canvas = LocalizedCanvas();

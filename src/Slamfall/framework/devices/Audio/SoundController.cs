@@ -129,7 +129,7 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
 
     /// <summary>"name_i" for a uniform i in 0..count-1; "name_0" for a count of 1 or less.</summary>
     public static string BuildRandomSoundName(string soundName, int count) =>
-        count <= 0 ? soundName.WithIndex(0) : soundName.WithRandomIndex(count);
+        count <= 0 ? soundName.WithIndex(0) : soundName.WithRandomIndex(count, SoundsPrefix);
 
     public virtual void SetSfxMuted(bool muted)
     {

@@ -147,7 +147,7 @@ public class RodiduCamera : RodiduSingletonPersistent<RodiduCamera>
         KillAll(_shakeTweens);
         if (CameraInstance == null) return;
         new PanCamera(new Vector2(_cameraPosition.X, _cameraPosition.Y), 0f, Ease.OutQuad).Dispatch();
-        new ZoomCamera(1f, 0f, Ease.OutQuad).Dispatch();
+        ZoomCamera.Raise(1f, 0f, Ease.OutQuad);
     }
 
     public virtual void ResetCameraDefaults()

@@ -35,7 +35,13 @@ public class RodiduDebug : Singleton<RodiduDebug>
     /// Whether a plain <see cref="Log(object?, EngineObject?)"/> line would reach anyone now: printed, sent to analytics
     /// or shown in the console. Callers that log on every exchange build their text only then.
     /// </summary>
-    public static bool IsHeard => Instance is { } debug && (debug._isLogging || debug.IsPrintingLogs || debug.ShouldSendAnalytics || ConsoleShows(DebugSetting.Verbose));
+    public static bool IsHeard => HeardAt(DebugSetting.Verbose);
+
+    /// <summary>Whether a <see cref="LogWarning(object?, EngineObject?)"/> line would reach anyone now (see <see cref="IsHeard"/>).</summary>
+    public static bool WarningIsHeard => HeardAt(DebugSetting.Warning);
+
+    private static bool HeardAt(DebugSetting consoleMinimum) =>
+        Instance is { } debug && (debug._isLogging || debug.IsPrintingLogs || debug.ShouldSendAnalytics || ConsoleShows(consoleMinimum));
 
     public static void Log(object? message, EngineObject? context = null) =>
         Send(message, context, PlainLog, LogLevel.Default, LogLevel.Default, DebugSetting.Verbose);

@@ -15,6 +15,7 @@ internal static class JoinedNames
 
     private static readonly ConcurrentDictionary<(string, string), string> s_joined = new();
     private static readonly ConcurrentDictionary<(string, int), string> s_indexed = new();
+    private static readonly ConcurrentDictionary<(string, int), string[]> s_families = new();
 
     public static string Join(string prefix, string name)
     {
@@ -31,5 +32,26 @@ internal static class JoinedNames
         indexed = name + separator + index.ToString(CultureInfo.InvariantCulture);
         if (index is >= 0 and < MaxCachedIndex && s_indexed.Count < MaxNames) s_indexed.TryAdd((name, index), indexed);
         return indexed;
+    }
+
+    /// <summary>
+    /// <see cref="Indexed"/> of <paramref name="index"/> among <paramref name="count"/> variants: the first ask of a family
+    /// makes all of its names (and each <see cref="Join"/>ed to <paramref name="prefix"/> when one is given, as a sound's
+    /// path is), so the variants picked at random later make none.
+    /// </summary>
+    public static string IndexedAmong(string name, char separator, int index, int count, string? prefix = null)
+    {
+        if (index < 0 || index >= count || count > MaxCachedIndex) return Indexed(name, separator, index);
+        if (!s_families.TryGetValue((name, count), out var family))
+        {
+            family = new string[count];
+            for (var i = 0; i < count; i++)
+            {
+                family[i] = Indexed(name, separator, i);
+                if (prefix is not null) Join(prefix, family[i]);
+            }
+            if (s_families.Count < MaxNames) s_families.TryAdd((name, count), family);
+        }
+        return family[index];
     }
 }

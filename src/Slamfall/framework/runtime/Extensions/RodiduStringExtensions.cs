@@ -24,7 +24,11 @@ public static class RodiduStringExtensions
     public static string WithIndex(this string s, int i) => JoinedNames.Indexed(s, IndexSeparator, i);
 
     /// <summary><see cref="WithIndex"/> with an index below <paramref name="a"/> from the shared random source (0 for a count of 0 or less).</summary>
-    public static string WithRandomIndex(this string s, int a) => s.WithIndex(RodiduRandom.Range(0, a));
+    public static string WithRandomIndex(this string s, int a) => JoinedNames.IndexedAmong(s, IndexSeparator, RodiduRandom.Range(0, a), a);
+
+    /// <summary><see cref="WithRandomIndex(string, int)"/> of a sound, whose variants are played under <paramref name="pathPrefix"/>.</summary>
+    internal static string WithRandomIndex(this string s, int a, string pathPrefix) =>
+        JoinedNames.IndexedAmong(s, IndexSeparator, RodiduRandom.Range(0, a), a, pathPrefix);
 
     [return: NotNullIfNotNull(nameof(s))]
     public static string? ToSnakeCase(this string? s) => SnakeCaseFormatter.Format(s);

@@ -14,8 +14,8 @@ public class CoroutineUpdater : IUpdater
     private readonly Behaviour? _owner;
     private IUpdater.Dispatcher? _listeners;
     private RoutineHandle? _routine;
-    private RoutineHandle? _spent;
-    private RoutineHandle? _spentBefore;
+    // Handles of stopped routines, for later starts: a stopped one is free once the engine's list let go of it.
+    private List<RoutineHandle>? _spares;
     private Pump? _pump;
     private bool _starting;
     private bool _stopping;
@@ -43,9 +43,12 @@ public class CoroutineUpdater : IUpdater
     {
         if (_routine is not null || _owner.IsNull() || _starting) return;
         _starting = true;
-        // One pump and two handles serve every start: the stopped routine never steps again, and a new one runs last.
-        // A pump restarted from its own step finds the handle it just stopped still listed, and the one before free.
-        _routine = _owner.StartRoutine(_pump ??= new Pump(this), _spent is { IsSpent: true } ? _spent : _spentBefore);
+        // One pump and a few handles serve every start: the stopped routine never steps again, and a new one runs last.
+        // A pump stopped and restarted within one frame finds the handles it stopped in that frame still listed, so a
+        // new handle is made only when every spare is: their number stays that of the most restarts in one frame.
+        var spare = TakeSpare();
+        _routine = _owner.StartRoutine(_pump ??= new Pump(this), spare);
+        if (spare is not null && !ReferenceEquals(_routine, spare)) _spares!.Add(spare);
         _starting = false;
     }
 
@@ -57,12 +60,21 @@ public class CoroutineUpdater : IUpdater
             _owner.StopRoutine(_routine);
             _stopping = false;
         }
-        if (_routine is not null)
-        {
-            _spentBefore = _spent;
-            _spent = _routine;
-        }
+        if (_routine is not null) (_spares ??= new List<RoutineHandle>(2)).Add(_routine);
         _routine = null;
+    }
+
+    private RoutineHandle? TakeSpare()
+    {
+        if (_spares is null) return null;
+        for (var i = 0; i < _spares.Count; i++)
+        {
+            var handle = _spares[i];
+            if (!handle.IsSpent) continue;
+            _spares.RemoveAt(i);
+            return handle;
+        }
+        return null;
     }
 
     /// <summary>The pump's routine: each step calls the listeners with the frame time, then waits for the next frame.</summary>

@@ -105,6 +105,19 @@ public class DynamicString : IComparable, IComparable<DynamicString>
         return kept;
     }
 
+    /// <summary>
+    /// <paramref name="kept"/>, made when missing, set to a copy of <paramref name="source"/> under <paramref name="key"/>:
+    /// its swaps copied as the copy constructor copies them (none shared), none when it has none.
+    /// </summary>
+    public static DynamicString ReuseAsCopy(ref DynamicString? kept, DynamicString source, string key)
+    {
+        var copy = Reuse(ref kept, key, source._stringIsFromKey);
+        if (source._stringSwaps is not { Count: > 0 } swaps) return copy;
+        copy._stringSwaps = new List<DynamicStringSwap>(swaps.Count);
+        foreach (var swap in swaps) copy._stringSwaps.Add(new DynamicStringSwap(swap));
+        return copy;
+    }
+
     /// <summary>A literal text: shown as written, with its swaps.</summary>
     public static DynamicString FromString(string stringValue) => new(stringValue, false, (List<DynamicStringSwap>?)null);
 

@@ -15,6 +15,7 @@ using Slamfall.Match.Events;
 using Slamfall.Match.Missions;
 using Slamfall.Match.States;
 using Slamfall.Utils;
+using Slamfall.Utils.Extensions;
 using static Slamfall.Characters.Opponents.States.CharacterZirovezStates;
 
 namespace Slamfall.Characters.Opponents;
@@ -202,7 +203,7 @@ public partial class CharacterZirovez
         TotalKnockdowns += 1;
         RoundKnockdowns += 1;
         StateMachine?.SetFallingDownState(character, position, attackIndex, source, wasInstantSlamfall: IsZelvranomiconActive, wasTechnicalSlamfall: false);
-        RodiduAnalyticsController.Instance.SendEvent(AnalyticsCategories.Game, IsZelvranomiconActive ? "character_qx" : "character_kd", Type.ToString());
+        RodiduAnalyticsController.Instance.SendEvent(AnalyticsCategories.Game, IsZelvranomiconActive ? "character_qx" : "character_kd", Type.Name());
     }
 
     // ---- lying down and getting up ----------------------------------------------------------------------------------

@@ -191,7 +191,7 @@ public partial class CharacterZirovez
     {
         base.OnEnterSpecialHitState(previousState);
         if (SpecialHitIndex is DazezuTentacleEruptionSpecialIndex or RarariTentacleEruptionSpecialIndex) SayDialogue("special_delivery");
-        new ShakeCamera(0.4f, 25f, 40, 90f, fadeOut: false).Dispatch();
+        ShakeCamera.Raise(0.4f, 25f, 40, 90f, fadeOut: false);
     }
 
     public override void OnEnterSpecialMissState(IState? previousState) => base.OnEnterSpecialMissState(previousState);
@@ -285,7 +285,7 @@ public partial class CharacterZirovez
             AddZelvranomiconDazedAnimation();
         }
         else AddDazedAnimation();
-        new ZoomCamera(1.1f, 0.15f, Ease.OutQuad).Dispatch();
+        ZoomCamera.Raise(1.1f, 0.15f, Ease.OutQuad);
     }
 
     public override void OnEnterDazedRecoveryState(IState? previousState)
@@ -323,7 +323,7 @@ public partial class CharacterZirovez
     public override void OnExitDazedRecoveryState(IState? nextState)
     {
         base.OnExitDazedRecoveryState(nextState);
-        new ZoomCamera(1f, 0.15f, Ease.OutQuad).Dispatch();
+        ZoomCamera.Raise(1f, 0.15f, Ease.OutQuad);
     }
 
     public override void OnEnterDazedRetaliationState(IState? previousState) => OnEnterDazedRecoveryState(previousState);

@@ -34,6 +34,7 @@ public partial class CharacterKrazelvra
                 case "tell_off": SetTentacleTell(tentacle, false); break;
             }
         }
+        if (trackEntry is not null && trackEntry.TrackIndex == KrazelvraTrackIndex) NoteBodyWindow(spineEvent.Name);
         // Her own events belong to one state each; one that fires after that state is over (a round ended, a fighter
         // went down) is known and has nothing left to do.
         if (Array.IndexOf(OwnStateEvents, spineEvent.Name) >= 0)
@@ -46,7 +47,8 @@ public partial class CharacterKrazelvra
 
     /// <summary>
     /// A new clip on a tentacle's track closes that tentacle's windows (its daze stays until the next attack resets it);
-    /// a new body clip ends the scream. The boss-wide windows close with the last tentacle's.
+    /// a new body clip ends the scream and the body's own windows, unless it is the throw of the wind-up before it. The
+    /// boss-wide windows close with the last tentacle's and the body's.
     /// </summary>
     public override void OnSpineStart(TrackEntry trackEntry)
     {
@@ -60,15 +62,36 @@ public partial class CharacterKrazelvra
             t.IsVulnerable = false;
             t.IsTell = false;
         }
-        if (trackEntry.TrackIndex == KrazelvraTrackIndex) _isScreaming = false;
+        if (trackEntry.TrackIndex == KrazelvraTrackIndex)
+        {
+            _isScreaming = false;
+            if (!C.IsThrowOf(trackEntry.AnimationName, _bodyClip)) (_bodyTell, _bodyVulnerable) = (false, false);
+            _bodyClip = trackEntry.AnimationName;
+        }
         else if (!isTentacle) return;
         CloseWindowsWithoutTentacles();
     }
 
+    // The windows her body's own clips opened: a wind-up's window carries on through its throw.
+    private bool _bodyTell;
+    private bool _bodyVulnerable;
+    private string _bodyClip = "";
+
+    private void NoteBodyWindow(string eventName)
+    {
+        switch (eventName)
+        {
+            case "tell_on": _bodyTell = true; break;
+            case "tell_off": _bodyTell = false; break;
+            case "vulnerable_on": _bodyVulnerable = true; break;
+            case "vulnerable_off": _bodyVulnerable = false; break;
+        }
+    }
+
     private void CloseWindowsWithoutTentacles()
     {
-        if (!AnyTentacleVulnerable) VulnerabilityStateChanged(VulnerabilityStates.Vulnerable, false);
-        if (!AnyTentacleTell) VulnerabilityStateChanged(VulnerabilityStates.Tell, false);
+        if (!AnyTentacleVulnerable && !_bodyVulnerable) VulnerabilityStateChanged(VulnerabilityStates.Vulnerable, false);
+        if (!AnyTentacleTell && !_bodyTell) VulnerabilityStateChanged(VulnerabilityStates.Tell, false);
     }
 
     /// <summary>The rest figure: her talking clip, then the backdrop, fish, hair, horns and scarf layers.</summary>

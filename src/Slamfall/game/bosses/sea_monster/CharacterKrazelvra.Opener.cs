@@ -34,7 +34,7 @@ public partial class CharacterKrazelvra
     {
         RodiduDebug.LogError(string.Format(OpenerLog + "Sequence for this: {0}", this));
         _playedOpenerAnimation = true;
-        new ZoomCamera(1.4285715f, 0f, Ease.OutQuad).Dispatch();
+        ZoomCamera.Raise(1.4285715f, 0f, Ease.OutQuad);
         new SlideGUI(true, false, false).Dispatch();
         var background = BgController;
         if (background != null) background.StartOpenerAnimations();
@@ -76,7 +76,7 @@ public partial class CharacterKrazelvra
         });
         sequence.InsertCallback(4.2f, () =>
         {
-            new ZoomCamera(1f, 2f, Ease.InOutQuad).Dispatch();
+            ZoomCamera.Raise(1f, 2f, Ease.InOutQuad);
             new PanCamera(Vector2.Zero, 2f, Ease.InOutQuad).Dispatch();
         });
         sequence.InsertCallback(OpenerBurstTime, () =>

@@ -59,6 +59,11 @@ public static class KrazelvraClips
 
     public static string Corner(EventPosition position) => (position == VerticalPosition.UPPER ? "t" : "b") + Side(position);
 
+    /// <summary>True for the throw that follows <paramref name="windup"/> in one attack ("x_throw" after "x_windup").</summary>
+    public static bool IsThrowOf(string clip, string windup) =>
+        clip.EndsWith(Throw, StringComparison.Ordinal) && windup.EndsWith(Windup, StringComparison.Ordinal)
+        && clip.AsSpan(0, clip.Length - Throw.Length).SequenceEqual(windup.AsSpan(0, windup.Length - Windup.Length));
+
     public static string TentaclePrefix(EventPosition position) => "t_" + Corner(position) + "_";
 
     public static string Tentacle(EventPosition position, string baseName) => TentaclePrefix(position) + baseName;

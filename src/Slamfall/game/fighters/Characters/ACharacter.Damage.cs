@@ -6,6 +6,7 @@ using Slamfall.Characters.Events;
 using Slamfall.Characters.Stats;
 using Slamfall.Characters.Stats.Constants;
 using Slamfall.Utils;
+using Slamfall.Utils.Extensions;
 
 namespace Slamfall.Characters;
 
@@ -173,7 +174,7 @@ public abstract partial class ACharacter
             : TotalKnockdowns >= MaxKnockdowns ? "character_qx"
             : technical ? "character_tqx"
             : "character_kd";
-        RodiduAnalyticsController.Instance.SendEvent(AnalyticsCategories.Game, action, Type.ToString());
+        RodiduAnalyticsController.Instance.SendEvent(AnalyticsCategories.Game, action, Type.Name());
     }
 
     public void Knockdown(IAttackEvent attackEvent) =>

@@ -65,7 +65,7 @@ public abstract partial class ACharacter
     public virtual void OnEnterPunchHitState(IState? previousState)
     {
         PlayPunchHitSound(Machine.PunchHit.AttackIndex);
-        new ShakeCamera(0.25f, 15f, 15, 90f, fadeOut: false).Dispatch();
+        ShakeCamera.Raise(0.25f, 15f, 15, 90f, fadeOut: false);
     }
 
     public virtual void OnExitPunchHitState(IState? nextState) { }
@@ -88,7 +88,7 @@ public abstract partial class ACharacter
 
     public virtual void OnEnterPunchBlockState(IState? previousState)
     {
-        if (!Machine.PunchBlock.PerfectBlocked) new ShakeCamera(0.25f, 15f, 5, 90f, fadeOut: false).Dispatch();
+        if (!Machine.PunchBlock.PerfectBlocked) ShakeCamera.Raise(0.25f, 15f, 5, 90f, fadeOut: false);
     }
 
     public virtual void OnExitPunchBlockState(IState? nextState) { }
@@ -148,11 +148,11 @@ public abstract partial class ACharacter
     public virtual void OnEnterBlockingState(IState? previousState)
     {
         var blocking = Machine.Blocking;
-        if (blocking.JustStartedBlock) new BlockStarted(this, LastBlockPosition).Dispatch();
-        else if (blocking.PreviousPosition != LastBlockPosition) new BlockPositionChanged(this, LastBlockPosition).Dispatch();
+        if (blocking.JustStartedBlock) BlockStarted.Raise(this, LastBlockPosition);
+        else if (blocking.PreviousPosition != LastBlockPosition) BlockPositionChanged.Raise(this, LastBlockPosition);
     }
 
-    public virtual void OnExitBlockingState(IState? nextState) => new BlockEnded(this, LastBlockPosition).Dispatch();
+    public virtual void OnExitBlockingState(IState? nextState) => BlockEnded.Raise(this, LastBlockPosition);
 
     public virtual AttackCheckResult OnBlockingStatePunchHitCheck(PunchHitCheck gameEvent) => BasePunchCheck(gameEvent);
 

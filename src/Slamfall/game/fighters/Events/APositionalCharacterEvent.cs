@@ -15,4 +15,11 @@ public abstract class APositionalCharacterEvent<T> : ACharacterEvent<T>, IPositi
         Character = character;
         Position = position;
     }
+
+    /// <summary>Dispatches this event about <paramref name="character"/> at <paramref name="position"/> as a spare (see <see cref="Rodidu.Events.AGameEvent{T}.TakeSpare"/>).</summary>
+    protected void DispatchAsSpareAbout(ACharacter character, EventPosition position)
+    {
+        Position = position;
+        DispatchAsSpareAbout(character);
+    }
 }

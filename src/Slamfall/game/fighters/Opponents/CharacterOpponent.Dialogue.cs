@@ -57,11 +57,12 @@ public abstract partial class CharacterOpponent
     public virtual string GetDialogueKey(string dialogueSuffix) => JoinedNames.Join(DialoguePrefix, dialogueSuffix);
 
     /// <summary>The opponent's line for the key: prefixed, then a random numbered variant when the table has some.</summary>
-    public virtual DynamicString GetDialogue(DynamicString dynamicString)
+    public virtual DynamicString GetDialogue(DynamicString dynamicString) => new(dynamicString) { StringKey = GetLineKey(dynamicString.StringKey) };
+
+    private string GetLineKey(string suffix)
     {
-        var prefixed = GetDialogueKey(dynamicString.StringKey);
-        var key = StringLoader.TryGet(out var strings) ? strings.GetRandomStringKey(prefixed) : prefixed;
-        return new DynamicString(dynamicString) { StringKey = key };
+        var prefixed = GetDialogueKey(suffix);
+        return StringLoader.TryGet(out var strings) ? strings.GetRandomStringKey(prefixed) : prefixed;
     }
 
     public virtual DynamicString GetDialogueWithIndex(DynamicString dynamicString, int index) =>
@@ -71,35 +72,47 @@ public abstract partial class CharacterOpponent
     public virtual void SayDialogue(DynamicString dynamicString, bool playSound = true, bool playMatchingSfx = false, float randomChance = 100f)
     {
         if (randomChance < 100f && !RodiduRandom.RandomChance(randomChance)) return;
-        var line = GetDialogue(dynamicString);
+        var key = GetLineKey(dynamicString.StringKey);
         // A line the table lacks is mumbled, never shown as its key.
-        if (StringLoader.TryGet(out var strings) && !strings.HasString(line.StringKey))
-            RodiduDebug.LogWarning(nameof(CharacterOpponent) + ".SayDialogue(): WARNING! No \"" + line.StringKey + "\" line to show.");
-        else ShowSpeechBubble(line);
+        if (StringLoader.TryGet(out var strings) && !strings.HasString(key))
+        {
+            if (RodiduDebug.WarningIsHeard) RodiduDebug.LogWarning(nameof(CharacterOpponent) + ".SayDialogue(): WARNING! No \"" + key + "\" line to show.");
+        }
+        else ShowSpeechBubble(dynamicString, key);
         if (!playSound) return;
         if (playMatchingSfx) PlaySound(dynamicString.StringKey);
         else PlayDialogueSound(false);
     }
 
-    public virtual void SayCounterPunchedDialogue(bool playSound = true, bool playMatchingSfx = false, float randomChance = 12.5f) =>
-        SayDialogue("counter_punched", playSound, playMatchingSfx, randomChance);
-
-    public virtual void SayGloatDialogue(bool playSound = true, bool playMatchingSfx = false) => SayDialogue("gloat", playSound, playMatchingSfx);
-
-    // The knock-down lines, said at every fall: their keys made once, never changed.
+    // The lines said in a fight: their keys made once, never changed (a bubble shows a copy of its own).
+    private static readonly DynamicString CounterPunchedLine = new("counter_punched");
+    private static readonly DynamicString GloatLine = new("gloat");
     private static readonly DynamicString KnocksDownPlayerLine = new("knocks_down_player");
     private static readonly DynamicString KnockedDownLine = new("knocked_down");
     private static readonly DynamicString RecoveryLine = new("recovery");
+    private static readonly DynamicString KnockedOutLine = new("knocked_out");
+    private static readonly DynamicString TechnicalKnockedOutLine = new("tqx_knocked_out");
+    private static readonly DynamicString TauntLine = new("taunt");
+    private static readonly DynamicString TauntLosingLine = new("taunt_losing");
+    private static readonly DynamicString TauntWinningLine = new("taunt_winning");
+
+    // The line of a "dialogue" timeline event, refilled at each.
+    private DynamicString? _animationLine;
+
+    public virtual void SayCounterPunchedDialogue(bool playSound = true, bool playMatchingSfx = false, float randomChance = 12.5f) =>
+        SayDialogue(CounterPunchedLine, playSound, playMatchingSfx, randomChance);
+
+    public virtual void SayGloatDialogue(bool playSound = true, bool playMatchingSfx = false) => SayDialogue(GloatLine, playSound, playMatchingSfx);
 
     public virtual void SayKnockedDownPlayerDialogue(bool playSound = true, bool playMatchingSfx = false) =>
         SayDialogue(KnocksDownPlayerLine, playSound, playMatchingSfx);
 
     public virtual void SayKnockedDownDialogue(bool playSound = true, bool playMatchingSfx = false) => SayDialogue(KnockedDownLine, playSound, playMatchingSfx);
 
-    public virtual void SaySlamfallDialogue(bool playSound = true, bool playMatchingSfx = false) => SayDialogue("knocked_out", playSound, playMatchingSfx);
+    public virtual void SaySlamfallDialogue(bool playSound = true, bool playMatchingSfx = false) => SayDialogue(KnockedOutLine, playSound, playMatchingSfx);
 
     public virtual void SayTechnicalSlamfallDialogue(bool playSound = true, bool playMatchingSfx = false) =>
-        SayDialogue("tqx_knocked_out", playSound, playMatchingSfx);
+        SayDialogue(TechnicalKnockedOutLine, playSound, playMatchingSfx);
 
     public virtual void SayKnockDownRecoveryDialogue(bool playSound = true, bool playMatchingSfx = false) => SayDialogue(RecoveryLine, playSound, playMatchingSfx);
 
@@ -107,9 +120,9 @@ public abstract partial class CharacterOpponent
     public virtual void SayTauntDialogue(bool playSound = true, bool playMatchingSfx = false) =>
         SayDialogue(Status switch
         {
-            CharacterMatchStatus.Losing => "taunt_losing",
-            CharacterMatchStatus.Winning => "taunt_winning",
-            _ => "taunt",
+            CharacterMatchStatus.Losing => TauntLosingLine,
+            CharacterMatchStatus.Winning => TauntWinningLine,
+            _ => TauntLine,
         }, playSound, playMatchingSfx);
 
     // A "dialogue" timeline event: its string is the key; a non-negative int asks for a random variant of the key's family.
@@ -119,7 +132,7 @@ public abstract partial class CharacterOpponent
         if (spineEvent.Int >= 0) key = TrailingIndex.Replace(key, "");
         var matching = eventName.EndsWith("_match_sfx", StringComparison.Ordinal);
         var sound = matching || !eventName.EndsWith("_no_sfx", StringComparison.Ordinal);
-        SayDialogue(key, sound, matching);
+        SayDialogue(DynamicString.Reuse(ref _animationLine, key, true), sound, matching);
     }
 
     // ---- bubbles and voice ------------------------------------------------------------------------------------------
@@ -128,16 +141,19 @@ public abstract partial class CharacterOpponent
     /// The first free bubble shows the line for its automatic time; with every bubble busy (or none), or the same line
     /// already up in another bubble, the line is dropped.
     /// </summary>
-    public virtual void ShowSpeechBubble(DynamicString text)
+    public virtual void ShowSpeechBubble(DynamicString text) => ShowSpeechBubble(text, text.StringKey);
+
+    // The bubble shows a copy of its own under the key, so a line said at every knock-down makes no new text object.
+    private void ShowSpeechBubble(DynamicString text, string key)
     {
         foreach (var bubble in SpeechBubbles)
         {
-            if (bubble != null && IsInUse(bubble) && bubble.ShownStringKey == text.StringKey) return;
+            if (bubble != null && IsInUse(bubble) && bubble.ShownStringKey == key) return;
         }
         foreach (var bubble in SpeechBubbles)
         {
             if (bubble == null || IsInUse(bubble)) continue;
-            bubble.ShowString(text);
+            bubble.ShowLine(text, key);
             return;
         }
     }

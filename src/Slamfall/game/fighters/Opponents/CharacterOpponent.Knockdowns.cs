@@ -112,6 +112,12 @@ public abstract partial class CharacterOpponent
             _fakeGetUpSequence = _lastFakeGetUpSequence;
             return;
         }
+        BuildFakeGetUpWait(wait);
+    }
+
+    // Apart, so that a replayed wait makes no closure.
+    private void BuildFakeGetUpWait(float wait)
+    {
         var sequence = Tweens.Sequence();
         sequence.SetTarget(this);
         sequence.AppendInterval(wait).AppendCallback(StartGettingBackUp);

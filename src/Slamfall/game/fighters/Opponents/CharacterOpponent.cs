@@ -254,7 +254,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
             case "audio":
                 return true;
             case "zoom":
-                new ZoomCamera(spineEvent.Int >= 1 ? spineEvent.Int / 100f : 1f, spineEvent.Float > 0f ? spineEvent.Float : 0.15f).Dispatch();
+                ZoomCamera.Raise(spineEvent.Int >= 1 ? spineEvent.Int / 100f : 1f, spineEvent.Float > 0f ? spineEvent.Float : 0.15f);
                 return true;
             case "set_animation_layer":
                 if (!string.IsNullOrWhiteSpace(spineEvent.String) && spineEvent.Int >= 0) SetAnimation(spineEvent.String!, false, spineEvent.Int);

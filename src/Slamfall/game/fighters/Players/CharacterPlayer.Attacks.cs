@@ -191,7 +191,7 @@ public partial class CharacterPlayer
                 return true;
             case "special_camera":
                 var zoomIn = spineEvent.Int >= 1;
-                new ZoomCamera(zoomIn ? 1.1f : 1f, zoomIn ? 0.1f : 0.15f, Engine.Tweening.Ease.OutQuad).Dispatch();
+                ZoomCamera.Raise(zoomIn ? 1.1f : 1f, zoomIn ? 0.1f : 0.15f, Engine.Tweening.Ease.OutQuad);
                 return true;
         }
         RodiduDebug.LogWarning(nameof(CharacterPlayer) + ".OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: " + spineEvent.Name);

@@ -217,7 +217,7 @@ public partial class CharacterPlayer
         PlayDamagedAnimation(side);
         AddIdleAnimation();
         if (RodiduTimescaler.TryGet(out var timescaler)) timescaler.ClearTimescales();
-        new ZoomCamera(1f, 0.15f, Ease.OutQuad).Dispatch();
+        ZoomCamera.Raise(1f, 0.15f, Ease.OutQuad);
         if (special) new SpecialHit((SpecialHitCheck)(object)check, Vector3.Zero, AttackHitType.Normal).Dispatch();
         else PunchHit.Raise((PunchHitCheck)(object)check, AttackHitType.Normal, Vector3.Zero);
         var landed = opponent.IsNull() ? Vector3.Zero : special ? opponent.GetSpecialStatChanges(index) : opponent.GetPunchStatChanges(index);

@@ -22,7 +22,7 @@ public partial class CharacterDazuDevo
         ResetAttackLoop(false, false);
         FinishTimeoutsEarly(silently: true, finishTaunt: true, finishOpen: true, finishDazed: false);
         AddDazedAnimation();
-        new ZoomCamera(DazedZoom, ZoomDuration).Dispatch();
+        ZoomCamera.Raise(DazedZoom, ZoomDuration);
     }
 
     /// <summary>
@@ -46,9 +46,9 @@ public partial class CharacterDazuDevo
         _cleanPressCounterCount = 0;
     }
 
-    public override void OnExitDazedRecoveryState(IState? nextState) => new ZoomCamera(1f, ZoomDuration).Dispatch();
+    public override void OnExitDazedRecoveryState(IState? nextState) => ZoomCamera.Raise(1f, ZoomDuration);
 
-    public override void OnExitDazedRetaliationState(IState? nextState) => new ZoomCamera(1f, ZoomDuration).Dispatch();
+    public override void OnExitDazedRetaliationState(IState? nextState) => ZoomCamera.Raise(1f, ZoomDuration);
 
     // ---- down and up -----------------------------------------------------------------------------------------------
 

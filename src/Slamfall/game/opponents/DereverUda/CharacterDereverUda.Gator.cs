@@ -142,7 +142,7 @@ public partial class CharacterDereverUda
     {
         base.OnEnterSpecialHitState(previousState);
         SayDialogue("special_delivery", playSound: true, playMatchingSfx: true);
-        new ShakeCamera(0.4f, 25f, 40, 90f, fadeOut: false).Dispatch();
+        ShakeCamera.Raise(0.4f, 25f, 40, 90f, fadeOut: false);
         _opponentDidDodgeEachGatorSwing = false;
     }
 

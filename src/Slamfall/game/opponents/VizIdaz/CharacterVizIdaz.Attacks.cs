@@ -161,7 +161,7 @@ public partial class CharacterVizIdaz
     public override void OnEnterSpecialHitState(IState? previousState)
     {
         base.OnEnterSpecialHitState(previousState);
-        new ShakeCamera(0.4f, 25f, 40, 90f, fadeOut: false).Dispatch();
+        ShakeCamera.Raise(0.4f, 25f, 40, 90f, fadeOut: false);
     }
 
     public override AttackCheckResult OnSpecialingStatePunchHitCheck(PunchHitCheck gameEvent) => SpecialingPunchCheck(gameEvent, SHORT_DAZE_TIMER);
@@ -237,7 +237,7 @@ public partial class CharacterVizIdaz
                 StartDazedLoopSound();
                 PlayDazedEffectAnimation();
             };
-        new ZoomCamera(1.1f, 0.15f, Ease.OutQuad).Dispatch();
+        ZoomCamera.Raise(1.1f, 0.15f, Ease.OutQuad);
     }
 
     public override void OnExitDazedState(IState? nextState)

@@ -236,8 +236,10 @@ public partial class CharacterVodaZivore
         TakeDamage(DAZED_PLAYER_SPECIAL_DAMAGE, gameEvent);
     }
 
+    private Action<Engine.Skeleton.TrackEntry>? _counterOnComplete;
+
     private void ArmCounterAfter(Engine.Skeleton.TrackEntry? reaction)
     {
-        if (reaction != null) reaction.Complete += _ => ResetAttackTimer(DEFAULT_COUNTER_ATTACK_DELAY);
+        if (reaction != null) reaction.Complete += _counterOnComplete ??= _ => ResetAttackTimer(DEFAULT_COUNTER_ATTACK_DELAY);
     }
 }

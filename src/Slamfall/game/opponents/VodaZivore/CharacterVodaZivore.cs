@@ -240,7 +240,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
     {
         base.OnEnterSpecialHitState(previousState);
         SayDialogue("special_delivery", playSound: true, playMatchingSfx: true);
-        new ShakeCamera(0.4f, 25f, 40, 90f, fadeOut: false).Dispatch();
+        ShakeCamera.Raise(0.4f, 25f, 40, 90f, fadeOut: false);
     }
 
     // ---- its taunt and its guard ------------------------------------------------------------------------------------
@@ -384,12 +384,15 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
 
     private void CompleteChallenge(int index) => CharacterChallengeController.Instance.SetChallengeCompleted(Type, index, PrestigeLevel);
 
+    // Made once: every reaction ends in idle by the same handler.
+    private Action<TrackEntry>? _idleOnComplete;
+
     private void IdleAfter(TrackEntry? entry)
     {
-        if (entry != null) entry.Complete += _ => StateMachine?.SetIdleState();
+        if (entry != null) entry.Complete += _idleOnComplete ??= _ => StateMachine?.SetIdleState();
     }
 
-    private static void Zoom(float zoom) => new ZoomCamera(zoom, 0.15f, Ease.OutQuad).Dispatch();
+    private static void Zoom(float zoom) => ZoomCamera.Raise(zoom, 0.15f, Ease.OutQuad);
 
     /// <summary>"l" for a left position, "r" otherwise.</summary>
     public static string Side(EventPosition position) => position.horizontalPosition == HorizontalPosition.LEFT ? "l" : "r";

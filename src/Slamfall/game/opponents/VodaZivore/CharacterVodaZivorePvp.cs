@@ -133,13 +133,13 @@ public class CharacterVodaZivorePvp : CharacterOpponent<CharacterOpponentStateMa
         SetAnimation("taunt");
         IdleAfter(AddAnimation("taunt_to_idle"));
         SayDialogue("taunt_telegraph", playSound: true, playMatchingSfx: true);
-        new ZoomCamera(1.1f, 0.15f, Ease.OutQuad).Dispatch();
+        ZoomCamera.Raise(1.1f, 0.15f, Ease.OutQuad);
     }
 
     public override void OnExitTauntingState(IState? nextState)
     {
         SayDialogue("taunt_delivery", playSound: true, playMatchingSfx: true);
-        new ZoomCamera(1f, 0.15f, Ease.OutQuad).Dispatch();
+        ZoomCamera.Raise(1f, 0.15f, Ease.OutQuad);
         ResetTaunt(GetTauntDelay());
     }
 

@@ -19,7 +19,7 @@ public partial class CharacterZazeduzizi
         if (!IsDazed) return;
         FinishTimeoutsEarly(silently: true, finishTaunt: true, finishOpen: true, finishDazed: false);
         AddDazedAnimation();
-        new ZoomCamera(1.1f, 0.15f).Dispatch();
+        ZoomCamera.Raise(1.1f, 0.15f);
     }
 
     /// <summary>

@@ -91,7 +91,7 @@ public partial class CharacterZazeduzizi
     public override void OnEnterSpecialHitState(IState? previousState)
     {
         base.OnEnterSpecialHitState(previousState);
-        new ShakeCamera(0.4f, 25f, 40, 90f, fadeOut: false).Dispatch();
+        ShakeCamera.Raise(0.4f, 25f, 40, 90f, fadeOut: false);
         if (SpecialHitIndex == GarterSpecialIndex) AfterGarterToss(GarterTossHitRageAmount, RoundStartCheck);
     }
 

@@ -295,7 +295,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
     {
         base.OnEnterSpecialHitState(previousState);
         SayDialogue("special_delivery", playSound: true, playMatchingSfx: true);
-        new ShakeCamera(0.4f, 25f, 40, 90f, fadeOut: false).Dispatch();
+        ShakeCamera.Raise(0.4f, 25f, 40, 90f, fadeOut: false);
         _opponentDidCounterEveryHit = false;
     }
 
@@ -369,7 +369,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
 
     private static EventPosition RandomSide() => RodiduRandom.RandomChance(50f) ? EventPosition.left : EventPosition.right;
 
-    private static void Zoom(float zoom) => new ZoomCamera(zoom, 0.15f, Ease.OutQuad).Dispatch();
+    private static void Zoom(float zoom) => ZoomCamera.Raise(zoom, 0.15f, Ease.OutQuad);
 
     /// <summary>"l" for a left position, "r" otherwise.</summary>
     public static string Side(EventPosition position) => position.horizontalPosition == HorizontalPosition.LEFT ? "l" : "r";

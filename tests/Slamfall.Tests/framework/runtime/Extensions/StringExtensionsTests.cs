@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rodidu.Debug;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
@@ -150,6 +151,29 @@ public sealed class StringExtensionsTests
         RodiduRandom.SetSeed(11);
         var drawn = Enumerable.Range(0, 200).Select(_ => "hit".WithRandomIndex(4)).ToHashSet();
         Assert.Equal(["hit_0", "hit_1", "hit_2", "hit_3"], drawn.Order());
+    }
+
+    [Fact]
+    public void Random_variants_make_no_string_once_their_family_was_asked_for()
+    {
+        RodiduRandom.SetSeed(5);
+        var drawn = new string[200];
+        // The same draws of another family first, so that only the family's own strings can count.
+        Draw("garbage_probe_warm", drawn);
+        var first = "garbage_probe_line".WithRandomIndex(21);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw("garbage_probe_line", drawn);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(21, drawn.Append(first).Distinct().Count());
+        Assert.All(drawn, name => Assert.Same(name, "garbage_probe_line".WithIndex(int.Parse(name[(name.LastIndexOf('_') + 1)..], CultureInfo.InvariantCulture))));
+
+        static void Draw(string family, string[] into)
+        {
+            for (var i = 0; i < into.Length; i++) into[i] = family.WithRandomIndex(21);
+        }
     }
 
     [Fact]

@@ -31,14 +31,20 @@ public sealed class RodiduTimerTests : IDisposable
         Assert.Equal(0, _finished);
     }
 
-    [Fact]
-    public void A_timer_restarted_from_its_own_finish_keeps_its_period_and_makes_no_garbage()
+    [Theory]
+    [InlineData(false, 100)]
+    // Paused and resumed within the frame as well: three of its routines are listed at once, and a resumed pump ticks at once.
+    [InlineData(true, 120)]
+    public void A_timer_restarted_from_its_own_finish_keeps_its_period_and_makes_no_garbage(bool pausedAndResumedThere, int periods)
     {
         RodiduTimer? timer = null;
         timer = new RodiduTimer(_owner, () =>
         {
             _finished++;
             timer!.Reset(0.1f);
+            if (!pausedAndResumedThere) return;
+            timer.IsPaused = true;
+            timer.IsPaused = false;
         }, 0.1f);
         _world.Host.RunFrames(60);
         var warm = _finished;
@@ -47,7 +53,7 @@ public sealed class RodiduTimerTests : IDisposable
         _world.Host.RunFrames(600);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.InRange(_finished - warm, 98, 102);
+        Assert.InRange(_finished - warm, periods - 2, periods + 2);
         Assert.Equal(0, allocated);
     }
 

@@ -55,6 +55,27 @@ public sealed class KrazelvraSpecialTests
         Assert.Equal(33f, drained, 1);
     }
 
+    [Fact]
+    public void The_screams_tell_holds_from_its_wind_up_through_its_throw_and_closes_when_a_counter_cuts_it_short()
+    {
+        using var ring = new KrazelvraRing();
+        ring.SetHealth(50f);
+        ring.Machine.SetSpecialingState(EventPosition.upperRight, ZelvraScreamSpecialIndex);
+        ring.Settle();
+        ring.Run(0.5f);
+        Assert.True(ring.Monster.InTellState);
+        // Into the throw, where the drain runs: her body and all four tentacles have started their throws.
+        ring.Run(0.6f);
+        Assert.Equal("zelvra_scream_r_throw", ring.Track(KrazelvraTrackIndex));
+        Assert.True(ring.Monster.IsScreaming);
+        Assert.True(ring.Monster.InTellState);
+
+        Assert.Equal(AttackCheckResult.CounterHit, ring.Special(EventPosition.upperLeft));
+        Assert.False(ring.Monster.IsScreaming);
+        ring.Run(0.1f);
+        Assert.False(ring.Monster.InTellState);
+    }
+
     [Theory]
     [InlineData(50f, "zelvra_scream_r_punched_tl", false)]
     [InlineData(4f, "zelvra_scream_r_punched_tl", true)]

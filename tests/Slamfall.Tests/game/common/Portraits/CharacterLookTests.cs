@@ -80,6 +80,19 @@ public sealed class CharacterLookTests
         Assert.Equal(CharacterPortraitSprites.PrestigeSkin, prestige.Skin?.Name);
     }
 
+    // The caption is written on the rim under the picture: nothing drawn in the picture hangs down over it.
+    [Fact]
+    public void The_locked_photo_s_silhouette_stays_inside_its_picture()
+    {
+        var shapes = CharacterPhotoSprites.Load(CharacterPhotoSprites.LockedPhotoPath)!.Shapes;
+        var window = shapes[1].Area;
+
+        var spilling = shapes.Skip(2).Where(s => s.Area.Y >= window.Y && s.Area.Y < window.Y + window.Height)
+            .Where(s => s.Area.Y + s.Area.Height > window.Y + window.Height + 0.001f);
+
+        Assert.Empty(spilling);
+    }
+
     [Fact]
     public void The_players_portrait_has_every_look_of_the_ring_figure_in_its_colours()
     {

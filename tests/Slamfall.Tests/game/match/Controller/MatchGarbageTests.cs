@@ -1,33 +1,39 @@
 using Slamfall.Inputs.Events;
 using Slamfall.Tests.Support.Match;
 using Slamfall.Utils;
+using Slamfall.Utils.Tutorials;
 
 namespace Slamfall.Tests.Game.Match.Controller;
 
 public sealed class MatchGarbageTests
 {
     [Fact]
-    public void Fight_frames_with_the_clock_crowd_and_hud_running_allocate_next_to_nothing()
+    public void Fight_frames_with_the_clock_crowd_and_hud_running_allocate_nothing_steady()
     {
         // Logs off, as in the shipped game: printed lines are built on purpose.
         using var match = TestRing.Start(TestRing.Rules(rounds: 99), attackDelay: 1000f, printLogs: false);
         Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 10f));
+        // A player who has punched before: the punch lesson's prompt, every 4.5 s to one who never did, is no fight's garbage.
+        TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasPunched);
         match.Run(2f);
 
-        var perFrame = LeastPerFrame(match, frames: 1800, windows: 3);
+        // Five windows of 10 s inside the 60 s round: the rest after it loads its scene.
+        var perFrame = LeastPerFrame(match, frames: 600, windows: 5);
 
         Assert.True(match.Controller!.IsFighting, match.StateName);
-        Assert.True(perFrame < 8, $"{perFrame:0.0} bytes a frame");
+        // Nothing steady: 16 bytes a second would fail; a name or sound the process makes once may still fall in every window.
+        Assert.True(perFrame < 0.25, $"{perFrame:0.000} bytes a frame");
     }
 
     [Fact]
-    public void Exchange_frames_stay_under_their_garbage_bound()
+    public void Exchange_frames_allocate_nothing_steady()
     {
         // The boxer attacks, the player punches every 20 frames and cannot lose: punches, hits, blocks, knock-downs and counts.
         using var match = TestRing.Start(TestRing.Rules(rounds: 99, knockdowns: 1000, technical: 0), attackDelay: 0.5f, printLogs: false);
         Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 10f));
         match.Player!.MaxHealthStat!.Base = 1e9f;
         match.Player.Health = match.Player.MaxHealth;
+        match.Analytics.KeepsGameEvents = false;
         var cooldown = 0;
         match.EveryFrame = () =>
         {
@@ -45,12 +51,14 @@ public sealed class MatchGarbageTests
         // Still on: fighting, a fighter down, or the round starting again after a knock-down.
         Assert.True(match.Controller!.IsFighting || match.Controller.StateMachine!.IsCharacterDown || match.StateName == "RoundRestartingState",
             match.StateName);
-        Assert.True(perFrame < 7, $"{perFrame:0.0} bytes a frame");
+        // Nothing at the knock-downs (one every 13 s) or the blows; a one-off of the process may fall in both windows.
+        Assert.True(perFrame < 0.1, $"{perFrame:0.000} bytes a frame");
     }
 
     /// <summary>
-    /// Bytes a frame over the least of a few windows: garbage made every frame shows in each window, a one-off (a type's
-    /// first use, a clip made on a worker registering late) only in one.
+    /// Bytes a frame over the least of a few windows: garbage made every frame, or at every knock-down, shows in each
+    /// window; a one-off only in one (a type's first use, a clip made on a worker registering late, a name or clock text
+    /// the process makes the first time it is needed and keeps).
     /// </summary>
     private static double LeastPerFrame(MatchHarness match, int frames, int windows)
     {

@@ -25,6 +25,19 @@ public sealed class RoundCounterAndClockTests : IDisposable
         Assert.Equal(text, MatchClockText.Format(secondsLeft));
 
     [Fact]
+    public void A_clocks_first_text_makes_the_shorter_ones_so_its_later_seconds_make_no_garbage()
+    {
+        Assert.Equal("59:59", MatchClockText.Format(3599.5f));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var second = 3598; second >= 0; second--) MatchClockText.Format(second + 0.5f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("12:05", MatchClockText.Format(725.9f));
+    }
+
+    [Fact]
     public void The_clock_follows_the_match_time_second_by_second()
     {
         var clock = Hud<GameSceneTimer>("");

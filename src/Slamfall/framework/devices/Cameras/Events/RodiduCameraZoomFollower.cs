@@ -39,12 +39,12 @@ public class RodiduCameraZoomFollower : Behaviour
     public virtual void OnZoomCamera(ZoomCamera gameEvent)
     {
         var zoom = InvertScale ? 1f / gameEvent.Zoom : gameEvent.Zoom;
-        var follow = new ZoomCamera(zoom, gameEvent.Duration, gameEvent.Ease);
         foreach (var tween in _zoomTweens) tween.Kill();
         _zoomTweens.Clear();
-        if (follow.Duration <= 0f) Transform.LocalScale = new Vector3(_defaultScale * zoom);
-        else _zoomTweens.Add(follow.BuildTween(Transform, _defaultScale)!);
-        OnZoom.Invoke(follow);
+        if (gameEvent.Duration <= 0f) Transform.LocalScale = new Vector3(_defaultScale * zoom);
+        else _zoomTweens.Add(Transform.TweenLocalScale(zoom * _defaultScale, gameEvent.Duration).SetEase(gameEvent.Ease));
+        // The followed zoom is made only for someone to hand it to.
+        if (OnZoom.Count > 0) OnZoom.Invoke(new ZoomCamera(zoom, gameEvent.Duration, gameEvent.Ease));
     }
 
     private void SetListeners()

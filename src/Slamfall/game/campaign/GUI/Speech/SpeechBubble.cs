@@ -41,6 +41,7 @@ public class SpeechBubble : Behaviour
     private LayoutGroup? _layoutGroup;
     private Sequence? _showSequence;
     private Sequence? _floatSequence;
+    private DynamicString? _line;
 
     public Image? BgImage => SetProperty.GetComponentSetIfNull(this, ref _bgImage);
 
@@ -98,6 +99,16 @@ public class SpeechBubble : Behaviour
         var text = dynamicString.BuildString(true);
         if (string.IsNullOrEmpty(text)) text = dynamicString.StringKey;
         return (stringShowTime <= 0f ? GetShowTime(text) : stringShowTime) - FadeInTime;
+    }
+
+    /// <summary>
+    /// Shows a copy of <paramref name="line"/> under <paramref name="key"/>, kept by the bubble and refilled at its next
+    /// line, so a remark makes no new text object.
+    /// </summary>
+    public void ShowLine(DynamicString line, string key)
+    {
+        if (Visible) return;
+        ShowString(DynamicString.ReuseAsCopy(ref _line, line, key));
     }
 
     public virtual void ShowString(DynamicString dynamicString, float stringShowTime = -1f, float delay = 0f, Action? onTypewriterComplete = null)

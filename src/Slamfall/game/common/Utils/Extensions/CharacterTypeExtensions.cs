@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Rodidu.Utils.Extensions;
 using Slamfall.GameStory;
@@ -20,6 +21,11 @@ public static class CharacterTypeExtensions
         (CharacterType.TheZirovez, "10_TheZirovez"),
         (CharacterType.Krazelvra, "11_Krazelvra"),
     ];
+
+    private static readonly ConcurrentDictionary<CharacterType, string> s_names = new();
+
+    /// <summary>The member's name, as <c>ToString()</c> gives it, made once per type (for lines sent at every knock-down).</summary>
+    public static string Name(this CharacterType characterType) => s_names.GetOrAdd(characterType, static type => type.ToString());
 
     /// <summary>The fighter's asset folder; types without one of their own get "number_name".</summary>
     public static string GetDirectoryName(this CharacterType characterType)

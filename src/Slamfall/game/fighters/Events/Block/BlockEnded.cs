@@ -6,4 +6,8 @@ namespace Slamfall.Characters.Events;
 public class BlockEnded : APositionalCharacterEvent<BlockEnded>
 {
     public BlockEnded(ACharacter character, EventPosition position) : base(character, position) => Name = "ACharacterBlockEnded";
+
+    /// <summary>Dispatches the end from the class's spare instances (its listeners keep none).</summary>
+    public static void Raise(ACharacter character, EventPosition position) =>
+        (TakeSpare() ?? new BlockEnded(character, position)).DispatchAsSpareAbout(character, position);
 }

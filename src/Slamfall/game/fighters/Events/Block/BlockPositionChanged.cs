@@ -6,4 +6,8 @@ namespace Slamfall.Characters.Events;
 public class BlockPositionChanged : APositionalCharacterEvent<BlockPositionChanged>
 {
     public BlockPositionChanged(ACharacter character, EventPosition position) : base(character, position) => Name = "ACharacterBlockPositionChanged";
+
+    /// <summary>Dispatches the change from the class's spare instances (its listeners keep none).</summary>
+    public static void Raise(ACharacter character, EventPosition position) =>
+        (TakeSpare() ?? new BlockPositionChanged(character, position)).DispatchAsSpareAbout(character, position);
 }

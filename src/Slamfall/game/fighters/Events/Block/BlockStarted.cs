@@ -6,4 +6,8 @@ namespace Slamfall.Characters.Events;
 public class BlockStarted : APositionalCharacterEvent<BlockStarted>
 {
     public BlockStarted(ACharacter character, EventPosition position) : base(character, position) => Name = "ACharacterBlockStarted";
+
+    /// <summary>Dispatches the start from the class's spare instances (its listeners keep none).</summary>
+    public static void Raise(ACharacter character, EventPosition position) =>
+        (TakeSpare() ?? new BlockStarted(character, position)).DispatchAsSpareAbout(character, position);
 }

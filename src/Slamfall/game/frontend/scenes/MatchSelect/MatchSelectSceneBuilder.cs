@@ -196,6 +196,14 @@ public static class MatchSelectSceneBuilder
         photo.RaycastTarget = false;
         var caption = Text("btn_lbl", photo.Transform, new Vector2(280f, 60f), new Vector2(0f, 155f), 34f, Ink, "");
         caption.Font = FontKind.Display;
+        // A long name shrinks onto one line: a second one reached up over the picture.
+        if (caption.Text.IsAlive())
+        {
+            caption.Text.WordWrap = false;
+            caption.Text.AutoSize = true;
+            caption.Text.FontSizeMin = 20f;
+            caption.Text.FontSizeMax = 34f;
+        }
         var pin = Place("img_pin", photo.Transform, new Vector2(40f, 40f), new Vector2(0f, -172f)).AddComponent<Image>();
         pin.Color = Red;
         pin.Roundness = 1f;

@@ -17,6 +17,10 @@ public class ExhaustedGUIHandler : SlideGUIHandler
     private CanvasGroup? _canvasGroup;
     private Tween? _fadeInTween;
     private Tween? _fadeOutTween;
+    // The group's fades, reused once ended: the player is winded again and again in a fight.
+    private TweenSlot<CanvasGroup, float>? _fades;
+    private static readonly Func<CanvasGroup, float> s_alpha = static g => g.Alpha;
+    private static readonly Action<CanvasGroup, float> s_setAlpha = static (g, a) => g.Alpha = a;
 
     public bool ShowOnExhausted;
 
@@ -116,7 +120,8 @@ public class ExhaustedGUIHandler : SlideGUIHandler
         var group = CanvasGroup;
         if (group == null) return null;
         group.Alpha = from;
-        return Tweens.To(() => group.Alpha, a => group.Alpha = a, to, duration).SetEase(Ease.Flash).SetTarget(group);
+        if (!ReferenceEquals(_fades?.State, group)) _fades = Tweens.Slot(group, s_alpha, s_setAlpha);
+        return _fades.To(to, duration).SetEase(Ease.Flash).SetTarget(group);
     }
 
     private void OnRoundEnding(RoundEnding gameEvent) => ResetDisplay(gameEvent);
