@@ -60,7 +60,8 @@ public static class CharacterPhotoSprites
         var shadow = Color.FromBytes(52, 48, 64);
         var shapes = Frame(Color.FromBytes(86, 84, 98));
         shapes.Add(Inside(new SpriteShape(SpriteShapeKind.Ellipse, new Rect(0.3f, 0.16f, 0.4f, 0.46f), shadow)));
-        shapes.Add(Inside(new SpriteShape(SpriteShapeKind.RoundedRectangle, new Rect(0.14f, 0.6f, 0.72f, 0.5f), shadow) { Roundness = 0.6f }));
+        // The shoulders end at the picture's edge: the rim below carries the caption.
+        shapes.Add(Inside(new SpriteShape(SpriteShapeKind.RoundedRectangle, new Rect(0.14f, 0.6f, 0.72f, 0.4f), shadow) { Roundness = 0.6f }));
         shapes.Add(Inside(new SpriteShape(SpriteShapeKind.Polyline, new Rect(0.38f, 0.2f, 0.24f, 0.36f), Color.Clear)
         {
             Points = [new(0f, 0.28f), new(0.1f, 0.08f), new(0.5f, 0f), new(0.9f, 0.1f), new(1f, 0.3f), new(0.8f, 0.5f), new(0.5f, 0.62f), new(0.5f, 0.8f)],

@@ -117,6 +117,23 @@ public sealed class ShippedStringTableTests
         foreach (var key in keys) Assert.True(english.ContainsKey(key) || english.ContainsKey(key + "_0"), key);
     }
 
+    // A fighter whose shown name differs from its type's name ("The Zirovez") is never called by the type's name in a text.
+    [Fact]
+    public void Texts_name_each_fighter_as_the_player_sees_it()
+    {
+        var english = Read("strings");
+        var named = Enum.GetNames<Slamfall.GameStory.CharacterType>()
+            .Where(type => english.TryGetValue(type.ToSnakeCase() + "_name", out var shown) && shown != type)
+            .ToList();
+        Assert.Contains("TheZirovez", named);
+
+        var wrong = Tables.SelectMany(table => Read(table)
+            .Where(entry => named.Any(type => System.Text.RegularExpressions.Regex.IsMatch(entry.Value, @"\b" + type + @"\b")))
+            .Select(entry => table + ": " + entry.Key));
+
+        Assert.Empty(wrong);
+    }
+
     [Theory]
     [InlineData(LanguageSetting.English)]
     [InlineData(LanguageSetting.Spanish)]

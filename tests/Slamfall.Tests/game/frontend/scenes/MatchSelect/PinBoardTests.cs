@@ -113,5 +113,24 @@ public sealed class PinBoardTests : IDisposable
         Assert.Same(_game.Photo(CharacterType.Zelvra), board.FirstFocusItem);
     }
 
+    // Long names ("Something in the water", "The Zelvranomicon") shrink onto one line: a second line reached up over the picture.
+    [Fact]
+    public void Every_caption_takes_one_line_on_the_rim_under_the_picture()
+    {
+        _game.OpenBoard(static p => BoardGame.Beat(p, [CharacterType.TrainingDummy, .. ProgressionController.GetCampaignCharacters().TakeWhile(c => c != CharacterType.Krazelvra)]));
+        _game.Host.RunFrames(30);
+
+        var shown = _game.Board.CharacterButtons.Where(p => p.GameObject.ActiveInHierarchy).ToList();
+        Assert.Contains(shown, p => p.Character == CharacterType.Krazelvra);
+        Assert.All(shown, photo =>
+        {
+            var label = photo.Text!.Text!;
+            label.ForceMeshUpdate();
+            var strip = ((Engine.UI.RectTransform)label.Transform).Height;
+            Assert.True(label.TextInfo.LineCount == 1, photo.Character + ": " + label.Text + " takes " + label.TextInfo.LineCount + " lines");
+            Assert.True(label.Bounds.Max.Y - label.Bounds.Min.Y <= strip, photo.Character + ": " + label.Text + " is higher than its strip");
+        });
+    }
+
     private static GameObject? Selected => Engine.UI.EventSystem.Current!.CurrentSelectedGameObject;
 }
