@@ -27,7 +27,7 @@ internal sealed class AllocationProbe : EventListener
         var opponents = opponent == "campaign" ? OpponentFightBenchmarks.Campaign : [Enum.Parse<CharacterType>(opponent)];
         foreach (var type in opponents)
         {
-            var fight = new OpponentFightBenchmarks { Opponent = type };
+            var fight = new OpponentFightBenchmarks { Opponent = type.ToString() };
             fight.Setup();
             Measure(type.ToString(), frames, 20, fight.FightFrames);
             Console.WriteLine(fight.Describe());

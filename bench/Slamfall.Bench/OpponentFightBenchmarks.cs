@@ -23,15 +23,16 @@ public class OpponentFightBenchmarks
 
     private SteadyFight? _fight;
 
+    // By name: the generated benchmark project sees the bench's own types only.
     [ParamsSource(nameof(Opponents))]
-    public CharacterType Opponent { get; set; } = CharacterType.VodaZivore;
+    public string Opponent { get; set; } = nameof(CharacterType.VodaZivore);
 
-    public static IEnumerable<CharacterType> Opponents => Campaign;
+    public static IEnumerable<string> Opponents => Campaign.Select(static o => o.ToString());
 
     [GlobalSetup]
     public void Setup()
     {
-        _fight = new SteadyFight(Opponent);
+        _fight = new SteadyFight(Enum.Parse<CharacterType>(Opponent));
         _fight.Frames(300);
     }
 
