@@ -13,7 +13,10 @@ using Slamfall.Scenes;
 
 namespace Slamfall.VisualTests.Scenes;
 
-/// <summary>The player's figure from behind in two outfits of the starter wardrobe, side by side, idling.</summary>
+/// <summary>
+/// The player in two outfits of the starter wardrobe, each seen from behind as in the ring and facing us as in the
+/// portrait the dialogue, the rest and the knock-out cutscenes draw; all idling.
+/// </summary>
 public sealed class WardrobeOutfitsScene : VisualTestScene
 {
     private static readonly string[] ChampOutfit =
@@ -30,7 +33,7 @@ public sealed class WardrobeOutfitsScene : VisualTestScene
 
     public override string Name => "WardrobeOutfits";
 
-    public override string Description => "two boxers from behind in different outfits (body, hair, gloves, clothes, colours); both idle";
+    public override string Description => "two boxers in different outfits (body, hair, gloves, clothes, colours), each from behind and in its portrait; all idle";
 
     public override void Build(Scene scene)
     {
@@ -40,23 +43,29 @@ public sealed class WardrobeOutfitsScene : VisualTestScene
         var canvas = UIObject.Create("Canvas");
         ((RectTransform)canvas.Transform).Stretch();
         canvas.AddComponent<Canvas>().SortingOrder = 10;
-        Figure(canvas.Transform, "Champ", 0.3f, ChampOutfit, "The champ: hoodie, golden gloves");
-        Figure(canvas.Transform, "Brawler", 0.7f, BrawlerOutfit, "The brawler: tiger trunks, bunny slippers");
+        Figure(canvas.Transform, "Champ", 0.25f, ChampOutfit, "The champ: hoodie, golden gloves");
+        Figure(canvas.Transform, "Brawler", 0.75f, BrawlerOutfit, "The brawler: tiger trunks, bunny slippers");
     }
 
     private static void Figure(Transform canvas, string name, float x, string[] outfit, string caption)
     {
-        var go = UIObject.CreateAt(name, canvas, new Vector2(x, 0.9f), new Vector2(10, 10));
-        var graphic = go.AddComponent<SkeletonGraphic>();
-        graphic.SkeletonDataName = "player";
-        graphic.MeshScale = 0.82f;
-        go.AddComponent<SkeletonGraphicCustomizationController>();
-        go.AddComponent<Outfit>().Ids = outfit;
+        Dressed(canvas, name, new Vector2(x - 0.11f, 0.9f), "player", 0.82f, outfit);
+        Dressed(canvas, name + "Portrait", new Vector2(x + 0.11f, 0.62f), Slamfall.GUI.CharacterPortraitSkeletons.PlayerPortrait, 0.66f, outfit);
         var label = UIObject.CreateAt(name + "Caption", canvas, new Vector2(x, 0.96f), new Vector2(800, 60)).AddComponent<Label>();
         label.Text = caption;
         label.FontSize = 38;
         label.Color = new Color(1f, 0.95f, 0.8f);
         label.OutlineWidth = 3;
+    }
+
+    private static void Dressed(Transform canvas, string name, Vector2 feet, string skeleton, float scale, string[] outfit)
+    {
+        var go = UIObject.CreateAt(name, canvas, feet, new Vector2(10, 10));
+        var graphic = go.AddComponent<SkeletonGraphic>();
+        graphic.SkeletonDataName = skeleton;
+        graphic.MeshScale = scale;
+        go.AddComponent<SkeletonGraphicCustomizationController>();
+        go.AddComponent<Outfit>().Ids = outfit;
     }
 
     /// <summary>Dresses its figure once the scene's objects are awake: the wardrobe's items by id, over nothing.</summary>

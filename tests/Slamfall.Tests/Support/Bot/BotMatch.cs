@@ -53,8 +53,12 @@ public static class BotMatch
         return session.Finish();
     }
 
-    /// <summary>The match set up and running until the first "FIGHT!", for a test to step and drive (a passive bot only gets up).</summary>
-    public static BotMatchSession Open(CharacterType opponentType, int prestige, BotSkill skill) => new(opponentType, prestige, skill);
+    /// <summary>
+    /// The match set up and running until the first "FIGHT!", for a test to step and drive (a passive bot only gets
+    /// up); with <paramref name="coachLessons"/>, the coach teaches as in a first campaign.
+    /// </summary>
+    public static BotMatchSession Open(CharacterType opponentType, int prestige, BotSkill skill, bool coachLessons = false) =>
+        new(opponentType, prestige, skill, coachLessons);
 }
 
 /// <summary>One bot match in its own world: step it, read its fighters, and finish it into a result.</summary>
@@ -62,14 +66,14 @@ public sealed class BotMatchSession : IDisposable
 {
     private SoundRecorder _sounds = null!;
 
-    internal BotMatchSession(CharacterType opponentType, int prestige, BotSkill skill)
+    internal BotMatchSession(CharacterType opponentType, int prestige, BotSkill skill, bool coachLessons = false)
     {
         // The opponent's dice and the game's shared ones follow the bot's seed too, so a match replays alike whatever
         // ran before it in the process. The fight's seed is set once the harness's world is current: making a world
         // current resets the game's statics, that seed among them.
         Rodidu.Utils.Random.RodiduRandom.SetSeed((ulong)skill.Seed);
         // The recorder is made before the game's controllers wake, so it is the sound controller they find.
-        Harness = new MatchHarness(opponentType, prestige, printLogs: true, registerScenes: () =>
+        Harness = new MatchHarness(opponentType, prestige, printLogs: true, coachLessons: coachLessons, registerScenes: () =>
         {
             Slamfall.Characters.Opponents.CharacterOpponent.FightSeed = () => (ulong)skill.Seed;
             _sounds = new GameObject("Sounds").AddComponent<SoundRecorder>();

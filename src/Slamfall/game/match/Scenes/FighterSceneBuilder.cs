@@ -49,12 +49,16 @@ public static class FighterSceneBuilder
         go.AddComponent<CharacterPlayer>();
     }
 
-    /// <summary>Registers <paramref name="sceneName"/> as a scene placing an opponent of class <typeparamref name="T"/> on the named skeleton.</summary>
-    public static void RegisterOpponent<T>(string sceneName, string skeletonName, Action<T>? more = null) where T : CharacterOpponent, new() =>
-        SceneManager.Register(sceneName, _ => BuildOpponent(skeletonName, more));
+    /// <summary>
+    /// Registers <paramref name="sceneName"/> as a scene placing an opponent of class <typeparamref name="T"/> on the
+    /// named skeleton, with its speech bubbles where <paramref name="bubbles"/> says (by default <see cref="Bubbles"/>).
+    /// </summary>
+    public static void RegisterOpponent<T>(string sceneName, string skeletonName, Action<T>? more = null, BubblePlace[]? bubbles = null)
+        where T : CharacterOpponent, new() =>
+        SceneManager.Register(sceneName, _ => BuildOpponent(skeletonName, more, bubbles));
 
     /// <summary>Places an opponent of class <typeparamref name="T"/> on the named skeleton, with its speech bubbles; its extras come before it wakes.</summary>
-    public static T BuildOpponent<T>(string skeletonName, Action<T>? more = null) where T : CharacterOpponent, new()
+    public static T BuildOpponent<T>(string skeletonName, Action<T>? more = null, BubblePlace[]? bubbles = null) where T : CharacterOpponent, new()
     {
         var go = new GameObject(typeof(T).Name);
         go.Transform.Position = OpponentPosition;
@@ -62,7 +66,7 @@ public static class FighterSceneBuilder
         skeleton.SkeletonDataName = skeletonName;
         skeleton.SortingOrder = OpponentSortingOrder;
         var opponent = go.AddComponent<T>();
-        AddSpeechBubbles(opponent);
+        AddSpeechBubbles(opponent, bubbles ?? Bubbles);
         more?.Invoke(opponent);
         return opponent;
     }
@@ -70,24 +74,36 @@ public static class FighterSceneBuilder
     public const int BubbleSortingOrder = 40;
 
     /// <summary>
-    /// Where the opponent's bubbles stand: above either shoulder, under the clock's row, the right one short of the
-    /// pause button, the left one past the round badge's end; both end short of the count's numbers in the middle.
+    /// Where an opponent's speech bubble stands: its centre in reference pixels and its size; a bubble right of the
+    /// opponent is mirrored so that its tail, at its left end, points back at him.
     /// </summary>
-    public static readonly Vector2[] BubbleAnchors = [new(0.715f, 0.245f), new(0.3167f, 0.245f)];
+    public readonly record struct BubblePlace(Vector2 Centre, Vector2 Size)
+    {
+        public Vector2 Anchor => Centre / new Vector2(Engine.Hosting.ReferenceResolution.Width, Engine.Hosting.ReferenceResolution.Height);
+
+        public bool Mirrored => Centre.X > Engine.Hosting.ReferenceResolution.Width / 2f;
+    }
 
     public static readonly Vector2 BubbleSize = new(480f, 170f);
 
+    /// <summary>
+    /// Where the opponent's bubbles stand: above either shoulder, under the clock's row, the right one short of the
+    /// pause button, the left one past the round badge's end; both end short of the count's numbers in the middle.
+    /// </summary>
+    public static readonly BubblePlace[] Bubbles = [new(new Vector2(1372.8f, 264.6f), BubbleSize), new(new Vector2(608f, 264.6f), BubbleSize)];
+
     /// <summary>The opponent's speech bubbles, on a canvas of their own above the HUD; its lines show in the first free one.</summary>
-    public static void AddSpeechBubbles(CharacterOpponent opponent)
+    public static void AddSpeechBubbles(CharacterOpponent opponent, IReadOnlyList<BubblePlace> places)
     {
         var name = opponent.GetType().Name;
         var canvasObject = UIObject.Create(name + "SpeechCanvas");
         ((RectTransform)canvasObject.Transform).Stretch();
         canvasObject.AddComponent<Canvas>().SortingOrder = BubbleSortingOrder;
-        for (var i = 0; i < BubbleAnchors.Length; i++)
-            opponent.SpeechBubbles.Add(Bubble(canvasObject, name + "SpeechBubble" + (i == 0 ? "Right" : "Left"), BubbleAnchors[i]));
+        for (var i = 0; i < places.Count; i++)
+        {
+            var bubble = SpeechBubbleBuilder.Build(canvasObject.Transform, name + "SpeechBubble" + i, places[i].Anchor, places[i].Size, 34f, 24f);
+            bubble.Flipped = places[i].Mirrored;
+            opponent.SpeechBubbles.Add(bubble);
+        }
     }
-
-    private static SpeechBubble Bubble(GameObject canvas, string name, Vector2 anchor) =>
-        SpeechBubbleBuilder.Build(canvas.Transform, name, anchor, BubbleSize, 34f, 24f);
 }

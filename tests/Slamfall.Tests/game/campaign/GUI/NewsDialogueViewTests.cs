@@ -53,6 +53,50 @@ public sealed class NewsDialogueViewTests : IDisposable
 
     private static string Current(NewsDialogueView view) => view.NewsSkeleton!.AnimationState!.GetCurrent(0)!.AnimationName;
 
+    [Fact]
+    public void The_studio_screen_shows_the_fighter_of_the_reported_fight_and_stays_blank_without_one()
+    {
+        var rows = DialogueTables.LoadNewsDialogues();
+        var fight = rows.First(r => r.character == new CharacterTypeWithPrestige(CharacterType.VodaZivore, 0)).dialogue!;
+
+        var picture = Play(null, fight).ScreenPicture!;
+        Assert.True(picture.Enabled);
+        Assert.Equal("Images/Characters/Portraits/scam_caller_portrait", picture.Sprite!.Name);
+
+        Assert.False(Play(null, NewsDialogue.BuildNewsDialogue([Line("Nothing happened.")])).ScreenPicture!.Enabled);
+    }
+
+    [Fact]
+    public void Nothing_of_the_set_shows_beside_the_dialogue_box_and_the_screen_s_picture_leaves_its_bars_clear()
+    {
+        var set = new Skeleton(SkeletonDataCache.Get(NewsDialogueViewBuilder.BroadcastSkeletonName)!);
+        var box = Bounds(set, "box");
+        const float corner = 34f;
+        // The desk and the two speakers reach down behind the box: within its straight sides, none of them peeks out.
+        foreach (var part in new[] { "desk", "desk_top", "anchor_torso", "renegade_coat", "renegade_hand" })
+        {
+            var r = Bounds(set, part);
+            if (r.YMax > box.Y) Assert.True(r.X >= box.X + corner && r.XMax <= box.XMax - corner, part + " " + r + " shows beside the box " + box);
+        }
+        var view = NewsDialogueViewBuilder.Build(_rig.Canvas);
+        var frame = (Engine.UI.RectTransform)view.ScreenPicture!.Transform;
+        var picture = new Engine.Core.Rect(frame.AnchoredPosition.X - frame.SizeDelta.X / 2f, frame.AnchoredPosition.Y - frame.SizeDelta.Y / 2f, frame.SizeDelta.X, frame.SizeDelta.Y);
+        var screen = Bounds(set, "screen");
+        Assert.True(picture.X > screen.X && picture.XMax < screen.XMax && picture.Y > screen.Y && picture.YMax < screen.YMax, picture + " is off the screen " + screen);
+        foreach (var bar in new[] { "screen_stripe_1", "screen_stripe_2", "screen_ring" })
+            Assert.False(picture.Overlaps(Bounds(set, bar)), bar + " lies under the picture");
+    }
+
+    // A slot's shape in set space, around its outline.
+    private static Engine.Core.Rect Bounds(Skeleton set, string slot)
+    {
+        var s = set.FindSlot(slot)!;
+        var shape = Assert.IsAssignableFrom<ShapeAttachment>(s.Attachment);
+        var points = shape.Points.ToArray().Select(p => s.Bone.LocalToWorld(p)).ToList();
+        var half = shape.OutlineWidth / 2f;
+        return Engine.Core.Rect.FromMinMax(new Vector2(points.Min(p => p.X) - half, points.Min(p => p.Y) - half), new Vector2(points.Max(p => p.X) + half, points.Max(p => p.Y) + half));
+    }
+
     [Theory]
     [InlineData(80, "talk_short")]
     [InlineData(81, "talk")]

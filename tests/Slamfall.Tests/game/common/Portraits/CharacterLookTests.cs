@@ -1,10 +1,14 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Engine.Core;
 using Engine.Skeleton;
 using Engine.UI;
+using Slamfall.Characters.Opponents;
 using Slamfall.GameStory;
 using Slamfall.GUI;
 using Slamfall.GUI.Dialogs.GameScene;
+using Slamfall.GUI.GameScene;
+using Slamfall.Scenes;
 using Slamfall.Tests.Support;
 using Slamfall.Tests.Support.Bot;
 
@@ -107,6 +111,65 @@ public sealed class CharacterLookTests
                 if (ringPaint.Count > 0 && portraitPaint.Count > 0) Assert.True(ringPaint.SetEquals(portraitPaint), $"{skin.Name}/{slot.Name}");
             }
         }
+    }
+
+    [Fact]
+    public void The_players_portrait_dresses_every_part_the_ring_figure_shows_above_the_legs_in_every_look()
+    {
+        using var world = new GameWorld(printLogs: false);
+        var ring = SkeletonDataCache.Get("player")!;
+        var portrait = SkeletonDataCache.Get(CharacterPortraitSkeletons.PlayerPortrait)!;
+        // Only the back is not seen from the front; the legs and shoes are below the portrait's frame.
+        string[] backOnly = ["skin_back", "skin_back_lines", "misc_back"];
+        var legs = new[] { "leg_l", "leg_r", "foot_l", "foot_r" }.Select(ring.FindBone).ToList();
+        var worn = ring.Skins.Where(s => s.Name != "default").SelectMany(s => s.Entries()).Select(e => ring.Slots[e.SlotIndex]).Distinct();
+        foreach (var slot in worn.Where(s => !backOnly.Contains(s.Name) && !legs.Contains(s.Bone)))
+            Assert.True(portrait.FindSlot(slot.Name) is not null, $"the portrait has no '{slot.Name}'");
+        // A look the ring figure wears fills the same parts in the portrait, so none shows the look without a wardrobe.
+        foreach (var skin in ring.Skins.Where(s => s.Name != "default"))
+            foreach (var (index, _, _) in skin.Entries())
+            {
+                var slot = portrait.FindSlot(ring.Slots[index].Name);
+                if (slot is null) continue;
+                Assert.True(portrait.FindSkin(skin.Name)!.Entries().Any(e => e.SlotIndex == slot.Index), $"{skin.Name} leaves '{slot.Name}' to the default look");
+            }
+    }
+
+    [Fact]
+    public void The_players_forearms_stay_on_their_elbows_in_every_picture_and_clip_that_seats_the_player()
+    {
+        using var world = new GameWorld(printLogs: false);
+        SkeletonData[] figures =
+        [
+            SkeletonDataCache.Get(CharacterPortraitSkeletons.PlayerPortrait)!,
+            KnockoutCutsceneArt.ForPrefix("dazudevo_")!,
+            KnockoutCutsceneArt.ForPrefix("krazelvra_", CharacterKrazelvra.CutsceneStage)!,
+            RestSceneBuilder.PlayerRestFigure()!,
+        ];
+        foreach (var data in figures)
+            foreach (var clip in data.Animations)
+                for (var time = 0f; time <= clip.Duration; time += 0.02f)
+                {
+                    var skeleton = new Skeleton(data);
+                    skeleton.SetSkin(data.FindSkin("body/male"));
+                    var state = new AnimationState(data);
+                    state.SetAnimation(0, clip, false);
+                    state.Update(time);
+                    state.Apply(skeleton);
+                    var body = skeleton.FindBone("body")!;
+                    foreach (var side in new[] { "l", "r" })
+                    {
+                        var gap = Vector2.Distance(body.WorldToLocal(Elbow(skeleton, "arm_" + side, "skin_arm_" + side)),
+                            body.WorldToLocal(Elbow(skeleton, "glove_" + side, "skin_forearm_" + side)));
+                        Assert.True(gap < 30f, $"{data.Name} {clip.Name} at {time:0.00} s: the {side} forearm ends {gap:0} px from its elbow");
+                    }
+                }
+    }
+
+    private static Vector2 Elbow(Skeleton skeleton, string bone, string slot)
+    {
+        var capsule = Assert.IsType<CapsuleAttachment>(skeleton.FindSlot(slot)!.Attachment);
+        return skeleton.FindBone(bone)!.LocalToWorld(capsule.End);
     }
 
     private static HashSet<(Color Fill, Color? Gradient)> Paint(Skin skin, int slotIndex) =>

@@ -102,6 +102,27 @@ public sealed class LayoutFaultTests : IDisposable
         Assert.True(text.XMax + 12f <= stamp.X, "verdict " + text + " meets the stamp " + stamp);
     }
 
+    [Theory]
+    [InlineData(Rodidu.Utils.Strings.Localization.LanguageSetting.English)]
+    [InlineData(Rodidu.Utils.Strings.Localization.LanguageSetting.Portuguese)]
+    public void The_results_real_time_keeps_clear_of_the_grade_stamp(Rodidu.Utils.Strings.Localization.LanguageSetting language)
+    {
+        Rodidu.Utils.Strings.Localization.RodiduLocalizationController.Instance.SetLanguage(language);
+        var dialog = Results(MatchEndResult.FirstVictory);
+        var label = dialog.RealTimeTakenLabel!;
+        label.Text!.ForceMeshUpdate();
+
+        var text = TextRect(label.Text);
+        Assert.True(text.Width > 0f);
+        // The stamp is a round seal filling its (turned) box, with a 14 px rim centred on its edge.
+        var stamp = (RectTransform)dialog.MatchGradeWidget!.Transform;
+        var box = stamp.LocalRect;
+        var centre = Vector2.Transform(box.Center, stamp.LocalToCanvas);
+        var radius = Vector2.Distance(centre, Vector2.Transform(box.Center + new Vector2(box.Width / 2f, 0f), stamp.LocalToCanvas)) + 7f;
+        var nearest = Vector2.Clamp(centre, text.Position, new Vector2(text.XMax, text.YMax));
+        Assert.True(Vector2.Distance(centre, nearest) >= radius + 6f, "\"" + label.BuiltText + "\" " + text + " meets the stamp round " + centre + " r " + radius);
+    }
+
     public static TheoryData<string> Labels => new() { "snapshot button", "long speaker's plate", "news speaker's tab" };
 
     [Theory]

@@ -165,25 +165,15 @@ public sealed class GameSceneHudTests
         AssertClear("the left bubble", bubbles[1], top[..3]);
     }
 
-    private static Rect TextOf(RodiduText label)
-    {
-        label.Text!.ForceMeshUpdate();
-        return Slamfall.Tests.Frontend.Dialogs.LayoutFaultTests.TextRect(label.Text);
-    }
+    private static Rect TextOf(RodiduText label) => HudRects.TextOf(label);
 
-    private static Rect RectOf(Transform piece) => ((RectTransform)piece).Rect;
+    private static Rect RectOf(Transform piece) => HudRects.Of(piece);
 
-    private static Rect RectOf(Component piece) => RectOf(piece.Transform);
+    private static Rect RectOf(Component piece) => HudRects.Of(piece);
 
-    private static Rect Intersection(Rect a, Rect b) =>
-        Rect.FromMinMax(Vector2.Max(a.Position, b.Position), Vector2.Min(new Vector2(a.XMax, a.YMax), new Vector2(b.XMax, b.YMax)));
+    private static Rect Intersection(Rect a, Rect b) => HudRects.Intersection(a, b);
 
-    // A bubble with its tail, which hangs below it.
-    private static Rect WithTail(SpeechBubble bubble)
-    {
-        var (box, tail) = (RectOf(bubble), RectOf(bubble.Transform.Find("img_tail")!));
-        return Rect.FromMinMax(Vector2.Min(box.Position, tail.Position), Vector2.Max(new Vector2(box.XMax, box.YMax), new Vector2(tail.XMax, tail.YMax)));
-    }
+    private static Rect WithTail(SpeechBubble bubble) => HudRects.WithTail(bubble);
 
     // Where the player's bars, their labels (shown or not: any may show with the coach), the round badge and the
     // danger label stand.
@@ -200,14 +190,7 @@ public sealed class GameSceneHudTests
         ];
     }
 
-    // Rims and outlines reach a little past the boxes: what only just misses still reads as touching.
-    private const float Gap = 6f;
-
-    private static void AssertClear(string what, Rect rect, IEnumerable<(string Name, Rect Rect)> pieces)
-    {
-        var room = new Rect(rect.X - Gap, rect.Y - Gap, rect.Width + 2f * Gap, rect.Height + 2f * Gap);
-        Assert.All(pieces, piece => Assert.False(room.Overlaps(piece.Rect), what + " " + rect + " meets the " + piece.Name + " " + piece.Rect));
-    }
+    private static void AssertClear(string what, Rect rect, IEnumerable<(string Name, Rect Rect)> pieces) => HudRects.AssertClear(what, rect, pieces);
 
     // In a campaign fight the coach stood over the stamina bar and its label ("...NDED!" was all that showed of it),
     // and his bubble over the count's numbers.

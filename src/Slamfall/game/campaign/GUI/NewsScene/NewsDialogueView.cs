@@ -10,6 +10,8 @@ using Rodidu.Utils.Singleton;
 using Rodidu.Utils.Spine.Extensions;
 using Rodidu.Utils.Strings;
 using Rodidu.Utils.TimeManagement;
+using Engine.UI;
+using Slamfall.GameStory;
 using Slamfall.GameStory.Dialogue;
 using Slamfall.GUI.Speech;
 
@@ -34,6 +36,7 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
     public const string SpeakerLabelName = "lbl_speaker";
     public const string TickerKey = "news_ticker";
     public const string TickerFlashKey = "news_ticker_flash";
+    public const string ScreenPictureName = "img_screen_subject";
 
     /// <summary>Delay before the typing starts, and the fade of the box's text when it shows.</summary>
     private const float TextDelay = 0.0675f;
@@ -42,6 +45,7 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
     private RodiduText? _dialogueLabel;
     private RodiduText? _speakerLabel;
     private TapToContinueImage? _tapToContinueInset;
+    private Image? _screenPicture;
     private RodiduTimer? _tapTimeout;
     private int _currentDialogueIndex = -1;
     private bool _textIsAnimating;
@@ -60,6 +64,9 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
 
     /// <summary>The name of the line's speaker, on the box's tab.</summary>
     public RodiduText? SpeakerLabel => SetProperty.FindChildSetIfNull(this, ref _speakerLabel, "bg_dialogue_box/" + SpeakerLabelName);
+
+    /// <summary>The studio screen's picture: the fighter of the reported fight.</summary>
+    public Image? ScreenPicture => SetProperty.FindChildSetIfNull(this, ref _screenPicture, ScreenPictureName);
 
     public TapToContinueImage? TapToContinueInset => SetProperty.FindChildSetIfNull(this, ref _tapToContinueInset, "bg_dialogue_box/img_glove_inset");
 
@@ -104,11 +111,25 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
     {
         if (ReferenceEquals(dialogue, Dialogue)) return;
         Dialogue = dialogue;
+        ShowSubject(dialogue?.Subject);
         if (dialogue is null || NewsSkeleton == null) return;
         var label = DialogueLabel;
         if (label.IsNull()) return;
         label.Alpha = 0f;
         label.FadeAllCharactersTo(0f);
+    }
+
+    // The reported fighter's portrait badge, in its prestige look; the screen shows only its graphics without one.
+    private void ShowSubject(CharacterTypeWithPrestige? subject)
+    {
+        var picture = ScreenPicture;
+        if (picture.IsNull()) return;
+        var sprite = subject is { } fight && fight.Character != CharacterType.Unused
+            ? CharacterPortraitSprites.ForPrestige(CharacterPortraitSprites.PortraitFolder + ProgressionController.GetAssetPrefixForCharacter(fight.Character)
+                + CharacterPortraitSprites.PortraitSuffix, fight.PrestigeLevel)
+            : null;
+        picture.Sprite = sprite;
+        picture.Enabled = sprite is not null;
     }
 
     public virtual void PlayDialogue(Action? onDialogueComplete)

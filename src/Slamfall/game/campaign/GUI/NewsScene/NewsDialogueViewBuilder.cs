@@ -32,6 +32,11 @@ public static class NewsDialogueViewBuilder
         {
             skeleton.SkeletonData = broadcast;
         }
+        // The studio screen (760 x 400 at (0, -170) in the set) shows the reported fighter at its left, beside the headline bars.
+        var picture = UIObject.CreateAt(NewsDialogueView.ScreenPictureName, root.Transform, new Vector2(0.5f, 0.5f), new Vector2(330f, 330f), new Vector2(-190f, -170f))
+            .AddComponent<Image>();
+        picture.RaycastTarget = false;
+        picture.Enabled = false;
         var box = UIObject.CreateAt("bg_dialogue_box", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(1500f, 190f), new Vector2(0f, 390f));
         var label = StoryDialogueViewBuilder.Label(box.Transform, "lbl_news_dialogue", new Vector2(0.5f, 0.5f), new Vector2(1380f, 160f), 44f, FontKind.Body, StoryDialogueViewBuilder.Ink);
         label.Text!.Align = TextAlign.Left;

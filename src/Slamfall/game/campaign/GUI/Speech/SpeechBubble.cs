@@ -311,14 +311,29 @@ public class SpeechBubble : Behaviour
         if (group.IsAlive()) group.Alpha = alpha;
     }
 
-    /// <summary>A relative move of the anchored position that adds to any other movement; a loop restart moves nothing.</summary>
+    /// <summary>Puts the bubble at <paramref name="anchoredPosition"/>, bobbing from there as it did from its last place.</summary>
+    public void PlaceAt(Vector2 anchoredPosition)
+    {
+        if (Transform is RectTransform rect) rect.AnchoredPosition = anchoredPosition + _bob;
+    }
+
+    // How far the bob has moved the bubble from its place.
+    private Vector2 _bob;
+
+    /// <summary>
+    /// A relative move of the anchored position that adds to any other movement; going back (a restart, a loop) takes
+    /// back what it moved, so the bob never wanders off its place.
+    /// </summary>
     private Tweener<float> MoveBy(Vector2 delta, float duration)
     {
         var done = 0f;
         return Tweens.To(() => 0f, share =>
         {
-            if (share > done && Transform is RectTransform rect) rect.AnchoredPosition += delta * (share - done);
+            var step = delta * (share - done);
             done = share;
+            if (Transform is not RectTransform rect) return;
+            rect.AnchoredPosition += step;
+            _bob += step;
         }, 1f, duration).SetEase(Ease.Linear).SetTarget(this);
     }
 }

@@ -69,8 +69,14 @@ public static class DialogueTables
         {
             character = row.character,
             matchResults = row.matchResults,
-            dialogue = NewsDialogue.BuildNewsDialogue(BuildLines(row.lines, row.character.PrestigeLevel)),
+            dialogue = WithSubject(NewsDialogue.BuildNewsDialogue(BuildLines(row.lines, row.character.PrestigeLevel)), row.character),
         });
+    }
+
+    private static NewsDialogue WithSubject(NewsDialogue dialogue, CharacterTypeWithPrestige fight)
+    {
+        dialogue.Subject = fight;
+        return dialogue;
     }
 
     private static StoryDialogue BuildStory(StoryRow row)

@@ -5,6 +5,9 @@ public class NewsDialogue
 {
     public List<StoryDialogueEntry> DialogueEntries { get; set; } = new();
 
+    /// <summary>The fight the broadcast reports on, shown on the studio's screen; none for a broadcast built without a fight.</summary>
+    public CharacterTypeWithPrestige? Subject { get; set; }
+
     public static NewsDialogue BuildNewsDialogue(NewsDialogue? dialogue = null) => dialogue ?? new NewsDialogue();
 
     public static NewsDialogue BuildNewsDialogue(List<StoryDialogueEntry>? entries) => BuildNewsDialogue(null, entries);

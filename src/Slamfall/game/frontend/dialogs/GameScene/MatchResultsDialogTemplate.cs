@@ -35,7 +35,7 @@ public static class MatchResultsDialogTemplate
         var row2 = Row("row_2", sheet, new Vector2(1240f, 190f), new Vector2(0f, -330f));
         // Centred on the sheet, between the stamp and its mirror.
         var results = Title("lbl_results", row2.Transform, new Vector2(680f, 180f), Vector2.Zero, 120f, "", Gold);
-        var stampGo = Place("img_stamp", sheet, new Vector2(260f, 260f), new Vector2(470f, -320f));
+        var stampGo = Place("img_stamp", sheet, new Vector2(230f, 230f), new Vector2(470f, -340f));
         var stamp = stampGo.AddComponent<Image>();
         stamp.Color = StampRed;
         stamp.RaycastTarget = false;

@@ -541,11 +541,14 @@ public class MatchSelectController : SlamfallSceneController<MatchSelectControll
 
     // ---- pan ------------------------------------------------------------------------------------------------------
 
+    /// <summary>The screen buttons stand on a rail this wide down the screen's left edge; the board is seen right of it.</summary>
+    public const float BoardViewInset = 390f;
+
     /// <summary>
-    /// Keeps the board over the screen: a board wider (taller) than the screen stays within its edges, a narrower
-    /// one stays centred.
+    /// Keeps the board over the screen right of the rail: a board wider (taller) than that stays within its edges, a
+    /// narrower one stays centred in it.
     /// </summary>
-    public Vector2 ClampToScreenBounds(Vector2 position) => ZoomPanMath.ClampToScreenBounds(CrazyBoardTransform, position);
+    public Vector2 ClampToScreenBounds(Vector2 position) => ZoomPanMath.ClampToScreenBounds(CrazyBoardTransform, position, BoardViewInset);
 
     public void SetPan(Vector2 position)
     {

@@ -22,11 +22,15 @@ namespace Slamfall.Scenes;
 /// <summary>
 /// Builds "MatchSelectSceneNew": a cork board in a wooden frame with the campaign's photos pinned along a red string
 /// from the first opponent to the last boss, newspaper clippings and doodles around them, a column of screen buttons
-/// on the left and the zoom buttons at the bottom right. The board is larger than the screen at zoom 1.
+/// on a wooden rail down the left edge (the board is panned and seen right of it) and the zoom buttons at the bottom right. The board
+/// is larger than the screen at zoom 1.
 /// </summary>
 public static class MatchSelectSceneBuilder
 {
     public static readonly Vector2 BoardSize = new(3900f, 2000f);
+
+    /// <summary>How far the rail of screen buttons reaches in from the screen's left edge: the board is seen right of it.</summary>
+    public const float RailWidth = MatchSelectController.BoardViewInset;
 
     /// <summary>Where each fight's photo is pinned (from the board's centre, y down) and its slant.</summary>
     public static readonly (CharacterType Character, Vector2 Position, float Tilt)[] Photos =
@@ -108,6 +112,7 @@ public static class MatchSelectSceneBuilder
         articleButtons.Add(champion);
 
         var ui = Stretched("UI", gui);
+        Rail(ui);
         var safe = Stretched("SafeArea", ui);
         // The column stands high under the back button, above the clippings hung below the photos.
         var column = Place("lay_buttons", safe, new Vector2(300f, 700f), new Vector2(-770f, -40f));
@@ -181,6 +186,17 @@ public static class MatchSelectSceneBuilder
             article.CrazyboardController = controller;
             article.AddClickListener(() => controller.OnArticlePressed(article));
         }
+    }
+
+    // The board's wood down the left edge, past the screen's edges but its inner one, for the screen buttons to
+    // stand on; it takes the taps that miss them.
+    private static void Rail(Transform ui)
+    {
+        var size = new Vector2(RailWidth + 40f, Engine.Hosting.ReferenceResolution.Height + 80f);
+        var rail = Place("img_rail", ui, size, new Vector2(RailWidth - size.X / 2f, 0f), new Vector2(0f, 0.5f)).AddComponent<Image>();
+        rail.Color = Wood;
+        rail.OutlineColor = Ink;
+        rail.OutlineWidth = 12f;
     }
 
     private static CrazyBoardPhotoButton Photo(Transform layer, CharacterType character, Vector2 position, float tilt)

@@ -33,14 +33,16 @@ public static class ZoomPanMath
     public static float ClampZoom(float zoom, Vector2 bounds) => Math.Clamp(float.IsFinite(zoom) ? zoom : 1f, bounds.X, bounds.Y);
 
     /// <summary>
-    /// Keeps a picture centred on the screen over the screen: one wider (taller) than the screen stays within its
-    /// edges, a narrower one stays centred.
+    /// Keeps a picture centred on the screen over the part of the screen it is seen in, the screen less
+    /// <paramref name="leftInset"/> at its left edge: one wider (taller) than that stays within its edges, a narrower
+    /// one stays centred in it.
     /// </summary>
-    public static Vector2 ClampToScreenBounds(RectTransform? picture, Vector2 position)
+    public static Vector2 ClampToScreenBounds(RectTransform? picture, Vector2 position, float leftInset = 0f)
     {
         if (picture.IsNull()) return position;
         var size = picture.Size * picture.LocalScale.X;
-        return new Vector2(ClampAxis(position.X, size.X, ReferenceResolution.Width), ClampAxis(position.Y, size.Y, ReferenceResolution.Height));
+        return new Vector2(ClampAxis(position.X - leftInset / 2f, size.X, ReferenceResolution.Width - leftInset) + leftInset / 2f,
+            ClampAxis(position.Y, size.Y, ReferenceResolution.Height));
     }
 
     /// <summary>The fling a drag leaves: its last step when long enough, else none.</summary>

@@ -272,19 +272,24 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
     {
         var bubble = PromptBubble;
         if (bubble == null || bubble.Transform is not RectTransform rect) return;
-        rect.AnchoredPosition = Flipped ? FlippedPromptAt : PromptAt;
+        var place = Flipped ? FlippedPromptAt : PromptAt;
         var target = _target;
-        if (target == null || rect.Parent is not RectTransform screen) return;
-        // The bubble's resting box, whatever its show animation does to its scale.
-        var bounds = screen.Rect;
-        var size = rect.Size;
-        var corner = bounds.Position + bounds.Size * rect.AnchorMin + rect.AnchoredPosition - size * rect.Pivot;
-        var box = new Rect(corner.X, corner.Y, size.X, size.Y);
-        var lifted = LiftedRect(target);
-        if (!box.Overlaps(lifted)) return;
-        var down = lifted.YMax + LiftedTargetGap - box.Y;
-        var up = lifted.Y - LiftedTargetGap - box.YMax;
-        rect.AnchoredPosition += new Vector2(0f, box.YMax + down <= bounds.YMax ? down : up);
+        if (target != null && rect.Parent is RectTransform screen)
+        {
+            // The bubble's resting box, whatever its show animation does to its scale.
+            var bounds = screen.Rect;
+            var size = rect.Size;
+            var corner = bounds.Position + bounds.Size * rect.AnchorMin + place - size * rect.Pivot;
+            var box = new Rect(corner.X, corner.Y, size.X, size.Y);
+            var lifted = LiftedRect(target);
+            if (box.Overlaps(lifted))
+            {
+                var down = lifted.YMax + LiftedTargetGap - box.Y;
+                var up = lifted.Y - LiftedTargetGap - box.YMax;
+                place += new Vector2(0f, box.YMax + down <= bounds.YMax ? down : up);
+            }
+        }
+        bubble.PlaceAt(place);
     }
 
     // The lifted control with its glow, where it has one.

@@ -148,6 +148,34 @@ public sealed class SpeechBubbleTests : IDisposable
         Assert.Equal(1, calls);
     }
 
+    // Each line restarted the bob from wherever it had got to, so over a fight the bubble crept down the screen; a
+    // bubble put in a new place in the middle of a bob (the coach's) bobs from there.
+    [Fact]
+    public void The_bob_stays_within_its_height_of_the_bubble_s_place_however_often_a_line_restarts_it()
+    {
+        _bubble.FloatDownDelta = new System.Numerics.Vector2(0f, 6f);
+        var rect = (RectTransform)_bubble.Transform;
+        foreach (var place in new[] { rect.AnchoredPosition, rect.AnchoredPosition + new System.Numerics.Vector2(30f, 80f) })
+        {
+            _bubble.PlaceAt(place);
+            var (low, high) = (float.MaxValue, float.MinValue);
+            // The last line bobs through a few whole loops.
+            for (var line = 0; line < 40; line++)
+            {
+                _bubble.ShowString("hello", 1f);
+                for (var t = 0f; t < (line == 39 ? 20f : 1.3f + 0.37f * (line % 7)); t += Frame)
+                {
+                    _world.Host.Step(Frame);
+                    var y = rect.AnchoredPosition.Y - place.Y;
+                    (low, high) = (MathF.Min(low, y), MathF.Max(high, y));
+                    Assert.Equal(place.X, rect.AnchoredPosition.X, 3);
+                }
+            }
+            Assert.InRange(low, -0.01f, 0.01f);
+            Assert.InRange(high, 5f, 6.01f);
+        }
+    }
+
     [Theory]
     [InlineData(true, -1f, TextAnchor.MiddleLeft)]
     [InlineData(false, 1f, TextAnchor.MiddleRight)]

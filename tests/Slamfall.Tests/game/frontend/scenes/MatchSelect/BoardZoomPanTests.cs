@@ -56,7 +56,8 @@ public sealed class BoardZoomPanTests : IDisposable
         var board = _game.Board;
         board.ZoomTo(0.35f, 0f);
         board.SetPan(new Vector2(400f, -300f));
-        Assert.Equal(Vector2.Zero, board.TargetPanPosition);
+        // Centred where the board is seen, right of the rail.
+        Assert.Equal(new Vector2(MatchSelectController.BoardViewInset / 2f, 0f), board.TargetPanPosition);
 
         board.ZoomTo(1f, 0f);
         board.SetPan(new Vector2(-5000f, 5000f));
@@ -74,6 +75,37 @@ public sealed class BoardZoomPanTests : IDisposable
         Assert.Equal(Vector2.Zero, board.PanInertia);
         Assert.True(board.TargetPanPosition.X > 12f);
     }
+
+    // The board's clippings passed under the screen buttons as it panned, and at its left end the first ones stayed
+    // under them.
+    [Theory]
+    [InlineData(0.35f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void The_screen_buttons_stand_on_a_rail_and_the_board_pans_its_left_end_clear_of_it(float zoom)
+    {
+        _game.OpenBoard(p => BoardGame.Beat(p, MatchSelectSceneBuilder.Photos.Select(f => f.Character).ToArray()));
+        var rail = RectOf(Engine.Core.EngineObject.FindAll<Engine.UI.Image>(true).Single(i => i.GameObject.Name == "img_rail"));
+        Assert.Equal(MatchSelectSceneBuilder.RailWidth, rail.XMax, 1);
+        foreach (var name in new[] { "btn_back", "btn_shop", "btn_wardrobe", "btn_missions_room" })
+        {
+            var button = RectOf(Engine.Core.EngineObject.FindAll<Rodidu.GUI.Buttons.RodiduButton>(true).Single(b => b.GameObject.Name == name));
+            Assert.True(button.X >= 12f && button.XMax <= rail.XMax - 12f, name + " " + button + " stands on the rail " + rail);
+        }
+
+        var board = _game.Board;
+        board.ZoomTo(zoom, 0f);
+        board.SetPan(new Vector2(100000f, 0f));
+        _game.Host.RunFrames(2);
+        var items = Engine.Core.EngineObject.FindAll<Rodidu.GUI.Buttons.RodiduButton>(true)
+            .Where(b => b.GameObject.ActiveInHierarchy && b is Slamfall.GUI.MatchSelectScene.Buttons.CrazyBoardPhotoButton or Slamfall.GUI.MatchSelectScene.Buttons.CrazyBoardArticle)
+            .ToList();
+        Assert.True(items.Count > 10, items.Count + " items");
+        Assert.All(items, item => Assert.True(RectOf(item).X >= rail.XMax + 6f, item.GameObject.Name + " " + RectOf(item) + " under the rail at zoom " + zoom));
+    }
+
+    private static Engine.Core.Rect RectOf(Engine.Core.Component piece) => ((Engine.UI.RectTransform)piece.Transform).Rect;
 
     private static void Fling(MatchSelectController board, Vector2 lastStep)
     {
