@@ -1,4 +1,5 @@
 using Engine.Skeleton;
+using Rodidu.Utils.Extensions;
 using Slamfall.Utils;
 
 namespace Slamfall.Characters.Opponents;
@@ -76,8 +77,8 @@ public partial class CharacterDereverUda
     public virtual TrackEntry? PlayGatorSwingAnimation(HorizontalPosition position)
     {
         var swing = Side("2_swing_l", "2_swing_r", position);
-        SetSpecialWindupAnimation(swing + "_windup", false, DereverUdaAnimationTrack);
-        return AddSpecialThrowAnimation(swing + "_throw", false, DereverUdaAnimationTrack);
+        SetSpecialWindupAnimation(JoinedNames.Join(swing, "_windup"), false, DereverUdaAnimationTrack);
+        return AddSpecialThrowAnimation(JoinedNames.Join(swing, "_throw"), false, DereverUdaAnimationTrack);
     }
 
     public virtual TrackEntry? PlayBlockAnimation() => Body("2_block");
@@ -159,8 +160,8 @@ public partial class CharacterDereverUda
     /// <summary>The gator idles on its side: plain, "happy" after a drink, "excited" one drink before it is drunk.</summary>
     public virtual TrackEntry? AddGatorIdleAnimation(HorizontalPosition gatorPosition)
     {
-        var mood = _gatorDrinksTaken >= DrinksBeforeGatorIsDrunk() ? "excited_" : _gatorDrinksTaken > 0 ? "happy_" : "";
-        return AddAnimation(Side("0_idle_" + mood + "l", "0_idle_" + mood + "r", gatorPosition), true, GatorAnimationTrack);
+        var mood = _gatorDrinksTaken >= DrinksBeforeGatorIsDrunk() ? "0_idle_excited_" : _gatorDrinksTaken > 0 ? "0_idle_happy_" : "0_idle_";
+        return AddAnimation(JoinedNames.Join(mood, Side("l", "r", gatorPosition)), true, GatorAnimationTrack);
     }
 
     public virtual TrackEntry? AddGatorDrinkingAnimation(HorizontalPosition gatorPosition, bool shouldLoop) =>
@@ -179,8 +180,8 @@ public partial class CharacterDereverUda
     // The windup set at the windup speed, the throw queued at the throw speed; the throw is answered.
     private TrackEntry? PunchWindupAndThrow(string baseName)
     {
-        SetPunchWindupAnimation(baseName + "_windup", false, DereverUdaAnimationTrack);
-        return AddPunchThrowAnimation(baseName + "_throw", false, DereverUdaAnimationTrack);
+        SetPunchWindupAnimation(JoinedNames.Join(baseName, "_windup"), false, DereverUdaAnimationTrack);
+        return AddPunchThrowAnimation(JoinedNames.Join(baseName, "_throw"), false, DereverUdaAnimationTrack);
     }
 
     private string Eaten(string plain, string left, string right) =>
@@ -191,9 +192,9 @@ public partial class CharacterDereverUda
 
     // Loose: UPPER or NEUTRAL height takes the first name, a NEUTRAL side takes "l".
     private static string Loose(string upper, string lower, EventPosition position) =>
-        (position.verticalPosition == VerticalPosition.LOWER ? lower : upper) + (position.horizontalPosition == HorizontalPosition.RIGHT ? "r" : "l");
+        JoinedNames.Join(position.verticalPosition == VerticalPosition.LOWER ? lower : upper, position.horizontalPosition == HorizontalPosition.RIGHT ? "r" : "l");
 
     // Exact: "_t" only for UPPER, "l" only for LEFT.
     private static string Exact(string upper, string lower, EventPosition position) =>
-        (position.verticalPosition == VerticalPosition.UPPER ? upper : lower) + (position.horizontalPosition == HorizontalPosition.LEFT ? "l" : "r");
+        JoinedNames.Join(position.verticalPosition == VerticalPosition.UPPER ? upper : lower, position.horizontalPosition == HorizontalPosition.LEFT ? "l" : "r");
 }

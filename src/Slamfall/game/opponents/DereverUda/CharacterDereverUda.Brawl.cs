@@ -227,8 +227,10 @@ public partial class CharacterDereverUda
         base.OnEnterBlockingState(previousState);
         var block = PlayBlockAnimation();
         AddIdleAnimation();
-        if (block is not null) block.Complete += _ => ResetAttackTimer(DEFAULT_COUNTER_ATTACK_DELAY);
+        if (block is not null) block.Complete += _afterBlock ??= _ => ResetAttackTimer(DEFAULT_COUNTER_ATTACK_DELAY);
     }
+
+    private Action<TrackEntry>? _afterBlock;
 
     // ---- dazes and openings ------------------------------------------------------------------------------------------
 

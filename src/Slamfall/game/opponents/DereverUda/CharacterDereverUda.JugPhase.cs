@@ -108,17 +108,24 @@ public partial class CharacterDereverUda
         var secondPunch = previousState is not null && previousState.Name == States.CharacterDereverUdaStates.JugBlocking;
         var block = PlayJugBlockAnimation();
         if (block is null) return;
-        block.Complete += _ =>
+        block.Complete += secondPunch
+            ? _afterSecondJugBlock ??= _ => AfterJugBlock(true)
+            : _afterFirstJugBlock ??= _ => AfterJugBlock(false);
+    }
+
+    private Action<TrackEntry>? _afterFirstJugBlock;
+    private Action<TrackEntry>? _afterSecondJugBlock;
+
+    private void AfterJugBlock(bool secondPunch)
+    {
+        if (!secondPunch)
         {
-            if (!secondPunch)
-            {
-                RequestJugIdle(false, JUG_PHASE_ATTACK_DELAY);
-                return;
-            }
-            // A punch came in while he blocked: he strikes back at once.
-            if (Health >= 0.5f * MaxHealth) StateMachine?.SetJugTauntingState();
-            else SlamToRandomSide();
-        };
+            RequestJugIdle(false, JUG_PHASE_ATTACK_DELAY);
+            return;
+        }
+        // A punch came in while he blocked: he strikes back at once.
+        if (Health >= 0.5f * MaxHealth) StateMachine?.SetJugTauntingState();
+        else SlamToRandomSide();
     }
 
     public virtual void OnExitJugBlockingState(IState? nextState) { }
