@@ -199,11 +199,16 @@ public partial class CharacterZirovez
     public override void OnEnterBlockingState(IState? previousState)
     {
         base.OnEnterBlockingState(previousState);
-        WhenComplete(PlayBlockAnimation(LastBlockPosition), () =>
-        {
-            if (!IsOpponentDazed) ResetAttackTimer(DEFAULT_COUNTER_ATTACK_DELAY);
-            else StateMachine?.SetWindedBeatdownState(EventPosition.neutral, GetActiveValue(DazezuWindedBeatdownIndex, RarariWindedBeatdownIndex, -1));
-        });
+        var block = PlayBlockAnimation(LastBlockPosition);
+        if (block is not null) block.Complete += _afterBlock ??= _ => AfterBlock();
+    }
+
+    private Action<TrackEntry>? _afterBlock;
+
+    private void AfterBlock()
+    {
+        if (!IsOpponentDazed) ResetAttackTimer(DEFAULT_COUNTER_ATTACK_DELAY);
+        else StateMachine?.SetWindedBeatdownState(EventPosition.neutral, GetActiveValue(DazezuWindedBeatdownIndex, RarariWindedBeatdownIndex, -1));
     }
 
     // ---- the routed hit checks ---------------------------------------------------------------------------------------------

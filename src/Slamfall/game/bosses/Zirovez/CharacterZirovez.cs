@@ -265,15 +265,15 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
 
     public bool IsZelvranomiconActive => ActiveCharacter == ActiveCharacter.Zelvranomicon;
 
-    public float DazezuHealth { get => StateMachine?.DazezuHealth ?? 0f; set => SetData(m => m.DazezuHealth = value); }
+    public float DazezuHealth { get => StateMachine?.DazezuHealth ?? 0f; set { if (StateMachine is { } m) m.DazezuHealth = value; } }
 
-    public float RarariHealth { get => StateMachine?.RarariHealth ?? 0f; set => SetData(m => m.RarariHealth = value); }
+    public float RarariHealth { get => StateMachine?.RarariHealth ?? 0f; set { if (StateMachine is { } m) m.RarariHealth = value; } }
 
-    public float ZelvranomiconHealth { get => StateMachine?.ZelvranomiconHealth ?? 0f; set => SetData(m => m.ZelvranomiconHealth = value); }
+    public float ZelvranomiconHealth { get => StateMachine?.ZelvranomiconHealth ?? 0f; set { if (StateMachine is { } m) m.ZelvranomiconHealth = value; } }
 
-    public bool DazezuIsRecovering { get => StateMachine?.DazezuIsRecoverying ?? false; set => SetData(m => m.DazezuIsRecoverying = value); }
+    public bool DazezuIsRecovering { get => StateMachine?.DazezuIsRecoverying ?? false; set { if (StateMachine is { } m) m.DazezuIsRecoverying = value; } }
 
-    public bool RarariIsRecovering { get => StateMachine?.RarariIsRecoverying ?? false; set => SetData(m => m.RarariIsRecoverying = value); }
+    public bool RarariIsRecovering { get => StateMachine?.RarariIsRecoverying ?? false; set { if (StateMachine is { } m) m.RarariIsRecoverying = value; } }
 
     public bool DazezuIsKnockedDown { get; set; }
 
@@ -342,12 +342,6 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
     public T GetInactiveValue<T>(T dazezuValue, T rarariValue, T zelvranomiconValue) =>
         StateMachine is { } machine ? machine.GetInactiveValue(dazezuValue, rarariValue, zelvranomiconValue) : rarariValue;
 
-    public void SetActiveValue<T>(T value, Action<T>? setDazezuVar, Action<T>? setRarariVar, Action<T>? setZelvranomiconVar)
-    {
-        if (StateMachine is { } machine) machine.SetActiveValue(value, setDazezuVar, setRarariVar, setZelvranomiconVar);
-        else setDazezuVar?.Invoke(value);
-    }
-
     /// <summary>0 Dazezu, 1 Rarari, 2 the book.</summary>
     public int ActiveBody => GetActiveValue(0, 1, 2);
 
@@ -392,7 +386,15 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
     public override float Health
     {
         get => GetActiveValue(DazezuHealth, RarariHealth, ZelvranomiconHealth);
-        set => SetActiveValue(value, v => DazezuHealth = v, v => RarariHealth = v, v => ZelvranomiconHealth = v);
+        set
+        {
+            switch (ActiveBody)
+            {
+                case 0: DazezuHealth = value; break;
+                case 1: RarariHealth = value; break;
+                default: ZelvranomiconHealth = value; break;
+            }
+        }
     }
 
     public override float MaxHealth => BodyValue(ActiveBody, ZirovezBodyStat.MaxHealth, 100f);
@@ -592,11 +594,6 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
         var hidden = shared is null ? 0 : shared.ValueI;
         if (hidden == 0) hidden = (int)BodyValue(ActiveBody, bodyStat, 0f);
         return VulnerabilityStateExtensions.ToVulnerabilityVisibility(hidden);
-    }
-
-    private void SetData(Action<CharacterZirovezStateMachine> store)
-    {
-        if (StateMachine is { } machine) store(machine);
     }
 
     private void SetZirovezStat(Action<CharacterZirovezStats> store)
