@@ -40,6 +40,9 @@ public class RodiduDebug : Singleton<RodiduDebug>
     /// <summary>Whether a <see cref="LogWarning(object?, EngineObject?)"/> line would reach anyone now (see <see cref="IsHeard"/>).</summary>
     public static bool WarningIsHeard => HeardAt(DebugSetting.Warning);
 
+    /// <summary>Whether a <see cref="LogError(object?, EngineObject?)"/> line would reach anyone now (see <see cref="IsHeard"/>).</summary>
+    public static bool ErrorIsHeard => HeardAt(DebugSetting.Error);
+
     private static bool HeardAt(DebugSetting consoleMinimum) =>
         Instance is { } debug && (debug._isLogging || debug.IsPrintingLogs || debug.ShouldSendAnalytics || ConsoleShows(consoleMinimum));
 

@@ -1,4 +1,5 @@
 using Engine.Skeleton;
+using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Rodidu.Utils.Spine.Extensions;
 using Slamfall.Characters.Events;
@@ -130,48 +131,48 @@ public partial class CharacterKrazelvra
     public TrackEntry? PlayZelvraSubmergeAnimation() => SetSpecialWindupAnimation(Body + "idle_to_throw", false, KrazelvraTrackIndex);
 
     public TrackEntry? AddBoatBarrageSpecialAnimation(HorizontalPosition side, float delay) =>
-        AddSpecialThrowAnimation(Body + "throw_ship_" + S(side), false, KrazelvraTrackIndex, delay);
+        AddSpecialThrowAnimation(JoinedNames.Join(Body + "throw_ship_", S(side)), false, KrazelvraTrackIndex, delay);
 
     public TrackEntry? PlayZelvraFakeGetUpAnimation() => SetAnimation(Body + "kd_fakeout", false, KrazelvraTrackIndex);
 
-    public TrackEntry? PlayZelvraPunchTelegraphAnimation(HorizontalPosition side) => PunchPair(Body + "punch_telegraph_" + S(side));
+    public TrackEntry? PlayZelvraPunchTelegraphAnimation(HorizontalPosition side) => PunchPair(JoinedNames.Join(Body + "punch_telegraph_", S(side)));
 
-    public TrackEntry? PlayZelvraSwipeTelegraphAnimation(HorizontalPosition side) => PunchPair(Body + "swipe_telegraph_" + S(side));
+    public TrackEntry? PlayZelvraSwipeTelegraphAnimation(HorizontalPosition side) => PunchPair(JoinedNames.Join(Body + "swipe_telegraph_", S(side)));
 
-    public TrackEntry? PlayZelvraSlapSpecialAnimation(HorizontalPosition side) => SpecialPair(Body + "bitch_slap_" + S(side));
+    public TrackEntry? PlayZelvraSlapSpecialAnimation(HorizontalPosition side) => SpecialPair(JoinedNames.Join(Body + "bitch_slap_", S(side)));
 
     public TrackEntry? PlayZelvraSlapSpecialFromTangledAnimation(HorizontalPosition side) =>
         SpecialPair(side == HorizontalPosition.LEFT || side == HorizontalPosition.NEUTRAL
             ? Body + "bitch_slap_l_from_tangled_recovery_r" : Body + "bitch_slap_r_from_tangled_recovery_l");
 
-    public TrackEntry? PlayZelvraScreamSpecialAnimation(HorizontalPosition side) => SpecialPair(Body + "scream_" + S(side));
+    public TrackEntry? PlayZelvraScreamSpecialAnimation(HorizontalPosition side) => SpecialPair(JoinedNames.Join(Body + "scream_", S(side)));
 
-    public TrackEntry? AddZelvraIdleFromScreamAnimation(HorizontalPosition side) => AddAnimation(Body + "scream_" + S(side) + "_to_idle", false, KrazelvraTrackIndex);
+    public TrackEntry? AddZelvraIdleFromScreamAnimation(HorizontalPosition side) => AddAnimation(JoinedNames.Join(JoinedNames.Join(Body + "scream_", S(side)), "_to_idle"), false, KrazelvraTrackIndex);
 
     public TrackEntry? PlayZelvraScreamPunchedAnimation(EventPosition position) =>
-        SetAnimation(Body + "scream_" + SpecialSide + "_punched_" + C.Corner(position), false, KrazelvraTrackIndex);
+        SetAnimation(JoinedNames.Join(JoinedNames.Join(JoinedNames.Join(Body + "scream_", SpecialSide), "_punched_"), C.Corner(position)), false, KrazelvraTrackIndex);
 
-    public TrackEntry? AddZelvraSlapFromScreamPunchedAnimation(HorizontalPosition side) => QueuedSpecialPair(Body + "scream_" + S(side) + "_punched_to_bitch_slap");
+    public TrackEntry? AddZelvraSlapFromScreamPunchedAnimation(HorizontalPosition side) => QueuedSpecialPair(JoinedNames.Join(JoinedNames.Join(Body + "scream_", S(side)), "_punched_to_bitch_slap"));
 
     public TrackEntry? PlayZelvraScreamSpecialedAnimation(EventPosition position) =>
-        SetAnimation(Body + "scream_" + SpecialSide + "_specialed_" + C.Side(position), false, KrazelvraTrackIndex);
+        SetAnimation(JoinedNames.Join(JoinedNames.Join(JoinedNames.Join(Body + "scream_", SpecialSide), "_specialed_"), C.Side(position)), false, KrazelvraTrackIndex);
 
     public TrackEntry? AddZelvraIdleFromScreamSpecialedAnimation(HorizontalPosition side) =>
-        AddAnimation(Body + "scream_" + SpecialSide + "_specialed_" + S(side) + "_to_idle", false, KrazelvraTrackIndex);
+        AddAnimation(JoinedNames.Join(JoinedNames.Join(JoinedNames.Join(JoinedNames.Join(Body + "scream_", SpecialSide), "_specialed_"), S(side)), "_to_idle"), false, KrazelvraTrackIndex);
 
-    public TrackEntry? AddZelvraDesperationFromScreamSpecialedAnimation() => QueuedSpecialPair(Body + "scream_" + SpecialSide + "_specialed_to_desperation_yell_slap");
+    public TrackEntry? AddZelvraDesperationFromScreamSpecialedAnimation() => QueuedSpecialPair(JoinedNames.Join(JoinedNames.Join(Body + "scream_", SpecialSide), "_specialed_to_desperation_yell_slap"));
 
     public TrackEntry? PlayZelvraFinalDesperationDodgedAnimation(HorizontalPosition side) =>
-        SetAnimation(Body + "desperation_slap_" + S(side) + "_dodged", false, KrazelvraTrackIndex);
+        SetAnimation(JoinedNames.Join(JoinedNames.Join(Body + "desperation_slap_", S(side)), "_dodged"), false, KrazelvraTrackIndex);
 
     public TrackEntry? PlayZelvraFinalDesperationDodgePunishAnimation(HorizontalPosition side) =>
-        SetSpecialThrowAnimation(Body + "desperation_slap_" + S(side) + "_dodged_punish", false, KrazelvraTrackIndex);
+        SetSpecialThrowAnimation(JoinedNames.Join(JoinedNames.Join(Body + "desperation_slap_", S(side)), "_dodged_punish"), false, KrazelvraTrackIndex);
 
     public TrackEntry? PlayZelvraFinalDesperationTimeoutPunishAnimation(HorizontalPosition side) =>
-        SetSpecialThrowAnimation(Body + "desperation_slap_" + S(side) + "_timeout_punish", false, KrazelvraTrackIndex);
+        SetSpecialThrowAnimation(JoinedNames.Join(JoinedNames.Join(Body + "desperation_slap_", S(side)), "_timeout_punish"), false, KrazelvraTrackIndex);
 
     public TrackEntry? PlayZelvraFinalDesperationPunchedAnimation(EventPosition position) =>
-        SetAnimation(Body + "desperation_slap_" + SpecialSide + "_punched_" + C.Corner(position), false, KrazelvraTrackIndex);
+        SetAnimation(JoinedNames.Join(JoinedNames.Join(JoinedNames.Join(Body + "desperation_slap_", SpecialSide), "_punched_"), C.Corner(position)), false, KrazelvraTrackIndex);
 
     public TrackEntry? PlayWinAnimation() => WinPair(Body + "win_from_idle");
 
@@ -190,7 +191,7 @@ public partial class CharacterKrazelvra
     public TrackEntry? PlayZelvraGetUpAnimation() => SetAnimationIgnoreSpeed(Body + "kd_recover", false, KrazelvraTrackIndex);
 
     public TrackEntry? PlayZelvraHealingRetreatAnimation(HorizontalPosition side) =>
-        SetSpecialWindupAnimation(Body + "retreat_" + S(side) + "_and_recover_hp", false, KrazelvraTrackIndex);
+        SetSpecialWindupAnimation(JoinedNames.Join(JoinedNames.Join(Body + "retreat_", S(side)), "_and_recover_hp"), false, KrazelvraTrackIndex);
 
     public TrackEntry? PlayZelvraTauntLaughAnimation() => SetAnimation(Body + "taunt_laugh", false, KrazelvraTrackIndex);
 
@@ -198,36 +199,36 @@ public partial class CharacterKrazelvra
 
     public TrackEntry? PlayZelvraTauntAnimation() => RodiduRandom.RandomChance(70f) ? PlayZelvraTauntLaughAnimation() : PlayZelvraTauntNailsAnimation();
 
-    public TrackEntry? PlayZelvraTentacleTangleStart(HorizontalPosition side) => SetAnimation(Body + "tangled_start_" + S(side), false, KrazelvraTrackIndex);
+    public TrackEntry? PlayZelvraTentacleTangleStart(HorizontalPosition side) => SetAnimation(JoinedNames.Join(Body + "tangled_start_", S(side)), false, KrazelvraTrackIndex);
 
-    public TrackEntry? AddZelvraTentacleTangleIdle(HorizontalPosition side) => AddAnimation(Body + "tangled_idle_" + S(side), true, KrazelvraTrackIndex);
+    public TrackEntry? AddZelvraTentacleTangleIdle(HorizontalPosition side) => AddAnimation(JoinedNames.Join(Body + "tangled_idle_", S(side)), true, KrazelvraTrackIndex);
 
-    public TrackEntry? PlayZelvraTentacleTangleEnd(HorizontalPosition side) => SetAnimation(Body + "tangled_end_" + S(side), false, KrazelvraTrackIndex);
+    public TrackEntry? PlayZelvraTentacleTangleEnd(HorizontalPosition side) => SetAnimation(JoinedNames.Join(Body + "tangled_end_", S(side)), false, KrazelvraTrackIndex);
 
     public TrackEntry? PlayWaveLayerAnimation() => SetAnimationIgnoreSpeed(C.WaveLayer, true, WaveLayerTrackIndex);
 
     private TrackEntry? PunchPair(string name)
     {
-        SetPunchWindupAnimation(name + C.Windup, false, KrazelvraTrackIndex);
-        return AddPunchThrowAnimation(name + C.Throw, false, KrazelvraTrackIndex);
+        SetPunchWindupAnimation(JoinedNames.Join(name, C.Windup), false, KrazelvraTrackIndex);
+        return AddPunchThrowAnimation(JoinedNames.Join(name, C.Throw), false, KrazelvraTrackIndex);
     }
 
     private TrackEntry? SpecialPair(string name)
     {
-        SetSpecialWindupAnimation(name + C.Windup, false, KrazelvraTrackIndex);
-        return AddSpecialThrowAnimation(name + C.Throw, false, KrazelvraTrackIndex);
+        SetSpecialWindupAnimation(JoinedNames.Join(name, C.Windup), false, KrazelvraTrackIndex);
+        return AddSpecialThrowAnimation(JoinedNames.Join(name, C.Throw), false, KrazelvraTrackIndex);
     }
 
     private TrackEntry? QueuedSpecialPair(string name)
     {
-        AddSpecialWindupAnimation(name + C.Windup, false, KrazelvraTrackIndex);
-        return AddSpecialThrowAnimation(name + C.Throw, false, KrazelvraTrackIndex);
+        AddSpecialWindupAnimation(JoinedNames.Join(name, C.Windup), false, KrazelvraTrackIndex);
+        return AddSpecialThrowAnimation(JoinedNames.Join(name, C.Throw), false, KrazelvraTrackIndex);
     }
 
     private TrackEntry? WinPair(string name)
     {
         var win = SetAnimationIgnoreSpeed(name, false, KrazelvraTrackIndex);
-        AddAnimationIgnoreSpeed(name + "_loop", true, KrazelvraTrackIndex);
+        AddAnimationIgnoreSpeed(JoinedNames.Join(name, "_loop"), true, KrazelvraTrackIndex);
         return win;
     }
 
@@ -240,13 +241,13 @@ public partial class CharacterKrazelvra
         var full = C.Tentacle(position, name);
         if (isPunching)
         {
-            SetPunchWindupAnimation(full + C.Windup, false, track);
-            return AddPunchThrowAnimation(full + C.Throw, false, track);
+            SetPunchWindupAnimation(JoinedNames.Join(full, C.Windup), false, track);
+            return AddPunchThrowAnimation(JoinedNames.Join(full, C.Throw), false, track);
         }
         if (isSpecialing)
         {
-            SetSpecialWindupAnimation(full + C.Windup, false, track);
-            return AddSpecialThrowAnimation(full + C.Throw, false, track);
+            SetSpecialWindupAnimation(JoinedNames.Join(full, C.Windup), false, track);
+            return AddSpecialThrowAnimation(JoinedNames.Join(full, C.Throw), false, track);
         }
         return SetAnimation(full, loop, track);
     }
@@ -257,13 +258,13 @@ public partial class CharacterKrazelvra
         var full = C.Tentacle(position, name);
         if (isPunching)
         {
-            AddPunchWindupAnimation(full + C.Windup, false, track);
-            return AddPunchThrowAnimation(full + C.Throw, false, track);
+            AddPunchWindupAnimation(JoinedNames.Join(full, C.Windup), false, track);
+            return AddPunchThrowAnimation(JoinedNames.Join(full, C.Throw), false, track);
         }
         if (isSpecialing)
         {
-            AddSpecialWindupAnimation(full + C.Windup, false, track);
-            return AddSpecialThrowAnimation(full + C.Throw, false, track);
+            AddSpecialWindupAnimation(JoinedNames.Join(full, C.Windup), false, track);
+            return AddSpecialThrowAnimation(JoinedNames.Join(full, C.Throw), false, track);
         }
         return AddAnimation(full, loop, track, delay);
     }
@@ -307,12 +308,12 @@ public partial class CharacterKrazelvra
 
     public TrackEntry? PlayTentacleBackgroundSubmergeAnimation(EventPosition position) => PlayTentacleAnimation(position, "backgrounding_submerge", false);
 
-    public TrackEntry? PlayTentacleScreamAnimation(EventPosition position) => PlayTentacleAnimation(position, "scream_" + SpecialSide, false, isSpecialing: true);
+    public TrackEntry? PlayTentacleScreamAnimation(EventPosition position) => PlayTentacleAnimation(position, JoinedNames.Join("scream_", SpecialSide), false, isSpecialing: true);
 
-    public TrackEntry? AddTentacleScreamToIdleAnimation(EventPosition position) => AddTentacleAnimation(position, "scream_" + SpecialSide + "_to_idle", false);
+    public TrackEntry? AddTentacleScreamToIdleAnimation(EventPosition position) => AddTentacleAnimation(position, JoinedNames.Join(JoinedNames.Join("scream_", SpecialSide), "_to_idle"), false);
 
     public TrackEntry? PlayTentacleScreamToBackgroundIdleAnimation(EventPosition position) =>
-        PlayTentacleAnimation(position, "scream_" + SpecialSide + "_to_backgrounding", false);
+        PlayTentacleAnimation(position, JoinedNames.Join(JoinedNames.Join("scream_", SpecialSide), "_to_backgrounding"), false);
 
     public void PlayTentaclesHiddenAnimation()
     {
@@ -324,7 +325,7 @@ public partial class CharacterKrazelvra
     {
         SetEmptyAnimation(GetTentacleTrackIndex(position));
         SetEmptyAnimation(GetTentacleTrackIndex(position.Invert()));
-        return SetAnimation(C.TangleName(position) + "_start", false, TangleTrack(position));
+        return SetAnimation(JoinedNames.Join(C.TangleName(position), "_start"), false, TangleTrack(position));
     }
 
     public TrackEntry? AddTentacleTangleIdleAnimation(EventPosition position) => AddAnimation(C.TangleName(position), true, TangleTrack(position));
@@ -333,19 +334,19 @@ public partial class CharacterKrazelvra
     {
         SetEmptyAnimation(TentacleTangleLTrackIndex);
         SetEmptyAnimation(TentacleTangleRTrackIndex);
-        return SetAnimation(C.TangleName(position) + "_recover", false, TangleTrack(position));
+        return SetAnimation(JoinedNames.Join(C.TangleName(position), "_recover"), false, TangleTrack(position));
     }
 
     public TrackEntry? PlayTentacleTanglePunchedAnimation(EventPosition position)
     {
-        var entry = SetAnimation(C.TangleName(_lastTentaclePosition) + "_layer_punched_" + C.Corner(position), false, TentacleTangleDamageTrackIndex);
+        var entry = SetAnimation(JoinedNames.Join(JoinedNames.Join(C.TangleName(_lastTentaclePosition), "_layer_punched_"), C.Corner(position)), false, TentacleTangleDamageTrackIndex);
         AddEmptyAnimation(TentacleTangleDamageTrackIndex);
         return entry;
     }
 
     public TrackEntry? PlayTentacleTangleSpecialedAnimation(EventPosition position)
     {
-        var entry = SetAnimation(C.TangleName(_lastTentaclePosition) + "_layer_punched_specialed_" + C.Side(position), false, TentacleTangleDamageTrackIndex);
+        var entry = SetAnimation(JoinedNames.Join(JoinedNames.Join(C.TangleName(_lastTentaclePosition), "_layer_punched_specialed_"), C.Side(position)), false, TentacleTangleDamageTrackIndex);
         AddEmptyAnimation(TentacleTangleDamageTrackIndex);
         return entry;
     }
@@ -358,7 +359,7 @@ public partial class CharacterKrazelvra
     }
 
     public TrackEntry? AddTentacleMasochismRecoverAnimation(EventPosition position) =>
-        AddAnimation(C.MasochismName(position) + "_to_backgrounding", false, MasochismTrack(position));
+        AddAnimation(JoinedNames.Join(C.MasochismName(position), "_to_backgrounding"), false, MasochismTrack(position));
 
     private static int TangleTrack(EventPosition position) => position == HorizontalPosition.LEFT ? TentacleTangleLTrackIndex : TentacleTangleRTrackIndex;
 

@@ -101,8 +101,9 @@ public partial class CharacterKrazelvra
     private void EnterCombo(TentacleComboState combo, int count, bool isSwipe)
     {
         var what = isSwipe ? "Swipe" : "Slam";
-        RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".OnEnter" + what + "ComboState(previousState): " + what + "ComboAttacksThrown: {0}    "
-                                           + what + "ComboCount: {1}    " + what + "ComboAttacksHit: {2}", combo.AttacksThrown, count, combo.AttacksHit));
+        if (RodiduDebug.ErrorIsHeard)
+            RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".OnEnter" + what + "ComboState(previousState): " + what + "ComboAttacksThrown: {0}    "
+                                               + what + "ComboCount: {1}    " + what + "ComboAttacksHit: {2}", combo.AttacksThrown, count, combo.AttacksHit));
         var side = combo.Position.horizontalPosition;
         if (combo.AttacksThrown++ == 0)
         {
@@ -159,8 +160,9 @@ public partial class CharacterKrazelvra
         if (HandleTentacleMasochismSpineEvent(trackEntry, spineEvent)) return true;
         if (!isFollowUp) return false;
         if (combo.AttacksThrown >= count) return true;
-        RodiduDebug.LogError(nameof(CharacterKrazelvra) + (isSwipe ? ".HandleSwipeFollowupSpineEvent" : ".HandlePunchFollowupSpineEvent")
-                             + "(trackEntry, spineEvent): Follow-up Detected!");
+        if (RodiduDebug.ErrorIsHeard)
+            RodiduDebug.LogError(nameof(CharacterKrazelvra) + (isSwipe ? ".HandleSwipeFollowupSpineEvent" : ".HandlePunchFollowupSpineEvent")
+                                 + "(trackEntry, spineEvent): Follow-up Detected!");
         var (next, index) = NextComboAttack(isSwipe, combo.Position, combo.AttackIndex);
         if (isSwipe) StateMachine!.SetSwipeComboStateInstant(next, index);
         else StateMachine!.SetSlamComboStateInstant(next, index);

@@ -1,3 +1,4 @@
+using Rodidu.Utils.Extensions;
 using Slamfall.Utils;
 
 namespace Slamfall.Characters.Opponents.Krazelvra;
@@ -57,16 +58,16 @@ public static class KrazelvraClips
     /// <summary>"l" when the position equals left (loosely, so neutral is "l" too), else "r".</summary>
     public static string Side(EventPosition position) => position == HorizontalPosition.LEFT ? "l" : "r";
 
-    public static string Corner(EventPosition position) => (position == VerticalPosition.UPPER ? "t" : "b") + Side(position);
+    public static string Corner(EventPosition position) => JoinedNames.Join(position == VerticalPosition.UPPER ? "t" : "b", Side(position));
 
     /// <summary>True for the throw that follows <paramref name="windup"/> in one attack ("x_throw" after "x_windup").</summary>
     public static bool IsThrowOf(string clip, string windup) =>
         clip.EndsWith(Throw, StringComparison.Ordinal) && windup.EndsWith(Windup, StringComparison.Ordinal)
         && clip.AsSpan(0, clip.Length - Throw.Length).SequenceEqual(windup.AsSpan(0, windup.Length - Windup.Length));
 
-    public static string TentaclePrefix(EventPosition position) => "t_" + Corner(position) + "_";
+    public static string TentaclePrefix(EventPosition position) => JoinedNames.Join(JoinedNames.Join("t_", Corner(position)), "_");
 
-    public static string Tentacle(EventPosition position, string baseName) => TentaclePrefix(position) + baseName;
+    public static string Tentacle(EventPosition position, string baseName) => JoinedNames.Join(TentaclePrefix(position), baseName);
 
     /// <summary>The tentacle a clip name belongs to ("t_bl_" lower-left ...); neutral for any other clip.</summary>
     public static EventPosition TentacleOf(string? animationName)
