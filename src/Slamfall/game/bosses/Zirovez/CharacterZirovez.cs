@@ -1,4 +1,5 @@
 using Engine.Tweening;
+using Rodidu.Utils.Extensions;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -209,7 +210,7 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
 
     public override string AssetPrefix => IsZelvranomiconActive ? ZelvranomiconAssetPrefix : CharacterAssetPrefix;
 
-    public override string SfxPrefix => CharacterAssetDirectory + "/" + CharacterAssetPrefix;
+    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

@@ -1,3 +1,4 @@
+using Rodidu.Utils.Extensions;
 using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
@@ -161,7 +162,7 @@ public partial class CharacterKrazelvra : CharacterOpponent<CharacterKrazelvraSt
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => CharacterAssetDirectory + "/" + CharacterAssetPrefix;
+    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

@@ -233,8 +233,8 @@ public abstract partial class ACharacter
         switch (answer)
         {
             case AttackCheckResult.Miss or AttackCheckResult.Invalid: new SpecialMissed(gameEvent).Dispatch(); break;
-            case AttackCheckResult.Hit: new SpecialHit(gameEvent, AttackHitType.Normal).Dispatch(); break;
-            case AttackCheckResult.CounterHit: new SpecialHit(gameEvent, AttackHitType.Counter).Dispatch(); break;
+            case AttackCheckResult.Hit: SpecialHit.Raise(gameEvent, AttackHitType.Normal); break;
+            case AttackCheckResult.CounterHit: SpecialHit.Raise(gameEvent, AttackHitType.Counter); break;
             case AttackCheckResult.Blocked or AttackCheckResult.PerfectBlocked:
                 new SpecialBlocked(gameEvent, LastBlockPosition, answer == AttackCheckResult.PerfectBlocked).Dispatch();
                 break;

@@ -218,7 +218,7 @@ public partial class CharacterPlayer
         AddIdleAnimation();
         if (RodiduTimescaler.TryGet(out var timescaler)) timescaler.ClearTimescales();
         ZoomCamera.Raise(1f, 0.15f, Ease.OutQuad);
-        if (special) new SpecialHit((SpecialHitCheck)(object)check, Vector3.Zero, AttackHitType.Normal).Dispatch();
+        if (special) SpecialHit.Raise((SpecialHitCheck)(object)check, AttackHitType.Normal, Vector3.Zero);
         else PunchHit.Raise((PunchHitCheck)(object)check, AttackHitType.Normal, Vector3.Zero);
         var landed = opponent.IsNull() ? Vector3.Zero : special ? opponent.GetSpecialStatChanges(index) : opponent.GetPunchStatChanges(index);
         ChangeStats(landed, check.Character, check.Position, index, special ? StatModifySource.Specialed : StatModifySource.Punched);

@@ -1,3 +1,4 @@
+using Rodidu.Utils.Extensions;
 using System.Numerics;
 using Engine.Core;
 using Engine.Skeleton;
@@ -72,7 +73,7 @@ public partial class CharacterDazuDevo : CharacterOpponent<CharacterDazuDevoStat
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => CharacterAssetDirectory + "/" + CharacterAssetPrefix;
+    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

@@ -1,4 +1,5 @@
 using Rodidu.Scenes;
+using Rodidu.Utils.Extensions;
 using Slamfall.Characters.Opponents.States;
 using Slamfall.Characters.States;
 using Slamfall.Characters.Stats;
@@ -115,7 +116,7 @@ public partial class CharacterVizIdaz : CharacterOpponent<CharacterVizIdazStateM
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => CharacterAssetDirectory + "/" + CharacterAssetPrefix;
+    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

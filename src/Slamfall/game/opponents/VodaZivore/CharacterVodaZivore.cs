@@ -4,6 +4,7 @@ using Rodidu.Cameras.Events;
 using Rodidu.GameServices.Achievements;
 using Rodidu.Scenes;
 using Rodidu.States;
+using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Slamfall.Characters.Challenges;
 using Slamfall.Characters.Events;
@@ -64,7 +65,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => CharacterAssetDirectory + "/" + CharacterAssetPrefix;
+    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

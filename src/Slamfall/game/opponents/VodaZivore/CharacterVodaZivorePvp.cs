@@ -1,3 +1,4 @@
+using Rodidu.Utils.Extensions;
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
@@ -53,7 +54,7 @@ public class CharacterVodaZivorePvp : CharacterOpponent<CharacterOpponentStateMa
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => CharacterAssetDirectory + "/" + CharacterAssetPrefix;
+    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

@@ -1,3 +1,4 @@
+using Rodidu.Utils.Extensions;
 using System.Numerics;
 using Engine.Skeleton;
 using Rodidu.Scenes;
@@ -103,7 +104,7 @@ public partial class CharacterZazeduzizi : CharacterOpponent<CharacterZazeduzizi
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => CharacterAssetDirectory + "/" + CharacterAssetPrefix;
+    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 
