@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Skeleton;
+using Rodidu.Utils.Extensions;
 using Slamfall.Utils;
 using C = Slamfall.Characters.Opponents.DazuDevoClips;
 
@@ -40,11 +41,13 @@ public partial class CharacterDazuDevo
     {
         var name = string.IsNullOrWhiteSpace(animName) ? DefaultHeadBaseAnimationName : animName;
         var entry = SetAnimation(name, loop, HeadTrackIndex);
-        if (entry is not null && !loop) entry.Complete += _ => SetAnimation(CurrentHeadBaseAnimationName, true, HeadTrackIndex);
+        if (entry is not null && !loop) entry.Complete += _backToHeadBase ??= _ => SetAnimation(CurrentHeadBaseAnimationName, true, HeadTrackIndex);
         var skeleton = Skeleton;
         if (skeleton.IsAlive() && skeleton.AnimationState is { } state && skeleton.Skeleton is { } body) state.Apply(body);
         return entry;
     }
+
+    private Action<TrackEntry>? _backToHeadBase;
 
     private static readonly string[] HeadLayerEvents = ["play_head_layer", "clear_head_layer", "set_head_anim"];
 
@@ -169,8 +172,8 @@ public partial class CharacterDazuDevo
     public virtual TrackEntry? PlayNextBicepCurlAnimation(HorizontalPosition secondSide)
     {
         var name = C.BicepCurlSwitchBase(secondSide);
-        AddSpecialWindupBodyLayer(name + "_windup");
-        return AddSpecialThrowBodyLayer(name + "_throw");
+        AddSpecialWindupBodyLayer(JoinedNames.Join(name, "_windup"));
+        return AddSpecialThrowBodyLayer(JoinedNames.Join(name, "_throw"));
     }
 
     public virtual TrackEntry? PlayBicepCurlPoseAnimation(HorizontalPosition secondSide) => AddBodyLayer(C.BicepCurlToPose(secondSide));
@@ -192,8 +195,8 @@ public partial class CharacterDazuDevo
     /// <summary>The throw's windup and throw, queued; answers the windup (the throw follows it as its next entry).</summary>
     public virtual TrackEntry? AddCleanPressEndAnimation(HorizontalPosition side)
     {
-        var windup = AddSpecialWindupBodyLayer(C.DeadliftThrowBase(side) + "_windup");
-        AddSpecialThrowBodyLayer(C.DeadliftThrowBase(side) + "_throw");
+        var windup = AddSpecialWindupBodyLayer(JoinedNames.Join(C.DeadliftThrowBase(side), "_windup"));
+        AddSpecialThrowBodyLayer(JoinedNames.Join(C.DeadliftThrowBase(side), "_throw"));
         return windup;
     }
 

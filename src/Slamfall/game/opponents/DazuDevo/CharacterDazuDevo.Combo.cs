@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Skeleton;
 using Rodidu.States;
 using Rodidu.Utils.Random;
 using Slamfall.Utils;
@@ -105,14 +106,18 @@ public partial class CharacterDazuDevo
     {
         _endBlockTimer?.FinishEarly(silently: true);
         var block = IsBlocking ? PlayBlockAgainAnimation() : PlayBlockAnimation();
-        WhenComplete(block, () =>
-        {
-            if (_endBlockTimer is not { } timer) return;
-            timer.Reset(END_BLOCK_TIMER);
-            timer.IsPaused = false;
-        });
+        if (block is not null) block.Complete += _holdGuard ??= _ => HoldGuard();
         CancelTimers();
         StateMachine?.SetBlockingState(EventPosition.neutral, onlySetStateIfDifferent: true);
+    }
+
+    private Action<TrackEntry>? _holdGuard;
+
+    private void HoldGuard()
+    {
+        if (_endBlockTimer is not { } timer) return;
+        timer.Reset(END_BLOCK_TIMER);
+        timer.IsPaused = false;
     }
 
     /// <summary>The guard drops: back to his stance's idle, attacking as soon as the animation ends.</summary>

@@ -1,3 +1,4 @@
+using Rodidu.Utils.Extensions;
 using Slamfall.Utils;
 
 namespace Slamfall.Characters.Opponents;
@@ -55,35 +56,35 @@ public static class DazuDevoClips
     /// <summary>"attack_punch_overhead_" for an upper punch, "attack_punch_high_" otherwise.</summary>
     public static string PunchBase(EventPosition position) => IsUpper(position) ? "attack_punch_overhead_" : "attack_punch_high_";
 
-    public static string PunchWindup(EventPosition position) => PunchBase(position) + Side(position) + "_windup";
+    public static string PunchWindup(EventPosition position) => JoinedNames.Join(JoinedNames.Join(PunchBase(position), Side(position)), "_windup");
 
-    public static string PunchThrow(EventPosition position) => PunchBase(position) + Side(position) + "_throw";
+    public static string PunchThrow(EventPosition position) => JoinedNames.Join(JoinedNames.Join(PunchBase(position), Side(position)), "_throw");
 
-    public static string PunchPose(EventPosition position) => PunchBase(position) + Side(position) + "_pose";
+    public static string PunchPose(EventPosition position) => JoinedNames.Join(JoinedNames.Join(PunchBase(position), Side(position)), "_pose");
 
-    public static string Damaged(EventPosition position) => IsUpper(position) ? "punched_t" + Side(position) : PunchedLow;
+    public static string Damaged(EventPosition position) => IsUpper(position) ? JoinedNames.Join("punched_t", Side(position)) : PunchedLow;
 
-    public static string DazedDamaged(EventPosition position) => IsUpper(position) ? "dazed_punched_t" + Side(position) : DazedPunchedLow;
+    public static string DazedDamaged(EventPosition position) => IsUpper(position) ? JoinedNames.Join("dazed_punched_t", Side(position)) : DazedPunchedLow;
 
-    public static string OpenIdleDamaged(EventPosition position) => (IsUpper(position) ? "layer_head_idle_punched_t" : "layer_head_idle_punched_b") + Side(position);
+    public static string OpenIdleDamaged(EventPosition position) => JoinedNames.Join(IsUpper(position) ? "layer_head_idle_punched_t" : "layer_head_idle_punched_b", Side(position));
 
-    public static string Specialed(HorizontalPosition side) => "specialed_" + Side(side);
+    public static string Specialed(HorizontalPosition side) => JoinedNames.Join("specialed_", Side(side));
 
-    public static string SpecialedDazed(HorizontalPosition side) => "specialed_" + Side(side) + "_dazed";
+    public static string SpecialedDazed(HorizontalPosition side) => JoinedNames.Join(JoinedNames.Join("specialed_", Side(side)), "_dazed");
 
-    public static string FallDown(HorizontalPosition side) => "down_falling_" + Side(side);
+    public static string FallDown(HorizontalPosition side) => JoinedNames.Join("down_falling_", Side(side));
 
-    public static string KnockedDownIdle(HorizontalPosition side) => "down_" + Side(side);
+    public static string KnockedDownIdle(HorizontalPosition side) => JoinedNames.Join("down_", Side(side));
 
-    public static string GetUp(HorizontalPosition side) => "down_recover_" + Side(side);
+    public static string GetUp(HorizontalPosition side) => JoinedNames.Join("down_recover_", Side(side));
 
-    public static string FakeGetUp(HorizontalPosition side) => "down_recover_fakeout_" + Side(side);
+    public static string FakeGetUp(HorizontalPosition side) => JoinedNames.Join("down_recover_fakeout_", Side(side));
 
-    public static string BicepCurlBase(HorizontalPosition side) => "special_bicep_curl_punch_" + Side(side);
+    public static string BicepCurlBase(HorizontalPosition side) => JoinedNames.Join("special_bicep_curl_punch_", Side(side));
 
     /// <summary>The first curl's windup: slower at prestige 0 and below.</summary>
     public static string BicepCurlWindup(HorizontalPosition side, int prestigeLevel) =>
-        BicepCurlBase(side) + (prestigeLevel <= 0 ? "_windup_slower" : "_windup");
+        JoinedNames.Join(BicepCurlBase(side), prestigeLevel <= 0 ? "_windup_slower" : "_windup");
 
     /// <summary>The first curl's throws: one below prestige 2, three from prestige 2.</summary>
     public static string[] BicepCurlThrows(HorizontalPosition side, int prestigeLevel) => prestigeLevel < 2
@@ -97,23 +98,23 @@ public static class DazuDevoClips
     public static string BicepCurlToPose(HorizontalPosition secondSide) =>
         string.Format(BicepCurlPose, secondSide == HorizontalPosition.LEFT ? "l" : "r");
 
-    public static string DeadliftThrowBase(HorizontalPosition side) => "special_deadlift_throw_" + Side(side);
+    public static string DeadliftThrowBase(HorizontalPosition side) => JoinedNames.Join("special_deadlift_throw_", Side(side));
 
     public static string DeadliftThrowPunished(HorizontalPosition specialSide, HorizontalPosition playerSide) =>
-        DeadliftThrowBase(specialSide) + "_punished_" + Side(playerSide);
+        JoinedNames.Join(JoinedNames.Join(DeadliftThrowBase(specialSide), "_punished_"), Side(playerSide));
 
     public static string DeadliftThrowPunishSpecialed(HorizontalPosition specialSide, HorizontalPosition playerSide) =>
-        DeadliftThrowBase(specialSide) + "_punish_specialed_" + Side(playerSide);
+        JoinedNames.Join(JoinedNames.Join(DeadliftThrowBase(specialSide), "_punish_specialed_"), Side(playerSide));
 
     public static string HeadDeadliftPunched(EventPosition position) => IsUpper(position) ? HeadDeadliftPunchedHigh : HeadDeadliftPunchedLow;
 
-    public static string BubbleOnAppear(int i) => "layer_bravado_on_appear_" + i;
+    public static string BubbleOnAppear(int i) => JoinedNames.Indexed("layer_bravado_on_appear", '_', i);
 
-    public static string BubbleOnIdle(int i) => "layer_bravado_on_idle_" + i;
+    public static string BubbleOnIdle(int i) => JoinedNames.Indexed("layer_bravado_on_idle", '_', i);
 
-    public static string BubbleOffDisappear(int i) => "layer_bravado_off_disappear_" + i;
+    public static string BubbleOffDisappear(int i) => JoinedNames.Indexed("layer_bravado_off_disappear", '_', i);
 
-    public static string BubbleOffIdle(int i) => "layer_bravado_off_idle_" + i;
+    public static string BubbleOffIdle(int i) => JoinedNames.Indexed("layer_bravado_off_idle", '_', i);
 
     /// <summary>Every name above, for every side, height, prestige and bubble.</summary>
     public static IEnumerable<string> All()
