@@ -1,4 +1,3 @@
-using Rodidu.Utils.Extensions;
 using System.Numerics;
 using Engine.Core;
 using Engine.Tweening;
@@ -8,6 +7,7 @@ using Rodidu.Cameras;
 using Rodidu.GameServices.Achievements;
 using Rodidu.Scenes;
 using Rodidu.Storage;
+using Rodidu.Utils.Extensions;
 using Rodidu.Utils.TimeManagement;
 using Slamfall.Characters.Challenges;
 using Slamfall.Characters.Events;

@@ -1,9 +1,9 @@
-using Rodidu.Utils.Extensions;
 using System.Numerics;
 using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.Scenes;
 using Rodidu.States;
+using Rodidu.Utils.Extensions;
 using Rodidu.Utils.TimeManagement;
 using Slamfall.Characters.Opponents.States;
 using Slamfall.Characters.States;

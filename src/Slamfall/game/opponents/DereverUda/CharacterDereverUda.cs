@@ -1,8 +1,8 @@
-using Rodidu.Utils.Extensions;
 using System.Numerics;
 using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.Scenes;
+using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Rodidu.Utils.TimeManagement;
 using Slamfall.Characters.Opponents.States;

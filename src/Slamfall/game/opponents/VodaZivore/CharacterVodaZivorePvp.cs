@@ -1,4 +1,3 @@
-using Rodidu.Utils.Extensions;
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
@@ -7,6 +6,7 @@ using Engine.Tweening;
 using Rodidu.Cameras.Events;
 using Rodidu.Scenes;
 using Rodidu.States;
+using Rodidu.Utils.Extensions;
 using Slamfall.Characters.Events;
 using Slamfall.Characters.States;
 using Slamfall.Characters.Stats;

@@ -1,4 +1,5 @@
 using Engine.Skeleton;
+using Rodidu.Utils.Extensions;
 using Slamfall.Utils;
 
 namespace Slamfall.Characters.Opponents;
@@ -17,36 +18,36 @@ public partial class CharacterZazeduzizi
 
     /// <summary>The combo's punch for a position: a jab high (or vertically neutral), a hook low; the side left or neutral is "l".</summary>
     public static string PunchAnimationName(EventPosition position) =>
-        (position.verticalPosition == VerticalPosition.LOWER ? "punch_hook_" : "punch_jab_") + LooseSide(position.horizontalPosition);
+        JoinedNames.Join(position.verticalPosition == VerticalPosition.LOWER ? "punch_hook_" : "punch_jab_", LooseSide(position.horizontalPosition));
 
     /// <summary>"hit_high_" for an exactly upper position, else "hit_low_", then the exact side.</summary>
     public static string DamagedAnimationName(EventPosition position, string prefix = "") =>
-        prefix + (position.verticalPosition == VerticalPosition.UPPER ? "hit_high_" : "hit_low_") + ExactSide(position.horizontalPosition);
+        JoinedNames.Join(JoinedNames.Join(prefix, position.verticalPosition == VerticalPosition.UPPER ? "hit_high_" : "hit_low_"), ExactSide(position.horizontalPosition));
 
     /// <summary>The reaction to a special: "specialed_r" when the blow is exactly on the left, else "specialed_l".</summary>
     public static string SpecialedAnimationName(HorizontalPosition side) => side == HorizontalPosition.LEFT ? "specialed_r" : "specialed_l";
 
     public static string BlockAnimationName(EventPosition position) =>
-        position.ExactlyEquals(EventPosition.neutral) ? "block_neutral" : "block_" + LooseSide(position.horizontalPosition);
+        position.ExactlyEquals(EventPosition.neutral) ? "block_neutral" : JoinedNames.Join("block_", LooseSide(position.horizontalPosition));
 
     // ---- the fight and the combo --------------------------------------------------------------------------------
 
     public virtual TrackEntry? PlayStartFightAnimation() => SetAnimation("round_start", false, DefaultTrackIndex);
 
     public virtual TrackEntry? PlayStartPunchesAnimation(HorizontalPosition side) =>
-        SetPunchWindupAnimation("punch_windup_from_idle_to_" + LooseSide(side), false, DefaultTrackIndex);
+        SetPunchWindupAnimation(JoinedNames.Join("punch_windup_from_idle_to_", LooseSide(side)), false, DefaultTrackIndex);
 
     public virtual TrackEntry? PlayPunchAnimation(EventPosition position) => SetPunchThrowAnimation(PunchAnimationName(position), false, DefaultTrackIndex);
 
     public virtual TrackEntry? AddPunchAnimation(EventPosition position) => AddPunchThrowAnimation(PunchAnimationName(position), false, DefaultTrackIndex);
 
-    public virtual TrackEntry? AddCrossPunchAnimation(HorizontalPosition side) => AddPunchThrowAnimation("punch_cross_" + LooseSide(side), false, DefaultTrackIndex);
+    public virtual TrackEntry? AddCrossPunchAnimation(HorizontalPosition side) => AddPunchThrowAnimation(JoinedNames.Join("punch_cross_", LooseSide(side)), false, DefaultTrackIndex);
 
     public virtual TrackEntry? AddStartJabAnimation(HorizontalPosition side) =>
         AddPunchWindupAnimation(side == HorizontalPosition.RIGHT ? "punch_windup_from_l_to_r" : "punch_windup_from_r_to_l", false, DefaultTrackIndex);
 
     public virtual TrackEntry? AddPunchToIdleAnimation(EventPosition position) =>
-        AddPunchWindupAnimation("punch_hook_to_idle_" + LooseSide(position.horizontalPosition), false, DefaultTrackIndex);
+        AddPunchWindupAnimation(JoinedNames.Join("punch_hook_to_idle_", LooseSide(position.horizontalPosition)), false, DefaultTrackIndex);
 
     // ---- blocks, hits and the daze --------------------------------------------------------------------------------
 
@@ -66,7 +67,7 @@ public partial class CharacterZazeduzizi
 
     public virtual TrackEntry? PlayDazedBlowoutAnimation() => SetAnimation("recover", false, DefaultTrackIndex);
 
-    public virtual TrackEntry? PlayDazedTauntBlowoutAnimation(HorizontalPosition side) => SetAnimation("recover_taunt_" + ExactSide(side), false, DefaultTrackIndex);
+    public virtual TrackEntry? PlayDazedTauntBlowoutAnimation(HorizontalPosition side) => SetAnimation(JoinedNames.Join("recover_taunt_", ExactSide(side)), false, DefaultTrackIndex);
 
     // ---- the player down, her falls ------------------------------------------------------------------------------
 
@@ -76,49 +77,49 @@ public partial class CharacterZazeduzizi
 
     public virtual TrackEntry? PlayWinToIdleAnimation() => SetAnimation("win_to_idle", false, DefaultTrackIndex);
 
-    public virtual TrackEntry? PlayFallDownAnimation(HorizontalPosition side) => SetAnimation("kd_falling_" + ExactSide(side), false, DefaultTrackIndex);
+    public virtual TrackEntry? PlayFallDownAnimation(HorizontalPosition side) => SetAnimation(JoinedNames.Join("kd_falling_", ExactSide(side)), false, DefaultTrackIndex);
 
-    public virtual TrackEntry? PlayFallDownSpecialedAnimation(HorizontalPosition side) => SetAnimation("specialed_to_down_" + ExactSide(side), false, DefaultTrackIndex);
+    public virtual TrackEntry? PlayFallDownSpecialedAnimation(HorizontalPosition side) => SetAnimation(JoinedNames.Join("specialed_to_down_", ExactSide(side)), false, DefaultTrackIndex);
 
-    public virtual TrackEntry? PlayKnockedDownIdleAnimation(HorizontalPosition side) => SetAnimation("kd_idle_" + ExactSide(side), true, DefaultTrackIndex);
+    public virtual TrackEntry? PlayKnockedDownIdleAnimation(HorizontalPosition side) => SetAnimation(JoinedNames.Join("kd_idle_", ExactSide(side)), true, DefaultTrackIndex);
 
-    public virtual TrackEntry? PlayGetUpAnimation(HorizontalPosition side) => SetAnimation("kd_recover_" + ExactSide(side), false, DefaultTrackIndex);
+    public virtual TrackEntry? PlayGetUpAnimation(HorizontalPosition side) => SetAnimation(JoinedNames.Join("kd_recover_", ExactSide(side)), false, DefaultTrackIndex);
 
-    public virtual TrackEntry? PlayFakeGetUpAnimation(HorizontalPosition side) => SetAnimation("kd_fakeout_" + ExactSide(side), false, DefaultTrackIndex);
+    public virtual TrackEntry? PlayFakeGetUpAnimation(HorizontalPosition side) => SetAnimation(JoinedNames.Join("kd_fakeout_", ExactSide(side)), false, DefaultTrackIndex);
 
     // ---- specials, dodges and the taunt ---------------------------------------------------------------------------
 
     /// <summary>The bouquet's wind-up, then its throw queued; answers the throw.</summary>
-    public virtual TrackEntry? PlayInstantRageAnimation(HorizontalPosition side) => PlaySpecial("rage_throw_bouquet_" + ExactSide(side), queue: false);
+    public virtual TrackEntry? PlayInstantRageAnimation(HorizontalPosition side) => PlaySpecial(JoinedNames.Join("rage_throw_bouquet_", ExactSide(side)), queue: false);
 
-    public virtual TrackEntry? PlayCakeSmashAnimation(HorizontalPosition side) => PlaySpecial("cake_attack_" + ExactSide(side), queue: false);
+    public virtual TrackEntry? PlayCakeSmashAnimation(HorizontalPosition side) => PlaySpecial(JoinedNames.Join("cake_attack_", ExactSide(side)), queue: false);
 
-    public virtual TrackEntry? AddCakeSmashAnimation(HorizontalPosition side) => PlaySpecial("cake_attack_" + ExactSide(side), queue: true);
+    public virtual TrackEntry? AddCakeSmashAnimation(HorizontalPosition side) => PlaySpecial(JoinedNames.Join("cake_attack_", ExactSide(side)), queue: true);
 
-    public virtual TrackEntry? AddCakeSmashResetAnimation(HorizontalPosition side) => AddSpecialWindupAnimation("cake_recover_" + ExactSide(side), false, DefaultTrackIndex);
+    public virtual TrackEntry? AddCakeSmashResetAnimation(HorizontalPosition side) => AddSpecialWindupAnimation(JoinedNames.Join("cake_recover_", ExactSide(side)), false, DefaultTrackIndex);
 
-    public virtual TrackEntry? PlayCakeSlideInAnimation(HorizontalPosition side) => SetSpecialWindupAnimation("cake_slide_in_" + ExactSide(side), false, CakeEffectTrackIndex);
+    public virtual TrackEntry? PlayCakeSlideInAnimation(HorizontalPosition side) => SetSpecialWindupAnimation(JoinedNames.Join("cake_slide_in_", ExactSide(side)), false, CakeEffectTrackIndex);
 
     /// <summary>The cake in her face on its track (left or neutral: the "l" form), then the dazed hit on the body; answers the latter.</summary>
     public virtual TrackEntry? PlayCakeCounteredAnimation(EventPosition position)
     {
-        SetAnimation("cake_attack_cake_countered_" + LooseSide(position.horizontalPosition), false, CakeEffectTrackIndex);
+        SetAnimation(JoinedNames.Join("cake_attack_cake_countered_", LooseSide(position.horizontalPosition)), false, CakeEffectTrackIndex);
         return PlayDazeDamagedAnimation(position);
     }
 
     public virtual TrackEntry? PlayCakeCounteredSpecialAnimation(EventPosition position)
     {
-        SetAnimation("cake_attack_cake_countered_" + LooseSide(position.horizontalPosition), false, CakeEffectTrackIndex);
+        SetAnimation(JoinedNames.Join("cake_attack_cake_countered_", LooseSide(position.horizontalPosition)), false, CakeEffectTrackIndex);
         return PlayDamagedSpecialAnimation(position.horizontalPosition);
     }
 
-    public virtual TrackEntry? PlayGarterTossAnimation(HorizontalPosition side) => PlaySpecial("garter_toss_" + ExactSide(side), queue: false);
+    public virtual TrackEntry? PlayGarterTossAnimation(HorizontalPosition side) => PlaySpecial(JoinedNames.Join("garter_toss_", ExactSide(side)), queue: false);
 
-    public virtual TrackEntry? PlayGarterTossFromDodgeAnimation(HorizontalPosition side) => PlaySpecial("garter_toss_" + ExactSide(side) + "_from_dodge", queue: false);
+    public virtual TrackEntry? PlayGarterTossFromDodgeAnimation(HorizontalPosition side) => PlaySpecial(JoinedNames.Join(JoinedNames.Join("garter_toss_", ExactSide(side)), "_from_dodge"), queue: false);
 
-    public virtual TrackEntry? PlayDamagedTauntAnimation(HorizontalPosition side) => SetAnimation("taunt_countered_to_rage_" + ExactSide(side), false, DefaultTrackIndex);
+    public virtual TrackEntry? PlayDamagedTauntAnimation(HorizontalPosition side) => SetAnimation(JoinedNames.Join("taunt_countered_to_rage_", ExactSide(side)), false, DefaultTrackIndex);
 
-    public virtual TrackEntry? PlayDodgeAnimation(HorizontalPosition side) => SetAnimation("dodge_" + ExactSide(side), false, DefaultTrackIndex);
+    public virtual TrackEntry? PlayDodgeAnimation(HorizontalPosition side) => SetAnimation(JoinedNames.Join("dodge_", ExactSide(side)), false, DefaultTrackIndex);
 
     public virtual TrackEntry? PlayTauntAnimation() => SetAnimation("taunt", false, DefaultTrackIndex);
 
@@ -131,9 +132,9 @@ public partial class CharacterZazeduzizi
     // A special: its wind-up set (or queued), its throw queued behind; the throw is the answer.
     private TrackEntry? PlaySpecial(string baseName, bool queue)
     {
-        if (queue) AddSpecialWindupAnimation(baseName + "_windup", false, DefaultTrackIndex);
-        else SetSpecialWindupAnimation(baseName + "_windup", false, DefaultTrackIndex);
-        return AddSpecialThrowAnimation(baseName + "_throw", false, DefaultTrackIndex);
+        if (queue) AddSpecialWindupAnimation(JoinedNames.Join(baseName, "_windup"), false, DefaultTrackIndex);
+        else SetSpecialWindupAnimation(JoinedNames.Join(baseName, "_windup"), false, DefaultTrackIndex);
+        return AddSpecialThrowAnimation(JoinedNames.Join(baseName, "_throw"), false, DefaultTrackIndex);
     }
 
     private TrackEntry? QueueLayer(string name, float mixTime)

@@ -1,3 +1,4 @@
+using Engine.Skeleton;
 using Rodidu.GameServices.Achievements;
 using Rodidu.States;
 using Slamfall.Characters.Challenges;
@@ -97,8 +98,10 @@ public partial class CharacterZazeduzizi
         base.OnEnterBlockingState(previousState);
         var block = PlayBlockAnimation(LastBlockPosition);
         if (block is null) ResetAttackTimer(COUNTER_ATTACK_DELAY);
-        else block.Complete += _ => ResetAttackTimer(COUNTER_ATTACK_DELAY);
+        else block.Complete += _afterBlock ??= _ => ResetAttackTimer(COUNTER_ATTACK_DELAY);
     }
+
+    private Action<TrackEntry>? _afterBlock;
 
     // ---- during her punch, and open after a counter ---------------------------------------------------------------
 

@@ -1,8 +1,8 @@
-using Rodidu.Utils.Extensions;
 using System.Numerics;
 using Engine.Skeleton;
 using Rodidu.Scenes;
 using Rodidu.States;
+using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Rodidu.Utils.TimeManagement;
 using Slamfall.Characters.Events;
@@ -301,22 +301,31 @@ public partial class CharacterZazeduzizi : CharacterOpponent<CharacterZazeduzizi
     public virtual void SetupComboAttacks(EventPosition position)
     {
         var q = position.Invert();
+        // Setting the wind-up drops whatever an earlier combo still had queued, so the handlers read this combo's sides.
+        (_comboSide, _comboOtherSide) = (position, q);
         PlayStartPunchesAnimation(position);
         for (var i = 0; i < (int)MathF.Round(StatValue(JabComboCountStat, 2f), MidpointRounding.ToEven); i++)
         {
             var punch = i % 2 == 0 ? AddCrossPunchAnimation(position) : AddPunchAnimation(position);
-            if (i > 0 && punch is not null) punch.Start += _ => StateMachine?.SetPunchingState(position, DefaultPunchIndex);
+            if (i > 0 && punch is not null) punch.Start += _onComboPunchStart ??= _ => StateMachine?.SetPunchingState(_comboSide, DefaultPunchIndex);
         }
         var toHook = AddStartJabAnimation(q);
-        if (toHook is not null) toHook.Start += _ => StateMachine?.SetPunchingState(q, HookPunchIndex);
+        if (toHook is not null) toHook.Start += _onComboHookStart ??= _ => StateMachine?.SetPunchingState(_comboOtherSide, HookPunchIndex);
         AddPunchAnimation(q);
         var back = AddPunchToIdleAnimation(q);
-        if (back is not null)
-            back.Start += _ =>
-            {
-                ModifyRage(ComboFinishRageAmount);
-                StateMachine?.SetIdleState(setAnimation: false);
-            };
+        if (back is not null) back.Start += _onComboEnd ??= _ => EndCombo();
+    }
+
+    private EventPosition _comboSide;
+    private EventPosition _comboOtherSide;
+    private Action<TrackEntry>? _onComboPunchStart;
+    private Action<TrackEntry>? _onComboHookStart;
+    private Action<TrackEntry>? _onComboEnd;
+
+    private void EndCombo()
+    {
+        ModifyRage(ComboFinishRageAmount);
+        StateMachine?.SetIdleState(setAnimation: false);
     }
 
     // ---- what her attacks do to the player -----------------------------------------------------------------

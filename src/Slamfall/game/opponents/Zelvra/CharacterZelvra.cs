@@ -1,4 +1,3 @@
-using Rodidu.Utils.Extensions;
 using System.Numerics;
 using Engine.Core;
 using Engine.Skeleton;
@@ -6,6 +5,7 @@ using Engine.Tweening;
 using Rodidu.Cameras.Events;
 using Rodidu.Scenes;
 using Rodidu.States;
+using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Slamfall.Characters.Challenges;
 using Slamfall.Characters.Events;
