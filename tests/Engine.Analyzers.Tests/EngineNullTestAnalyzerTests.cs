@@ -110,17 +110,20 @@ public class EngineNullTestAnalyzerTests
     private static ImmutableArray<Diagnostic> Analyze(string body) =>
         Run(Compile(Prelude + body + Epilogue, withEngine: true));
 
+    // The same reference objects for every snippet: the compiler then reads each assembly's metadata once, not per test.
+    private static readonly MetadataReference[] Platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
+        .Split(Path.PathSeparator)
+        .Select(static path => (MetadataReference)MetadataReference.CreateFromFile(path))
+        .ToArray();
+
+    private static readonly MetadataReference[] WithEngine = [.. Platform, MetadataReference.CreateFromFile(typeof(EngineObject).Assembly.Location)];
+
     private static CSharpCompilation Compile(string source, bool withEngine)
     {
-        var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
-            .Split(Path.PathSeparator)
-            .Select(path => (MetadataReference)MetadataReference.CreateFromFile(path))
-            .ToList();
-        if (withEngine) references.Add(MetadataReference.CreateFromFile(typeof(EngineObject).Assembly.Location));
         var compilation = CSharpCompilation.Create(
             "Snippet",
             [CSharpSyntaxTree.ParseText(source, new CSharpParseOptions(LanguageVersion.Latest))],
-            references,
+            withEngine ? WithEngine : Platform,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
         // A snippet that does not compile would pass the "reports nothing" cases for the wrong reason.
         Assert.Empty(compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error));

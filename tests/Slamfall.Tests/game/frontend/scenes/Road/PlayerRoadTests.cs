@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Input;
-using Engine.Testing;
 using Rodidu.GUI.Dialogs;
 using Slamfall.Characters.Opponents;
 using Slamfall.GameStory;
@@ -60,8 +59,7 @@ public sealed class PlayerRoadTests : IDisposable
     // (kept beside this file) and ends by checking that it leaves the saves the next leg starts from.
 
     [Fact]
-    [OwnShard]
-    public void Leg1_from_empty_saves_the_tutorial_the_lessons_an_event_mission_and_a_restart_lead_to_the_first_boss()
+    public void Leg1_from_empty_saves_the_tutorial_the_lessons_and_a_restart_lead_to_an_event_mission()
     {
         _world.Game.Start();
         _world.Settle();
@@ -74,49 +72,52 @@ public sealed class PlayerRoadTests : IDisposable
         ShopAndWardrobeLessons();
         FightCampaign(CharacterType.Zelvra, 0);
         RestartAndTheEventMission();
-        foreach (var opponent in Campaign.Skip(2).TakeWhile(static c => c != CharacterType.TheZirovez)) FightCampaign(opponent, 0);
-        Assert.Equal(new CharacterTypeWithPrestige(CharacterType.TheZirovez, 0), RoadSaves.Now().Targeted);
-        EndLeg(RoadLegs.ToTheBosses);
+        EndLeg(RoadLegs.LessonsDone);
     }
 
-    [Fact]
-    [OwnShard]
-    public void Leg2_both_bosses_fall_the_book_stays_on_the_board_and_the_last_one_promotes_the_player()
+    /// <summary>The campaign's plain fights, a few a leg: <paramref name="count"/> of them from the <paramref name="first"/>.</summary>
+    [Theory]
+    [InlineData(RoadLegs.LessonsDone, 0, 2, 2, RoadLegs.Halfway)]
+    [InlineData(RoadLegs.Halfway, 0, 4, 2, RoadLegs.ToTheBosses)]
+    [InlineData(RoadLegs.Promoted, 1, 0, 2, RoadLegs.PrestigeStarted)]
+    [InlineData(RoadLegs.PrestigeStarted, 1, 2, 2, RoadLegs.PrestigeHalfway)]
+    [InlineData(RoadLegs.PrestigeHalfway, 1, 4, 1, RoadLegs.PrestigeFiveWon)]
+    [InlineData(RoadLegs.PrestigeFiveWon, 1, 5, 1, RoadLegs.PrestigeToTheBosses)]
+    public void Leg_of_campaign_fights(string from, int prestige, int first, int count, string to)
     {
-        StartLeg(RoadLegs.ToTheBosses);
-        FightCampaign(CharacterType.TheZirovez, 0);
+        StartLeg(from);
+        foreach (var opponent in Campaign.Skip(first).Take(count)) FightCampaign(opponent, prestige);
+        EndLeg(to);
+    }
+
+    [Theory]
+    [InlineData(RoadLegs.ToTheBosses, 0, RoadLegs.FirstBossDown)]
+    [InlineData(RoadLegs.PrestigeToTheBosses, 1, RoadLegs.PrestigeFirstBossDown)]
+    public void Leg_the_first_boss_falls_and_his_book_stays_on_the_board(string from, int prestige, string to)
+    {
+        StartLeg(from);
+        FightCampaign(CharacterType.TheZirovez, prestige);
         Assert.StartsWith(CharacterZirovez.ZelvranomiconAssetPrefix, Photo(CharacterType.TheZirovez).Text!.String.StringKey);
-        FightCampaign(CharacterType.Krazelvra, 0);
-        Assert.Contains(typeof(PrestigePromotionDialog), _road.DialogsSeen);
-        Assert.Equal((1, new CharacterTypeWithPrestige(CharacterType.VodaZivore, 1)), (RoadSaves.Now().Prestige, RoadSaves.Now().Targeted));
-        EndLeg(RoadLegs.Promoted);
+        EndLeg(to);
     }
 
-    [Fact]
-    [OwnShard]
-    public void Leg3_the_first_half_of_the_campaign_at_prestige_1()
+    /// <summary>The last boss completes the campaign at its prestige and promotes the player: to the next prestige's first fight, or past the top rank to nothing.</summary>
+    [Theory]
+    [InlineData(RoadLegs.FirstBossDown, 0, RoadLegs.Promoted)]
+    [InlineData(RoadLegs.PrestigeFirstBossDown, 1, RoadLegs.PrestigeDone)]
+    public void Leg_the_last_boss_falls_and_promotes_the_player(string from, int prestige, string to)
     {
-        StartLeg(RoadLegs.Promoted);
-        foreach (var opponent in Campaign.Take(4)) FightCampaign(opponent, 1);
-        EndLeg(RoadLegs.PrestigeHalfway);
-    }
-
-    [Fact]
-    [OwnShard]
-    public void Leg4_the_campaign_at_prestige_1_to_its_end()
-    {
-        StartLeg(RoadLegs.PrestigeHalfway);
-        foreach (var opponent in Campaign.Skip(4)) FightCampaign(opponent, 1);
-        Assert.True(Campaign.All(static c => ProgressionController.Instance.GetCharacterCompletion(c, 1).IsBeaten()));
-        // The last boss at prestige 1 gives the top rank; nothing is left to target.
+        StartLeg(from);
+        FightCampaign(CharacterType.Krazelvra, prestige);
+        Assert.True(Campaign.All(c => ProgressionController.Instance.GetCharacterCompletion(c, prestige).IsBeaten()));
         Assert.Contains(typeof(PrestigePromotionDialog), _road.DialogsSeen);
-        Assert.Equal((2, CharacterTypeWithPrestige.invalid), (RoadSaves.Now().Prestige, RoadSaves.Now().Targeted));
-        EndLeg(RoadLegs.PrestigeDone);
+        var next = prestige == 0 ? new CharacterTypeWithPrestige(CharacterType.VodaZivore, 1) : CharacterTypeWithPrestige.invalid;
+        Assert.Equal((prestige + 1, next), (RoadSaves.Now().Prestige, RoadSaves.Now().Targeted));
+        EndLeg(to);
     }
 
     [Fact]
-    [OwnShard]
-    public void Leg5_a_time_trial_then_the_settings_reset_brings_back_the_tutorial_fight_with_nothing_but_the_records_kept()
+    public void Leg_last_a_time_trial_then_the_settings_reset_brings_back_the_tutorial_fight_with_nothing_but_the_records_kept()
     {
         StartLeg(RoadLegs.PrestigeDone);
         TimeTrial(CharacterType.VodaZivore);

@@ -10,10 +10,17 @@ namespace Slamfall.Tests.Game.Frontend.Scenes.Road;
 /// </summary>
 internal static class RoadLegs
 {
-    public const string ToTheBosses = "1-to-the-bosses";
-    public const string Promoted = "2-promoted";
-    public const string PrestigeHalfway = "3-prestige-halfway";
-    public const string PrestigeDone = "4-prestige-done";
+    public const string LessonsDone = "01-lessons-done";
+    public const string Halfway = "02-halfway";
+    public const string ToTheBosses = "03-to-the-bosses";
+    public const string FirstBossDown = "04-first-boss-down";
+    public const string Promoted = "05-promoted";
+    public const string PrestigeStarted = "06-prestige-started";
+    public const string PrestigeHalfway = "07-prestige-halfway";
+    public const string PrestigeFiveWon = "08-prestige-five-won";
+    public const string PrestigeToTheBosses = "09-prestige-to-the-bosses";
+    public const string PrestigeFirstBossDown = "10-prestige-first-boss-down";
+    public const string PrestigeDone = "11-prestige-done";
 
     private const string SummaryFile = "summary.txt";
 
