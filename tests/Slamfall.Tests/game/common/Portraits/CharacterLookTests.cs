@@ -172,6 +172,52 @@ public sealed class CharacterLookTests
             AssertForearmsOnElbows(staged, "body/male", prefix, prefix + "arm_", prefix + "sleeve_", prefix + "sleeve_forearm_");
     }
 
+    [Theory]
+    [InlineData("scam_caller_")]
+    [InlineData("zelvra_")]
+    [InlineData("dazudevo_")]
+    [InlineData("cat_lady_")]
+    [InlineData("florida_man_")]
+    [InlineData("zazeduzizi_")]
+    [InlineData("the_zirovez_")]
+    [InlineData("krazelvra_")]
+    public void The_opponents_gloves_stay_on_their_arms_through_the_knock_out_cutscenes(string prefix)
+    {
+        using var world = new GameWorld(printLogs: false);
+        var stage = prefix == "krazelvra_" ? CharacterKrazelvra.CutsceneStage : KnockoutCutsceneArt.StageSkeleton;
+        var data = KnockoutCutsceneArt.ForPrefix(prefix, stage)!;
+        var o = KnockoutCutsceneArt.OpponentPrefix;
+        var gloves = new[] { "glove_l", "glove_r" }.Select(g => data.FindBone(o + g)).OfType<BoneData>().ToList();
+        Assert.NotEmpty(gloves);
+        foreach (var clip in data.Animations)
+        {
+            var raised = float.MinValue;
+            var start = float.MaxValue;
+            for (var time = 0f; time <= clip.Duration; time += 0.02f)
+            {
+                var skeleton = new Skeleton(data);
+                var state = new AnimationState(data);
+                state.SetAnimation(0, clip, false);
+                state.Update(time);
+                state.Apply(skeleton);
+                skeleton.UpdateWorldTransform();
+                foreach (var glove in gloves)
+                {
+                    var bone = skeleton.FindBone(glove.Name)!;
+                    // Where the forearm carries it: the glove is never slid off the end of its arm.
+                    var carried = bone.Parent!.LocalToWorld(new Vector2(glove.X, glove.Y));
+                    Assert.True(Vector2.Distance(carried, bone.WorldPosition) < 1f, $"{data.Name} {clip.Name} at {time:0.00} s: {glove.Name} left its forearm");
+                    var height = -skeleton.FindBone(o + "body")!.WorldToLocal(bone.WorldPosition).Y;
+                    raised = MathF.Max(raised, height);
+                    if (time == 0f) start = MathF.Min(start, height);
+                }
+            }
+            // When the player falls the opponent raises its gloves high over its head.
+            if (clip.Name.StartsWith("player_animation", StringComparison.Ordinal))
+                Assert.True(raised - start > 150f, $"{data.Name} {clip.Name}: the gloves rise only {raised - start:0} px");
+        }
+    }
+
     // In every clip, sampled every 0.02 s, each forearm (carried by the hand's bone) ends within 30 px of the upper arm's end.
     private static void AssertForearmsOnElbows(SkeletonData data, string? skinName, string prefix, string arm, string upperSlot, string foreSlot)
     {
@@ -184,6 +230,7 @@ public sealed class CharacterLookTests
                 state.SetAnimation(0, clip, false);
                 state.Update(time);
                 state.Apply(skeleton);
+                skeleton.UpdateWorldTransform();
                 var body = skeleton.FindBone(prefix + "body")!;
                 foreach (var side in new[] { "l", "r" })
                 {
