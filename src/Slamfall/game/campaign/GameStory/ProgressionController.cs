@@ -67,6 +67,9 @@ public partial class ProgressionController : RodiduSingletonPersistent<Progressi
 
     public int CurrentPrestigeLevel => GameProgression.CurrentPrestigeLevel;
 
+    /// <summary>The highest prestige level there are fights at for the player: the rank, whatever level was played last.</summary>
+    public int PlayablePrestigeLevel => Math.Min(PrestigeLevel, GameProgression.MaxPlayablePrestigeLevel);
+
     public List<CharacterProgression> CharacterProgression => GameProgression.CharacterProgression;
 
     /// <summary>The player's fighter class.</summary>
@@ -152,7 +155,7 @@ public partial class ProgressionController : RodiduSingletonPersistent<Progressi
             var highest = prestigeLevel + 1;
             GameProgression.SetHighestPrestigeLevel(highest);
             // The highest level may reach 2 (the top rank's badge); there are no fights above level 1 to play.
-            GameProgression.SetCurrentPrestigeLevel(Math.Min(highest, GameProgression.MaxPlayablePrestigeLevel));
+            GameProgression.SetCurrentPrestigeLevel(PlayablePrestigeLevel);
             NeedsToShowPrestigeLevelUp = true;
         }
         GameProgression.SetCharacterCompleted(character, prestigeLevel, matchGrade);

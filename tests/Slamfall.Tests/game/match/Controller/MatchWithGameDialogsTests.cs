@@ -68,4 +68,31 @@ public sealed class MatchWithGameDialogsTests
 
         Assert.True(match.RunUntilEntered("MatchRestartingState", 5f), string.Join(" > ", match.States));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Retry_from_the_results_waits_for_the_reward_cards_before_the_new_match_starts(bool pressing)
+    {
+        using var match = Start();
+        Assert.True(match.BrawlUntil(() => Top is MatchResultsDialog, 240f), string.Join(" > ", match.States));
+        var results = (MatchResultsDialog)Top!;
+        Assert.True(match.RunUntil(() => results.AnimationIsDone, 10f));
+        results.OnRetryPressed(results.RetryButton);
+        Assert.True(match.RunUntil(() => Top is UnlockDialog, 5f));
+
+        // The cards (a level-up among them) run by themselves or are pressed through; the new match fights only once
+        // no card is up.
+        var shown = new List<string>();
+        var sawLevelUp = false;
+        Assert.True(match.RunUntil(() =>
+        {
+            if (pressing) match.Host.TapKey(Key.Space);
+            if (match.Controller is { IsFighting: true } c && Top is { } top) shown.Add(top.GetType().Name + " at " + c.MatchTime);
+            if (Top is PlayerLevelUpDialog) sawLevelUp = true;
+            return match.Controller is { IsFighting: true, MatchTime: < 175f };
+        }, 90f), string.Join(" > ", match.States));
+        Assert.Empty(shown);
+        Assert.True(sawLevelUp);
+    }
 }

@@ -39,14 +39,18 @@ public sealed class PinBoardTests : IDisposable
         Assert.Same(ProgressionController.Instance.GetPhotoForCharacter(CharacterType.Zelvra, 0), targeted.Photo!.Sprite);
     }
 
-    [Fact]
-    public void After_the_promotion_photos_show_the_progress_of_the_new_prestige_and_keep_the_old_news()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_promotion_photos_show_the_progress_of_the_new_prestige_and_keep_the_old_news(bool replayedRookie)
     {
-        _game.OpenBoard(static p =>
+        _game.OpenBoard(p =>
         {
             BoardGame.Beat(p, [CharacterType.TrainingDummy, .. ProgressionController.GetCampaignCharacters()]);
             Assert.Equal(1, p.CurrentPrestigeLevel);
             p.SetCharacterCompleted(CharacterType.VodaZivore, 1, 2);
+            // A fight replayed at the first level leaves the player's rank where it was.
+            if (replayedRookie) p.SetCurrentPrestigeLevel(0);
         });
 
         var beaten = _game.Photo(CharacterType.VodaZivore);

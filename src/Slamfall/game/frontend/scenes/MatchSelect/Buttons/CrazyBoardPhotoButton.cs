@@ -59,7 +59,7 @@ public class CrazyBoardPhotoButton : CrazyBoardItemButton
         var met = progression.GetCharacterCompletion(Character, 0);
         RememberRestPlacement();
         SetupBoardElements(met, progression.TargettedCharacter.Character == Character);
-        var atPrestige = progression.CurrentPrestigeLevel;
+        var atPrestige = progression.PlayablePrestigeLevel;
         if (atPrestige > 0) SetupProgressElements(progression.GetCharacterCompletion(Character, atPrestige), progression.TargettedCharacter.Character == Character);
         GameObject.SetActive(met != ProgressionCompletion.Locked);
         return true;
