@@ -1,30 +1,51 @@
+using Slamfall.GameStory;
 using System.Diagnostics.Tracing;
 
 namespace Slamfall.Bench;
 
 /// <summary>
-/// "--allocations": plays the steady fight of <see cref="WholeMatchBenchmarks.FightFrames"/> for many frames and lists
-/// the types the runtime saw allocated (its allocation samples, one per about 100 KB), most first, to find what a
-/// frame still allocates.
+/// "--allocations [frames] [opponent|campaign]": plays the steady fight of <see cref="WholeMatchBenchmarks.FightFrames"/>
+/// (or of <see cref="OpponentFightBenchmarks"/> against a roster opponent, or against each campaign opponent in turn)
+/// for many frames and lists the types the runtime saw allocated (its allocation samples, one per about 100 KB), most
+/// first, to find what a frame still allocates.
 /// </summary>
 internal sealed class AllocationProbe : EventListener
 {
     private readonly Dictionary<string, long> _bytes = new();
     private bool _recording;
 
-    public static void Run(int frames)
+    public static void Run(int frames, string? opponent)
     {
-        var bench = new WholeMatchBenchmarks();
-        bench.SetupFight();
-        for (var i = 0; i < 20; i++) bench.FightFrames();
+        if (opponent is null)
+        {
+            var bench = new WholeMatchBenchmarks();
+            bench.SetupFight();
+            Measure("the ring boxer", frames, 20, bench.FightFrames);
+            bench.CleanupFight();
+            return;
+        }
+        var opponents = opponent == "campaign" ? OpponentFightBenchmarks.Campaign : [Enum.Parse<CharacterType>(opponent)];
+        foreach (var type in opponents)
+        {
+            var fight = new OpponentFightBenchmarks { Opponent = type.ToString() };
+            fight.Setup();
+            Measure(type.ToString(), frames, 20, fight.FightFrames);
+            Console.WriteLine(fight.Describe());
+            fight.Cleanup();
+        }
+    }
+
+    // Warms up, then measures the thousands of frames each call of the step plays.
+    private static void Measure(string name, int frames, int warmUps, Action thousandFrames)
+    {
+        for (var i = 0; i < warmUps; i++) thousandFrames();
         using var probe = new AllocationProbe();
         var before = GC.GetAllocatedBytesForCurrentThread();
         probe._recording = true;
-        for (var i = 0; i < frames / 1000; i++) bench.FightFrames();
+        for (var i = 0; i < frames / 1000; i++) thousandFrames();
         probe._recording = false;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        bench.CleanupFight();
-        Console.WriteLine($"{allocated / (double)frames:F3} B per fight frame ({allocated} B over {frames} frames)");
+        Console.WriteLine($"{name}: {allocated / (double)frames:F3} B per fight frame ({allocated} B over {frames} frames)");
         lock (probe._bytes)
             foreach (var (type, bytes) in probe._bytes.OrderByDescending(static p => p.Value).Take(40))
                 Console.WriteLine($"{bytes,12} {type}");

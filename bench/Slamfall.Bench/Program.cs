@@ -2,7 +2,8 @@ using BenchmarkDotNet.Running;
 
 if (args.Length >= 1 && args[0] == "--allocations")
 {
-    Slamfall.Bench.AllocationProbe.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200_000);
+    Slamfall.Bench.AllocationProbe.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200_000,
+        args.Length > 2 ? args[2] : null);
     return;
 }
 if (args.Length >= 1 && args[0] == "--match-cpu")

@@ -104,4 +104,36 @@ public sealed class TweenAllocationTests : IDisposable
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Shakes_from_a_slot_move_as_made_ones_replace_each_other_and_make_no_garbage()
+    {
+        var made = new GameObject("made").Transform;
+        var slotted = new GameObject("slotted").Transform;
+        made.Position = slotted.Position = new Vector3(3f, 4f, 5f);
+        var slot = slotted.ShakeSlot();
+        made.TweenShakePosition(0.5f, 2f, 20, 90f, fadeOut: true, new Random(7));
+        slot.Shake(0.5f, 2f, 20, 90f, fadeOut: true, new Random(7));
+        var moved = false;
+        for (var i = 0; i < 40; i++)
+        {
+            _host.Step();
+            Assert.Equal(made.Position, slotted.Position);
+            moved |= slotted.Position != new Vector3(3f, 4f, 5f);
+        }
+        Assert.True(moved);
+        Assert.Equal(new Vector3(3f, 4f, 5f), slotted.Position);
+
+        // A new shake stops the last where it stands and shakes about that point; shake after shake makes no garbage.
+        var dice = new Random(3);
+        void ShakeAgain(int i)
+        {
+            slot.Shake(0.1f + i % 3 * 0.2f, 1f, 30, 180f, fadeOut: i % 2 == 0, dice);
+            _host.RunFrames(i % 7);
+        }
+        for (var i = 0; i < 30; i++) ShakeAgain(i);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++) ShakeAgain(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

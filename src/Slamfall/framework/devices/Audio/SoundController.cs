@@ -104,7 +104,7 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
     public bool HandleSpineAudioEvent(TimelineEvent? spineEvent)
     {
         if (spineEvent is null || string.IsNullOrWhiteSpace(spineEvent.Audio)) return false;
-        var name = Path.ChangeExtension(spineEvent.Audio, null);
+        var (name, soundBase, count) = TimelineSound(spineEvent.Audio);
         var volume = spineEvent.Volume;
         var balance = spineEvent.Balance;
         var pitch = spineEvent.Float > 0f ? spineEvent.Float : 1f;
@@ -113,19 +113,24 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
             PlaySound(name, volume, pitch, false, 256, balance);
             return true;
         }
-        // A file named after its highest variant ("punch_2") stands for all of them; a name of digits alone has no base.
-        var soundBase = name;
-        var count = 0;
-        if (!name.All(char.IsDigit) && name.ExtractTrailingNumber(out var baseName, out var variants))
-        {
-            soundBase = baseName!;
-            count = variants;
-        }
         if (spineEvent.Int >= 1) PlayRandomSound(soundBase, spineEvent.Int, volume, pitch, false, 256, balance);
         else if (count > 0) PlayRandomSound(soundBase, count, volume, pitch, false, 256, balance);
         else PlaySound(soundBase, volume, pitch, false, 256, balance);
         return true;
     }
+
+    // A timeline event's sound file read once per name: its name without extension, and the base and count of the
+    // variants a file named after its highest one ("punch_2") stands for (a name of digits alone has no base).
+    private (string Name, string Base, int Count) TimelineSound(string audio)
+    {
+        if (_timelineSounds.TryGetValue(audio, out var known)) return known;
+        var name = Path.ChangeExtension(audio, null);
+        known = !name.All(char.IsDigit) && name.ExtractTrailingNumber(out var baseName, out var variants) ? (name, baseName!, variants) : (name, name, 0);
+        _timelineSounds[audio] = known;
+        return known;
+    }
+
+    private readonly Dictionary<string, (string Name, string Base, int Count)> _timelineSounds = new(StringComparer.Ordinal);
 
     /// <summary>"name_i" for a uniform i in 0..count-1; "name_0" for a count of 1 or less.</summary>
     public static string BuildRandomSoundName(string soundName, int count) =>

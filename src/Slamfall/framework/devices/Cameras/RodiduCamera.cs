@@ -21,6 +21,8 @@ public class RodiduCamera : RodiduSingletonPersistent<RodiduCamera>
     // Zoom tweens are taken again once ended; the slot follows the camera it was made for.
     private TweenSlot<EngineCamera, float>? _zoomSlot;
     private readonly List<Tween> _shakeTweens = new(1);
+    private ShakeSlot? _shakeSlot;
+    private Action? _settleAfterShake;
     private EngineCamera? _cameraInstance;
     private bool _paused;
     private Vector3 _defaultCameraPosition;
@@ -208,8 +210,17 @@ public class RodiduCamera : RodiduSingletonPersistent<RodiduCamera>
     {
         var transform = CameraTransform;
         if (transform == null) return null;
-        return transform.TweenShakePosition(duration, strength, vibrato, randomness, fadeOut)
-            .OnComplete(() => transform.Position = _cameraPosition + _cameraOffset);
+        if (!ReferenceEquals(_shakeSlot?.Transform, transform)) _shakeSlot = transform.ShakeSlot();
+        return _shakeSlot.Shake(duration, strength, vibrato, randomness, fadeOut).OnComplete(SettleAfterShake);
+    }
+
+    // Made once per camera (a copied one makes its own): shakes make no closure.
+    private Action SettleAfterShake => ReferenceEquals(_settleAfterShake?.Target, this) ? _settleAfterShake! : _settleAfterShake = Settle;
+
+    private void Settle()
+    {
+        var transform = CameraTransform;
+        if (transform != null) transform.Position = _cameraPosition + _cameraOffset;
     }
 
     private Engine.Core.Transform? CameraTransform

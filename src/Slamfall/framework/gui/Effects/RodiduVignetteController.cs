@@ -17,6 +17,12 @@ public class RodiduVignetteController : RodiduSingleton<RodiduVignetteController
     private Tween? _vignetteToggleFade;
     private Sequence? _vignettePulse;
     private Sequence? _vignetteFlash;
+    private Color _flashColor;
+    private Color _flashReturnColor;
+    private TweenSlot<Graphic, float>? _toggleFades;
+    private Action? _pulseAfterFade;
+    private Action? _hideAfterFade;
+    private Action? _hideAfterFlash;
 
     public Image? VignetteImage
     {
@@ -109,13 +115,29 @@ public class RodiduVignetteController : RodiduSingleton<RodiduVignetteController
         image.Enabled = true;
         Tweens.Pause(image);
         _vignetteToggleFade?.Kill();
-        _vignetteToggleFade = image.TweenAlpha(visible ? color.A : 0f, fadeDuration).SetAutoKill(false)
-            .OnComplete(() =>
-            {
-                if (visible) PulseVignette();
-                else image.Enabled = false;
-            });
+        if (!ReferenceEquals(_toggleFades?.State, image)) _toggleFades = image.AlphaSlot();
+        _vignetteToggleFade = _toggleFades.To(visible ? color.A : 0f, fadeDuration).SetTarget(image).SetAutoKill(false)
+            .OnComplete(visible ? PulseAfterFade : HideAfterFade);
         _vignetteToggleFade.Play();
+    }
+
+    // The fades' and the flash's ends, made once per controller (a copied one makes its own): toggles and flashes make no closure.
+    private Action PulseAfterFade => ReferenceEquals(_pulseAfterFade?.Target, this) ? _pulseAfterFade! : _pulseAfterFade = PulseVignette;
+
+    private Action HideAfterFade => ReferenceEquals(_hideAfterFade?.Target, this) ? _hideAfterFade! : _hideAfterFade = Hide;
+
+    private Action HideAfterFlash => ReferenceEquals(_hideAfterFlash?.Target, this) ? _hideAfterFlash! : _hideAfterFlash = HideIfClear;
+
+    private void Hide()
+    {
+        var image = VignetteImage;
+        if (image != null) image.Enabled = false;
+    }
+
+    private void HideIfClear()
+    {
+        var image = VignetteImage;
+        if (image != null && MathF.Abs(image.Color.A) <= 0.01f) image.Enabled = false;
     }
 
     /// <summary>Swells the vignette a tenth and back, for ever; a kept pulse restarts from its beginning.</summary>
@@ -154,14 +176,20 @@ public class RodiduVignetteController : RodiduSingleton<RodiduVignetteController
         image.Color = new Color(color.R, color.G, color.B, VignetteVisible ? image.Color.A : 0f);
         image.Enabled = true;
         _vignetteFlash?.Kill();
+        // A flash to the same colours as the last one plays it again once it has ended.
+        if (_flashColor == color && _flashReturnColor == _toggledColor && _vignetteFlash.ReplayFor(image)) return;
+        BuildFlash(image, color);
+    }
+
+    private void BuildFlash(Image image, Color color)
+    {
         var flash = Tweens.Sequence().SetTarget(image);
         flash.Append(image.Transform.TweenLocalScale(Vector3.One, 0.1f).SetEase(Ease.OutQuad));
         flash.Insert(0f, image.TweenColor(color, 0.1f).SetEase(Ease.OutQuad));
         flash.Append(image.TweenColor(_toggledColor, 0.3f).SetEase(Ease.Flash));
-        flash.SetAutoKill(false).OnComplete(() =>
-        {
-            if (MathF.Abs(image.Color.A) <= 0.01f) image.Enabled = false;
-        });
+        flash.OnComplete(HideAfterFlash);
+        _flashColor = color;
+        _flashReturnColor = _toggledColor;
         _vignetteFlash = flash;
         flash.Play();
     }

@@ -27,6 +27,8 @@ public class RodiduStatusBar : Behaviour
     protected bool m_DelayedUpdateVisuals;
     private Sequence? _flashSequence;
     private Sequence? _flashAndPulseSequence;
+    private Sequence? _keptFlashAndPulse;
+    private RodiduStatusBar? _keptFlashAndPulseOwner;
     private Action? _flashFaded;
 
     /// <summary>The value at or below which a change flashes the fill.</summary>
@@ -195,6 +197,13 @@ public class RodiduStatusBar : Behaviour
         var bgFlash = BgFlashImage;
         if (bgFlash == null) return;
         bgFlash.color = color;
+        // The sequence fades whatever colour the image has: once ended, it plays again (a copied bar builds its own).
+        if (ReferenceEquals(_keptFlashAndPulseOwner, this) && _keptFlashAndPulse.ReplayFor(bgFlash)) _flashAndPulseSequence = _keptFlashAndPulse;
+        else BuildFlashAndPulse(bgFlash);
+    }
+
+    private void BuildFlashAndPulse(RodiduImageReference bgFlash)
+    {
         var sequence = Tweens.Sequence().SetTarget(bgFlash).SetLink(GameObject);
         var quick = bgFlash.DOFade(0f, 0.1f);
         var slow = bgFlash.DOFade(0f, 0.5f);
@@ -202,6 +211,8 @@ public class RodiduStatusBar : Behaviour
         if (slow != null) sequence.Append(slow.SetLoops(60, LoopType.Yoyo));
         sequence.OnKill(() => _flashAndPulseSequence = null);
         _flashAndPulseSequence = sequence;
+        _keptFlashAndPulse = sequence;
+        _keptFlashAndPulseOwner = this;
     }
 
     public virtual void StopFlashAndPulse()

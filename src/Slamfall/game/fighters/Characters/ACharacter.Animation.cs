@@ -170,7 +170,8 @@ public abstract partial class ACharacter
     public virtual bool OnSpineEvent(TrackEntry? trackEntry, TimelineEvent? spineEvent)
     {
         var handled = StateMachine is { } machine && machine.SpineEventCheck(trackEntry, spineEvent);
-        if (!handled)
+        // The line is built only when someone reads it: a fight hears many events no state takes.
+        if (!handled && RodiduDebug.WarningIsHeard)
             RodiduDebug.LogWarning(string.Format(nameof(ACharacter) + ".OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: {0} Data: {1}",
                 spineEvent?.Name, spineEvent?.Name));
         return handled;

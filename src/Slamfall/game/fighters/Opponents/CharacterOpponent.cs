@@ -280,7 +280,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
             return true;
         }
         if (SoundController.Instance.HandleSpineAudioEvent(spineEvent)) return true;
-        RodiduDebug.LogWarning(nameof(CharacterOpponent) + ".OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: " + name);
+        if (RodiduDebug.WarningIsHeard) RodiduDebug.LogWarning(nameof(CharacterOpponent) + ".OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: " + name);
         return false;
     }
 

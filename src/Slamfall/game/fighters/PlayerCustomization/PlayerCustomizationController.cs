@@ -167,8 +167,11 @@ public class PlayerCustomizationController : RodiduSingletonPersistent<PlayerCus
     /// <summary>True when the first body type worn has a name containing "female".</summary>
     public virtual bool IsFemaleBodyType()
     {
-        var bodyType = PlayerCustomizers.Find(c => c is not null && c.Type == PlayerCustomizerType.BodyType);
-        return bodyType is not null && bodyType.CustomizerName.Contains(FemaleMarker, StringComparison.Ordinal);
+        // Read in place: asked at every winded breath.
+        foreach (var customizer in _playerCustomizers)
+            if (customizer is not null && customizer.Type == PlayerCustomizerType.BodyType)
+                return customizer.CustomizerName.Contains(FemaleMarker, StringComparison.Ordinal);
+        return false;
     }
 
     /// <summary>Resets the attachment to white, then applies the list's colours in order; the last match wins.</summary>

@@ -194,7 +194,8 @@ public partial class CharacterPlayer
                 ZoomCamera.Raise(zoomIn ? 1.1f : 1f, zoomIn ? 0.1f : 0.15f, Engine.Tweening.Ease.OutQuad);
                 return true;
         }
-        RodiduDebug.LogWarning(nameof(CharacterPlayer) + ".OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: " + spineEvent.Name);
+        if (RodiduDebug.WarningIsHeard)
+            RodiduDebug.LogWarning(nameof(CharacterPlayer) + ".OnSpineEvent(trackEntry, spineEvent): WARNING! Unknown event fired: " + spineEvent.Name);
         return false;
     }
 

@@ -162,7 +162,7 @@ public partial class CharacterPlayer
         StatModifySource source)
     {
         if (currentValue < previousValue && source.IsTakeHit()) Machine.SetLastDamagedPosition(position);
-        new SpecialChargeChanged(this, previousValue, currentValue, source).Dispatch();
+        SpecialChargeChanged.Raise(this, previousValue, currentValue, source);
     }
 
     // ---- exhaustion ------------------------------------------------------------------------------------------

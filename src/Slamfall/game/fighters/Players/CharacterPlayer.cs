@@ -218,7 +218,7 @@ public partial class CharacterPlayer : ACharacter
     {
         base.ResetState();
         new StaminaChanged(this, Stamina, Stamina, StatModifySource.Reset).Dispatch();
-        new SpecialChargeChanged(this, SpecialCharge, SpecialCharge, StatModifySource.Reset, true).Dispatch();
+        SpecialChargeChanged.Raise(this, SpecialCharge, SpecialCharge, StatModifySource.Reset, true);
     }
 
     public override void ManualUpdate(float deltaTime)

@@ -168,7 +168,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
         {
             var end = PrestigeLevel < 2 ? PlayPrestige1ComboPunchAnimation(side) : PlayPrestige2ComboPunchAnimation(side);
             if (end != null)
-                end.Complete += _ =>
+                end.Complete += _comboEnded ??= _ =>
                 {
                     _hitBeforeBlockCounter = 0;
                     StateMachine?.SetIdleState();
@@ -178,7 +178,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
         else
         {
             var end = PlayPunchAnimation(side);
-            if (end != null) end.Complete += _ => _hitBeforeBlockCounter = 0;
+            if (end != null) end.Complete += _punchEnded ??= _ => _hitBeforeBlockCounter = 0;
         }
         Zoom(1.125f);
         base.OnEnterPunchingState(previousState);
@@ -315,7 +315,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
         if (MissionModifiersController.Instance.IsVodaZivoreMaxedOut) RodiduAchievementController.Instance.AwardAchievement("qx2_achievement_23");
         ResetCounters();
         var fall = PlayFallDownAnimation();
-        if (fall != null) fall.Complete += _ => StateMachine?.SetKnockedDownState();
+        if (fall != null) fall.Complete += _downAfterFall ??= _ => StateMachine?.SetKnockedDownState();
         else StateMachine?.SetKnockedDownState();
     }
 
@@ -335,7 +335,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
     {
         base.OnEnterGettingUpState(previousState);
         var up = PlayGetUpAnimation();
-        if (up != null) up.Complete += GetBackUp;
+        if (up != null) up.Complete += _upAfterGetUp ??= GetBackUp;
         else GetBackUp(null);
     }
 
@@ -351,7 +351,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
         base.OnEnterFakeGetUpState(previousState);
         HasDoneGetUpFakeOut = true;
         var fake = PlayFakeGetUpAnimation();
-        if (fake != null) fake.Complete += OnFakeGetBackUp;
+        if (fake != null) fake.Complete += _upAfterFakeGetUp ??= OnFakeGetBackUp;
         else OnFakeGetBackUp();
     }
 
@@ -384,8 +384,13 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
 
     private void CompleteChallenge(int index) => CharacterChallengeController.Instance.SetChallengeCompleted(Type, index, PrestigeLevel);
 
-    // Made once: every reaction ends in idle by the same handler.
+    // Made once: every reaction ends in idle by the same handler, every punch, fall and get-up by its own.
     private Action<TrackEntry>? _idleOnComplete;
+    private Action<TrackEntry>? _comboEnded;
+    private Action<TrackEntry>? _punchEnded;
+    private Action<TrackEntry>? _downAfterFall;
+    private Action<TrackEntry>? _upAfterGetUp;
+    private Action<TrackEntry>? _upAfterFakeGetUp;
 
     private void IdleAfter(TrackEntry? entry)
     {

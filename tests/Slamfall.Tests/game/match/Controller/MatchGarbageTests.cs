@@ -1,3 +1,4 @@
+using Slamfall.GameStory;
 using Slamfall.Inputs.Events;
 using Slamfall.Tests.Support.Match;
 using Slamfall.Utils;
@@ -53,6 +54,22 @@ public sealed class MatchGarbageTests
             match.StateName);
         // Nothing at the knock-downs (one every 13 s) or the blows; a one-off of the process may fall in both windows.
         Assert.True(perFrame < 0.1, $"{perFrame:0.000} bytes a frame");
+    }
+
+    [Fact]
+    public void A_roster_opponents_fight_allocates_nothing_per_blow()
+    {
+        // The scam caller as the game has it: its attacks, taunts and bubbles, the HUD's flashes, the vignette, knock-downs and counts.
+        using var fight = new SteadyFight(CharacterType.VodaZivore);
+        fight.Frames(300);
+        var knockdowns = fight.Match.Opponent!.TotalKnockdowns;
+
+        var perFrame = LeastPerFrame(fight.Match, frames: 6000, windows: 3);
+
+        Assert.True(fight.Match.Opponent.TotalKnockdowns > knockdowns, fight.Describe());
+        // Left: about 2.5 KB at each knock-down (one in some 4,600 frames: the bubble's show and typing, the get-up);
+        // garbage at every blow, hit or flash (8.6 bytes a frame once) fails.
+        Assert.True(perFrame < 2, $"{perFrame:0.000} bytes a frame; {fight.Describe()}");
     }
 
     /// <summary>

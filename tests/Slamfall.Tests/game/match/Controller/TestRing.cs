@@ -44,12 +44,12 @@ public static class TestRing
 
     /// <summary>
     /// The boxer's rules, set before the fight loads: rounds, knock-downs to a knock-out, knock-downs in a round to a
-    /// technical one (0: none).
+    /// technical one (0: none); of the given opponent type, the boxer's by default.
     /// </summary>
-    public static Action Rules(int rounds = 3, int knockdowns = 5, int technical = 3) => () =>
+    public static Action Rules(int rounds = 3, int knockdowns = 5, int technical = 3, CharacterType? opponent = null) => () =>
     {
         var stats = CharacterStatsController.Instance;
-        var type = Opponents.RingBoxer.OpponentType;
+        var type = opponent ?? Opponents.RingBoxer.OpponentType;
         (string Key, int Value)[] rows =
         [
             (CharacterStatConstants.StatNames.MaxRounds, rounds), (CharacterStatConstants.StatNames.MaxKnockdowns, knockdowns),

@@ -8,7 +8,8 @@ namespace Rodidu.GUI.Animators.Text;
 [Serializable]
 public class TextGradientEffect : ATextVertexEffect
 {
-    protected Gradient _effectGradient = new();
+    // Set by the constructor.
+    protected Gradient _effectGradient = null!;
     protected float _effectAngle;
     protected float _effectOffset;
     protected bool _loopEffect = true;

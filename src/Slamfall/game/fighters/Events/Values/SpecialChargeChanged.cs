@@ -10,5 +10,14 @@ public class SpecialChargeChanged : AStatChangedEvent<SpecialChargeChanged>
         SetInstantly = setInstantly;
     }
 
-    public bool SetInstantly { get; }
+    public bool SetInstantly { get; private set; }
+
+    /// <summary>Dispatches the change from the class's spare instances: its listeners keep none past the dispatch.</summary>
+    public static void Raise(ACharacter character, float previousValue, float currentValue, StatModifySource source, bool setInstantly = false)
+    {
+        var e = TakeSpare() ?? new SpecialChargeChanged(character, previousValue, currentValue, source, setInstantly);
+        e.Fill(character, previousValue, currentValue, source);
+        e.SetInstantly = setInstantly;
+        e.DispatchAsSpare();
+    }
 }
