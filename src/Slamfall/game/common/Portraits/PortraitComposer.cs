@@ -10,7 +10,7 @@ namespace Slamfall.GUI;
 /// portrait's bones and slots take the seat's prefix; its named skins (the player's wardrobe) are kept by name, so a
 /// seat with no prefix can still be dressed. The portraits' own clips stay behind: the staging file moves the anchors,
 /// and a staging clip's keys on a seat's marker slot key every slot seated there (so one colour key fades the whole
-/// portrait).
+/// portrait). A staging clip that moves a glove at the end of a seated arm moves the arm with it (<see cref="SeatedArmReach"/>).
 /// </summary>
 public static class PortraitComposer
 {
@@ -61,8 +61,10 @@ public static class PortraitComposer
             seated[slotName] = composed.Skip(first).Select(s => s?["name"]?.GetValue<string>() ?? "").ToList();
         }
         staging["slots"] = composed;
-        if (staging["clips"] is JsonObject clips) KeySeatedSlots(clips, seated);
-        return SkeletonDataLoader.Parse(staging.ToJsonString(), name);
+        if (staging["clips"] is not JsonObject clips) return SkeletonDataLoader.Parse(staging.ToJsonString(), name);
+        KeySeatedSlots(clips, seated);
+        var data = SkeletonDataLoader.Parse(staging.ToJsonString(), name);
+        return data is not null && SeatedArmReach.Apply(clips, data) ? SkeletonDataLoader.Parse(staging.ToJsonString(), name) : data;
     }
 
     private static void KeySeatedSlots(JsonObject clips, Dictionary<string, List<string>> seated)

@@ -8,6 +8,7 @@ using Slamfall.GameStory;
 using Slamfall.GUI;
 using Slamfall.GUI.Dialogs.GameScene;
 using Slamfall.GUI.GameScene;
+using Slamfall.GUI.Tutorials;
 using Slamfall.Scenes;
 using Slamfall.Tests.Support;
 using Slamfall.Tests.Support.Bot;
@@ -147,23 +148,97 @@ public sealed class CharacterLookTests
             RestSceneBuilder.PlayerRestFigure()!,
         ];
         foreach (var data in figures)
-            foreach (var clip in data.Animations)
-                for (var time = 0f; time <= clip.Duration; time += 0.02f)
+            AssertForearmsOnElbows(data, "body/male", "", "arm_", "skin_arm_", "skin_forearm_");
+    }
+
+    [Fact]
+    public void The_coach_wears_his_tracksuit_sleeves_and_his_hands_stay_on_his_arms_wherever_he_is_seated()
+    {
+        using var world = new GameWorld(printLogs: false);
+        var portrait = SkeletonDataCache.Get(CharacterPortraitSkeletons.CoachPortrait)!;
+        var skin = portrait.FindSkin("default")!;
+        var tracksuit = Paint(skin, portrait.FindSlot("torso")!.Index);
+        foreach (var side in new[] { "l", "r" })
+        {
+            // Both hands drawn, each at the end of a sleeve of the tracksuit's green.
+            Assert.NotNull(portrait.FindSlot("hand_" + side));
+            Assert.Equal("glove_" + side, portrait.FindSlot("sleeve_forearm_" + side)!.Bone.Name);
+            foreach (var sleeve in new[] { "sleeve_", "sleeve_forearm_" })
+                Assert.True(tracksuit.SetEquals(Paint(skin, portrait.FindSlot(sleeve + side)!.Index)), $"{sleeve}{side} is not the tracksuit's colour");
+        }
+        var prefix = CharacterPortraitSkeletons.CoachPrefix;
+        AssertForearmsOnElbows(portrait, null, "", "arm_", "sleeve_", "sleeve_forearm_");
+        foreach (var staged in new[] { RestSceneBuilder.PlayerRestFigure()!, TutorialPromptBuilder.CoachFigure()! })
+            AssertForearmsOnElbows(staged, "body/male", prefix, prefix + "arm_", prefix + "sleeve_", prefix + "sleeve_forearm_");
+    }
+
+    [Theory]
+    [InlineData("scam_caller_")]
+    [InlineData("zelvra_")]
+    [InlineData("dazudevo_")]
+    [InlineData("cat_lady_")]
+    [InlineData("florida_man_")]
+    [InlineData("zazeduzizi_")]
+    [InlineData("the_zirovez_")]
+    [InlineData("krazelvra_")]
+    public void The_opponents_gloves_stay_on_their_arms_through_the_knock_out_cutscenes(string prefix)
+    {
+        using var world = new GameWorld(printLogs: false);
+        var stage = prefix == "krazelvra_" ? CharacterKrazelvra.CutsceneStage : KnockoutCutsceneArt.StageSkeleton;
+        var data = KnockoutCutsceneArt.ForPrefix(prefix, stage)!;
+        var o = KnockoutCutsceneArt.OpponentPrefix;
+        var gloves = new[] { "glove_l", "glove_r" }.Select(g => data.FindBone(o + g)).OfType<BoneData>().ToList();
+        Assert.NotEmpty(gloves);
+        foreach (var clip in data.Animations)
+        {
+            var raised = float.MinValue;
+            var start = float.MaxValue;
+            for (var time = 0f; time <= clip.Duration; time += 0.02f)
+            {
+                var skeleton = new Skeleton(data);
+                var state = new AnimationState(data);
+                state.SetAnimation(0, clip, false);
+                state.Update(time);
+                state.Apply(skeleton);
+                skeleton.UpdateWorldTransform();
+                foreach (var glove in gloves)
                 {
-                    var skeleton = new Skeleton(data);
-                    skeleton.SetSkin(data.FindSkin("body/male"));
-                    var state = new AnimationState(data);
-                    state.SetAnimation(0, clip, false);
-                    state.Update(time);
-                    state.Apply(skeleton);
-                    var body = skeleton.FindBone("body")!;
-                    foreach (var side in new[] { "l", "r" })
-                    {
-                        var gap = Vector2.Distance(body.WorldToLocal(Elbow(skeleton, "arm_" + side, "skin_arm_" + side)),
-                            body.WorldToLocal(Elbow(skeleton, "glove_" + side, "skin_forearm_" + side)));
-                        Assert.True(gap < 30f, $"{data.Name} {clip.Name} at {time:0.00} s: the {side} forearm ends {gap:0} px from its elbow");
-                    }
+                    var bone = skeleton.FindBone(glove.Name)!;
+                    // Where the forearm carries it: the glove is never slid off the end of its arm.
+                    var carried = bone.Parent!.LocalToWorld(new Vector2(glove.X, glove.Y));
+                    Assert.True(Vector2.Distance(carried, bone.WorldPosition) < 1f, $"{data.Name} {clip.Name} at {time:0.00} s: {glove.Name} left its forearm");
+                    var height = -skeleton.FindBone(o + "body")!.WorldToLocal(bone.WorldPosition).Y;
+                    raised = MathF.Max(raised, height);
+                    if (time == 0f) start = MathF.Min(start, height);
                 }
+            }
+            // When the player falls the opponent raises its gloves high over its head.
+            if (clip.Name.StartsWith("player_animation", StringComparison.Ordinal))
+                Assert.True(raised - start > 150f, $"{data.Name} {clip.Name}: the gloves rise only {raised - start:0} px");
+        }
+    }
+
+    // In every clip, sampled every 0.02 s, each forearm (carried by the hand's bone) ends within 30 px of the upper arm's end.
+    private static void AssertForearmsOnElbows(SkeletonData data, string? skinName, string prefix, string arm, string upperSlot, string foreSlot)
+    {
+        foreach (var clip in data.Animations)
+            for (var time = 0f; time <= clip.Duration; time += 0.02f)
+            {
+                var skeleton = new Skeleton(data);
+                if (skinName is not null) skeleton.SetSkin(data.FindSkin(skinName));
+                var state = new AnimationState(data);
+                state.SetAnimation(0, clip, false);
+                state.Update(time);
+                state.Apply(skeleton);
+                skeleton.UpdateWorldTransform();
+                var body = skeleton.FindBone(prefix + "body")!;
+                foreach (var side in new[] { "l", "r" })
+                {
+                    var gap = Vector2.Distance(body.WorldToLocal(Elbow(skeleton, arm + side, upperSlot + side)),
+                        body.WorldToLocal(Elbow(skeleton, prefix + "glove_" + side, foreSlot + side)));
+                    Assert.True(gap < 30f, $"{data.Name} {clip.Name} at {time:0.00} s: the {side} forearm ends {gap:0} px from its elbow");
+                }
+            }
     }
 
     private static Vector2 Elbow(Skeleton skeleton, string bone, string slot)

@@ -1,4 +1,6 @@
 using Engine.Core;
+using Engine.Input;
+using Rodidu.Inputs;
 using Slamfall.GUI.Dialogs;
 
 namespace Slamfall.Tests.Frontend.Dialogs;
@@ -49,5 +51,19 @@ public sealed class PrestigePromotionDialogTests : IDisposable
         _w.Run(0.1f);
 
         Assert.True(Rodidu.GUI.Buttons.RodiduButtonExtensions.IsSelected(dialog.CloseButton));
+    }
+
+    [Fact]
+    public void A_confirm_key_brings_a_lost_focus_back_to_the_close_badge_and_presses_it()
+    {
+        GameDialogsWorld.UseKeyboard();
+        var dialog = Promote(1);
+        _w.Run(0.1f);
+        EventSystemHandler.System!.SetSelectedGameObject(null);
+
+        _w.Press(Key.Enter);
+
+        Assert.Equal(1, _finished);
+        Assert.False(dialog.IsOpen);
     }
 }

@@ -37,11 +37,22 @@ public class PrestigePromotionDialog : RodiduDialog
     /// <summary>The close badge, focused one frame after opening (the press that opened the dialog must not also close it).</summary>
     public RodiduButton? CloseButton { get; set; }
 
+    private bool _focusReady;
+
+    /// <summary>The close badge once a frame has passed, so a key or pad press brings a lost focus back to it.</summary>
+    public override Selectable? FirstFocusItem
+    {
+        get => _focusReady ? CloseButton : null;
+        set { }
+    }
+
     public override void OpenDialog(int priority = 0)
     {
+        _focusReady = false;
         base.OpenDialog(priority);
         this.InvokeAfterOneFrame(() =>
         {
+            _focusReady = true;
             if (CloseButton.IsAlive()) CloseButton.SetSelectedButton();
         });
     }
