@@ -14,6 +14,12 @@ public static class AtomicFileWriter
 
     private static readonly UTF8Encoding Utf8WithoutBom = new(encoderShouldEmitUTF8Identifier: false);
 
+    /// <summary>
+    /// Whether a replace waits for the disk (the file's bytes and then its folder). Only a process whose files need not
+    /// outlive a power cut (a test run's temporary folders) turns it off; a kill still leaves the old file or the new one.
+    /// </summary>
+    public static bool FlushesToDisk { get; set; } = true;
+
     /// <summary>Writes <paramref name="text"/> as UTF-8 without byte-order mark; a failure passes to the caller, the old file untouched.</summary>
     public static void Replace(string path, string text) => Replace(path, Utf8WithoutBom.GetBytes(text), null);
 
@@ -29,7 +35,7 @@ public static class AtomicFileWriter
             using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: FlushesToDisk);
             }
             beforeRename?.Invoke();
             File.Move(temporaryPath, path, overwrite: true);
@@ -39,7 +45,7 @@ public static class AtomicFileWriter
             TryDelete(temporaryPath);
             throw;
         }
-        FolderFlush.Flush(Path.GetDirectoryName(path));
+        if (FlushesToDisk) FolderFlush.Flush(Path.GetDirectoryName(path));
     }
 
     /// <summary>Removes the temporary file a kill left beside <paramref name="path"/>; false when one was there and stays.</summary>

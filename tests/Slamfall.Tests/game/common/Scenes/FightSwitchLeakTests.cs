@@ -32,7 +32,13 @@ public sealed class FightSwitchLeakTests : IDisposable
             var fight = fights[i % 2];
             Assert.True(((SlamfallSceneStateController)SceneStateController.Instance).SwitchToGameScene(fight), "switch " + i);
             var scene = i % 2 == 0 ? "1_VodaZivore" : "3_Zelvra";
-            Assert.True(_world.Host.RunUntil(() => SceneManager.IsLoaded(scene) && !SceneTransitionLoading(), 30f), "switch " + i + " to " + scene);
+            // The picture is no part of it: one frame in four is drawn, enough for what drawing sets up to be counted.
+            var frames = 0;
+            Assert.True(_world.Host.RunUntil(() =>
+            {
+                _world.Host.DrawFrames = ++frames % Support.Bot.BotInMatch.DrawnEvery == 0;
+                return SceneManager.IsLoaded(scene) && !SceneTransitionLoading();
+            }, 30f), "switch " + i + " to " + scene);
             counts.Add(GameEventListeners.Count);
         }
 

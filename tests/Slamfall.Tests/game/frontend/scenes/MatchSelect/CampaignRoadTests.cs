@@ -30,12 +30,7 @@ public sealed class CampaignRoadTests : IDisposable
         // The pre-fight dialogue moves on with the submit key or a tap too.
         Assert.True(PressOnUntil(() => Match != null && Match!.IsFighting && !Match.StateMachine!.IsPreFightDialogue, 90f), Screen);
         var bot = new PlayerBot(Match!.Player!, Match.Opponent!, BotSkill.Good);
-        host.RunUntil(() =>
-        {
-            if (Match == null) return true;
-            bot.Tick(1f / 60f);
-            return RodiduDialogController.Instance.TopDialog is MatchResultsDialog;
-        }, 900f);
+        host.PlayUntil(bot, () => Match == null || RodiduDialogController.Instance.TopDialog is MatchResultsDialog, 900f);
         // The tutorial fight shows no results: it goes straight on to the next fight.
         if (withResults)
         {

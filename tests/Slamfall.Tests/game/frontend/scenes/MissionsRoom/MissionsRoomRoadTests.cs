@@ -76,11 +76,7 @@ public sealed class MissionsRoomRoadTests : IDisposable
         var game = GameController.GetInstanceAllowNull()!;
         Assert.True(_world.Host.RunUntil(() => game.IsFighting, 20f));
         var bot = new PlayerBot(game.Player!, game.Opponent!, new BotSkill(ReactionDelay: 0.05f, MistakeChance: 0f));
-        Assert.True(_world.Host.RunUntil(() =>
-        {
-            bot.Tick(1f / 60f);
-            return TitleWorld.Top is MatchResultsDialog;
-        }, 600f), game.Opponent!.CurrentStateName);
+        Assert.True(_world.Host.PlayUntil(bot, () => TitleWorld.Top is MatchResultsDialog, 600f), game.Opponent!.CurrentStateName);
         Assert.True(game.Opponent!.IsKnockedOut, "the bot lost: " + game.Player!.CurrentStateName);
 
         // Continue, then through the reveal, back to the room.

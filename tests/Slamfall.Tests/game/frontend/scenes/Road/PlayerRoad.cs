@@ -105,12 +105,11 @@ internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output) : I
         }, 90f), "the fight never began against " + game.Opponent?.Type);
         var bot = new PlayerBot(game.Player!, game.Opponent!, Skill);
         var fought = 0;
-        Assert.True(Host.RunUntil(() =>
+        Assert.True(Host.PlayUntil(bot, () => over(game), maxSeconds, frames =>
         {
-            bot.Tick(Frame);
-            if (++fought % 30 == 0 && On("RestSceneState")) Rest();
-            return over(game);
-        }, maxSeconds), "the match against " + game.Opponent!.Type + " did not end: " + game.Player!.CurrentStateName + " / " + game.Opponent.CurrentStateName
+            fought = frames;
+            if (frames % 30 == 0 && On("RestSceneState")) Rest();
+        }), "the match against " + game.Opponent!.Type + " did not end: " + game.Player!.CurrentStateName + " / " + game.Opponent.CurrentStateName
            + " on " + TitleWorld.Screen + " settled " + Settled + " rest " + string.Join(",", EngineObject.FindAll<RestController>().Select(static r => r.IsPlayerRest + ":" + r.SceneState)));
         seconds = fought * Frame;
         return game;

@@ -29,11 +29,7 @@ public sealed class ReturningPlayerWalkTests : IDisposable
             return game.IsFighting;
         }, 60f));
         var bot = new PlayerBot(game.Player!, game.Opponent!, BotSkill.Good);
-        Assert.True(_world.Host.RunUntil(() =>
-        {
-            bot.Tick(1f / 60f);
-            return ProgressionController.Instance.GetCharacterCompletion(CharacterType.TrainingDummy, 0).IsBeaten();
-        }, 300f));
+        Assert.True(_world.Host.PlayUntil(bot, () => ProgressionController.Instance.GetCharacterCompletion(CharacterType.TrainingDummy, 0).IsBeaten(), 300f));
         _world.Run(5f);
 
         _world.Restart();
