@@ -40,7 +40,7 @@ public partial class CharacterZirovez
 
     private bool FollowUp()
     {
-        RodiduDebug.Log("CharacterZirovez.OnSpineEvent(trackEntry, spineEvent): Here! " + ComboAttacksThrown);
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("CharacterZirovez.OnSpineEvent(trackEntry, spineEvent): Here! " + ComboAttacksThrown);
         if (IsZelvranomiconActive)
         {
             if (!AnyTentacleActive) return false;
@@ -234,7 +234,7 @@ public partial class CharacterZirovez
 
     public override (string, int) PlayTauntSound() =>
         IsZelvranomiconActive
-            ? PlayGenericSound(CharacterAssetDirectory + "/" + BookTauntSound, RodiduRandom.SubtleVolume(), RodiduRandom.SubtlePitch())
+            ? PlayGenericSound(BookTauntSoundPath, RodiduRandom.SubtleVolume(), RodiduRandom.SubtlePitch())
             : base.PlayTauntSound();
 
     public override void SayTauntDialogue(bool playSound = true, bool playMatchingSfx = false)

@@ -33,10 +33,11 @@ public partial class CharacterKrazelvra
     public override void OnHealthChanged(float previousValue, float currentValue, ACharacter? character, EventPosition position, int attackIndex,
         StatModifySource source)
     {
-        RodiduDebug.Log(string.Format(nameof(CharacterKrazelvra) + ".OnHealthChanged({0}, {1}, {2}, {3}, {4}, {5}): HERE! Health Changed!",
-            previousValue, currentValue, character, position, attackIndex, source));
+        if (RodiduDebug.IsHeard)
+            RodiduDebug.Log(string.Format(nameof(CharacterKrazelvra) + ".OnHealthChanged({0}, {1}, {2}, {3}, {4}, {5}): HERE! Health Changed!",
+                previousValue, currentValue, character, position, attackIndex, source));
         if (previousValue > currentValue && source.IsTakeHit()) StateMachine?.SetLastDamagedPosition(position);
-        new HealthChanged(this, previousValue, currentValue, source).Dispatch();
+        HealthChanged.Raise(this, previousValue, currentValue, source);
     }
 
     // ---- counters during a combo -----------------------------------------------------------------------------------------
