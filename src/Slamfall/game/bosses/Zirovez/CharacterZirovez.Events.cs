@@ -134,7 +134,7 @@ public partial class CharacterZirovez
                 PlayRandomGenericSound("Generic/throw_punch", 3, RodiduRandom.SubtleVolume(), RodiduRandom.SubtlePitch());
                 var index = clip.EndsWith("_slam_throw", StringComparison.Ordinal) ? ZelvranomiconSlamIndex : ZelvranomiconSwipeIndex;
                 if (ComboAttacksThrown > 2) index += 2;
-                new PunchHitCheck(this, trackEntry, new EventPosition(left ? HorizontalPosition.LEFT : HorizontalPosition.RIGHT), index).Dispatch();
+                PunchHitCheck.Raise(this, trackEntry, new EventPosition(left ? HorizontalPosition.LEFT : HorizontalPosition.RIGHT), index);
                 return true;
             }
             case "vulnerable_on":

@@ -289,7 +289,7 @@ public partial class CharacterKrazelvra
     /// <summary>The special after the dodge: full, unprotected damage, which knocks her out when it empties her health.</summary>
     public virtual AttackCheckResult FinalDesperationSpecialCheck(SpecialHitCheck gameEvent)
     {
-        RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".FinalDesperationSpecialCheck({0}): gameEvent.Position: {1}    LastSpecialPosition: {2}",
+        if (RodiduDebug.ErrorIsHeard) RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".FinalDesperationSpecialCheck({0}): gameEvent.Position: {1}    LastSpecialPosition: {2}",
             gameEvent, gameEvent.Position, LastSpecialPosition));
         if (InvulnerableCheck()) return AttackCheckResult.Miss;
         SayLine("desperation_counter_punched");

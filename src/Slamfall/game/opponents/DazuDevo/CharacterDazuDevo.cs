@@ -145,7 +145,7 @@ public partial class CharacterDazuDevo : CharacterOpponent<CharacterDazuDevoStat
 
     public override void SetEnabled(bool enabled)
     {
-        RodiduDebug.Log(nameof(CharacterDazuDevo) + ".SetPaused(enabled): IsStopped = " + IsStopped + " enabled = " + enabled + " this.enabled = " + Enabled);
+        if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(CharacterDazuDevo) + ".SetPaused(enabled): IsStopped = " + IsStopped + " enabled = " + enabled + " this.enabled = " + Enabled);
         base.SetEnabled(enabled);
         if (_endBlockTimer is { } endBlock) endBlock.IsPaused = !enabled;
         if (_humIntervalTimer is { } hum) hum.IsPaused = !enabled;
