@@ -291,12 +291,13 @@ public partial class CharacterZazeduzizi
         else StateMachine?.SetIdleState(setAnimation: false);
     }
 
-    // Clip handlers made once (for each position they need): her fight adds one at nearly every dodge and special.
+    // The lines she says in a fight: their keys made once.
     private static readonly DynamicString CakeSmashCounterPunchedLine = new("cake_smash_counter_punched");
     private static readonly DynamicString CakeSmashCounterSpecialedLine = new("cake_smash_counter_specialed");
     private static readonly DynamicString GarterTossInstantKnockdownLine = new("garter_toss_instant_kd");
     private static readonly DynamicString GarterTossCounterSpecialedLine = new("garter_toss_counter_specialed");
 
+    // Clip handlers made once (for each position they need): her fight adds one at nearly every dodge and special.
     private Action<TrackEntry>? _toIdle;
     private Action<TrackEntry>? _attackAfterTaunt;
     private Action<TrackEntry>? _garterLanded;
