@@ -1,4 +1,5 @@
 using Engine.Skeleton;
+using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Slamfall.Characters.Events;
 using Slamfall.Utils;
@@ -14,39 +15,39 @@ public partial class CharacterZirovez
 {
     // ---- play modes --------------------------------------------------------------------------------------------------
 
-    private TrackEntry? Front(string suffix, bool loop = false) => SetAnimation(ActiveAnimationNamePrefix + suffix, loop, ActiveTrackIndex);
+    private TrackEntry? Front(string suffix, bool loop = false) => SetAnimation(JoinedNames.Join(ActiveAnimationNamePrefix, suffix), loop, ActiveTrackIndex);
 
-    private TrackEntry? FrontFixed(string suffix, bool loop = false) => SetAnimationIgnoreSpeed(ActiveAnimationNamePrefix + suffix, loop, ActiveTrackIndex);
+    private TrackEntry? FrontFixed(string suffix, bool loop = false) => SetAnimationIgnoreSpeed(JoinedNames.Join(ActiveAnimationNamePrefix, suffix), loop, ActiveTrackIndex);
 
-    private TrackEntry? AddFront(string suffix, bool loop = false) => AddAnimation(ActiveAnimationNamePrefix + suffix, loop, ActiveTrackIndex);
+    private TrackEntry? AddFront(string suffix, bool loop = false) => AddAnimation(JoinedNames.Join(ActiveAnimationNamePrefix, suffix), loop, ActiveTrackIndex);
 
-    private TrackEntry? Back(string suffix, bool loop = false) => SetAnimation(InactiveAnimationNamePrefix + suffix, loop, InactiveTrackIndex);
+    private TrackEntry? Back(string suffix, bool loop = false) => SetAnimation(JoinedNames.Join(InactiveAnimationNamePrefix, suffix), loop, InactiveTrackIndex);
 
-    private TrackEntry? BackFixed(string suffix, bool loop = false) => SetAnimationIgnoreSpeed(InactiveAnimationNamePrefix + suffix, loop, InactiveTrackIndex);
+    private TrackEntry? BackFixed(string suffix, bool loop = false) => SetAnimationIgnoreSpeed(JoinedNames.Join(InactiveAnimationNamePrefix, suffix), loop, InactiveTrackIndex);
 
-    private TrackEntry? AddBack(string suffix, bool loop = false) => AddAnimation(InactiveAnimationNamePrefix + suffix, loop, InactiveTrackIndex);
+    private TrackEntry? AddBack(string suffix, bool loop = false) => AddAnimation(JoinedNames.Join(InactiveAnimationNamePrefix, suffix), loop, InactiveTrackIndex);
 
-    private TrackEntry? AddBackFixed(string suffix, bool loop = false) => AddAnimationIgnoreSpeed(InactiveAnimationNamePrefix + suffix, loop, InactiveTrackIndex);
+    private TrackEntry? AddBackFixed(string suffix, bool loop = false) => AddAnimationIgnoreSpeed(JoinedNames.Join(InactiveAnimationNamePrefix, suffix), loop, InactiveTrackIndex);
 
     private TrackEntry? PunchPair(string name, int track)
     {
-        SetPunchWindupAnimation(name + Windup, false, track);
-        return AddPunchThrowAnimation(name + Throw, false, track);
+        SetPunchWindupAnimation(JoinedNames.Join(name, Windup), false, track);
+        return AddPunchThrowAnimation(JoinedNames.Join(name, Throw), false, track);
     }
 
     private TrackEntry? SpecialPair(string name, int track)
     {
-        SetSpecialWindupAnimation(name + Windup, false, track);
-        return AddSpecialThrowAnimation(name + Throw, false, track);
+        SetSpecialWindupAnimation(JoinedNames.Join(name, Windup), false, track);
+        return AddSpecialThrowAnimation(JoinedNames.Join(name, Throw), false, track);
     }
 
     /// <summary>A pair behind the partner, at the back body's own special speeds; queued behind what runs with <paramref name="add"/>.</summary>
     private TrackEntry? BackSpecialPair(string name, bool add, bool useActiveWindupStat = false)
     {
         var track = InactiveTrackIndex;
-        var windup = add ? AddAnimation(name + Windup, false, track) : SetAnimation(name + Windup, false, track);
+        var windup = add ? AddAnimation(JoinedNames.Join(name, Windup), false, track) : SetAnimation(JoinedNames.Join(name, Windup), false, track);
         if (windup is not null) windup.TimeScale = useActiveWindupStat ? SpecialWindupSpeedFactor : InactiveSpecialWindupSpeedFactor;
-        var hit = AddAnimation(name + Throw, false, track);
+        var hit = AddAnimation(JoinedNames.Join(name, Throw), false, track);
         if (hit is not null) hit.TimeScale = useActiveWindupStat ? SpecialThrowSpeedFactor : InactiveSpecialThrowSpeedFactor;
         return hit;
     }
@@ -60,63 +61,65 @@ public partial class CharacterZirovez
     public TrackEntry? PlayRoundStartAnimation() => FrontFixed("round_start");
 
     public TrackEntry? PlayPunchWindupAnimation(EventPosition position) =>
-        SetPunchWindupAnimation(ActiveAnimationNamePrefix + "attack_" + Corner(position) + Windup, false, ActiveTrackIndex);
+        SetPunchWindupAnimation(JoinedNames.Join(ActiveAttack(position), Windup), false, ActiveTrackIndex);
 
-    public TrackEntry? PlayPunchComboAnimation(EventPosition position) =>
-        SetPunchThrowAnimation(ActiveAnimationNamePrefix + "attack_" + Corner(position), false, ActiveTrackIndex);
+    public TrackEntry? PlayPunchComboAnimation(EventPosition position) => SetPunchThrowAnimation(ActiveAttack(position), false, ActiveTrackIndex);
 
-    public TrackEntry? AddPunchComboAnimation(EventPosition position) =>
-        AddPunchThrowAnimation(ActiveAnimationNamePrefix + "attack_" + Corner(position), false, ActiveTrackIndex);
+    public TrackEntry? AddPunchComboAnimation(EventPosition position) => AddPunchThrowAnimation(ActiveAttack(position), false, ActiveTrackIndex);
 
-    public TrackEntry? PlayCounterPunchAnimation(HorizontalPosition side) => PunchPair(ActiveAnimationNamePrefix + "counter_" + Horizontal(side), ActiveTrackIndex);
+    public TrackEntry? PlayCounterPunchAnimation(HorizontalPosition side) =>
+        PunchPair(JoinedNames.Join(JoinedNames.Join(ActiveAnimationNamePrefix, "counter_"), Horizontal(side)), ActiveTrackIndex);
 
-    public TrackEntry? PlayWindedBeatdownAttackAnimation() => SetPunchThrowAnimation(ActiveAnimationNamePrefix + "flurry", true, ActiveTrackIndex);
+    // The front body's punch at a corner: its prefix, "attack_", the corner.
+    private string ActiveAttack(EventPosition position) => JoinedNames.Join(JoinedNames.Join(ActiveAnimationNamePrefix, "attack_"), Corner(position));
+
+    public TrackEntry? PlayWindedBeatdownAttackAnimation() => SetPunchThrowAnimation(JoinedNames.Join(ActiveAnimationNamePrefix, "flurry"), true, ActiveTrackIndex);
 
     public TrackEntry? PlaySuperDuperSpecialAttackAnimation(HorizontalPosition side) =>
-        SpecialPair(ActiveAnimationNamePrefix + "super_" + Horizontal(side), ActiveTrackIndex);
+        SpecialPair(JoinedNames.Join(JoinedNames.Join(ActiveAnimationNamePrefix, "super_"), Horizontal(side)), ActiveTrackIndex);
 
-    public TrackEntry? PlayBookApportationSpecialAttackAnimation(HorizontalPosition side) => SpecialPair(ActiveAnimationNamePrefix + "book_attack", ActiveTrackIndex);
+    public TrackEntry? PlayBookApportationSpecialAttackAnimation(HorizontalPosition side) => SpecialPair(JoinedNames.Join(ActiveAnimationNamePrefix, "book_attack"), ActiveTrackIndex);
 
     /// <summary>The sigil on the portal track and the flying book; a negative layer is drawn at random, a big one capped.</summary>
     public TrackEntry? PlayBookApportationSpecialProjectileLayerAnimation(int layer = -1)
     {
         SetAnimation(ProjectileLayer(ActiveAnimationNamePrefix, LayerNumber(layer)), true, ActivePortalTrackIndex);
-        return SetSpecialThrowAnimation(ActiveAnimationNamePrefix + "book_attack_projectile", false, ActiveApportationTrackIndex);
+        return SetSpecialThrowAnimation(JoinedNames.Join(ActiveAnimationNamePrefix, "book_attack_projectile"), false, ActiveApportationTrackIndex);
     }
 
     public TrackEntry? PlayBookApportationSpecialCounteredAnimation() =>
-        SetAnimation(ActiveAnimationNamePrefix + "book_attack_projectile_countered", false, ActiveApportationTrackIndex);
+        SetAnimation(JoinedNames.Join(ActiveAnimationNamePrefix, "book_attack_projectile_countered"), false, ActiveApportationTrackIndex);
 
-    public TrackEntry? PlayTentacleEruptionSpecialAttackAnimation(HorizontalPosition side) => SpecialPair(ActiveAnimationNamePrefix + "eruption", ActiveTrackIndex);
+    public TrackEntry? PlayTentacleEruptionSpecialAttackAnimation(HorizontalPosition side) => SpecialPair(JoinedNames.Join(ActiveAnimationNamePrefix, "eruption"), ActiveTrackIndex);
 
     public TrackEntry? PlayTentacleEruptionDissipateAnimation() => Front("eruption_dissipate");
 
     public TrackEntry? PlayBlockAnimation(EventPosition position) => Front("block");
 
-    public TrackEntry? PlayDazedDamagedAnimation(EventPosition position) => Front("dazed_damaged_" + Corner(position));
+    public TrackEntry? PlayDazedDamagedAnimation(EventPosition position) => Front(JoinedNames.Join("dazed_damaged_", Corner(position)));
 
-    public TrackEntry? PlayDazedSpecialedAnimation(EventPosition position) => Front("damaged_specialed_" + Horizontal(position.horizontalPosition));
+    public TrackEntry? PlayDazedSpecialedAnimation(EventPosition position) => Front(JoinedNames.Join("damaged_specialed_", Horizontal(position.horizontalPosition)));
 
     public TrackEntry? AddDazedAnimation() => AddFront("dazed", true);
 
-    public TrackEntry? PlayTagInWithPunchAnimation() => PunchPair(ActiveAnimationNamePrefix + "tag_in_with_attack", ActiveTrackIndex);
+    public TrackEntry? PlayTagInWithPunchAnimation() => PunchPair(JoinedNames.Join(ActiveAnimationNamePrefix, "tag_in_with_attack"), ActiveTrackIndex);
 
     public TrackEntry? PlayTagOutToBackDazedAnimation() => Front("tag_out_to_dazed");
 
     public TrackEntry? AddBackDazedAnimation() => AddFront("back_dazed", true);
 
     public TrackEntry? PlayDazedRecoveryToBookAttackAnimation() =>
-        SetSpecialWindupAnimation(ActiveAnimationNamePrefix + "dazed_recovery_to_book_attack", false, ActiveTrackIndex);
+        SetSpecialWindupAnimation(JoinedNames.Join(ActiveAnimationNamePrefix, "dazed_recovery_to_book_attack"), false, ActiveTrackIndex);
 
     public TrackEntry? PlayGloatAnimation()
     {
         FrontFixed("win");
-        return AddAnimationIgnoreSpeed(ActiveAnimationNamePrefix + "win_loop", true, ActiveTrackIndex);
+        return AddAnimationIgnoreSpeed(JoinedNames.Join(ActiveAnimationNamePrefix, "win_loop"), true, ActiveTrackIndex);
     }
 
     public TrackEntry? PlayGloatToIdleAnimation() => FrontFixed("win_to_idle");
 
-    public TrackEntry? PlayActiveBuffAnimation() => SetAnimationIgnoreSpeed(ActiveAnimationNamePrefix + "vfx_power_up", false, ActiveBuffTrackIndex);
+    public TrackEntry? PlayActiveBuffAnimation() => SetAnimationIgnoreSpeed(JoinedNames.Join(ActiveAnimationNamePrefix, "vfx_power_up"), false, ActiveBuffTrackIndex);
 
     public TrackEntry? PlayFallDownAnimation() => FrontFixed("falling_damaged");
 
@@ -128,7 +131,7 @@ public partial class CharacterZirovez
 
     public TrackEntry? PlayEruptionFallDownAnimation() => FrontFixed("falling_erupted");
 
-    public TrackEntry? AddKnockedDownIdleAnimation() => AddAnimationIgnoreSpeed(ActiveAnimationNamePrefix + "back_down", true, ActiveTrackIndex);
+    public TrackEntry? AddKnockedDownIdleAnimation() => AddAnimationIgnoreSpeed(JoinedNames.Join(ActiveAnimationNamePrefix, "back_down"), true, ActiveTrackIndex);
 
     /// <summary>The front body's fall for the blow's kind; in the second phase the book's whole-skeleton fall.</summary>
     public TrackEntry? PlayFallDownAnimationForSource(StatModifySource source)
@@ -155,26 +158,26 @@ public partial class CharacterZirovez
 
     public TrackEntry? PlayBackRoundStartAnimation() => BackFixed("back_round_start");
 
-    public TrackEntry? PlayBackBookApportationSpecialAttackAnimation(HorizontalPosition side) => BackSpecialPair(InactiveAnimationNamePrefix + "back_book_attack", false);
+    public TrackEntry? PlayBackBookApportationSpecialAttackAnimation(HorizontalPosition side) => BackSpecialPair(JoinedNames.Join(InactiveAnimationNamePrefix, "back_book_attack"), false);
 
-    public TrackEntry? AddBackBookApportationSpecialAttackAnimation(HorizontalPosition side) => BackSpecialPair(InactiveAnimationNamePrefix + "back_book_attack", true);
+    public TrackEntry? AddBackBookApportationSpecialAttackAnimation(HorizontalPosition side) => BackSpecialPair(JoinedNames.Join(InactiveAnimationNamePrefix, "back_book_attack"), true);
 
     public TrackEntry? PlayBackBookApportationSpecialProjectileLayerAnimation(int layer = -1)
     {
         SetAnimation(ProjectileLayer(InactiveAnimationNamePrefix, LayerNumber(layer)), true, InactivePortalTrackIndex);
-        var entry = SetAnimation(InactiveAnimationNamePrefix + "back_book_attack_projectile", false, InactiveApportationTrackIndex);
+        var entry = SetAnimation(JoinedNames.Join(InactiveAnimationNamePrefix, "back_book_attack_projectile"), false, InactiveApportationTrackIndex);
         if (entry is not null) entry.TimeScale = InactiveSpecialThrowSpeedFactor;
         return entry;
     }
 
     public TrackEntry? PlayBackBookApportationSpecialCounteredAnimation() =>
-        SetAnimation(InactiveAnimationNamePrefix + "back_book_attack_projectile_countered", false, InactiveApportationTrackIndex);
+        SetAnimation(JoinedNames.Join(InactiveAnimationNamePrefix, "back_book_attack_projectile_countered"), false, InactiveApportationTrackIndex);
 
     public TrackEntry? PlayBackTentacleEruptionSpecialAttackAnimation(HorizontalPosition side, bool useActiveWindupStat) =>
-        BackSpecialPair(InactiveAnimationNamePrefix + "back_eruption", false, useActiveWindupStat);
+        BackSpecialPair(JoinedNames.Join(InactiveAnimationNamePrefix, "back_eruption"), false, useActiveWindupStat);
 
     public TrackEntry? AddBackTentacleEruptionSpecialAttackAnimation(HorizontalPosition side, bool useActiveWindupStat) =>
-        BackSpecialPair(InactiveAnimationNamePrefix + "back_eruption", true, useActiveWindupStat);
+        BackSpecialPair(JoinedNames.Join(InactiveAnimationNamePrefix, "back_eruption"), true, useActiveWindupStat);
 
     public TrackEntry? PlayInactiveBackTentacleEruptionDissipateAnimation() => Back("back_eruption_dissipate");
 
@@ -241,14 +244,14 @@ public partial class CharacterZirovez
     public TrackEntry? PlayZelvranomiconBookTelegraphAnimation(HorizontalPosition side) => PunchPair(BookTelegraph(side), ZelvranomiconTrackIndex);
 
     public TrackEntry? PlayZelvranomiconBackBookCounteredAnimation(HorizontalPosition side) =>
-        SetAnimation(Book + "back_damaged_b" + Horizontal(side), false, ZelvranomiconTrackIndex);
+        SetAnimation(JoinedNames.Join(Book + "back_damaged_b", Horizontal(side)), false, ZelvranomiconTrackIndex);
 
-    public TrackEntry? PlayZelvranomiconDamagedAnimation(EventPosition position) => SetAnimation(Book + "damaged_" + Corner(position), false, ZelvranomiconTrackIndex);
+    public TrackEntry? PlayZelvranomiconDamagedAnimation(EventPosition position) => SetAnimation(JoinedNames.Join(Book + "damaged_", Corner(position)), false, ZelvranomiconTrackIndex);
 
     public TrackEntry? PlayZelvranomiconSpecialedAnimation(EventPosition position) =>
-        SetAnimation(Book + "damaged_specialed_" + Horizontal(position.horizontalPosition), false, ZelvranomiconTrackIndex);
+        SetAnimation(JoinedNames.Join(Book + "damaged_specialed_", Horizontal(position.horizontalPosition)), false, ZelvranomiconTrackIndex);
 
-    public TrackEntry? PlayZelvranomiconTauntAnimation(HorizontalPosition side) => SetAnimation(Book + "taunt_" + Horizontal(side), false, ZelvranomiconTrackIndex);
+    public TrackEntry? PlayZelvranomiconTauntAnimation(HorizontalPosition side) => SetAnimation(JoinedNames.Join(Book + "taunt_", Horizontal(side)), false, ZelvranomiconTrackIndex);
 
     public TrackEntry? PlayZelvranomiconStartDazedAnimation() => SetAnimation(BookStartDazed, false, ZelvranomiconTrackIndex);
 
@@ -272,12 +275,12 @@ public partial class CharacterZirovez
     /// <summary>Dazezu's tentacle for LEFT (track 5), Rarari's for any other side (track 8).</summary>
     public static int TentacleTrack(HorizontalPosition side) => side == HorizontalPosition.LEFT ? DazezuTrackIndex : RarariTrackIndex;
 
-    private TrackEntry? PlayTentacle(HorizontalPosition side, string suffix, bool loop = false) => SetAnimation(Tentacle(side) + suffix, loop, TentacleTrack(side));
+    private TrackEntry? PlayTentacle(HorizontalPosition side, string suffix, bool loop = false) => SetAnimation(JoinedNames.Join(Tentacle(side), suffix), loop, TentacleTrack(side));
 
     private TrackEntry? PlayTentacleFixed(HorizontalPosition side, string suffix, bool loop = false) =>
-        SetAnimationIgnoreSpeed(Tentacle(side) + suffix, loop, TentacleTrack(side));
+        SetAnimationIgnoreSpeed(JoinedNames.Join(Tentacle(side), suffix), loop, TentacleTrack(side));
 
-    private TrackEntry? AddTentacle(HorizontalPosition side, string suffix, bool loop = false) => AddAnimation(Tentacle(side) + suffix, loop, TentacleTrack(side));
+    private TrackEntry? AddTentacle(HorizontalPosition side, string suffix, bool loop = false) => AddAnimation(JoinedNames.Join(Tentacle(side), suffix), loop, TentacleTrack(side));
 
     public TrackEntry? PlayZelvranomiconTentacleIdleAnimation(HorizontalPosition side) => PlayTentacle(side, "idle", true);
 
@@ -298,8 +301,8 @@ public partial class CharacterZirovez
 
     public TrackEntry? AddZelvranomiconSlamAnimation(HorizontalPosition side)
     {
-        AddPunchWindupAnimation(TentacleAttack(side) + Windup, false, TentacleTrack(side));
-        return AddPunchThrowAnimation(TentacleAttack(side) + Throw, false, TentacleTrack(side));
+        AddPunchWindupAnimation(JoinedNames.Join(TentacleAttack(side), Windup), false, TentacleTrack(side));
+        return AddPunchThrowAnimation(JoinedNames.Join(TentacleAttack(side), Throw), false, TentacleTrack(side));
     }
 
     public TrackEntry? AddZelvranomiconSwipeAnimation(HorizontalPosition side) => AddZelvranomiconSlamAnimation(side);
@@ -331,17 +334,17 @@ public partial class CharacterZirovez
     public TrackEntry? PlayZelvranomiconTentacleDazedRecoveryAnimation(HorizontalPosition side) => PlayTentacle(side, "dazed_recovery");
 
     public TrackEntry? PlayZelvranomiconTentacleDazedPunchedAnimation(HorizontalPosition side, EventPosition position) =>
-        PlayTentacle(side, "dazed_damaged_" + Horizontal(position.horizontalPosition));
+        PlayTentacle(side, JoinedNames.Join("dazed_damaged_", Horizontal(position.horizontalPosition)));
 
     public TrackEntry? PlayZelvranomiconTentacleDazedSpecialedAnimation(HorizontalPosition side, EventPosition position) =>
-        PlayTentacle(side, "dazed_specialed_" + Horizontal(position.horizontalPosition));
+        PlayTentacle(side, JoinedNames.Join("dazed_specialed_", Horizontal(position.horizontalPosition)));
 
     public TrackEntry? PlayZelvranomiconTentacleTauntAnimation(HorizontalPosition side) => PlayTentacle(side, "taunt");
 
     public TrackEntry? PlayZelvranomiconTentacleFallingAnimation(HorizontalPosition side) => PlayTentacleFixed(side, "falling");
 
     public TrackEntry? AddZelvranomiconTentacleKnockedDownIdleAnimation(HorizontalPosition side) =>
-        AddAnimationIgnoreSpeed(Tentacle(side) + "down", true, TentacleTrack(side));
+        AddAnimationIgnoreSpeed(JoinedNames.Join(Tentacle(side), "down"), true, TentacleTrack(side));
 
     public TrackEntry? PlayZelvranomiconTentacleGetBackUpAnimation(HorizontalPosition side) => PlayTentacleFixed(side, "down_recovery");
 
@@ -352,6 +355,24 @@ public partial class CharacterZirovez
     {
         if (entry is not null) entry.Complete += _ => action();
     }
+
+    private static void WhenComplete(TrackEntry? entry, Action<TrackEntry> handler)
+    {
+        if (entry is not null) entry.Complete += handler;
+    }
+
+    // Clip handlers made once: the fight adds one at nearly every punch, combo and special.
+    private Action<TrackEntry>? _toIdle;
+    private Action<TrackEntry>? _toIdleUnlessIdle;
+    private PositionHandlers? _superAfterPunch;
+
+    private Action<TrackEntry> ToIdle => _toIdle ??= _ => StateMachine?.SetIdleState();
+
+    private Action<TrackEntry> ToIdleUnlessIdle => _toIdleUnlessIdle ??= _ => StateMachine?.SetIdleState(onlySetStateIfDifferent: true);
+
+    // A punch of his answered: the front body's super special from the other side.
+    private PositionHandlers SuperAfterPunch =>
+        _superAfterPunch ??= new(reply => _ => StateMachine?.SetSpecialingState(reply, GetActiveValue(ZiroveZuperSpecialIndex, RarariSuperSpecialIndex, -1)));
 
     /// <summary>Runs once when the entry completes, or when it ends first because another animation cut it off.</summary>
     private static void WhenCompleteOrCut(TrackEntry? entry, Action action)
@@ -376,5 +397,10 @@ public partial class CharacterZirovez
     private static void WhenStarted(TrackEntry? entry, Action action)
     {
         if (entry is not null) entry.Start += _ => action();
+    }
+
+    private static void WhenStarted(TrackEntry? entry, Action<TrackEntry> handler)
+    {
+        if (entry is not null) entry.Start += handler;
     }
 }

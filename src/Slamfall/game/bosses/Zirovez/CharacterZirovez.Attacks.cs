@@ -85,7 +85,7 @@ public partial class CharacterZirovez
     public bool ComboAttackEndCheck(TrackEntry? track)
     {
         if (ComboAttacksThrown < ActiveComboAttacksCount) return false;
-        WhenComplete(track, () => StateMachine?.SetIdleState(setAnimation: false));
+        WhenComplete(track, _idleAfterCombo ??= _ => StateMachine?.SetIdleState(setAnimation: false));
         return true;
     }
 
@@ -94,14 +94,27 @@ public partial class CharacterZirovez
     {
         if (track is null || (DazezuTentacleState != ZelvranomiconTentacleState.Active && RarariTentacleState != ZelvranomiconTentacleState.Active))
             return false;
-        WhenComplete(track, () =>
-        {
-            if (OpponentInvulnerableCheck() || IsTaunting) return;
-            if (ComboAttacksThrown < ActiveComboAttacksCount) FollowUpAttack(attackIndex, position);
-            else StateMachine?.SetTauntingState();
-        });
+        WhenComplete(track, ComboFollowUp(attackIndex).For(position));
         return true;
     }
+
+    // One set per strike index (made when first needed), each with a handler per position.
+    private readonly PositionHandlers?[] _comboFollowUps = new PositionHandlers?[ZelvranomiconSlamFollowupIndex + 1];
+
+    private PositionHandlers ComboFollowUp(int attackIndex)
+    {
+        if (attackIndex < 0 || attackIndex >= _comboFollowUps.Length) return NewComboFollowUp(attackIndex);
+        return _comboFollowUps[attackIndex] ??= NewComboFollowUp(attackIndex);
+    }
+
+    private PositionHandlers NewComboFollowUp(int attackIndex) => new(position => _ =>
+    {
+        if (OpponentInvulnerableCheck() || IsTaunting) return;
+        if (ComboAttacksThrown < ActiveComboAttacksCount) FollowUpAttack(attackIndex, position);
+        else StateMachine?.SetTauntingState();
+    });
+
+    private Action<TrackEntry>? _idleAfterCombo;
 
     // ---- guard and counter ---------------------------------------------------------------------------------------------
 

@@ -119,7 +119,7 @@ public partial class CharacterZirovez
     public void TentacleFriendlyFire(int attackIndex, EventPosition position)
     {
         var side = position.horizontalPosition == HorizontalPosition.LEFT ? HorizontalPosition.LEFT : HorizontalPosition.RIGHT;
-        SayDialogue(side == HorizontalPosition.LEFT ? "dazezu_friendly_fire" : "rarari_friendly_fire");
+        SayLine(side == HorizontalPosition.LEFT ? "dazezu_friendly_fire" : "rarari_friendly_fire");
         ResetAttackFlags(true);
         var state = TakeTentacleDamage(TENTACLE_FRIENDLY_FIRE_DAMAGE, Opponent, position, attackIndex, StatModifySource.Recoil);
         if (state != ZelvranomiconTentacleState.KnockedDown)

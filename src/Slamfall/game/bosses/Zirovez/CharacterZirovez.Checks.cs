@@ -183,7 +183,7 @@ public partial class CharacterZirovez
         if (IsValidDazezuTentacleSpecialCounter(HorizontalPosition.LEFT)) side = HorizontalPosition.LEFT;
         else if (IsValidRarariTentacleSpecialCounter(HorizontalPosition.RIGHT)) side = HorizontalPosition.RIGHT;
         else return DazedTentacleSpecialCheck(gameEvent);
-        SayDialogue(side == HorizontalPosition.LEFT ? "dazezu_attack_specialed" : "rarari_attack_specialed");
+        SayLine(side == HorizontalPosition.LEFT ? "dazezu_attack_specialed" : "rarari_attack_specialed");
         var state = TakeTentacleDamage(DEFAULT_PLAYER_TENTACLE_SWIPE_COUNTER_SPECIAL_DAMAGE, gameEvent.Character, new EventPosition(side), gameEvent.AttackIndex,
             StatModifySource.Specialed);
         if (!IsDazed)
@@ -221,7 +221,7 @@ public partial class CharacterZirovez
                 return AttackCheckResult.CounterHit;
             case DazezuTentacleEruptionSpecialIndex or RarariTentacleEruptionSpecialIndex:
                 if (gameEvent.Position.horizontalPosition == ActiveSide) return AttackCheckResult.Miss;
-                SayDialogue("tentacle_eruption_punched");
+                SayLine("tentacle_eruption_punched");
                 SpecialCountered(null, PlayEruptionDissipates());
                 return AttackCheckResult.CounterHit;
             default:
@@ -236,7 +236,7 @@ public partial class CharacterZirovez
         switch (SpecialingIndex)
         {
             case ZiroveZuperSpecialIndex or RarariSuperSpecialIndex:
-                SayDialogue("super_duper_specialed");
+                SayLine("super_duper_specialed");
                 return DazeActiveDazezu(gameEvent, GetSpecialDamageForInstantKD(new Vector3(DEFAULT_PLAYER_SPECIAL_COUNTER_SPECIAL_DAMAGE, 0f, 0f)).X,
                     FOREGROUNDED_LONG_DAZE_TIMER, gameEvent.AttackSource, true);
             case DazezuBookApportationSpecialIndex or RarariBookApportationSpecialIndex:
@@ -245,7 +245,7 @@ public partial class CharacterZirovez
                 SpecialCountered("book_apportation_specialed", CurrentTrackEntry);
                 return AttackCheckResult.CounterHit;
             case DazezuTentacleEruptionSpecialIndex or RarariTentacleEruptionSpecialIndex:
-                SayDialogue("tentacle_eruption_specialed");
+                SayLine("tentacle_eruption_specialed");
                 return TentacleEruptionSpecialCounter(gameEvent);
             default:
                 return AttackCheckResult.Miss;
@@ -256,8 +256,8 @@ public partial class CharacterZirovez
     private void SpecialCountered(string? line, TrackEntry? entry)
     {
         if (StateMachine is { } machine) machine.Specialing.AttackIndex = 0;
-        if (line is not null) SayDialogue(line);
-        WhenComplete(entry, () => StateMachine?.SetIdleState(onlySetStateIfDifferent: true));
+        if (line is not null) SayLine(line);
+        WhenComplete(entry, ToIdleUnlessIdle);
     }
 
     private TrackEntry? PlayEruptionDissipates()
@@ -301,10 +301,10 @@ public partial class CharacterZirovez
         var (frontPrefix, frontTrack, backPrefix, backTrack) = front == ActiveCharacter.Rarari
             ? (ZirovezClips.Rarari, RarariTrackIndex, ZirovezClips.Dazezu, DazezuTrackIndex)
             : (ZirovezClips.Dazezu, DazezuTrackIndex, ZirovezClips.Rarari, RarariTrackIndex);
-        SetAnimationIgnoreSpeed(frontPrefix + "falling_erupted", false, frontTrack);
-        AddAnimationIgnoreSpeed(frontPrefix + "back_down", true, frontTrack);
-        SetAnimationIgnoreSpeed(backPrefix + "back_falling_erupted", false, backTrack);
-        AddAnimationIgnoreSpeed(backPrefix + "back_down", true, backTrack);
+        SetAnimationIgnoreSpeed(JoinedNames.Join(frontPrefix, "falling_erupted"), false, frontTrack);
+        AddAnimationIgnoreSpeed(JoinedNames.Join(frontPrefix, "back_down"), true, frontTrack);
+        SetAnimationIgnoreSpeed(JoinedNames.Join(backPrefix, "back_falling_erupted"), false, backTrack);
+        AddAnimationIgnoreSpeed(JoinedNames.Join(backPrefix, "back_down"), true, backTrack);
     }
 
     // ---- dazes ------------------------------------------------------------------------------------------------------
@@ -398,7 +398,7 @@ public partial class CharacterZirovez
     {
         var side = gameEvent.Position.horizontalPosition;
         if (InvulnerableCheck() || !IsValidTentacleCounter(side)) return DazedTentaclePunchCheck(gameEvent);
-        StopGenericSound(CharacterAssetDirectory + "/" + BookTauntSound);
+        StopGenericSound(BookTauntSoundPath);
         SayCounterPunchedDialogue();
         var tell = side == HorizontalPosition.LEFT ? DazezuTentacleTell : RarariTentacleTell;
         var damage = tell ? GetPunchDamageForInstantZelvranomiconTentacleKD(new Vector3(DEFAULT_PLAYER_TENTACLE_TAUNT_COUNTER_JAB_DAMAGE, 0f, 0f)).X
@@ -412,10 +412,10 @@ public partial class CharacterZirovez
     public virtual AttackCheckResult TauntingSpecialCheck(SpecialHitCheck gameEvent)
     {
         if (InvulnerableCheck() || !IsValidTentacleSpecialCounter(gameEvent.Position.horizontalPosition)) return DazedTentacleSpecialCheck(gameEvent);
-        StopGenericSound(CharacterAssetDirectory + "/" + BookTauntSound);
+        StopGenericSound(BookTauntSoundPath);
         var left = IsValidDazezuTentacleSpecialCounter(HorizontalPosition.LEFT);
         var side = left ? HorizontalPosition.LEFT : HorizontalPosition.RIGHT;
-        SayDialogue(left ? "dazezu_taunt_specialed" : "rarari_taunt_specialed");
+        SayLine(left ? "dazezu_taunt_specialed" : "rarari_taunt_specialed");
         var damage = DoesAllowInstantKnockdowns
             ? GetPunchDamageForInstantZelvranomiconTentacleKD(new Vector3(DEFAULT_PLAYER_TENTACLE_TAUNT_COUNTER_SPECIAL_DAMAGE, 0f, 0f)).X
             : DEFAULT_PLAYER_TENTACLE_TAUNT_COUNTER_SPECIAL_DAMAGE;
@@ -431,7 +431,7 @@ public partial class CharacterZirovez
         if (!IsDazed)
         {
             var countered = PlayZelvranomiconBackBookCounteredAnimation(bookSide);
-            WhenComplete(countered, () => StateMachine?.SetIdleState(onlySetStateIfDifferent: true));
+            WhenComplete(countered, ToIdleUnlessIdle);
         }
         if (state == ZelvranomiconTentacleState.KnockedDown) return;
         DazeZelvranomiconTentacle(new EventPosition(side), dazeDuration);

@@ -68,10 +68,11 @@ public partial class CharacterZirovez
     public override void OnHealthChanged(float previousValue, float currentValue, ACharacter? character, EventPosition position, int attackIndex,
         StatModifySource source)
     {
-        RodiduDebug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "CharacterZirovez.OnHealthChanged({0}, {1}, {2}, {3}, {4}, {5}): HERE! Health Changed!", previousValue, currentValue, character, position, attackIndex, source));
+        if (RodiduDebug.IsHeard)
+            RodiduDebug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                "CharacterZirovez.OnHealthChanged({0}, {1}, {2}, {3}, {4}, {5}): HERE! Health Changed!", previousValue, currentValue, character, position, attackIndex, source));
         if (currentValue < previousValue && source.IsTakeHit()) StateMachine?.SetLastDamagedPosition(position);
-        new HealthChanged(this, previousValue, currentValue, source).Dispatch();
+        HealthChanged.Raise(this, previousValue, currentValue, source);
     }
 
     public override bool IsLowHealth(float factor) => IsBelow(Health, BodyValue(ActiveBody, ZirovezBodyStat.MaxHealth, 100f) * factor);
@@ -199,7 +200,7 @@ public partial class CharacterZirovez
     /// <summary>The fighter's own knock-down, used once: when the second phase begins.</summary>
     public override void Knockdown(ACharacter? character, EventPosition position, int attackIndex, StatModifySource source)
     {
-        RodiduDebug.Log("CharacterZirovez.Knockdown(" + source + "): HERE!");
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("CharacterZirovez.Knockdown(" + source + "): HERE!");
         TotalKnockdowns += 1;
         RoundKnockdowns += 1;
         StateMachine?.SetFallingDownState(character, position, attackIndex, source, wasInstantSlamfall: IsZelvranomiconActive, wasTechnicalSlamfall: false);

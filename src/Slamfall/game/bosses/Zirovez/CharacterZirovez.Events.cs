@@ -40,7 +40,7 @@ public partial class CharacterZirovez
 
     private bool FollowUp()
     {
-        RodiduDebug.Log("CharacterZirovez.OnSpineEvent(trackEntry, spineEvent): Here! " + ComboAttacksThrown);
+        if (RodiduDebug.IsHeard) RodiduDebug.Log("CharacterZirovez.OnSpineEvent(trackEntry, spineEvent): Here! " + ComboAttacksThrown);
         if (IsZelvranomiconActive)
         {
             if (!AnyTentacleActive) return false;
@@ -134,7 +134,7 @@ public partial class CharacterZirovez
                 PlayRandomGenericSound("Generic/throw_punch", 3, RodiduRandom.SubtleVolume(), RodiduRandom.SubtlePitch());
                 var index = clip.EndsWith("_slam_throw", StringComparison.Ordinal) ? ZelvranomiconSlamIndex : ZelvranomiconSwipeIndex;
                 if (ComboAttacksThrown > 2) index += 2;
-                new PunchHitCheck(this, trackEntry, new EventPosition(left ? HorizontalPosition.LEFT : HorizontalPosition.RIGHT), index).Dispatch();
+                PunchHitCheck.Raise(this, trackEntry, new EventPosition(left ? HorizontalPosition.LEFT : HorizontalPosition.RIGHT), index);
                 return true;
             }
             case "vulnerable_on":
@@ -234,7 +234,7 @@ public partial class CharacterZirovez
 
     public override (string, int) PlayTauntSound() =>
         IsZelvranomiconActive
-            ? PlayGenericSound(CharacterAssetDirectory + "/" + BookTauntSound, RodiduRandom.SubtleVolume(), RodiduRandom.SubtlePitch())
+            ? PlayGenericSound(BookTauntSoundPath, RodiduRandom.SubtleVolume(), RodiduRandom.SubtlePitch())
             : base.PlayTauntSound();
 
     public override void SayTauntDialogue(bool playSound = true, bool playMatchingSfx = false)

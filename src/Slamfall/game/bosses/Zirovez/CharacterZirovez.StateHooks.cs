@@ -62,7 +62,7 @@ public partial class CharacterZirovez
             {
                 var hit = PlayTagInWithPunchAnimation();
                 AddIdleAnimation();
-                WhenComplete(hit, () => StateMachine?.SetIdleState());
+                WhenComplete(hit, ToIdle);
                 break;
             }
             case >= ZelvranomiconSwipeIndex and <= ZelvranomiconSlamFollowupIndex:
@@ -71,7 +71,7 @@ public partial class CharacterZirovez
             case DazezuCounterPunchIndex or RarariCounterPunchIndex:
             {
                 var hit = PlayCounterPunchAnimation(position.horizontalPosition);
-                WhenComplete(hit, () => StateMachine?.SetSpecialingState(reply, GetActiveValue(ZiroveZuperSpecialIndex, RarariSuperSpecialIndex, -1)));
+                WhenComplete(hit, SuperAfterPunch.For(reply));
                 break;
             }
             case DazezuPunchIndex or RarariPunchIndex:
@@ -86,7 +86,7 @@ public partial class CharacterZirovez
                     hit = AddPunchComboAnimation(position);
                 }
                 ComboAttackEndCheck(hit);
-                WhenComplete(hit, () => StateMachine?.SetSpecialingState(reply, GetActiveValue(ZiroveZuperSpecialIndex, RarariSuperSpecialIndex, -1)));
+                WhenComplete(hit, SuperAfterPunch.For(reply));
                 break;
             }
         }
@@ -102,18 +102,23 @@ public partial class CharacterZirovez
         TrackEntry? hit;
         if (ComboAttacksThrown <= both) hit = PlayZelvranomiconSlamAnimation(side);
         else hit = AddZelvranomiconSlamAnimation(side);
-        WhenStarted(hit, () => ComboAttacksThrown += 1);
-        WhenComplete(hit, () =>
-        {
-            if (ComboAttacksThrown >= ActiveComboAttacksCount) PlayZelvranomiconTentacleIdleAnimation(side);
-        });
+        WhenStarted(hit, _strikeStarted ??= _ => ComboAttacksThrown += 1);
+        WhenComplete(hit, (_strikeEnded ??= new(at =>
+            _ =>
+            {
+                if (ComboAttacksThrown >= ActiveComboAttacksCount) PlayZelvranomiconTentacleIdleAnimation(at.horizontalPosition);
+            })).For(side));
         if (!BothTentaclesActive) EndPunchComboCheck(ZelvranomiconSwipeFollowupIndex, GetRandomTentacle(), hit);
         else if (ComboAttacksThrown + 1 >= ActiveComboAttacksCount)
-            WhenComplete(hit, () =>
+            WhenComplete(hit, _tauntAfterStrikes ??= _ =>
             {
                 if (!OpponentInvulnerableCheck() && !IsTaunting) StateMachine?.SetTauntingState();
             });
     }
+
+    private Action<TrackEntry>? _strikeStarted;
+    private PositionHandlers? _strikeEnded;
+    private Action<TrackEntry>? _tauntAfterStrikes;
 
     public override void OnExitPunchingState(IState? nextState)
     {
@@ -166,16 +171,16 @@ public partial class CharacterZirovez
         switch (index)
         {
             case ZiroveZuperSpecialIndex or RarariSuperSpecialIndex:
-                WhenComplete(PlaySuperDuperSpecialAttackAnimation(side), () => StateMachine?.SetIdleState());
+                WhenComplete(PlaySuperDuperSpecialAttackAnimation(side), ToIdle);
                 break;
             case DazezuBookApportationSpecialIndex or RarariBookApportationSpecialIndex:
-                if (IsActiveAttack(index)) WhenComplete(PlayBookApportationSpecialAttackAnimation(side), () => StateMachine?.SetIdleState());
+                if (IsActiveAttack(index)) WhenComplete(PlayBookApportationSpecialAttackAnimation(side), ToIdle);
                 else WhenComplete(PlayBackBookApportationSpecialAttackAnimation(side), () => BackApportationTagIn(side, requestIdle: true));
                 break;
             case DazezuTentacleEruptionSpecialIndex or RarariTentacleEruptionSpecialIndex:
-                SayDialogue("special_telegraph");
+                SayLine("special_telegraph");
                 var eruption = IsActiveAttack(index) ? PlayTentacleEruptionSpecialAttackAnimation(side) : PlayBackTentacleEruptionSpecialAttackAnimation(side, false);
-                WhenComplete(eruption, () => StateMachine?.SetIdleState());
+                WhenComplete(eruption, ToIdle);
                 break;
         }
         base.OnEnterSpecialingState(previousState);
@@ -190,7 +195,7 @@ public partial class CharacterZirovez
     public override void OnEnterSpecialHitState(IState? previousState)
     {
         base.OnEnterSpecialHitState(previousState);
-        if (SpecialHitIndex is DazezuTentacleEruptionSpecialIndex or RarariTentacleEruptionSpecialIndex) SayDialogue("special_delivery");
+        if (SpecialHitIndex is DazezuTentacleEruptionSpecialIndex or RarariTentacleEruptionSpecialIndex) SayLine("special_delivery");
         ShakeCamera.Raise(0.4f, 25f, 40, 90f, fadeOut: false);
     }
 
@@ -302,7 +307,7 @@ public partial class CharacterZirovez
             AddZelvranomiconBackIdleAnimation();
             TentacleGetBackUp(HorizontalPosition.LEFT);
             TentacleGetBackUp(HorizontalPosition.RIGHT);
-            WhenComplete(end, () => StateMachine?.SetIdleState());
+            WhenComplete(end, ToIdle);
             return;
         }
         FinishTimeoutsEarly(silently: true, finishTaunt: false, finishOpen: true, finishDazed: true);
@@ -355,7 +360,7 @@ public partial class CharacterZirovez
         var taunt = PlayZelvranomiconTauntAnimation(side);
         PlayZelvranomiconTentacleTauntAnimation(side);
         AddZelvranomiconTentacleIdleAnimation(side);
-        WhenComplete(taunt, () => StateMachine?.SetIdleState());
+        WhenComplete(taunt, ToIdle);
     }
 
     public override void OnEnterGloatingState(IState? previousState)

@@ -9,6 +9,7 @@ using Rodidu.GUI.Status;
 using Rodidu.Scenes;
 using Rodidu.Storage;
 using Rodidu.Utils.Random;
+using Rodidu.Utils.Strings;
 using Rodidu.Utils.TimeManagement;
 using Slamfall.Characters.Opponents.States;
 using Slamfall.Characters.States;
@@ -160,6 +161,8 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
     public const string EruptionInstantKnockdownAchievement = "qx2_achievement_11";
     public const string LastProjectileLayer = "H_book_attack_projectile_layer_4";
     public const string BookTauntSound = "zirovez_K_taunt";
+
+    private static string BookTauntSoundPath => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), BookTauntSound);
 
     // What the boss's blows cost the player (health, stamina, special charge).
     public readonly Vector3 ZirovezBasicAttackStatChange = new(-12f, 0f, 0f);
@@ -382,6 +385,11 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
 
     public string ActiveDialogueSfxPrefix => Voices[ActiveBody].Prefix;
 
+    // A line of his own by its key, said through one kept string (the bubble shows a copy of its own).
+    private void SayLine(string key) => SayDialogue(DynamicString.Reuse(ref _line, key, true));
+
+    private DynamicString? _line;
+
     // ---- fighter values that follow the body in front ------------------------------------------------------------------------
 
     public override float Health
@@ -534,10 +542,10 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
     /// <summary>The body in front speaks with its own voice; between rounds the brawlers' long lines, mostly Dazezu's.</summary>
     public override (string, int) PlayDialogueSound(bool isRestScene = false)
     {
-        if (!isRestScene) return PlayRandomSound(ActiveDialogueSfxPrefix + "dialogue_short", DialogueSfxCount);
-        if (IsZelvranomiconActive) return PlayRandomSound(Voices[2].Prefix + "dialogue_long", LongDialogueSfxCount);
+        if (!isRestScene) return PlayRandomSound(JoinedNames.Join(ActiveDialogueSfxPrefix, "dialogue_short"), DialogueSfxCount);
+        if (IsZelvranomiconActive) return PlayRandomSound(JoinedNames.Join(Voices[2].Prefix, "dialogue_long"), LongDialogueSfxCount);
         var brawler = Voices[RodiduRandom.RandomChance(70f) ? 0 : 1];
-        return PlayRandomSound(brawler.Prefix + "dialogue_long", brawler.Long);
+        return PlayRandomSound(JoinedNames.Join(brawler.Prefix, "dialogue_long"), brawler.Long);
     }
 
     // ---- set-up ----------------------------------------------------------------------------------------------------------

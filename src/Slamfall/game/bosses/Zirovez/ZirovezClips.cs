@@ -1,3 +1,4 @@
+using Rodidu.Utils.Extensions;
 using Slamfall.Utils;
 
 namespace Slamfall.Characters.Opponents;
@@ -34,7 +35,7 @@ public static class ZirovezClips
 
     public static string Horizontal(HorizontalPosition side) => side == HorizontalPosition.LEFT ? "l" : "r";
 
-    public static string Corner(EventPosition position) => Vertical(position) + Horizontal(position.horizontalPosition);
+    public static string Corner(EventPosition position) => JoinedNames.Join(Vertical(position), Horizontal(position.horizontalPosition));
 
     /// <summary>Dazezu's tentacle for LEFT, Rarari's for any other side.</summary>
     public static string Tentacle(HorizontalPosition side) => side == HorizontalPosition.LEFT ? DazezuTentacle : RarariTentacle;
@@ -46,9 +47,9 @@ public static class ZirovezClips
         side == HorizontalPosition.LEFT ? DazezuTentacle + "swipe_friendly_fire_to_dazed" : RarariTentacle + "slam_friendly_fire_to_dazed";
 
     /// <summary>The book leans to the striking side: a slam from the left, a swipe from the right.</summary>
-    public static string BookTelegraph(HorizontalPosition side) => Book + (side == HorizontalPosition.LEFT ? "slam" : "swipe");
+    public static string BookTelegraph(HorizontalPosition side) => side == HorizontalPosition.LEFT ? Book + "slam" : Book + "swipe";
 
-    public static string ProjectileLayer(string bodyPrefix, int layer) => bodyPrefix + "book_attack_projectile_layer_" + layer;
+    public static string ProjectileLayer(string bodyPrefix, int layer) => JoinedNames.Indexed(JoinedNames.Join(bodyPrefix, "book_attack_projectile_layer"), '_', layer);
 
     // The suffixes each brawler has, front and back.
     private static readonly string[] BodySuffixes =

@@ -27,7 +27,7 @@ public partial class CharacterKrazelvra
             {
                 case C.JabEvent:
                     PlayRandomGenericSound("Generic/throw_punch", 3, RodiduRandom.SubtleVolume(), RodiduRandom.SubtlePitch());
-                    new PunchHitCheck(this, trackEntry, tentacle, spineEvent.Int).Dispatch();
+                    PunchHitCheck.Raise(this, trackEntry, tentacle, spineEvent.Int);
                     return true;
                 case "vulnerable_on": SetTentacleVulnerable(tentacle, true); break;
                 case "vulnerable_off": SetTentacleVulnerable(tentacle, false); break;

@@ -121,9 +121,9 @@ public partial class CharacterKrazelvra
         };
         ComboEndCheck(combo, count, attack);
         var track = GetTentacleTrackIndex(combo.Position);
-        RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".OnEnter" + what + "ComboState({0}): Here!", track));
+        if (RodiduDebug.ErrorIsHeard) RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".OnEnter" + what + "ComboState({0}): Here!", track));
         PlayRandomGenericSound("Generic/windup_punch", 3, RodiduRandom.SubtleVolume(), RodiduRandom.SubtlePitch());
-        new PunchStarted(this, combo.Position, combo.AttackIndex, GetTimeToEventMatching("jab*", track)).Dispatch();
+        PunchStarted.Raise(this, combo.Position, combo.AttackIndex, GetTimeToEventMatching("jab*", track));
     }
 
     public bool SlamComboEndCheck(TrackEntry? track) => ComboEndCheck(StateMachine!.TentacleSlamCombo, SlamComboCount, track);
@@ -188,7 +188,7 @@ public partial class CharacterKrazelvra
     public override void OnEnterPunchHitState(IState? previousState)
     {
         var machine = StateMachine!;
-        RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".OnEnterPunchHitState({0}): HERE! SwipeComboAttacksHit: {1}    SlamComboAttacksHit: {2}",
+        if (RodiduDebug.ErrorIsHeard) RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".OnEnterPunchHitState({0}): HERE! SwipeComboAttacksHit: {1}    SlamComboAttacksHit: {2}",
             previousState?.Name, machine.TentacleSwipeCombo.AttacksHit, machine.TentacleSlamCombo.AttacksHit));
         var combo = ComboOf(previousState);
         combo.AttacksHit++;

@@ -33,10 +33,11 @@ public partial class CharacterKrazelvra
     public override void OnHealthChanged(float previousValue, float currentValue, ACharacter? character, EventPosition position, int attackIndex,
         StatModifySource source)
     {
-        RodiduDebug.Log(string.Format(nameof(CharacterKrazelvra) + ".OnHealthChanged({0}, {1}, {2}, {3}, {4}, {5}): HERE! Health Changed!",
-            previousValue, currentValue, character, position, attackIndex, source));
+        if (RodiduDebug.IsHeard)
+            RodiduDebug.Log(string.Format(nameof(CharacterKrazelvra) + ".OnHealthChanged({0}, {1}, {2}, {3}, {4}, {5}): HERE! Health Changed!",
+                previousValue, currentValue, character, position, attackIndex, source));
         if (previousValue > currentValue && source.IsTakeHit()) StateMachine?.SetLastDamagedPosition(position);
-        new HealthChanged(this, previousValue, currentValue, source).Dispatch();
+        HealthChanged.Raise(this, previousValue, currentValue, source);
     }
 
     // ---- counters during a combo -----------------------------------------------------------------------------------------
@@ -63,7 +64,7 @@ public partial class CharacterKrazelvra
             return AttackCheckResult.Hit;
         }
         var countered = CounterTentacle(target, isSwipeCombo);
-        RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".ComboAttackingPunchCheck(PunchHitCheck, {0}): HERE! counterPosition: {1}    _lastTentaclePosition:  {2}   ",
+        if (RodiduDebug.ErrorIsHeard) RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".ComboAttackingPunchCheck(PunchHitCheck, {0}): HERE! counterPosition: {1}    _lastTentaclePosition:  {2}   ",
             isSwipeCombo, target, _lastTentaclePosition));
         CheckLastComboAttackCountered(target, countered, isSwipeCombo);
         CloseWindowsWithoutTentacles();
@@ -82,10 +83,10 @@ public partial class CharacterKrazelvra
         }
         if (counter is not null)
         {
-            RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".ComboAttackingPunchCheck({0}, {1}): CHECK FOR TENTACLE COUNTER counterPosition: {2}    tentacleAttackIndex: {3}   ",
+            if (RodiduDebug.ErrorIsHeard) RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".ComboAttackingPunchCheck({0}, {1}): CHECK FOR TENTACLE COUNTER counterPosition: {2}    tentacleAttackIndex: {3}   ",
                 gameEvent, isSwipeCombo, counter.Position, counter.AttackIndex));
             if (InvulnerableCheck() || counter.AttackIndex < 0) return AttackCheckResult.Miss;
-            RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".ComboAttackingPunchCheck({0}, {1}): TENTACLE COUNTERED", gameEvent, isSwipeCombo));
+            if (RodiduDebug.ErrorIsHeard) RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".ComboAttackingPunchCheck({0}, {1}): TENTACLE COUNTERED", gameEvent, isSwipeCombo));
             var countered = CounterTentacle(counter.Position, isSwipeCombo);
             CheckLastComboAttackCountered(counter.Position, countered, isSwipeCombo);
             CloseWindowsWithoutTentacles();
@@ -142,7 +143,7 @@ public partial class CharacterKrazelvra
     public virtual void TentacleMasochism(EventPosition position)
     {
         RodiduDebug.LogError(nameof(CharacterKrazelvra) + ".ComboAttackingPunchCheck(): TENTACLE MASOCHISM (TENTACLE DAMAGES THE OTHER BY ACCIDENT)");
-        RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".ComboAttackingPunchCheck(): TENTACLE MASOCHISM Position: {0}   eventPosition: {0}", position));
+        if (RodiduDebug.ErrorIsHeard) RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".ComboAttackingPunchCheck(): TENTACLE MASOCHISM Position: {0}   eventPosition: {0}", position));
         BackgroundTentacles();
         var other = position.InvertHorizontal().horizontalPosition;
         PlayZelvraTentacleTangleStart(other);

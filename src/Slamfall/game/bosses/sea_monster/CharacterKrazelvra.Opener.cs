@@ -32,7 +32,7 @@ public partial class CharacterKrazelvra
 
     public override void OnEnterOpenerState(IState? previousState)
     {
-        RodiduDebug.LogError(string.Format(OpenerLog + "Sequence for this: {0}", this));
+        if (RodiduDebug.ErrorIsHeard) RodiduDebug.LogError(string.Format(OpenerLog + "Sequence for this: {0}", this));
         _playedOpenerAnimation = true;
         ZoomCamera.Raise(1.4285715f, 0f, Ease.OutQuad);
         new SlideGUI(true, false, false).Dispatch();

@@ -171,12 +171,12 @@ public partial class CharacterKrazelvra
         var lastSide = LastSpecialPosition.horizontalPosition;
         if (IsLowHealth(SirenScreamHealHealthFactor))
         {
-            SayDialogue("wrong_scream_counter_punched", true, false, 100f);
+            SayLine("wrong_scream_counter_punched");
             if (punched is not null) punched.Complete += _ => StateMachine?.SetHealingRetreatState(lastSide);
         }
         else
         {
-            SayDialogue("scream_counter_punched", true, false, 100f);
+            SayLine("scream_counter_punched");
             StateMachine!.SetSpecialingStateInstant(LastSpecialPosition.InvertHorizontal(), ZelvraSlapSpecialIndex, true, false);
             ResetAttackFlags();
             foreach (var t in _tentacleStates)
@@ -210,7 +210,7 @@ public partial class CharacterKrazelvra
         TakeProtectedDamage(PLAYER_SIREN_SCREAM_COUNTER_SPECIALED_DAMAGE, gameEvent);
         if (IsLowHealth(SirenScreamHealHealthFactor))
         {
-            SayDialogue("scream_counter_specialed", true, false, 100f);
+            SayLine("scream_counter_specialed");
             StateMachine!.SetSpecialingStateInstant(SpecialingPosition, FinalDesperationSpecialIndex, true, false);
             ResetAttackFlags();
             var slap = AddZelvraDesperationFromScreamSpecialedAnimation();
@@ -278,7 +278,7 @@ public partial class CharacterKrazelvra
     public virtual AttackCheckResult FinalDesperationPunchCheck(PunchHitCheck gameEvent)
     {
         if (InvulnerableCheck() || gameEvent.Position.horizontalPosition != LastSpecialPosition) return AttackCheckResult.Miss;
-        SayDialogue("wrong_desperation_counter_punched", true, false, 100f);
+        SayLine("wrong_desperation_counter_punched");
         var punched = PlayZelvraFinalDesperationPunchedAnimation(gameEvent.Position);
         var side = LastSpecialPosition.horizontalPosition;
         if (punched is not null) punched.Complete += _ => StateMachine?.SetHealingRetreatState(side);
@@ -289,10 +289,10 @@ public partial class CharacterKrazelvra
     /// <summary>The special after the dodge: full, unprotected damage, which knocks her out when it empties her health.</summary>
     public virtual AttackCheckResult FinalDesperationSpecialCheck(SpecialHitCheck gameEvent)
     {
-        RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".FinalDesperationSpecialCheck({0}): gameEvent.Position: {1}    LastSpecialPosition: {2}",
+        if (RodiduDebug.ErrorIsHeard) RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra) + ".FinalDesperationSpecialCheck({0}): gameEvent.Position: {1}    LastSpecialPosition: {2}",
             gameEvent, gameEvent.Position, LastSpecialPosition));
         if (InvulnerableCheck()) return AttackCheckResult.Miss;
-        SayDialogue("desperation_counter_punched", true, false, 100f);
+        SayLine("desperation_counter_punched");
         TakeDamage(PLAYER_FINAL_DESPERATION_SPECIALED_DAMAGE, gameEvent);
         if (IsLowHealth(0f))
         {

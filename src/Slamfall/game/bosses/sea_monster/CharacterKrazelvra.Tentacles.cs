@@ -25,7 +25,7 @@ public partial class CharacterKrazelvra
     {
         if (position.verticalPosition == VerticalPosition.NEUTRAL || position.horizontalPosition == HorizontalPosition.NEUTRAL)
         {
-            RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra)
+            if (RodiduDebug.ErrorIsHeard) RodiduDebug.LogError(string.Format(nameof(CharacterKrazelvra)
                 + ".GetTentacleState({0}): ERROR! HERE! Attempting to get Tentacle State for invalid tentacle position!", position));
             return CharacterKrazelvraTentacleState.invalid;
         }

@@ -127,7 +127,7 @@ public class KrazelvraBackgroundController : Behaviour
 
     public virtual void SetPaused(bool paused, bool forceSet)
     {
-        RodiduDebug.Log(string.Format(nameof(KrazelvraBackgroundController) + ".SetPaused({0}, {1}): IsPaused: {2} enabled: {3}", paused, forceSet, IsPaused, Enabled));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log(string.Format(nameof(KrazelvraBackgroundController) + ".SetPaused({0}, {1}): IsPaused: {2} enabled: {3}", paused, forceSet, IsPaused, Enabled));
         if (!forceSet && paused == IsPaused) return;
         IsPaused = paused;
         SetEnabled(!paused);
@@ -135,7 +135,7 @@ public class KrazelvraBackgroundController : Behaviour
 
     public virtual void SetEnabled(bool enabled)
     {
-        RodiduDebug.Log(string.Format(nameof(KrazelvraBackgroundController) + ".SetEnabled({0}): this.enabled: {1}", enabled, Enabled));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log(string.Format(nameof(KrazelvraBackgroundController) + ".SetEnabled({0}): this.enabled: {1}", enabled, Enabled));
         if (enabled == Enabled) return;
         Enabled = enabled;
         if (enabled)

@@ -182,15 +182,15 @@ public partial class CharacterDazuDevo
 
     public virtual TrackEntry? PlayDazedToCleanPressAnimation() => SetBodyLayer(C.DazedToDeadlift);
 
-    public virtual TrackEntry? PlayCleanPressOneAnimation() => SetSpecialWindupBodyLayer(C.DeadliftPart + 1);
+    public virtual TrackEntry? PlayCleanPressOneAnimation() => SetSpecialWindupBodyLayer(C.DeadliftPartOf(1));
 
-    public virtual TrackEntry? AddCleanPressOneAnimation() => AddSpecialWindupBodyLayer(C.DeadliftPart + 1);
+    public virtual TrackEntry? AddCleanPressOneAnimation() => AddSpecialWindupBodyLayer(C.DeadliftPartOf(1));
 
-    public virtual TrackEntry? AddCleanPressTwoAnimation() => AddSpecialWindupBodyLayer(C.DeadliftPart + 2);
+    public virtual TrackEntry? AddCleanPressTwoAnimation() => AddSpecialWindupBodyLayer(C.DeadliftPartOf(2));
 
-    public virtual TrackEntry? AddCleanPressThreeAnimation() => AddSpecialWindupBodyLayer(C.DeadliftPart + 3);
+    public virtual TrackEntry? AddCleanPressThreeAnimation() => AddSpecialWindupBodyLayer(C.DeadliftPartOf(3));
 
-    public virtual TrackEntry? AddCleanPressFourAnimation() => AddSpecialWindupBodyLayer(C.DeadliftPart + 4);
+    public virtual TrackEntry? AddCleanPressFourAnimation() => AddSpecialWindupBodyLayer(C.DeadliftPartOf(4));
 
     /// <summary>The throw's windup and throw, queued; answers the windup (the throw follows it as its next entry).</summary>
     public virtual TrackEntry? AddCleanPressEndAnimation(HorizontalPosition side)

@@ -73,7 +73,7 @@ public partial class CharacterDazuDevo
             if (stanceChange is not null)
             {
                 CancelTimers();
-                WhenComplete(stanceChange, Attack);
+                WhenComplete(stanceChange, AttackNext);
             }
         }
         if (!isHigh)

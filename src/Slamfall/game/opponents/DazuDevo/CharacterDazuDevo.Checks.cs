@@ -1,3 +1,4 @@
+using Rodidu.Utils.Strings;
 using Slamfall.Characters.Events;
 using Slamfall.Utils;
 
@@ -33,6 +34,10 @@ public partial class CharacterDazuDevo
 
     public const string GuardedPunchedLine = "guarded_punched";
     public const string OpenPunchedLine = "open_punched";
+
+    // The lines' keys made once: he may say one at every blow.
+    private static readonly DynamicString GuardedPunched = new(GuardedPunchedLine);
+    private static readonly DynamicString OpenPunched = new(OpenPunchedLine);
 
     // ---- routing by state ------------------------------------------------------------------------------------------
 
@@ -98,7 +103,7 @@ public partial class CharacterDazuDevo
     {
         ModifyBravado(OpenPunchedBravadoAmount);
         PlayOpenIdleDamagedAnimation(gameEvent.Position);
-        SayDialogue(OpenPunchedLine, randomChance: 12.5f);
+        SayDialogue(OpenPunched, randomChance: 12.5f);
         TakeDamage(PLAYER_OPEN_IDLE_PUNCH_DAMAGE, gameEvent);
         return AttackCheckResult.Hit;
     }
@@ -108,8 +113,8 @@ public partial class CharacterDazuDevo
         ModifyBravado(OpenSpecialedBravadoAmount);
         CancelTimers();
         StateMachine?.SetDazedRecoveryState(withOnExiting: true, withOnEntering: false);
-        WhenComplete(PlaySpecialedAnimation(gameEvent.Position.horizontalPosition), () => StateMachine?.SetIdleState(setAnimation: true));
-        SayDialogue(OpenPunchedLine, randomChance: 12.5f);
+        WhenComplete(PlaySpecialedAnimation(gameEvent.Position.horizontalPosition), ToIdleAnimated);
+        SayDialogue(OpenPunched, randomChance: 12.5f);
         TakeDamage(PLAYER_OPEN_IDLE_SPECIAL_DAMAGE, gameEvent);
         return AttackCheckResult.Hit;
     }
@@ -124,7 +129,7 @@ public partial class CharacterDazuDevo
             return AttackCheckResult.Miss;
         SayCounterPunchedDialogue();
         ModifyBravado(BasicAttackCounterPunchBravadoAmount);
-        WhenComplete(PlayDamagedAnimation(blow), () => AttackComboEndCheck());
+        WhenComplete(PlayDamagedAnimation(blow), ComboEndCheck);
         StateMachine?.SetOpenState(CounterOpenDuration);
         TakeDamage(PLAYER_BASIC_ATTACK_COUNTER_PUNCH_DAMAGE, gameEvent);
         return AttackCheckResult.CounterHit;
@@ -156,7 +161,7 @@ public partial class CharacterDazuDevo
         }
         else
         {
-            WhenComplete(PlayDamagedAnimation(gameEvent.Position), () => AttackComboEndCheck());
+            WhenComplete(PlayDamagedAnimation(gameEvent.Position), ComboEndCheck);
             StateMachine?.SetOpenState(CounterOpenDuration);
             result = AttackCheckResult.Hit;
         }
@@ -199,7 +204,7 @@ public partial class CharacterDazuDevo
         ModifyBravado(DazedRecoveryCounterPunchBravadoAmount);
         var damaged = PlayDamagedAnimation(gameEvent.Position);
         AddIdleAnimation();
-        WhenComplete(damaged, () => StateMachine?.SetIdleState(setAnimation: false));
+        WhenComplete(damaged, ToIdle);
         StateMachine?.SetOpenState(CounterOpenDuration);
         TakeDamage(PLAYER_DAZED_RECOVERY_COUNTER_PUNCH_DAMAGE, gameEvent);
         return AttackCheckResult.Hit;
@@ -238,7 +243,7 @@ public partial class CharacterDazuDevo
 
     private AttackCheckResult BlockBlow()
     {
-        SayDialogue(GuardedPunchedLine, randomChance: 12.5f);
+        SayDialogue(GuardedPunched, randomChance: 12.5f);
         Block();
         return AttackCheckResult.Blocked;
     }

@@ -54,7 +54,7 @@ public partial class CharacterDazuDevo
     public override void OnEnterPunchingState(IState? previousState)
     {
         var throwEntry = PlayPunchAnimation(PunchingPosition);
-        WhenComplete(throwEntry, () => AttackComboEndCheck());
+        WhenComplete(throwEntry, ComboEndCheck);
         base.OnEnterPunchingState(previousState);
     }
 
@@ -62,7 +62,7 @@ public partial class CharacterDazuDevo
     {
         base.OnEnterPunchHitState(previousState);
         ModifyBravado(BasicAttackHitsBravadoAmount);
-        WhenComplete(PlayPunchPoseAnimation(LastPunchPosition), () => AttackComboEndCheck());
+        WhenComplete(PlayPunchPoseAnimation(LastPunchPosition), ComboEndCheck);
     }
 
     /// <summary>
@@ -124,7 +124,7 @@ public partial class CharacterDazuDevo
     public virtual void EndBlock()
     {
         if (!IsBlocking) return;
-        WhenComplete(PlayBlockEndAnimation(), Attack);
+        WhenComplete(PlayBlockEndAnimation(), AttackNext);
         StateMachine?.SetIdleState(setAnimation: false);
     }
 

@@ -1,3 +1,4 @@
+using Engine.Skeleton;
 using Rodidu.Cameras.Events;
 using Rodidu.States;
 using Slamfall.GameStory;
@@ -34,7 +35,7 @@ public partial class CharacterDazuDevo
         if ((IsHighBravado() && PrestigeLevel <= 0) || _cleanPressWasCountered)
         {
             RodiduDebug.Log(nameof(CharacterDazuDevo) + ".OnEnterDazedRecoveryState(): Return to Idle");
-            WhenComplete(PlayDazedRecoveryAnimation(), () => StateMachine?.SetIdleState(setAnimation: true));
+            WhenComplete(PlayDazedRecoveryAnimation(), ToIdleAnimated);
         }
         else
         {
@@ -64,15 +65,19 @@ public partial class CharacterDazuDevo
         _cleanPressSetIndex = 0;
         _cleanPressCounterCount = 0;
         _cleanPressWasCountered = false;
-        Engine.Skeleton.TrackEntry? fall;
+        TrackEntry? fall;
         if (instant)
         {
             base.StateMachine!.LastDamagedPosition = EventPosition.left;
             fall = PlayCleanPressInstantKnockdownAnimation();
         }
         else fall = PlayFallDownAnimation(LastDamagedPosition.horizontalPosition);
-        WhenComplete(fall, () => StateMachine?.SetKnockedDownState());
+        WhenComplete(fall, _knockedDown ??= _ => StateMachine?.SetKnockedDownState());
     }
+
+    private Action<TrackEntry>? _knockedDown;
+    private Action<TrackEntry>? _getBackUp;
+    private Action<TrackEntry>? _fakeGetBackUp;
 
     public override void OnEnterKnockedDownState(IState? previousState)
     {
@@ -92,7 +97,7 @@ public partial class CharacterDazuDevo
         base.OnEnterGettingUpState(previousState);
         _cleanPressInstantKD = false;
         var getUp = PlayGetUpAnimation(LastDamagedPosition.horizontalPosition);
-        if (getUp is not null) getUp.Complete += GetBackUp;
+        if (getUp is not null) getUp.Complete += _getBackUp ??= GetBackUp;
     }
 
     public override void OnEnterFakeGetUpState(IState? previousState)
@@ -100,7 +105,7 @@ public partial class CharacterDazuDevo
         base.OnEnterFakeGetUpState(previousState);
         HasDoneGetUpFakeOut = true;
         var fake = PlayFakeGetUpAnimation(LastDamagedPosition.horizontalPosition);
-        if (fake is not null) fake.Complete += OnFakeGetBackUp;
+        if (fake is not null) fake.Complete += _fakeGetBackUp ??= OnFakeGetBackUp;
     }
 
     // ---- taunt, gloat, defeat ----------------------------------------------------------------------------------------

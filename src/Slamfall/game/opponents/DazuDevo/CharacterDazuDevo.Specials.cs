@@ -2,6 +2,7 @@ using Engine.Skeleton;
 using Rodidu.GameServices.Achievements;
 using Rodidu.States;
 using Rodidu.Utils.Random;
+using Rodidu.Utils.Strings;
 using Slamfall.Characters.Challenges;
 using Slamfall.Characters.Events;
 using Slamfall.GameStory;
@@ -37,6 +38,9 @@ public partial class CharacterDazuDevo
     public const string CleanPressCounterPunchedLine = "cleanpress_counter_punched";
     public const string CleanPressCounterSpecialedLine = "cleanpress_counter_specialed";
 
+    private static readonly DynamicString CleanPressCounterPunched = new(CleanPressCounterPunchedLine);
+    private static readonly DynamicString CleanPressCounterSpecialed = new(CleanPressCounterSpecialedLine);
+
     /// <summary>The set index of the throw that ends the clean press.</summary>
     public const int CleanPressThrowSetIndex = 5;
 
@@ -63,17 +67,23 @@ public partial class CharacterDazuDevo
         var first = RodiduRandom.RandomChance(50f) ? EventPosition.upperRight : EventPosition.upperLeft;
         var second = first.InvertHorizontal();
         PlayStartBicepCurlAnimation(first.horizontalPosition);
+        // A new curl sets the track afresh, so only this curl's switch can still start.
+        _curlSecondSide = second;
         var switchThrow = PlayNextBicepCurlAnimation(second.horizontalPosition);
-        WhenStarted(switchThrow, () => StateMachine?.SetSpecialingState(second, BicepCurlSpecialIndex));
+        WhenStarted(switchThrow, _curlSwitched ??= _ => StateMachine?.SetSpecialingState(_curlSecondSide, BicepCurlSpecialIndex));
         var pose = PlayBicepCurlPoseAnimation(second.horizontalPosition);
-        WhenStarted(pose, () =>
+        WhenStarted(pose, _curlPosed ??= _ =>
         {
             ModifyBravado(BicepCurlEndBravadoAmount);
             StateMachine?.SetTauntingState();
         });
-        WhenComplete(pose, () => StateMachine?.SetIdleState(setAnimation: true));
+        WhenComplete(pose, ToIdleAnimated);
         StateMachine?.SetSpecialingState(first, BicepCurlSpecialIndex);
     }
+
+    private EventPosition _curlSecondSide;
+    private Action<TrackEntry>? _curlSwitched;
+    private Action<TrackEntry>? _curlPosed;
 
     // ---- the clean press -------------------------------------------------------------------------------------------
 
@@ -86,16 +96,18 @@ public partial class CharacterDazuDevo
         _cleanPressCounterCount = 0;
         PlayDazedToCleanPressAnimation();
         var phases = DazuDevoClips.DeadliftPhases;
-        for (var i = 0; i < phases.Length; i++)
-        {
-            var setIndex = phases[i];
-            WhenStarted(AddSpecialWindupBodyLayer(DazuDevoClips.DeadliftPart + phases[i]), () => OnCleanPressPhase(setIndex));
-        }
+        for (var i = 0; i < phases.Length; i++) WhenStarted(AddSpecialWindupBodyLayer(DazuDevoClips.DeadliftPartOf(phases[i])), CleanPressPhaseStarted(phases[i]));
         var throwWindup = AddCleanPressEndAnimation(side.horizontalPosition);
-        WhenStarted(throwWindup, () => OnCleanPressPhase(CleanPressThrowSetIndex));
-        WhenComplete(throwWindup?.Next, () => StateMachine?.SetIdleState(setAnimation: true));
+        WhenStarted(throwWindup, CleanPressPhaseStarted(CleanPressThrowSetIndex));
+        WhenComplete(throwWindup?.Next, ToIdleAnimated);
         StateMachine?.SetSpecialingState(side, CleanPressSpecialIndex);
     }
+
+    // One handler per set index, made the first time a press reaches it.
+    private readonly Action<TrackEntry>?[] _cleanPressPhaseStarted = new Action<TrackEntry>?[CleanPressThrowSetIndex + 1];
+
+    private Action<TrackEntry> CleanPressPhaseStarted(int setIndex) =>
+        _cleanPressPhaseStarted[setIndex] ??= _ => OnCleanPressPhase(setIndex);
 
     /// <summary>A new phase: the counter only keeps growing while every phase was countered.</summary>
     private void OnCleanPressPhase(int setIndex)
@@ -201,7 +213,7 @@ public partial class CharacterDazuDevo
         AttackCheckResult result;
         if (IsBreakingMoment && position.Equals(VerticalPosition.UPPER))
         {
-            SayDialogue(CleanPressCounterPunchedLine);
+            SayDialogue(CleanPressCounterPunched);
             ModifyBravado(CleanPressCounterPunchedBravadoAmount);
             PlayCleanPressCounteredAnimation();
             StateMachine?.SetDazedState(CLEAN_PRESS_COUNTER_PUNCH_DAZE_TIMER);
@@ -245,7 +257,7 @@ public partial class CharacterDazuDevo
         float damage;
         if (IsBreakingMoment)
         {
-            SayDialogue(CleanPressCounterSpecialedLine);
+            SayDialogue(CleanPressCounterSpecialed);
             ModifyBravado(CleanPressCounterSpecialedBravadoAmount);
             CancelTimers();
             if (DoesAllowInstantKnockdowns)

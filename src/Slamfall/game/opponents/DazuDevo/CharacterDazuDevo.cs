@@ -145,7 +145,7 @@ public partial class CharacterDazuDevo : CharacterOpponent<CharacterDazuDevoStat
 
     public override void SetEnabled(bool enabled)
     {
-        RodiduDebug.Log(nameof(CharacterDazuDevo) + ".SetPaused(enabled): IsStopped = " + IsStopped + " enabled = " + enabled + " this.enabled = " + Enabled);
+        if (RodiduDebug.IsHeard) RodiduDebug.Log(nameof(CharacterDazuDevo) + ".SetPaused(enabled): IsStopped = " + IsStopped + " enabled = " + enabled + " this.enabled = " + Enabled);
         base.SetEnabled(enabled);
         if (_endBlockTimer is { } endBlock) endBlock.IsPaused = !enabled;
         if (_humIntervalTimer is { } hum) hum.IsPaused = !enabled;
@@ -157,7 +157,7 @@ public partial class CharacterDazuDevo : CharacterOpponent<CharacterDazuDevoStat
     {
         var start = PlayStartFightAnimation();
         if (!IsHighBravado()) AddIdleToGuardedAnimation();
-        WhenComplete(start, () => StateMachine?.SetIdleState(setAnimation: false));
+        WhenComplete(start, ToIdle);
     }
 
     public override void OnRoundStart(RoundStart gameEvent)
@@ -206,15 +206,29 @@ public partial class CharacterDazuDevo : CharacterOpponent<CharacterDazuDevoStat
     /// <summary>Finishes the attack, open and daze timers, silently.</summary>
     protected void CancelTimers() => FinishTimeoutsEarly(silently: true, finishTaunt: false, finishOpen: true, finishDazed: true);
 
-    protected static void WhenComplete(TrackEntry? entry, Action action)
+    protected static void WhenComplete(TrackEntry? entry, Action<TrackEntry> handler)
     {
-        if (entry is not null) entry.Complete += _ => action();
+        if (entry is not null) entry.Complete += handler;
     }
 
-    protected static void WhenStarted(TrackEntry? entry, Action action)
+    protected static void WhenStarted(TrackEntry? entry, Action<TrackEntry> handler)
     {
-        if (entry is not null) entry.Start += _ => action();
+        if (entry is not null) entry.Start += handler;
     }
+
+    // Clip handlers made once: his fight adds one at nearly every punch, block and hit.
+    private Action<TrackEntry>? _toIdle;
+    private Action<TrackEntry>? _toIdleAnimated;
+    private Action<TrackEntry>? _comboEndCheck;
+    private Action<TrackEntry>? _attack;
+
+    private Action<TrackEntry> ToIdle => _toIdle ??= _ => StateMachine?.SetIdleState(setAnimation: false);
+
+    private Action<TrackEntry> ToIdleAnimated => _toIdleAnimated ??= _ => StateMachine?.SetIdleState(setAnimation: true);
+
+    private Action<TrackEntry> ComboEndCheck => _comboEndCheck ??= _ => AttackComboEndCheck();
+
+    private Action<TrackEntry> AttackNext => _attack ??= _ => Attack();
 
     private static bool IsBeaten(ProgressionCompletion completion) => completion is ProgressionCompletion.NewlyBeaten or ProgressionCompletion.Beaten;
 

@@ -38,7 +38,8 @@ public static class DazuDevoClips
 
     public const string BicepCurlPose = "special_bicep_curl_punch_{0}_to_pose";
     public const string DazedToDeadlift = "dazed_to_deadlift_special";
-    public const string DeadliftPart = "special_deadlift_part_";
+    public const string DeadliftPart = DeadliftPartName + "_";
+    private const string DeadliftPartName = "special_deadlift_part";
     public const string DeadliftLayerBlocked = "special_deadlift_layer_blocked";
     public const string DeadliftCountered = "special_deadlift_countered";
     public const string DeadliftInstantKnockdown = "special_deadlift_countered_instant_kd";
@@ -86,17 +87,34 @@ public static class DazuDevoClips
     public static string BicepCurlWindup(HorizontalPosition side, int prestigeLevel) =>
         JoinedNames.Join(BicepCurlBase(side), prestigeLevel <= 0 ? "_windup_slower" : "_windup");
 
-    /// <summary>The first curl's throws: one below prestige 2, three from prestige 2.</summary>
-    public static string[] BicepCurlThrows(HorizontalPosition side, int prestigeLevel) => prestigeLevel < 2
-        ? [BicepCurlBase(side) + "_throw"]
-        : [BicepCurlBase(side) + "_throw_a", BicepCurlBase(side) + "_throw_b", BicepCurlBase(side) + "_throw_c"];
+    /// <summary>The first curl's throws: one below prestige 2, three from prestige 2. The arrays are shared: read them only.</summary>
+    public static string[] BicepCurlThrows(HorizontalPosition side, int prestigeLevel) =>
+        (side == HorizontalPosition.RIGHT, prestigeLevel < 2) switch
+        {
+            (true, true) => RightCurlThrow,
+            (true, false) => RightCurlThrows,
+            (false, true) => LeftCurlThrow,
+            (false, false) => LeftCurlThrows,
+        };
+
+    private static readonly string[] LeftCurlThrow = CurlThrows(HorizontalPosition.LEFT, "_throw");
+    private static readonly string[] LeftCurlThrows = CurlThrows(HorizontalPosition.LEFT, "_throw_a", "_throw_b", "_throw_c");
+    private static readonly string[] RightCurlThrow = CurlThrows(HorizontalPosition.RIGHT, "_throw");
+    private static readonly string[] RightCurlThrows = CurlThrows(HorizontalPosition.RIGHT, "_throw_a", "_throw_b", "_throw_c");
+
+    private static string[] CurlThrows(HorizontalPosition side, params string[] throws) => Array.ConvertAll(throws, t => BicepCurlBase(side) + t);
 
     /// <summary>The switch curl toward the second side.</summary>
     public static string BicepCurlSwitchBase(HorizontalPosition secondSide) =>
         secondSide == HorizontalPosition.LEFT ? "special_bicep_curl_punch_r_to_l" : "special_bicep_curl_punch_l_to_r";
 
-    public static string BicepCurlToPose(HorizontalPosition secondSide) =>
-        string.Format(BicepCurlPose, secondSide == HorizontalPosition.LEFT ? "l" : "r");
+    public static string BicepCurlToPose(HorizontalPosition secondSide) => secondSide == HorizontalPosition.LEFT ? LeftCurlToPose : RightCurlToPose;
+
+    private static readonly string LeftCurlToPose = string.Format(BicepCurlPose, "l");
+    private static readonly string RightCurlToPose = string.Format(BicepCurlPose, "r");
+
+    /// <summary>A lifting phase's clip: <see cref="DeadliftPart"/> and the part number.</summary>
+    public static string DeadliftPartOf(int part) => JoinedNames.Indexed(DeadliftPartName, '_', part);
 
     public static string DeadliftThrowBase(HorizontalPosition side) => JoinedNames.Join("special_deadlift_throw_", Side(side));
 

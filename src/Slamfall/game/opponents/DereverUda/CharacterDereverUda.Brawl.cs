@@ -29,7 +29,7 @@ public partial class CharacterDereverUda
             _isWorried = true;
             var reaction = PlayWorriedToIdleAnimation();
             AddIdleAnimation();
-            if (reaction is not null) reaction.Complete += _ => ResetAttackTimer(SHORT_ATTACK_DELAY * IdleDurationFactor);
+            if (reaction is not null) reaction.Complete += _afterWorried ??= _ => ResetAttackTimer(SHORT_ATTACK_DELAY * IdleDurationFactor);
             return;
         }
         machine.SetSpecialingState(new EventPosition(_gatorSide), GatorSwingSpecialIndex);
@@ -70,11 +70,9 @@ public partial class CharacterDereverUda
         var secondOfPair = _nextPunchPosition.ExactlyEquals(EventPosition.neutral);
         var punch = PlayPunchAnimation(LastPunchPosition);
         if (punch is not null)
-            punch.Complete += _ =>
-            {
-                if (secondOfPair) StateMachine?.SetIdleState();
-                else StateMachine?.SetPunchingState(GetBrawlPunchPosition(), DefaultPunchIndex);
-            };
+            punch.Complete += secondOfPair
+                ? ToIdle
+                : _nextOfPair ??= _ => StateMachine?.SetPunchingState(GetBrawlPunchPosition(), DefaultPunchIndex);
         base.OnEnterPunchingState(previousState);
     }
 
@@ -99,15 +97,15 @@ public partial class CharacterDereverUda
 
     private void BackToJugAfterSlam()
     {
-        if (_isJugPhase) AfterBodyClip(() => StateMachine?.SetJugIdleState(false));
+        if (_isJugPhase) AfterBodyClip(ToJugIdle);
     }
 
-    /// <summary>Runs <paramref name="then"/> when the clip now on his body's track completes; at once without one.</summary>
-    private void AfterBodyClip(Action then)
+    /// <summary>Runs <paramref name="then"/> when the clip now on his body's track completes; at once (with no entry) without one.</summary>
+    private void AfterBodyClip(Action<TrackEntry?> then)
     {
         var current = GetCurrentTrackEntry(DereverUdaAnimationTrack);
-        if (current is not null) current.Complete += _ => then();
-        else then();
+        if (current is not null) current.Complete += then;
+        else then(null);
     }
 
     public override AttackCheckResult OnPunchingStatePunchHitCheck(PunchHitCheck gameEvent) => AttackingPunchCheck(gameEvent, SHORT_DAZE_TIMER);
@@ -164,7 +162,7 @@ public partial class CharacterDereverUda
         float damage;
         if (InTellState)
         {
-            SayDialogue("counter_specialed");
+            SayDialogue(CounterSpecialedLine);
             PlayPunchCounteredAnimation(LastPunchPosition);
             machine.SetDazedState(dazeDuration);
             damage = PLAYER_SPECIAL_COUNTER_PUNCH_DAMAGE;
@@ -255,10 +253,11 @@ public partial class CharacterDereverUda
         _isJugPhase ? JugDazedSpecialCheck(gameEvent) : DazedSpecialCheck(gameEvent);
 
     public virtual AttackCheckResult DazedPunchCheck(PunchHitCheck gameEvent) =>
-        DazedHit(gameEvent, () => PlayDazedDamagedAnimation(OpponentLastAttackPosition), AddDazedAnimation, DEFAULT_PLAYER_DAZED_DAMAGE);
+        DazedHit(gameEvent, static (self, _) => self.PlayDazedDamagedAnimation(self.OpponentLastAttackPosition), static self => self.AddDazedAnimation(),
+            DEFAULT_PLAYER_DAZED_DAMAGE);
 
     public virtual AttackCheckResult DazedSpecialCheck(SpecialHitCheck gameEvent) =>
-        DazedHit(gameEvent, PlayDazedSpecialedAnimation, AddDazedAnimation, PLAYER_SPECIAL_DAZED_DAMAGE);
+        DazedHit(gameEvent, static (self, _) => self.PlayDazedSpecialedAnimation(), static self => self.AddDazedAnimation(), PLAYER_SPECIAL_DAZED_DAMAGE);
 
     /// <summary>The daze ran out: in the jug phase he shakes it off, in the brawl he strikes back high right.</summary>
     public override void OnDazedTimeout()
@@ -272,7 +271,7 @@ public partial class CharacterDereverUda
     {
         base.OnEnterDazedRecoveryState(previousState);
         var blowout = PlayJugDazedBlowoutAnimation();
-        if (blowout is not null) blowout.Complete += _ => StateMachine?.SetJugCenterSlamState(JugCenterSlamIndex);
+        if (blowout is not null) blowout.Complete += _centerSlam ??= _ => StateMachine?.SetJugCenterSlamState(JugCenterSlamIndex);
     }
 
     public override AttackCheckResult OnDazedRecoveryStatePunchHitCheck(PunchHitCheck gameEvent) => JugDazedRecoveryPunchCheck(gameEvent, LONG_DAZE_TIMER);
@@ -300,10 +299,10 @@ public partial class CharacterDereverUda
         _isJugPhase ? JugOpenSpecialCheck(gameEvent) : OpenSpecialCheck(gameEvent);
 
     public virtual AttackCheckResult OpenPunchCheck(PunchHitCheck gameEvent) =>
-        OpenHit(gameEvent, () => PlayOpenDamagedAnimation(gameEvent.Position), jug: false, DEFAULT_PLAYER_OPEN_DAMAGE);
+        OpenHit(gameEvent, static (self, blow) => self.PlayOpenDamagedAnimation(blow.Position), jug: false, DEFAULT_PLAYER_OPEN_DAMAGE);
 
     public virtual AttackCheckResult OpenSpecialCheck(SpecialHitCheck gameEvent) =>
-        OpenHit(gameEvent, PlayOpenSpecialedAnimation, jug: false, PLAYER_SPECIAL_OPEN_DAMAGE);
+        OpenHit(gameEvent, static (self, _) => self.PlayOpenSpecialedAnimation(), jug: false, PLAYER_SPECIAL_OPEN_DAMAGE);
 
     public override void OnEnterOpenRecoveryState(IState? previousState)
     {
@@ -311,12 +310,12 @@ public partial class CharacterDereverUda
         if (_isJugPhase)
         {
             var back = PlayJugOpenToIdleAnimation();
-            if (back is not null) back.Complete += _ => RequestJugIdle(true, JUG_PHASE_ATTACK_DELAY);
+            if (back is not null) back.Complete += _backToJugSwitching ??= _ => RequestJugIdle(true, JUG_PHASE_ATTACK_DELAY);
             return;
         }
         var recover = PlayOpenToIdleAnimation();
         if (recover is not null)
-            recover.Complete += _ =>
+            recover.Complete += _afterOpenRecovery ??= _ =>
             {
                 StateMachine?.SetIdleState();
                 ResetAttackTimer(DEFAULT_ATTACK_DELAY * IdleDurationFactor);

@@ -19,7 +19,7 @@ public partial class CharacterDereverUda
     {
         base.OnEnterDazedRetaliationState(previousState);
         var settle = PlayDazedBlowoutAnimation();
-        if (settle is not null) settle.Complete += _ => StateMachine?.SetIdleState();
+        if (settle is not null) settle.Complete += ToIdle;
     }
 
     public override AttackCheckResult OnDazedRetaliationStatePunchHitCheck(PunchHitCheck gameEvent) => DazedRetaliationPunchCheck(gameEvent, LONG_DAZE_TIMER);
@@ -45,10 +45,12 @@ public partial class CharacterDereverUda
         SetEmptyAnimation(GatorAnimationTrack);
         _gatorIsSunk = true;
         var bite = PlayPunchCounteredGatorBiteAnimation(new EventPosition(_gatorSide));
+        // One bite at a time: the gator is sunk until its cooldown has run.
+        _biteDazeDuration = dazeDuration;
         if (bite is not null)
-            bite.Complete += _ =>
+            bite.Complete += _afterBite ??= _ =>
             {
-                StateMachine?.SetDazedState(dazeDuration);
+                StateMachine?.SetDazedState(_biteDazeDuration);
                 ResetGatorCooldown();
             };
         if (Health <= -CalculateDamage(DEFAULT_PLAYER_COUNTER_PUNCH_DAMAGE, gameEvent))
@@ -57,10 +59,13 @@ public partial class CharacterDereverUda
             FinishGatorCooldown();
             SetEmptyAnimation(GatorAnimationTrack);
         }
-        else SayDialogue("daze_retaliate_counter_punched");
+        else SayDialogue(DazeRetaliateCounterPunchedLine);
         TakeDamage(DEFAULT_PLAYER_COUNTER_PUNCH_DAMAGE, gameEvent);
         return AttackCheckResult.CounterHit;
     }
+
+    private float _biteDazeDuration;
+    private Action<TrackEntry>? _afterBite;
 
     /// <summary>A special in the retaliation's tell: with the drunk gator up the gator eats him at once; otherwise he strikes straight back.</summary>
     public virtual AttackCheckResult DazedRetaliationSpecialCheck(SpecialHitCheck gameEvent, float dazeDuration)
@@ -90,7 +95,7 @@ public partial class CharacterDereverUda
     {
         StateMachine!.DazedRetaliation.AttackIndex = DazedBeerCanRetaliateIndex;
         var strike = PlayDazedRetaliateCounterRetaliate();
-        if (strike is not null) strike.Complete += _ => StateMachine?.SetIdleState();
+        if (strike is not null) strike.Complete += ToIdle;
     }
 
     /// <summary>Perfect-blocking the harder retaliation completes his challenge 2.</summary>
@@ -110,7 +115,7 @@ public partial class CharacterDereverUda
         _hasSwungGator = true;
         base.OnEnterSpecialingState(previousState);
         if (swing is null) return;
-        swing.Complete += _ =>
+        swing.Complete += _afterSwing ??= _ =>
         {
             ResetGatorCooldown();
             StateMachine?.SetTauntingState();
@@ -141,7 +146,7 @@ public partial class CharacterDereverUda
     public override void OnEnterSpecialHitState(IState? previousState)
     {
         base.OnEnterSpecialHitState(previousState);
-        SayDialogue("special_delivery", playSound: true, playMatchingSfx: true);
+        SayDialogue(SpecialDeliveryLine, playSound: true, playMatchingSfx: true);
         ShakeCamera.Raise(0.4f, 25f, 40, 90f, fadeOut: false);
         _opponentDidDodgeEachGatorSwing = false;
     }
@@ -149,7 +154,7 @@ public partial class CharacterDereverUda
     public override void OnEnterSpecialMissState(IState? previousState)
     {
         base.OnEnterSpecialMissState(previousState);
-        AfterBodyClip(() => StateMachine?.SetIdleState());
+        AfterBodyClip(ToIdle);
     }
 
     public override AttackCheckResult OnSpecialHitStatePunchHitCheck(PunchHitCheck gameEvent) => TauntingPunchCheck(gameEvent, SHORT_DAZE_TIMER);
@@ -169,7 +174,7 @@ public partial class CharacterDereverUda
     {
         base.OnEnterTauntingState(previousState);
         var taunt = PlayTauntAnimation();
-        if (taunt is not null) taunt.Complete += _ => StateMachine?.SetIdleState();
+        if (taunt is not null) taunt.Complete += ToIdle;
         FinishTimeoutsEarly(silently: true, finishTaunt: false, finishOpen: true, finishDazed: true);
     }
 
@@ -191,7 +196,7 @@ public partial class CharacterDereverUda
     public virtual AttackCheckResult TauntingSpecialCheck(SpecialHitCheck gameEvent, float dazeDuration)
     {
         if (InvulnerableCheck()) return AttackCheckResult.Miss;
-        SayDialogue("taunt_counter_specialed");
+        SayDialogue(TauntCounterSpecialedLine);
         PlayDazedSpecialedAnimation();
         StateMachine!.SetDazedState(dazeDuration);
         SayCounterPunchedDialogue();

@@ -38,7 +38,7 @@ public partial class CharacterDereverUda
     public override void OnEnterMatchStartingState(IState? previousState)
     {
         var start = PlayStartFightAnimation();
-        if (start is not null) start.Complete += _ => StateMachine?.SetJugIdleState(false);
+        if (start is not null) start.Complete += ToJugIdle;
     }
 
     // ---- the jug guard ---------------------------------------------------------------------------------------
@@ -48,7 +48,7 @@ public partial class CharacterDereverUda
         AddJugIdleAnimation();
         if (StateMachine is not { } machine || !machine.JugIdle.ShouldGatorSwitchSides) return;
         var sink = PlayGatorSinkAnimation(_gatorSide);
-        if (sink is not null) sink.Complete += _ => SwitchGatorSides();
+        if (sink is not null) sink.Complete += GatorSwitchesSides;
     }
 
     public virtual void OnExitJugIdleState(IState? nextState) { }
@@ -75,11 +75,11 @@ public partial class CharacterDereverUda
         _jugHitPoints -= JUG_SPECIAL_DAMAGE_TAKEN * DealFactor(player, punch: false) * StatValue(JugDamageTakeFactor, 1f) * StatValue(JugSpecialDamageTakeFactor, 1f);
         if (_jugHitPoints <= 0f)
         {
-            SayDialogue("jug_shattered");
+            SayDialogue(JugShatteredLine);
             var shatter = PlayIdleSpecialHitShatterJugAnimation();
             PlayGatorSinkAnimation(_gatorSide);
             if (shatter is not null)
-                shatter.Complete += _ =>
+                shatter.Complete += _afterShatter ??= _ =>
                 {
                     EndJugPhase();
                     ResetGatorCooldown();
@@ -90,7 +90,7 @@ public partial class CharacterDereverUda
         {
             var specialed = PlayIdleSpecialHitAnimation();
             if (specialed is not null)
-                specialed.Complete += _ =>
+                specialed.Complete += _afterJugSpecialed ??= _ =>
                 {
                     StateMachine?.SetJugIdleState(false);
                     ResetAttackTimer(DEFAULT_COUNTER_ATTACK_DELAY);
@@ -139,7 +139,7 @@ public partial class CharacterDereverUda
     public virtual void OnEnterJugTauntingState(IState? previousState)
     {
         var taunt = PlayJugTauntAnimation();
-        if (taunt is not null) taunt.Complete += _ => SlamToRandomSide();
+        if (taunt is not null) taunt.Complete += _slamAfterTaunt ??= _ => SlamToRandomSide();
     }
 
     public virtual void OnExitJugTauntingState(IState? nextState) { }
@@ -151,7 +151,7 @@ public partial class CharacterDereverUda
     public virtual AttackCheckResult JugTauntPunchCheck(PunchHitCheck gameEvent, float dazeDuration)
     {
         if (InvulnerableCheck() || !InWindow) return AttackCheckResult.Miss;
-        SayDialogue("jug_taunt_counter_punched");
+        SayDialogue(JugTauntCounterPunchedLine);
         PlayJugTauntCounteredAnimation();
         StateMachine?.SetDazedState(dazeDuration);
         TakeDamage(DEFAULT_PLAYER_COUNTER_TAUNT_DAMAGE, gameEvent);
@@ -162,7 +162,7 @@ public partial class CharacterDereverUda
     public virtual AttackCheckResult JugTauntSpecialCheck(SpecialHitCheck gameEvent, float dazeDuration)
     {
         if (InvulnerableCheck()) return AttackCheckResult.Miss;
-        SayDialogue("jug_taunt_counter_specialed");
+        SayDialogue(JugTauntCounterSpecialedLine);
         PlayJugTauntCounteredAnimation();
         StateMachine?.SetDazedState(dazeDuration);
         TakeDamage(PLAYER_SPECIAL_COUNTER_TAUNT_DAMAGE, gameEvent);
@@ -179,7 +179,7 @@ public partial class CharacterDereverUda
         var slam = position.ExactlyEquals(HorizontalPosition.NEUTRAL)
             ? PlayJugCenterSlamAnimation()
             : PlayJugSlamAnimation(position.horizontalPosition.Invert());
-        if (slam is not null) slam.Complete += _ => RequestJugIdle(false, JUG_PHASE_ATTACK_DELAY);
+        if (slam is not null) slam.Complete += _backToJug ??= _ => RequestJugIdle(false, JUG_PHASE_ATTACK_DELAY);
         // The common punching entry announces the slam with its own direction and index.
         if (machine.CurrentState is IAttackState attack and IPositionalState positional)
         {
@@ -249,13 +249,13 @@ public partial class CharacterDereverUda
             EndJugPhase();
             ResetGatorCooldown();
             PlayGatorDrunkCatchAnimation(_gatorSide);
-            AfterBodyClip(() => StateMachine?.SetIdleState());
+            AfterBodyClip(ToIdle);
             return;
         }
         PlayGatorCatchAnimation(_gatorSide);
         var drink = AddGatorDrinkingAnimation(_gatorSide, false);
         if (drink is null) return;
-        drink.Complete += _ =>
+        drink.Complete += _afterDrink ??= _ =>
         {
             AddGatorDrinkingAnimation(_gatorSide, true);
             StateMachine?.SetTakeJugBackState();
@@ -272,7 +272,7 @@ public partial class CharacterDereverUda
     {
         PlayTakeJugBackAnimation(_gatorSide);
         var settle = AddTakeJugToIdleAnimation(_gatorSide);
-        if (settle is not null) settle.Complete += _ => RequestJugIdle(false, STARTING_ATTACK_DELAY);
+        if (settle is not null) settle.Complete += _afterJugTakenBack ??= _ => RequestJugIdle(false, STARTING_ATTACK_DELAY);
     }
 
     public virtual void OnExitTakeJugBackState(IState? nextState) { }
@@ -290,41 +290,45 @@ public partial class CharacterDereverUda
         if (trackEntry is null || spineEvent is null || OpponentInvulnerableCheck()) return false;
         if (spineEvent.Name != "take_jug") return false;
         var letGo = PlayGatorLoseJugAnimation(_gatorSide);
-        if (letGo is not null) letGo.Complete += _ => SwitchGatorSides();
+        if (letGo is not null) letGo.Complete += GatorSwitchesSides;
         return false;
     }
 
     // ---- dazes and openings in the jug phase -------------------------------------------------------------------
 
     public virtual AttackCheckResult JugDazedPunchCheck(PunchHitCheck gameEvent) =>
-        DazedHit(gameEvent, () => PlayJugDazeDamagedAnimation(gameEvent.Position), AddJugDazedAnimation, DEFAULT_PLAYER_JUG_DAZED_DAMAGE);
+        DazedHit(gameEvent, static (self, blow) => self.PlayJugDazeDamagedAnimation(blow.Position), static self => self.AddJugDazedAnimation(),
+            DEFAULT_PLAYER_JUG_DAZED_DAMAGE);
 
     public virtual AttackCheckResult JugDazedSpecialCheck(SpecialHitCheck gameEvent) =>
-        DazedHit(gameEvent, () => PlayJugDazeDamagedAnimation(gameEvent.Position), AddJugDazedAnimation, PLAYER_SPECIAL_JUG_DAZED_DAMAGE);
+        DazedHit(gameEvent, static (self, blow) => self.PlayJugDazeDamagedAnimation(blow.Position), static self => self.AddJugDazedAnimation(),
+            PLAYER_SPECIAL_JUG_DAZED_DAMAGE);
 
     public virtual AttackCheckResult JugOpenPunchCheck(PunchHitCheck gameEvent) =>
-        OpenHit(gameEvent, () => PlayJugOpenDamagedAnimation(gameEvent.Position), jug: true, DEFAULT_PLAYER_JUG_OPEN_DAMAGE);
+        OpenHit(gameEvent, static (self, blow) => self.PlayJugOpenDamagedAnimation(blow.Position), jug: true, DEFAULT_PLAYER_JUG_OPEN_DAMAGE);
 
     public virtual AttackCheckResult JugOpenSpecialCheck(SpecialHitCheck gameEvent) =>
-        OpenHit(gameEvent, PlayIdleSpecialHitAnimation, jug: true, PLAYER_SPECIAL_JUG_OPEN_DAMAGE);
+        OpenHit(gameEvent, static (self, _) => self.PlayIdleSpecialHitAnimation(), jug: true, PLAYER_SPECIAL_JUG_OPEN_DAMAGE);
 
     // A blow while dazed: its reaction, back to the daze loop, the damage.
-    private AttackCheckResult DazedHit(IAttackEvent gameEvent, Func<TrackEntry?> react, Func<TrackEntry?> loop, float damage)
+    // The reactions are static: a blow makes no delegate.
+    private AttackCheckResult DazedHit(IAttackEvent gameEvent, Func<CharacterDereverUda, IAttackEvent, TrackEntry?> react, Func<CharacterDereverUda, TrackEntry?> loop,
+        float damage)
     {
         if (InvulnerableCheck()) return AttackCheckResult.Miss;
-        react();
-        loop();
+        react(this, gameEvent);
+        loop(this);
         TakeDamage(damage, gameEvent);
         return AttackCheckResult.Hit;
     }
 
     // A blow while open: back to the guard of his phase (behind the jug, the gator changing sides), the damage, the next attack soon.
-    private AttackCheckResult OpenHit(IAttackEvent gameEvent, Func<TrackEntry?> react, bool jug, float damage)
+    private AttackCheckResult OpenHit(IAttackEvent gameEvent, Func<CharacterDereverUda, IAttackEvent, TrackEntry?> react, bool jug, float damage)
     {
         if (InvulnerableCheck()) return AttackCheckResult.Miss;
         if (jug) StateMachine?.SetJugIdleState(true);
         else StateMachine?.SetIdleState();
-        react();
+        react(this, gameEvent);
         if (jug) AddJugIdleAnimation();
         else AddIdleAnimation();
         TakeDamage(damage, gameEvent);

@@ -4,6 +4,7 @@ using Engine.Skeleton;
 using Rodidu.Scenes;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
+using Rodidu.Utils.Strings;
 using Rodidu.Utils.TimeManagement;
 using Slamfall.Characters.Opponents.States;
 using Slamfall.Characters.States;
@@ -117,6 +118,43 @@ public partial class CharacterDereverUda : CharacterOpponent<CharacterDereverUda
     private bool _hasSwungGator;
     private bool _opponentDidDodgeEachGatorSwing = true;
     private bool _matchStartingListenerSet;
+
+    // The lines he says in a fight: their keys made once.
+    private static readonly DynamicString CounterSpecialedLine = new("counter_specialed");
+    private static readonly DynamicString DazeRetaliateCounterPunchedLine = new("daze_retaliate_counter_punched");
+    private static readonly DynamicString SpecialDeliveryLine = new("special_delivery");
+    private static readonly DynamicString TauntCounterSpecialedLine = new("taunt_counter_specialed");
+    private static readonly DynamicString JugShatteredLine = new("jug_shattered");
+    private static readonly DynamicString JugTauntCounterPunchedLine = new("jug_taunt_counter_punched");
+    private static readonly DynamicString JugTauntCounterSpecialedLine = new("jug_taunt_counter_specialed");
+    private static readonly DynamicString EatenLine = new("eaten");
+
+    // Clip handlers made once: his fight adds one at nearly every slam, punch, block and taunt.
+    private Action<TrackEntry?>? _toIdle;
+    private Action<TrackEntry?>? _toJugIdle;
+    private Action<TrackEntry>? _switchGatorSides;
+    private Action<TrackEntry>? _afterWorried;
+    private Action<TrackEntry>? _nextOfPair;
+    private Action<TrackEntry>? _centerSlam;
+    private Action<TrackEntry>? _backToJug;
+    private Action<TrackEntry>? _backToJugSwitching;
+    private Action<TrackEntry>? _afterOpenRecovery;
+    private Action<TrackEntry>? _afterSwing;
+    private Action<TrackEntry>? _afterShatter;
+    private Action<TrackEntry>? _afterJugSpecialed;
+    private Action<TrackEntry>? _slamAfterTaunt;
+    private Action<TrackEntry>? _afterDrink;
+    private Action<TrackEntry>? _afterJugTakenBack;
+    private Action<TrackEntry>? _afterGatorAppears;
+    private Action<TrackEntry>? _knockedDown;
+    private Action<TrackEntry>? _getBackUp;
+    private Action<TrackEntry>? _fakeGetBackUp;
+
+    private Action<TrackEntry?> ToIdle => _toIdle ??= _ => StateMachine?.SetIdleState();
+
+    private Action<TrackEntry?> ToJugIdle => _toJugIdle ??= _ => StateMachine?.SetJugIdleState(false);
+
+    private Action<TrackEntry> GatorSwitchesSides => _switchGatorSides ??= _ => SwitchGatorSides();
 
     public override CharacterType Type => OpponentType;
 
@@ -318,7 +356,7 @@ public partial class CharacterDereverUda : CharacterOpponent<CharacterDereverUda
         if (IsKnockedDown) return;
         var appear = SwitchGatorSides();
         if (appear is null) return;
-        appear.Complete += _ =>
+        appear.Complete += _afterGatorAppears ??= _ =>
         {
             if (RoundEnded || IsKnockedDown || IsOpponentKnockedDown) PlayGatorSinkAnimation(_gatorSide);
             else _gatorIsSunk = false;

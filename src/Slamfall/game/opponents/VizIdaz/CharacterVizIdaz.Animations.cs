@@ -1,4 +1,5 @@
 using Engine.Skeleton;
+using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Slamfall.Utils;
 using C = Slamfall.Characters.Opponents.VizIdazClips;
@@ -38,8 +39,8 @@ public partial class CharacterVizIdaz
         for (var track = CommandCatSpecialTrackIndex; track < CommandCatSpecialTrackIndex + CommandCatCount; track++)
         {
             var cat = C.CommandCat(side, track - 1);
-            SetSpecialWindupAnimation(cat + C.Windup, false, track);
-            last = AddSpecialThrowAnimation(cat + C.Throw, false, track);
+            SetSpecialWindupAnimation(JoinedNames.Join(cat, C.Windup), false, track);
+            last = AddSpecialThrowAnimation(JoinedNames.Join(cat, C.Throw), false, track);
         }
         return last;
     }
@@ -175,13 +176,13 @@ public partial class CharacterVizIdaz
 
     private TrackEntry? PunchWindupAndThrow(string name)
     {
-        SetPunchWindupAnimation(name + C.Windup);
-        return AddPunchThrowAnimation(name + C.Throw);
+        SetPunchWindupAnimation(JoinedNames.Join(name, C.Windup));
+        return AddPunchThrowAnimation(JoinedNames.Join(name, C.Throw));
     }
 
     private TrackEntry? SpecialWindupAndThrow(string name)
     {
-        SetSpecialWindupAnimation(name + C.Windup);
-        return AddSpecialThrowAnimation(name + C.Throw);
+        SetSpecialWindupAnimation(JoinedNames.Join(name, C.Windup));
+        return AddSpecialThrowAnimation(JoinedNames.Join(name, C.Throw));
     }
 }

@@ -27,7 +27,7 @@ public partial class CharacterVizIdaz
         var follow = machine.IsStatePunchState(previousState);
         var throwEntry = follow ? PlayPunchLoopAnimation(LastPunchPosition) : PlayStartPunchesAnimation(LastPunchPosition);
         base.OnEnterPunchingState(previousState);
-        if (throwEntry is not null) throwEntry.Complete += OnPunchThrown;
+        if (throwEntry is not null) throwEntry.Complete += _punchThrown ??= OnPunchThrown;
     }
 
     private void OnPunchThrown(TrackEntry entry)
@@ -39,7 +39,7 @@ public partial class CharacterVizIdaz
             return;
         }
         var end = PlayEndPunchesAnimation(LastPunchPosition);
-        if (end is not null) end.Complete += _ => StateMachine?.SetIdleState();
+        if (end is not null) end.Complete += ToIdle;
         else StateMachine?.SetIdleState();
     }
 
@@ -129,13 +129,13 @@ public partial class CharacterVizIdaz
             case ThrowCatSpecialIndex:
             {
                 var thrown = PlayThrowCatSpecialAnimation(side);
-                if (thrown is not null) thrown.Complete += _ => FollowCatThrow();
+                if (thrown is not null) thrown.Complete += AfterCatThrow;
                 break;
             }
             case ThrowCatLitterSpecialIndex:
             {
                 var litter = PlayThrowCatLitterSpecialAnimation(side);
-                if (litter is not null) litter.Complete += _ => StateMachine?.SetIdleState();
+                if (litter is not null) litter.Complete += ToIdle;
                 break;
             }
             case CommandCatsSpecialIndex:
@@ -144,12 +144,14 @@ public partial class CharacterVizIdaz
             default:
             {
                 var swing = PlaySwingCatSpecialAnimation(side);
-                if (swing is not null) swing.Complete += _ => StateMachine?.SetIdleState();
+                if (swing is not null) swing.Complete += ToIdle;
                 break;
             }
         }
         base.OnEnterSpecialingState(previousState);
     }
+
+    private Action<TrackEntry> AfterCatThrow => _afterCatThrow ??= _ => FollowCatThrow();
 
     // What follows a cat throw, thrown or punched back: below prestige 1 the command or a swing, else always the command.
     private void FollowCatThrow()
@@ -176,10 +178,10 @@ public partial class CharacterVizIdaz
     {
         if (InvulnerableCheck() || OpponentLastAttackPosition == LastSpecialPosition.horizontalPosition || SpecialingIndex != ThrowCatSpecialIndex)
             return AttackCheckResult.Miss;
-        SayDialogue("cat_throw_counter_punched", randomChance: 50f);
+        SayDialogue(CatThrowCounterPunchedLine, randomChance: 50f);
         var countered = PlayCounteredThrowAnimation(LastSpecialPosition);
         StateMachine!.SpecialThrowCounterCharacter = gameEvent.Character;
-        if (countered is not null) countered.Complete += _ => FollowCatThrow();
+        if (countered is not null) countered.Complete += AfterCatThrow;
         return AttackCheckResult.CounterHit;
     }
 
@@ -188,7 +190,7 @@ public partial class CharacterVizIdaz
     {
         if (InvulnerableCheck()) return AttackCheckResult.Miss;
         if (SpecialingIndex != ThrowCatSpecialIndex) return AttackCheckResult.CounterHit;
-        SayDialogue("cat_throw_counter_specialed");
+        SayDialogue(CatThrowCounterSpecialedLine);
         PlaySpecialCounteredThrowAnimation(LastSpecialPosition);
         _endDazeWithState = PrestigeLevel >= 1 ? EndDazedWithState.CommandCats : CheckForCommandOrSwingState();
         StateMachine!.SetDazedState(dazeDuration);
@@ -232,7 +234,7 @@ public partial class CharacterVizIdaz
         var fromCounter = previousState is not null && previousState.Name == StateMachine!.Punching.Name;
         var enter = AddEnterDazedAnimation(fromCounter);
         if (enter is not null)
-            enter.Start += _ =>
+            enter.Start += _dazeStarted ??= _ =>
             {
                 StartDazedLoopSound();
                 PlayDazedEffectAnimation();
@@ -285,23 +287,24 @@ public partial class CharacterVizIdaz
             var side = PunchingPosition;
             machine.SetSpecialingState(side, SwingCatSpecialIndex);
             var blowout = PlayDazedBlowoutWithSwingAnimation(side);
-            if (blowout is not null) blowout.Complete += _ => StateMachine?.SetIdleState();
+            if (blowout is not null) blowout.Complete += ToIdle;
             return;
         }
         var recovery = PlayDazedBlowoutAnimation();
-        void FollowUp()
+        if (recovery is not null) recovery.Complete += _followDaze ??= _ => FollowDaze();
+        else FollowDaze();
+    }
+
+    private void FollowDaze()
+    {
+        var next = StateMachine;
+        if (next is null) return;
+        switch (_endDazeWithState)
         {
-            var next = StateMachine;
-            if (next is null) return;
-            switch (_endDazeWithState)
-            {
-                case EndDazedWithState.ThrowCat: next.SetSpecialingState(PunchingPosition, ThrowCatSpecialIndex); break;
-                case EndDazedWithState.CommandCats: next.SetSpecialingState(PunchingPosition, CommandCatsSpecialIndex); break;
-                default: next.SetIdleState(); break;
-            }
+            case EndDazedWithState.ThrowCat: next.SetSpecialingState(PunchingPosition, ThrowCatSpecialIndex); break;
+            case EndDazedWithState.CommandCats: next.SetSpecialingState(PunchingPosition, CommandCatsSpecialIndex); break;
+            default: next.SetIdleState(); break;
         }
-        if (recovery is not null) recovery.Complete += _ => FollowUp();
-        else FollowUp();
     }
 
     private void StartDazedLoopSound()

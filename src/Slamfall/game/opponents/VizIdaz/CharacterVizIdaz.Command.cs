@@ -16,9 +16,9 @@ public partial class CharacterVizIdaz
 
     public virtual void OnEnterStartCommandCatsState(IState? previousState)
     {
-        SayDialogue("special_telegraph");
+        SayDialogue(SpecialTelegraphLine);
         var start = PlayEnterCommandCatsSpecialAnimation(StartCommandPosition);
-        if (start is not null) start.Complete += _ => StateMachine?.SetCommandCatsState(StartCommandPosition, CommandCatsSpecialIndex);
+        if (start is not null) start.Complete += _commandStarted ??= _ => StateMachine?.SetCommandCatsState(StartCommandPosition, CommandCatsSpecialIndex);
         else StateMachine?.SetCommandCatsState(StartCommandPosition, CommandCatsSpecialIndex);
     }
 
@@ -32,7 +32,7 @@ public partial class CharacterVizIdaz
     {
         _commandCatsCountered = 0;
         var last = PlayCommandCatsSpecialAnimation(SpecialingPosition);
-        if (last is not null) last.Complete += _ => StateMachine?.SetEndCommandCatsState();
+        if (last is not null) last.Complete += ToEndCommand;
     }
 
     public virtual void OnExitCommandCatsState(IState? nextState) { }
@@ -50,15 +50,16 @@ public partial class CharacterVizIdaz
     public virtual void OnEnterEndCommandCatsState(IState? previousState)
     {
         var back = PlayEndCommandCatsSpecialAnimation(SpecialingPosition);
-        void Next()
-        {
-            var machine = StateMachine;
-            if (machine is null) return;
-            if (IsOpponentKnockedDown) machine.SetGloatingState();
-            else machine.SetSpecialingState(EventPosition.right, SwingCatSpecialIndex);
-        }
-        if (back is not null) back.Complete += _ => Next();
-        else Next();
+        if (back is not null) back.Complete += _afterCommand ??= _ => AfterCommand();
+        else AfterCommand();
+    }
+
+    private void AfterCommand()
+    {
+        var machine = StateMachine;
+        if (machine is null) return;
+        if (IsOpponentKnockedDown) machine.SetGloatingState();
+        else machine.SetSpecialingState(EventPosition.right, SwingCatSpecialIndex);
     }
 
     public virtual void OnExitEndCommandCatsState(IState? nextState) { }
@@ -97,7 +98,7 @@ public partial class CharacterVizIdaz
                 var react = PlayCommandCatSmackAnimation(position);
                 if (command.CatIndex >= CommandCatCount)
                 {
-                    if (react is not null) react.Complete += _ => StateMachine?.SetEndCommandCatsState();
+                    if (react is not null) react.Complete += ToEndCommand;
                     else StateMachine?.SetEndCommandCatsState();
                 }
                 else AddCommandHoldAnimation(position);
@@ -106,7 +107,7 @@ public partial class CharacterVizIdaz
                 return true;
             }
             case VizIdazClips.DeliveryEvent:
-                SayDialogue("special_delivery");
+                SayDialogue(SpecialDeliveryLine);
                 return false;
             default:
                 return false;
@@ -129,7 +130,7 @@ public partial class CharacterVizIdaz
     public virtual AttackCheckResult CommandingSpecialCheck(SpecialHitCheck gameEvent, bool isStartOrEnd)
     {
         if (InvulnerableCheck() || Command is not { } command) return AttackCheckResult.Miss;
-        SayDialogue("cat_command_counter_specialed");
+        SayDialogue(CatCommandCounterSpecialedLine);
         PlayCommandCatsCounteredAnimation(CommandPosition);
         command.CatCounterCharacter = gameEvent.Character;
         _commandCatsCountered++;
@@ -146,7 +147,7 @@ public partial class CharacterVizIdaz
     /// </summary>
     public virtual float GetCatCommandSmackDamage(int catCounteredCount, bool isSpecial)
     {
-        RodiduDebug.Log(string.Format("Cat Smack Damage, step {0}, isSpecial: {1}", catCounteredCount, isSpecial));
+        if (RodiduDebug.IsHeard) RodiduDebug.Log(string.Format("Cat Smack Damage, step {0}, isSpecial: {1}", catCounteredCount, isSpecial));
         switch (catCounteredCount)
         {
             case <= 1: return isSpecial ? CAT_COMMAND_CAT_SMACK_SPECIAL_DAMAGE_1 : CAT_COMMAND_CAT_SMACK_DAMAGE_1;

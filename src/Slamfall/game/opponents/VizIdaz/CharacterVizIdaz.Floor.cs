@@ -1,3 +1,4 @@
+using Engine.Skeleton;
 using Rodidu.States;
 using Slamfall.Characters.Events;
 
@@ -13,7 +14,7 @@ public partial class CharacterVizIdaz
         FinishTimeoutsEarly(silently: true, finishTaunt: true, finishOpen: true, finishDazed: true);
         ClearTrack(DazedEffectTrackIndex);
         var machine = StateMachine!;
-        Engine.Skeleton.TrackEntry? fall;
+        TrackEntry? fall;
         if (machine.IsStateCommandState(previousState))
         {
             var command = machine.CommandCats;
@@ -23,7 +24,7 @@ public partial class CharacterVizIdaz
             fall = PlayCommandFallDownAnimation(CommandPosition);
         }
         else fall = PlayFallDownAnimation(LastDamagedPosition.InvertHorizontal());
-        if (fall is not null) fall.Complete += _ => StateMachine?.SetKnockedDownState();
+        if (fall is not null) fall.Complete += _knockedDown ??= _ => StateMachine?.SetKnockedDownState();
         else machine.SetKnockedDownState();
     }
 
@@ -43,7 +44,7 @@ public partial class CharacterVizIdaz
     {
         base.OnEnterGettingUpState(previousState);
         var up = PlayGetUpAnimation(LastDamagedPosition.InvertHorizontal());
-        if (up is not null) up.Complete += GetBackUp;
+        if (up is not null) up.Complete += _getBackUp ??= GetBackUp;
         else GetBackUp(null);
     }
 
@@ -52,7 +53,7 @@ public partial class CharacterVizIdaz
         base.OnEnterFakeGetUpState(previousState);
         HasDoneGetUpFakeOut = true;
         var fake = PlayFakeGetUpAnimation(LastDamagedPosition.InvertHorizontal());
-        if (fake is not null) fake.Complete += OnFakeGetBackUp;
+        if (fake is not null) fake.Complete += _fakeGetBackUp ??= OnFakeGetBackUp;
         else OnFakeGetBackUp(null);
     }
 

@@ -59,7 +59,7 @@ public partial class CharacterVizIdaz
         var damaged = PlayDamagedAnimation(attack);
         AddIdleAnimation();
         if (damaged is not null)
-            damaged.Complete += _ =>
+            damaged.Complete += _resumeAttackTimer ??= _ =>
             {
                 if (AttackTimeout is { } attackTimer) attackTimer.IsPaused = false;
             };
@@ -95,7 +95,7 @@ public partial class CharacterVizIdaz
     {
         base.OnEnterBlockingState(previousState);
         var block = PlayBlockAnimation(LastBlockPosition);
-        if (block is not null) block.Complete += _ => ResetAttackTimer(DEFAULT_COUNTER_ATTACK_DELAY);
+        if (block is not null) block.Complete += _afterBlock ??= _ => ResetAttackTimer(DEFAULT_COUNTER_ATTACK_DELAY);
     }
 
     public virtual AttackCheckResult BlockingPunchCheck(PunchHitCheck gameEvent)
@@ -110,7 +110,7 @@ public partial class CharacterVizIdaz
     public override void OnEnterMatchStartingState(IState? previousState)
     {
         var gloatEnd = PlayGloatAnimation();
-        if (gloatEnd is not null) gloatEnd.Complete += _ => StateMachine?.SetIdleState();
+        if (gloatEnd is not null) gloatEnd.Complete += ToIdle;
     }
 
     public override void OnRoundStart(RoundStart gameEvent)

@@ -1,5 +1,7 @@
+using Engine.Skeleton;
 using Rodidu.Scenes;
 using Rodidu.Utils.Extensions;
+using Rodidu.Utils.Strings;
 using Slamfall.Characters.Opponents.States;
 using Slamfall.Characters.States;
 using Slamfall.Characters.Stats;
@@ -103,6 +105,13 @@ public partial class CharacterVizIdaz : CharacterOpponent<CharacterVizIdazStateM
     /// <summary>The achievement of felling him with his own fourth cat, countered with a special.</summary>
     public const string CatSmackKnockoutAchievement = "qx2_achievement_11";
 
+    // The lines he says in a fight: their keys made once.
+    private static readonly DynamicString CatThrowCounterPunchedLine = new("cat_throw_counter_punched");
+    private static readonly DynamicString CatThrowCounterSpecialedLine = new("cat_throw_counter_specialed");
+    private static readonly DynamicString SpecialTelegraphLine = new("special_telegraph");
+    private static readonly DynamicString SpecialDeliveryLine = new("special_delivery");
+    private static readonly DynamicString CatCommandCounterSpecialedLine = new("cat_command_counter_specialed");
+
     private EventPosition _lastPlayerPunchPosition = EventPosition.neutral;
     private EndDazedWithState _endDazeWithState = EndDazedWithState.Idle;
     private int _punchesThrown;
@@ -111,6 +120,25 @@ public partial class CharacterVizIdaz : CharacterOpponent<CharacterVizIdazStateM
     private int _stacksUntilRetaliate = LowDamageStacksUntilRetaliate;
     private bool _dazedSfxIsPlaying;
     private bool _opponentNeverDazed = true;
+
+    // Clip handlers made once: his fight adds one at nearly every punch, block and cat.
+    private Action<TrackEntry>? _toIdle;
+    private Action<TrackEntry>? _toEndCommand;
+    private Action<TrackEntry>? _punchThrown;
+    private Action<TrackEntry>? _afterCatThrow;
+    private Action<TrackEntry>? _dazeStarted;
+    private Action<TrackEntry>? _followDaze;
+    private Action<TrackEntry>? _resumeAttackTimer;
+    private Action<TrackEntry>? _afterBlock;
+    private Action<TrackEntry>? _knockedDown;
+    private Action<TrackEntry>? _getBackUp;
+    private Action<TrackEntry>? _fakeGetBackUp;
+    private Action<TrackEntry>? _commandStarted;
+    private Action<TrackEntry>? _afterCommand;
+
+    private Action<TrackEntry> ToIdle => _toIdle ??= _ => StateMachine?.SetIdleState();
+
+    private Action<TrackEntry> ToEndCommand => _toEndCommand ??= _ => StateMachine?.SetEndCommandCatsState();
 
     public override CharacterType Type => OpponentType;
 

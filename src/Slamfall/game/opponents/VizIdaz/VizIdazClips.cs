@@ -1,4 +1,4 @@
-using System.Globalization;
+using Rodidu.Utils.Extensions;
 using Slamfall.Utils;
 
 namespace Slamfall.Characters.Opponents;
@@ -59,19 +59,19 @@ public static class VizIdazClips
     public static string CommandReturn(HorizontalPosition side) => Side("command_l_return", "command_r_return", side);
 
     /// <summary>The base name of cat <paramref name="cat"/> (1 to 4) of the command, windup and throw parts following.</summary>
-    public static string CommandCat(HorizontalPosition side, int cat) => Format("{0}_{1}", Side("command_l_cat", "command_r_cat", side), cat);
+    public static string CommandCat(HorizontalPosition side, int cat) => JoinedNames.Indexed(Side("command_l_cat", "command_r_cat", side), '_', cat);
 
-    public static string CommandCatPunched(HorizontalPosition side, int cat) => Format("{0}_{1}", Loose("command_l_cat_punch", "command_r_cat_punch", side), cat);
+    public static string CommandCatPunched(HorizontalPosition side, int cat) => JoinedNames.Indexed(Loose("command_l_cat_punch", "command_r_cat_punch", side), '_', cat);
 
     public static string CommandSmack(HorizontalPosition side) => Loose("command_l_react_punch", "command_r_react_punch", side);
 
     public static string CounteredCommand(HorizontalPosition side) => Loose("countered_command_l", "countered_command_r", side);
 
-    public static string CatScatter(HorizontalPosition side, int cat) => Format("{0}_{1}", Loose("cat_scatter_l", "cat_scatter_r", side), cat);
+    public static string CatScatter(HorizontalPosition side, int cat) => JoinedNames.Indexed(Loose("cat_scatter_l", "cat_scatter_r", side), '_', cat);
 
-    public static string Damaged(EventPosition position) => (position.verticalPosition == VerticalPosition.UPPER ? "jabbed_" : "hooked_") + Letter(position);
+    public static string Damaged(EventPosition position) => JoinedNames.Join(position.verticalPosition == VerticalPosition.UPPER ? "jabbed_" : "hooked_", Letter(position));
 
-    public static string DazeDamaged(EventPosition position) => (position.verticalPosition == VerticalPosition.UPPER ? "dazed_jabbed_" : "dazed_hooked_") + Letter(position);
+    public static string DazeDamaged(EventPosition position) => JoinedNames.Join(position.verticalPosition == VerticalPosition.UPPER ? "dazed_jabbed_" : "dazed_hooked_", Letter(position));
 
     public static string DazeSpecialed(HorizontalPosition side) => Side("dazed_specialed_l", "dazed_specialed_r", side);
 
@@ -81,9 +81,9 @@ public static class VizIdazClips
 
     public static string SpecialCounteredThrow(HorizontalPosition side) => Side("throw_l_counter", "throw_r_counter", side);
 
-    public static string EnterDazedFromCounter(HorizontalPosition side) => "dazed_from_countered_" + LooseLetter(side);
+    public static string EnterDazedFromCounter(HorizontalPosition side) => JoinedNames.Join("dazed_from_countered_", LooseLetter(side));
 
-    public static string EnterDazedFromCommand(HorizontalPosition side) => "dazed_from_command_" + LooseLetter(side);
+    public static string EnterDazedFromCommand(HorizontalPosition side) => JoinedNames.Join("dazed_from_command_", LooseLetter(side));
 
     public static string DazedRecoverySwing(HorizontalPosition side) => Side("dazed_recovery_swing_l", "dazed_recovery_swing_r", side);
 
@@ -154,6 +154,4 @@ public static class VizIdazClips
     private static string Letter(EventPosition position) => position.horizontalPosition == HorizontalPosition.LEFT ? "l" : "r";
 
     private static string LooseLetter(HorizontalPosition side) => side == HorizontalPosition.RIGHT ? "r" : "l";
-
-    private static string Format(string format, string name, int number) => string.Format(CultureInfo.InvariantCulture, format, name, number);
 }

@@ -227,14 +227,19 @@ public partial class CharacterZazeduzizi
     }
 
     // When the reaction ends she dodges; a reaction that is replaced (a fall, a daze) takes its handler with it.
-    private void DodgeWhenDone(Engine.Skeleton.TrackEntry? reaction, EventPosition dodge, bool forceGarter)
+    private void DodgeWhenDone(TrackEntry? reaction, EventPosition dodge, bool forceGarter)
     {
-        void Dodge()
-        {
-            if (forceGarter) _forceGarterTossOnDodge = true;
-            StateMachine?.SetDodgingState(dodge);
-        }
-        if (reaction is null) Dodge();
-        else reaction.Complete += _ => Dodge();
+        if (reaction is null) Dodge(dodge, forceGarter);
+        else if (forceGarter) reaction.Complete += (_dodgeForcingGarter ??= new(at => _ => Dodge(at, true))).For(dodge);
+        else reaction.Complete += (_dodge ??= new(at => _ => Dodge(at, false))).For(dodge);
+    }
+
+    private PositionHandlers? _dodge;
+    private PositionHandlers? _dodgeForcingGarter;
+
+    private void Dodge(EventPosition dodge, bool forceGarter)
+    {
+        if (forceGarter) _forceGarterTossOnDodge = true;
+        StateMachine?.SetDodgingState(dodge);
     }
 }

@@ -34,11 +34,16 @@ public partial class CharacterZazeduzizi
         {
             var taunt = PlayDazedTauntBlowoutAnimation(position.horizontalPosition);
             if (taunt is null) GarterTossAttack(LastDamagedPosition, false);
-            else taunt.Complete += _ => GarterTossAttack(LastDamagedPosition, false);
+            else taunt.Complete += _garterAfterTaunt ??= _ => GarterTossAttack(LastDamagedPosition, false);
             return;
         }
         DodgeWhenDone(PlayDazedBlowoutAnimation(), LastDamagedPosition, forceGarter: true);
     }
+
+    private Action<TrackEntry>? _garterAfterTaunt;
+    private Action<TrackEntry>? _knockedDown;
+    private Action<TrackEntry>? _getBackUp;
+    private Action<TrackEntry>? _fakeGetBackUp;
 
     public override void OnExitDazedRecoveryState(IState? nextState)
     {
@@ -58,7 +63,7 @@ public partial class CharacterZazeduzizi
         var side = machine.SetLastDamagedPosition(LastDamagedPosition.InvertHorizontal()).horizontalPosition;
         var fall = machine.KnockdownDamageSource == StatModifySource.Specialed ? PlayFallDownSpecialedAnimation(side) : PlayFallDownAnimation(side);
         if (fall is null) machine.SetKnockedDownState();
-        else fall.Complete += _ => StateMachine?.SetKnockedDownState();
+        else fall.Complete += _knockedDown ??= _ => StateMachine?.SetKnockedDownState();
     }
 
     public override void OnEnterKnockedDownState(IState? previousState)
@@ -74,7 +79,7 @@ public partial class CharacterZazeduzizi
         var rise = PlayGetUpAnimation(LastDamagedPosition.horizontalPosition);
         if (!IsLowRage()) EnableRageEffectTrack(RageEffectGetBackUpMixTime);
         if (rise is null) GetBackUp(rise);
-        else rise.Complete += GetBackUp;
+        else rise.Complete += _getBackUp ??= GetBackUp;
     }
 
     public override void OnEnterFakeGetUpState(IState? previousState)
@@ -83,7 +88,7 @@ public partial class CharacterZazeduzizi
         HasDoneGetUpFakeOut = true;
         var fake = PlayFakeGetUpAnimation(LastDamagedPosition.horizontalPosition);
         if (fake is null) OnFakeGetBackUp(fake);
-        else fake.Complete += OnFakeGetBackUp;
+        else fake.Complete += _fakeGetBackUp ??= OnFakeGetBackUp;
     }
 
     public override void OnEnterKnockedOutState(IState? previousState)

@@ -3,6 +3,7 @@ using Engine.Skeleton;
 using Rodidu.Cameras.Events;
 using Rodidu.GameServices.Achievements;
 using Rodidu.States;
+using Rodidu.Utils.Strings;
 using Slamfall.Characters.Challenges;
 using Slamfall.Characters.Events;
 using Slamfall.Utils;
@@ -32,7 +33,7 @@ public partial class CharacterZazeduzizi
         base.OnEnterDodgingState(previousState);
         var dodge = PlayDodgeAnimation(LastDodgePosition.horizontalPosition);
         if (dodge is null) StateMachine!.SetIdleState();
-        else dodge.Complete += _ => StateMachine?.SetIdleState();
+        else dodge.Complete += _toIdle ??= _ => StateMachine?.SetIdleState();
     }
 
     public override void OnExitDodgingState(IState? nextState)
@@ -92,20 +93,20 @@ public partial class CharacterZazeduzizi
     {
         base.OnEnterSpecialHitState(previousState);
         ShakeCamera.Raise(0.4f, 25f, 40, 90f, fadeOut: false);
-        if (SpecialHitIndex == GarterSpecialIndex) AfterGarterToss(GarterTossHitRageAmount, RoundStartCheck);
+        if (SpecialHitIndex == GarterSpecialIndex) AfterGarterToss(landed: true);
     }
 
     public override void OnEnterSpecialBlockState(IState? previousState)
     {
         base.OnEnterSpecialBlockState(previousState);
-        if (SpecialBlockIndex == GarterSpecialIndex) AfterGarterToss(GarterTossHitRageAmount, RoundStartCheck);
+        if (SpecialBlockIndex == GarterSpecialIndex) AfterGarterToss(landed: true);
     }
 
     /// <summary>A missed garter toss: 10 rage more and idle with the short follow-up delay.</summary>
     public override void OnEnterSpecialMissState(IState? previousState)
     {
         base.OnEnterSpecialMissState(previousState);
-        if (SpecialMissIndex == GarterSpecialIndex) AfterGarterToss(GarterTossMissRageAmount, () => StateMachine?.SetIdleState(setAnimation: false));
+        if (SpecialMissIndex == GarterSpecialIndex) AfterGarterToss(landed: false);
     }
 
     // ---- the three specials ------------------------------------------------------------------------------------------
@@ -130,13 +131,8 @@ public partial class CharacterZazeduzizi
         var recover = AddCakeSmashResetAnimation(side);
         var machine = StateMachine!;
         if (!IsSpecialing) machine.SetSpecialingState(position, RageSpecialIndex);
-        if (smash is not null) smash.Start += _ => StateMachine?.SetSpecialingState(position, CakeSpecialIndex);
-        if (recover is not null)
-            recover.Complete += _ =>
-            {
-                ModifyRage(CakeSmashFinishRageAmount);
-                Attack(side == HorizontalPosition.RIGHT ? EventPosition.upperLeft : EventPosition.upperRight);
-            };
+        if (smash is not null) smash.Start += CakeSmashes.For(position);
+        if (recover is not null) recover.Complete += CakeRecovered.For(side);
         return smash;
     }
 
@@ -144,7 +140,7 @@ public partial class CharacterZazeduzizi
     public virtual TrackEntry? InstantRageAttack(EventPosition position)
     {
         var bouquet = PlayInstantRageAnimation(position.horizontalPosition);
-        if (bouquet is not null) bouquet.Complete += _ => StateMachine?.SetSpecialingState(position, CakeSpecialIndex);
+        if (bouquet is not null) bouquet.Complete += CakeSmashes.For(position);
         StateMachine!.SetSpecialingState(position, RageSpecialIndex);
         CakeSmashAttack(position, true);
         return bouquet;
@@ -160,7 +156,7 @@ public partial class CharacterZazeduzizi
         {
             case CakeSpecialIndex:
                 if (InvulnerableCheck() || position != LastSpecialPosition) return AttackCheckResult.Miss;
-                SayDialogue("cake_smash_counter_punched");
+                SayDialogue(CakeSmashCounterPunchedLine);
                 PlayCakeCounteredAnimation(OpponentLastAttackPosition);
                 Daze(gameEvent, willDazeAgain: true, SHORT_DAZE_TIMER, CakeSmashCounterRageAmount, PLAYER_CAKE_PUNCH_COUNTER_DAMAGE);
                 return AttackCheckResult.CounterHit;
@@ -182,7 +178,7 @@ public partial class CharacterZazeduzizi
             case CakeSpecialIndex:
                 if (InvulnerableCheck()) return AttackCheckResult.Miss;
                 CharacterChallengeController.Instance.SetChallengeCompleted(Type, CakeSpecialCounterChallenge, PrestigeLevel);
-                SayDialogue("cake_smash_counter_specialed");
+                SayDialogue(CakeSmashCounterSpecialedLine);
                 PlayCakeCounteredSpecialAnimation(OpponentLastAttackPosition);
                 Daze(gameEvent, willDazeAgain: true, MEDIUM_DAZE_TIMER, CakeSmashSpecialCounterRageAmount, PLAYER_CAKE_SPECIAL_COUNTER_DAMAGE);
                 return AttackCheckResult.CounterHit;
@@ -195,10 +191,10 @@ public partial class CharacterZazeduzizi
                     // Her last knock-down this way is a knock-out at once.
                     if (TotalKnockdowns + 1 >= MaxKnockdowns) StateMachine!.WasInstantSlamfall = true;
                     damage = GetDamageForInstantKD(true);
-                    SayDialogue("garter_toss_instant_kd");
+                    SayDialogue(GarterTossInstantKnockdownLine);
                     RodiduAchievementController.Instance.AwardAchievement(GarterInstantKnockdownAchievement);
                 }
-                else SayDialogue("garter_toss_counter_specialed");
+                else SayDialogue(GarterTossCounterSpecialedLine);
                 Daze(gameEvent, willDazeAgain: false, MEDIUM_DAZE_TIMER, GarterTossSpecialCounterRageAmount, damage);
                 return AttackCheckResult.CounterHit;
             default:
@@ -214,7 +210,7 @@ public partial class CharacterZazeduzizi
         base.OnEnterTauntingState(previousState);
         var taunt = PlayTauntAnimation();
         if (taunt is null) Attack();
-        else taunt.Complete += _ => Attack();
+        else taunt.Complete += _attackAfterTaunt ??= _ => Attack();
     }
 
     public override AttackCheckResult OnTauntingStatePunchHitCheck(PunchHitCheck gameEvent) => TauntingPunchCheck(gameEvent);
@@ -262,14 +258,15 @@ public partial class CharacterZazeduzizi
             CharacterChallengeController.Instance.SetChallengeCompleted(Type, FirstAttackTauntCounterChallenge, PrestigeLevel);
         var rage = blow.Invert().Set(VerticalPosition.UPPER);
         var reaction = PlayDamagedTauntAnimation(rage.horizontalPosition);
-        void Boil()
-        {
-            ModifyRage(InstantRageAmount);
-            InstantRageAttack(rage);
-        }
-        if (reaction is null) Boil();
-        else reaction.Complete += _ => Boil();
+        if (reaction is null) Boil(rage);
+        else reaction.Complete += (_boil ??= new(at => _ => Boil(at))).For(rage);
         return rage;
+    }
+
+    private void Boil(EventPosition rage)
+    {
+        ModifyRage(InstantRageAmount);
+        InstantRageAttack(rage);
     }
 
     private static bool IsTrigger(TimelineEvent? spineEvent) => spineEvent is not null && spineEvent.Name == "trigger";
@@ -277,16 +274,45 @@ public partial class CharacterZazeduzizi
     // Her timeline events act while their track entry exists, neither fighter is down, the round runs and she is not dazed.
     private bool CanAct(TrackEntry? trackEntry) => trackEntry is not null && !OpponentInvulnerableCheck();
 
-    // After the garter toss's body animation: the rage change and what comes next.
-    private void AfterGarterToss(int rage, Action next)
+    // After the garter toss's body animation: the rage change and what comes next, the round-start choice when it
+    // landed (hit or blocked), idle with the short follow-up delay when it missed.
+    private void AfterGarterToss(bool landed)
     {
-        void Then()
-        {
-            ModifyRage(rage);
-            next();
-        }
         var current = CurrentTrackEntry;
-        if (current is null) Then();
-        else current.Complete += _ => Then();
+        if (current is null) GarterTossEnded(landed);
+        else if (landed) current.Complete += _garterLanded ??= _ => GarterTossEnded(true);
+        else current.Complete += _garterMissed ??= _ => GarterTossEnded(false);
     }
+
+    private void GarterTossEnded(bool landed)
+    {
+        ModifyRage(landed ? GarterTossHitRageAmount : GarterTossMissRageAmount);
+        if (landed) RoundStartCheck();
+        else StateMachine?.SetIdleState(setAnimation: false);
+    }
+
+    // The lines she says in a fight: their keys made once.
+    private static readonly DynamicString CakeSmashCounterPunchedLine = new("cake_smash_counter_punched");
+    private static readonly DynamicString CakeSmashCounterSpecialedLine = new("cake_smash_counter_specialed");
+    private static readonly DynamicString GarterTossInstantKnockdownLine = new("garter_toss_instant_kd");
+    private static readonly DynamicString GarterTossCounterSpecialedLine = new("garter_toss_counter_specialed");
+
+    // Clip handlers made once (for each position they need): her fight adds one at nearly every dodge and special.
+    private Action<TrackEntry>? _toIdle;
+    private Action<TrackEntry>? _attackAfterTaunt;
+    private Action<TrackEntry>? _garterLanded;
+    private Action<TrackEntry>? _garterMissed;
+    private PositionHandlers? _cakeSmashes;
+    private PositionHandlers? _cakeRecovered;
+    private PositionHandlers? _boil;
+
+    // The smash (or the bouquet before it) makes the cake the special at its position.
+    private PositionHandlers CakeSmashes => _cakeSmashes ??= new(at => _ => StateMachine?.SetSpecialingState(at, CakeSpecialIndex));
+
+    // The recovery: 50 rage less and a combo from the other side.
+    private PositionHandlers CakeRecovered => _cakeRecovered ??= new(at => _ =>
+    {
+        ModifyRage(CakeSmashFinishRageAmount);
+        Attack(at.horizontalPosition == HorizontalPosition.RIGHT ? EventPosition.upperLeft : EventPosition.upperRight);
+    });
 }

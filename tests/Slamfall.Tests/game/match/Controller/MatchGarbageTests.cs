@@ -72,6 +72,30 @@ public sealed class MatchGarbageTests
         Assert.True(perFrame < 2, $"{perFrame:0.000} bytes a frame; {fight.Describe()}");
     }
 
+    [Theory]
+    [MemberData(nameof(OwnFightCode))]
+    public void An_opponents_own_fight_code_allocates_nothing_per_attack(CharacterType opponent, double bound, string reason)
+    {
+        using var fight = new SteadyFight(opponent);
+        // Lines dropped: the speech bubbles' shows and typing are the shared bubbles' garbage, not the opponent's.
+        fight.Match.Opponent!.SpeechBubbles.Clear();
+        fight.Frames(300);
+
+        var perFrame = LeastPerFrame(fight.Match, frames: 6000, windows: 3);
+
+        Assert.True(perFrame < bound, $"{opponent}: {perFrame:0.000} bytes a frame, bound {bound}: {reason}; {fight.Describe()}");
+    }
+
+    // The opponents whose fights made garbage in their own code: the bound, what it leaves room for and what broke it.
+    public static TheoryData<CharacterType, double, string> OwnFightCode() => new()
+    {
+        { CharacterType.Dazudevo, 0.5, "0.07 left (the shared open-state event); a closure per punch, block and hit and a name array per curl made 2.7" },
+        { CharacterType.VizIdaz, 1.0, "0.45 left (the shared special events and sliding HUD); a closure per punch and cat and names formatted per cat made 3.0" },
+        { CharacterType.Zazeduzizi, 0.7, "0.41 left (the shared dodge and special events); a closure per dodge, cake and taunt made 0.92" },
+        { CharacterType.DereverUda, 0.25, "nothing left; a closure per slam and taunt made 0.68" },
+        { CharacterType.TheZirovez, 0.25, "nothing left; clip names joined per block and punch made 0.56" },
+    };
+
     /// <summary>
     /// Bytes a frame over the least of a few windows: garbage made every frame, or at every knock-down, shows in each
     /// window; a one-off only in one (a type's first use, a clip made on a worker registering late, a name or clock text
