@@ -76,6 +76,19 @@ public sealed class Sequence : Tween
         foreach (var e in _entries) e.Tween?.ReviveState();
     }
 
+    /// <summary>Puts a free sequence back as one just made: nothing in it, no options; the tweens it held are let go.</summary>
+    internal void Empty()
+    {
+        foreach (var e in _entries)
+            if (e.Tween is { } child) child.Parent = null;
+        _entries.Clear();
+        ResetAsMade();
+        _duration = 0f;
+        _lastStart = 0f;
+        _contentTime = -1;
+        _moveVersion++;
+    }
+
     protected override void OnKilled()
     {
         foreach (var e in _entries) e.Tween?.KillNow();

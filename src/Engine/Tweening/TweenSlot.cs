@@ -3,7 +3,8 @@ namespace Engine.Tweening;
 /// <summary>
 /// The tweens of one value of one object, made again at every change (a bar's fill): <see cref="To"/> gives a tween
 /// as one newly made, reusing one that has ended and that the engine has let go of, so that steady changes make no
-/// garbage. The tweens belong to the slot: keep none after it ended; one put in a sequence is never reused.
+/// garbage. The tweens belong to the slot: keep none after it ended; one put in a sequence is reused only once a
+/// <see cref="SequenceSlot"/> lets go of it.
 /// </summary>
 public sealed class TweenSlot<TState, T> where TState : class where T : struct
 {

@@ -59,6 +59,9 @@ public static class Tweens
     public static TweenSlot<TState, float> Slot<TState>(TState state, Func<TState, float> getter, Action<TState, float> setter) where TState : class =>
         new(state, getter, setter, s_float, static (a, b) => a + b);
 
+    public static TweenSlot<TState, Vector2> Slot<TState>(TState state, Func<TState, Vector2> getter, Action<TState, Vector2> setter) where TState : class =>
+        new(state, getter, setter, s_vector2, static (a, b) => a + b);
+
     public static TweenSlot<TState, Vector3> Slot<TState>(TState state, Func<TState, Vector3> getter, Action<TState, Vector3> setter) where TState : class =>
         new(state, getter, setter, s_vector3, static (a, b) => a + b);
 

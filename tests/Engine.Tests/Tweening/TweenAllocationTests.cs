@@ -136,4 +136,62 @@ public sealed class TweenAllocationTests : IDisposable
         for (var i = 0; i < 300; i++) ShakeAgain(i);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_sequence_slot_reuses_an_ended_sequence_as_new_and_gives_its_tweens_back_to_their_slot()
+    {
+        var box = new Box();
+        var slot = new SequenceSlot();
+        var fades = Tweens.Slot(box, static b => b.Value, static (b, v) => b.Value = v);
+        var calls = new List<string>();
+        var first = slot.Next().SetTarget(box);
+        var firstFade = fades.To(1f, 0.2f).SetEase(Ease.Linear);
+        first.Insert(0.1f, firstFade).InsertCallback(0.1f, () => calls.Add("first")).OnComplete(() => calls.Add("first done"));
+        // A show killed by the next one is still listed in this frame: the next is another sequence.
+        first.Kill();
+        var second = slot.Next();
+        Assert.NotSame(first, second);
+        second.Kill();
+        _host.RunFrames(1);
+
+        var again = slot.Next().SetTarget(box);
+        Assert.Same(first, again);
+        Assert.Equal((0f, true, false, 0f), (again.Duration, again.IsActive, again.IsComplete, again.Elapsed));
+        var fade = fades.To(2f, 0.5f).SetEase(Ease.Linear);
+        Assert.Same(firstFade, fade);
+        again.AppendInterval(0.25f).Append(fade).AppendCallback(() => calls.Add("again"));
+        box.Value = 1f;
+        _host.RunFrames(60);
+
+        // Only what was put in it the second time ran, read from where the box stood then.
+        Assert.Equal(new[] { "again" }, calls);
+        Assert.Equal((2f, 1f, 0.75f), (box.Value, fade.StartValue, again.Duration));
+    }
+
+    [Fact]
+    public void Shows_built_again_and_again_from_slots_make_no_garbage()
+    {
+        var box = new Box();
+        var slot = new SequenceSlot();
+        // One slot for each place in the show: a show holds its tweens until the slot reuses it.
+        var fadeIns = Tweens.Slot(box, static b => b.Value, static (b, v) => b.Value = v);
+        var fadeOuts = Tweens.Slot(box, static b => b.Value, static (b, v) => b.Value = v);
+        var typed = 0;
+        Action type = () => typed++;
+        void Show(int i)
+        {
+            // Each show kills the last, which may still be running.
+            Tweens.Kill(box);
+            var show = slot.Next().SetTarget(box);
+            show.Insert(i % 3 * 0.05f, fadeIns.To(1f, 0.1f)).InsertCallback(0.05f, type);
+            show.Insert(0.3f + i % 4 * 0.1f, fadeOuts.To(0f, 0.1f));
+            _host.RunFrames(i % 9 * 8);
+        }
+        for (var i = 0; i < 72; i++) Show(i);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 300; i++) Show(i);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(typed > 200, typed.ToString());
+    }
 }

@@ -232,11 +232,11 @@ public abstract partial class ACharacter
         var answer = StateMachine is { } machine ? machine.SpecialHitCheck(gameEvent) : AttackCheckResult.Invalid;
         switch (answer)
         {
-            case AttackCheckResult.Miss or AttackCheckResult.Invalid: new SpecialMissed(gameEvent).Dispatch(); break;
+            case AttackCheckResult.Miss or AttackCheckResult.Invalid: SpecialMissed.Raise(gameEvent); break;
             case AttackCheckResult.Hit: SpecialHit.Raise(gameEvent, AttackHitType.Normal); break;
             case AttackCheckResult.CounterHit: SpecialHit.Raise(gameEvent, AttackHitType.Counter); break;
             case AttackCheckResult.Blocked or AttackCheckResult.PerfectBlocked:
-                new SpecialBlocked(gameEvent, LastBlockPosition, answer == AttackCheckResult.PerfectBlocked).Dispatch();
+                SpecialBlocked.Raise(gameEvent, LastBlockPosition, answer == AttackCheckResult.PerfectBlocked);
                 break;
         }
     }

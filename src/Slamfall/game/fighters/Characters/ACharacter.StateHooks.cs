@@ -103,10 +103,10 @@ public abstract partial class ACharacter
     {
         TotalSpecialsThrown += 1;
         var t = GetTimeToEventMatching("special*");
-        new SpecialStarted(this, SpecialingPosition, SpecialingIndex, t <= -1f ? 0f : t).Dispatch();
+        SpecialStarted.Raise(this, SpecialingPosition, SpecialingIndex, t <= -1f ? 0f : t);
     }
 
-    public virtual void OnExitSpecialingState(IState? nextState) => new SpecialEnded(this).Dispatch();
+    public virtual void OnExitSpecialingState(IState? nextState) => SpecialEnded.Raise(this);
 
     public virtual AttackCheckResult OnSpecialingStatePunchHitCheck(PunchHitCheck gameEvent) => BasePunchCheck(gameEvent);
 
@@ -160,9 +160,9 @@ public abstract partial class ACharacter
 
     public virtual bool OnBlockingStateSpineEventCheck(TrackEntry? trackEntry, TimelineEvent? spineEvent) => false;
 
-    public virtual void OnEnterDodgingState(IState? previousState) => new DodgeStarted(this).Dispatch();
+    public virtual void OnEnterDodgingState(IState? previousState) => DodgeStarted.Raise(this);
 
-    public virtual void OnExitDodgingState(IState? nextState) => new DodgeEnded(this).Dispatch();
+    public virtual void OnExitDodgingState(IState? nextState) => DodgeEnded.Raise(this);
 
     public virtual AttackCheckResult OnDodgingStatePunchHitCheck(PunchHitCheck gameEvent) => BasePunchCheck(gameEvent);
 

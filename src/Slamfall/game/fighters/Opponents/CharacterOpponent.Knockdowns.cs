@@ -21,9 +21,10 @@ public abstract partial class CharacterOpponent
     private const float LatestGetUpCount = 8.5f;
 
     private Sequence? _fakeGetUpSequence;
-    // The wait after a fake, played again while its length stays.
-    private Sequence? _lastFakeGetUpSequence;
-    private float _lastFakeGetUpWait;
+    // The waits after a fake, built again without garbage, and their callbacks.
+    private SequenceSlot? _fakeGetUpWaits;
+    private Action? _startGettingBackUp;
+    private Action? _forgetFakeGetUp;
 
     /// <summary>The lowest count at which the opponent gets up.</summary>
     public virtual int DefaultGetUpTime => 4;
@@ -107,28 +108,25 @@ public abstract partial class CharacterOpponent
         StateMachine?.SetKnockedDownState();
         KillFakeGetUpSequence();
         var wait = Math.Max(10 - GetUpCountdownTime - 3, 0.5f) * MatchConstants.CharacterCountdownTimeSpeedFactor;
-        if (_lastFakeGetUpWait == wait && _lastFakeGetUpSequence.ReplayFor(this))
+        // Made once; a copied opponent starts with its original's and makes its own.
+        if (!ReferenceEquals(_forgetFakeGetUp?.Target, this))
         {
-            _fakeGetUpSequence = _lastFakeGetUpSequence;
-            return;
+            _fakeGetUpWaits = new SequenceSlot();
+            _startGettingBackUp = StartGettingBackUp;
+            _forgetFakeGetUp = ForgetFakeGetUp;
         }
-        BuildFakeGetUpWait(wait);
+        var sequence = _fakeGetUpWaits!.Next();
+        sequence.SetTarget(this);
+        sequence.AppendInterval(wait).AppendCallback(_startGettingBackUp!);
+        sequence.OnKill(_forgetFakeGetUp);
+        _fakeGetUpSequence = sequence;
+        sequence.Play();
     }
 
-    // Apart, so that a replayed wait makes no closure.
-    private void BuildFakeGetUpWait(float wait)
+    // Only the wait that is killed is inactive: a newer one that runs stays.
+    private void ForgetFakeGetUp()
     {
-        var sequence = Tweens.Sequence();
-        sequence.SetTarget(this);
-        sequence.AppendInterval(wait).AppendCallback(StartGettingBackUp);
-        sequence.OnKill(() =>
-        {
-            if (ReferenceEquals(_fakeGetUpSequence, sequence)) _fakeGetUpSequence = null;
-        });
-        _fakeGetUpSequence = sequence;
-        _lastFakeGetUpSequence = sequence;
-        _lastFakeGetUpWait = wait;
-        sequence.Play();
+        if (_fakeGetUpSequence is { IsActive: false }) _fakeGetUpSequence = null;
     }
 
     /// <summary>The wait after a fake get-up, while it runs.</summary>

@@ -154,12 +154,12 @@ public abstract partial class CharacterOpponent
         if (duration > 0f)
         {
             _openTimeout?.Reset(OpenDurationFactor * duration);
-            new OpenStateChanged(this, true).Dispatch();
+            Slamfall.Characters.Events.OpenStateChanged.Raise(this, true);
         }
         else
         {
             _openTimeout?.FinishEarly(silently: true);
-            new OpenStateChanged(this, false).Dispatch();
+            Slamfall.Characters.Events.OpenStateChanged.Raise(this, false);
         }
     }
 
@@ -167,7 +167,7 @@ public abstract partial class CharacterOpponent
     public virtual void OpenStateChanged(bool open, bool silent = false)
     {
         if (!open) _openTimeout?.FinishEarly(silently: true);
-        new OpenStateChanged(this, open).Dispatch();
+        Slamfall.Characters.Events.OpenStateChanged.Raise(this, open);
     }
 
     /// <summary>The open window ran out: recover, unless it already closed or the opponent has no health left.</summary>

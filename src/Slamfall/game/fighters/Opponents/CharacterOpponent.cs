@@ -271,7 +271,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
             var (position, index) = CurrentAttack(LastSpecialPosition, spineEvent.Int);
             if (name == "special_l") position.horizontalPosition = HorizontalPosition.RIGHT;
             else if (name == "special_r") position.horizontalPosition = HorizontalPosition.LEFT;
-            new SpecialHitCheck(this, trackEntry, position, index).Dispatch();
+            SpecialHitCheck.Raise(this, trackEntry, position, index);
             return true;
         }
         if (name.StartsWith("dialogue", StringComparison.Ordinal))

@@ -19,6 +19,12 @@ namespace Slamfall.Characters.Players;
 // the attack money and the timeline events of its clips.
 public partial class CharacterPlayer
 {
+    private Action<TrackEntry>? _idleWhenDone;
+
+    // Made once: a special or dodge clip that plays to its end returns to idle. A copied player makes its own.
+    private Action<TrackEntry> IdleWhenDone =>
+        ReferenceEquals(_idleWhenDone?.Target, this) ? _idleWhenDone! : _idleWhenDone = _ => PlayerStateMachine?.SetIdleState();
+
     public const string AttackMoneyCurrency = "fedcred";
 
     public override void OnEnterIdleState(IState? previousState)
@@ -49,7 +55,7 @@ public partial class CharacterPlayer
         _specialTimeout?.Reset(_specialTimeoutDuration);
         if (UseResources) _staminaRegenTimeout?.Reset(1.6f);
         var entry = PlaySpecialAnimation();
-        if (entry is not null) entry.Complete += _ => PlayerStateMachine?.SetIdleState();
+        if (entry is not null) entry.Complete += IdleWhenDone;
         base.OnEnterSpecialingState(previousState);
     }
 
@@ -75,7 +81,7 @@ public partial class CharacterPlayer
         base.OnEnterDodgingState(previousState);
         if (UseResources) _staminaRegenTimeout?.Reset(1.25f);
         var entry = PlayDodgeAnimation(LastDodgePosition);
-        if (entry is not null) entry.Complete += _ => PlayerStateMachine?.SetIdleState();
+        if (entry is not null) entry.Complete += IdleWhenDone;
         PlayGenericSound("Generic/dodge", RodiduRandom.Range(0.95f, 1.05f), RodiduRandom.Range(0.9f, 1.05f));
         var tutorials = Tutorials;
         if (!tutorials.HasNotDodged()) return;
@@ -181,7 +187,7 @@ public partial class CharacterPlayer
                 PunchHitCheck.Raise(this, trackEntry, LastPunchPosition, spineEvent.Int);
                 return true;
             case "special":
-                new SpecialHitCheck(this, trackEntry, EventPosition.defaultSpecial, spineEvent.Int).Dispatch();
+                SpecialHitCheck.Raise(this, trackEntry, EventPosition.defaultSpecial, spineEvent.Int);
                 return true;
             case "end_dodge":
                 Machine.SetDodgingInvulnerability(false);

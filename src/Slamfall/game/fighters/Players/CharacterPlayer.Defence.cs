@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Skeleton;
 using Engine.Tweening;
 using Rodidu.Cameras.Events;
 using Rodidu.Events;
@@ -23,6 +24,15 @@ namespace Slamfall.Characters.Players;
 // the opponent's attacks prompt.
 public partial class CharacterPlayer
 {
+    private Action<TrackEntry>? _downWhenFallen;
+
+    // Made once: the fall's clip ends on the mat, unless the player has left the fall. A copied player makes its own.
+    private Action<TrackEntry> DownWhenFallen =>
+        ReferenceEquals(_downWhenFallen?.Target, this) ? _downWhenFallen! : _downWhenFallen = _ =>
+        {
+            if (StateMachine is { } machine && machine.CurrentStateName == machine.FallingDown.Name) machine.SetKnockedDownState();
+        };
+
     public const float GetUpDrop = 550f;
     public const float GetUpDelay = 0.55f;
     public const float GetUpRise = 1.5f;
@@ -84,10 +94,7 @@ public partial class CharacterPlayer
         var entry = opponent.IsNull() ? null : PlayAllAnimations(opponent.GetOpponentKnockdownAnimation(character, position, index, source));
         entry ??= PlayKnockedDownAnimation();
         if (entry is not null)
-            entry.Complete += _ =>
-            {
-                if (StateMachine is { } machine && machine.CurrentStateName == machine.FallingDown.Name) machine.SetKnockedDownState();
-            };
+            entry.Complete += DownWhenFallen;
         ModifyStamina(MaxStamina, this, EventPosition.neutral, -1, StatModifySource.Reset);
         var tutorials = TutorialController.Instance;
         if (tutorials.HasNotGotUp()) tutorials.DisplayGetUpTutorial();
@@ -204,7 +211,7 @@ public partial class CharacterPlayer
                 var blocked = opponent.IsNull() ? Vector3.Zero
                     : special ? opponent.GetSpecialBlockedStatChanges(perfect, index) : opponent.GetPunchBlockedStatChanges(perfect, index);
                 ChangeStats(blocked, check.Character, check.Position, index, special ? StatModifySource.Specialed : StatModifySource.Punched);
-                if (special) new SpecialBlocked((SpecialHitCheck)(object)check, LastBlockPosition, perfect, Vector3.Zero).Dispatch();
+                if (special) SpecialBlocked.Raise((SpecialHitCheck)(object)check, LastBlockPosition, perfect, Vector3.Zero);
                 else PunchBlocked.Raise((PunchHitCheck)(object)check, LastBlockPosition, perfect, Vector3.Zero);
                 PlayGenericSound(perfect ? "Generic/perfect_block" : "Generic/block", RodiduRandom.Range(0.95f, 1.05f), RodiduRandom.Range(0.9f, 1.05f));
                 tutorials.TryDisplayPerfectBlock(perfect);
@@ -226,7 +233,7 @@ public partial class CharacterPlayer
 
     private static void DispatchMissed<T>(AHitCheckEvent<T> check, bool special) where T : class
     {
-        if (special) new SpecialMissed((SpecialHitCheck)(object)check, Vector3.Zero).Dispatch();
+        if (special) SpecialMissed.Raise((SpecialHitCheck)(object)check, Vector3.Zero);
         else PunchMissed.Raise((PunchHitCheck)(object)check, Vector3.Zero);
     }
 

@@ -44,6 +44,20 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
     public static SceneCollection OpponentRestScenes = new("0_TutorialRestScene");
     public static bool IsCasualMode = false;
 
+    // The clips' completion handlers, made once; a copied dummy makes its own.
+    private Action<TrackEntry>? _repeatWhenDone;
+    private Action<TrackEntry>? _clearChecksWhenDone;
+    private Action<TrackEntry>? _downWhenFallen;
+
+    private Action<TrackEntry> RepeatWhenDone =>
+        ReferenceEquals(_repeatWhenDone?.Target, this) ? _repeatWhenDone! : _repeatWhenDone = _ => RestartRepeatTimer(RepeatControlsTutorialTime);
+
+    private Action<TrackEntry> ClearChecksWhenDone =>
+        ReferenceEquals(_clearChecksWhenDone?.Target, this) ? _clearChecksWhenDone! : _clearChecksWhenDone = _ => ClearChecks();
+
+    private Action<TrackEntry> DownWhenFallen =>
+        ReferenceEquals(_downWhenFallen?.Target, this) ? _downWhenFallen! : _downWhenFallen = _ => StateMachine!.SetKnockedDownState(true, true, false);
+
     public const float RepeatControlsTutorialTime = 0.65f;
     public const int RepeatsUntilGrow = 3;
     public const int RepeatsUntilGrowSpecial = 1;
@@ -251,7 +265,7 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
         ClearChecks();
         StateMachine!.WasInstantSlamfall = true;
         var fall = PlayFallDownAnimation();
-        if (fall != null) fall.Complete += _ => StateMachine.SetKnockedDownState(true, true, false);
+        if (fall != null) fall.Complete += DownWhenFallen;
         else StateMachine.SetKnockedDownState(true, true, false);
     }
 
@@ -305,7 +319,7 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
             var hit = PlayDamagedAnimation(position);
             PlayBagCheckAnimation(position);
             AddIdleAnimation();
-            if (hit != null) hit.Complete += _ => ClearChecks();
+            if (hit != null) hit.Complete += ClearChecksWhenDone;
             TakeDamage(DefaultPlayerPunchDamage, gameEvent);
             gameEvent.StatChanges = FirstPunchStatChanges;
             return AttackCheckResult.Hit;
@@ -322,7 +336,7 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
         IncrementPunchCounters(position);
         var second = PlayDamagedAnimation(position);
         AddIdleAnimation();
-        if (second != null) second.Complete += _ => ClearChecks();
+        if (second != null) second.Complete += ClearChecksWhenDone;
         if (GetPunchCounter(position) == 4) PlayBagCheckAnimation(position);
         TakeDamage(DefaultPlayerPunchDamage, gameEvent);
         gameEvent.StatChanges = NextPunchStatChanges;
@@ -414,7 +428,7 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
         if (type != ControlType.Touch && !IsGamepad(type)) RestartRepeatTimer(RepeatControlsTutorialTime);
         else if (made)
         {
-            if (last != null) last.Complete += _ => RestartRepeatTimer(RepeatControlsTutorialTime);
+            if (last != null) last.Complete += RepeatWhenDone;
             else RestartRepeatTimer(RepeatControlsTutorialTime);
         }
     }
@@ -431,7 +445,7 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
             _pauseControls = false;
             var phone = PhoneControlsSkeleton;
             var current = phone == null || phone.AnimationState is not { } state ? null : state.GetCurrent(TutorialHandsTrack);
-            if (current != null) current.Complete += _ => RestartRepeatTimer(RepeatControlsTutorialTime);
+            if (current != null) current.Complete += RepeatWhenDone;
             else RestartRepeatTimer(RepeatControlsTutorialTime);
             return;
         }
@@ -470,7 +484,7 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
     {
         SetPhoneControlsAnimation("controls_appear", false, TutorialHandsTrack);
         var entry = SetControllerControlsAnimation("controller_appear", false, TutorialHandsTrack);
-        if (entry != null) entry.Complete += _ => RestartRepeatTimer(RepeatControlsTutorialTime);
+        if (entry != null) entry.Complete += RepeatWhenDone;
         return entry;
     }
 
@@ -484,7 +498,7 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
     {
         SetPhoneControlsAnimation("controls_shrink", false, TutorialHandsTrack);
         var entry = SetControllerControlsAnimation("controller_shrink", false, TutorialHandsTrack);
-        if (addComplete && entry != null) entry.Complete += _ => RestartRepeatTimer(RepeatControlsTutorialTime);
+        if (addComplete && entry != null) entry.Complete += RepeatWhenDone;
         return entry;
     }
 
@@ -549,7 +563,7 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
     {
         AddPhoneControlsAnimation("controls_shrink", false, TutorialHandsTrack);
         var entry = AddControllerControlsAnimation("controller_shrink", false, TutorialHandsTrack);
-        if (entry != null) entry.Complete += _ => RestartRepeatTimer(RepeatControlsTutorialTime);
+        if (entry != null) entry.Complete += RepeatWhenDone;
         return entry;
     }
 

@@ -92,6 +92,9 @@ public sealed class FighterEventTests : IDisposable
     [InlineData("PunchHit")]
     [InlineData("PunchBlocked")]
     [InlineData("PunchMissed")]
+    [InlineData("SpecialHit")]
+    [InlineData("SpecialBlocked")]
+    [InlineData("SpecialMissed")]
     public void A_raised_answer_carries_what_a_built_one_does_whatever_the_spare_carried_before(string answer)
     {
         (AttackHitType, Vector3, int, ACharacter, EventPosition) Seen(IAttackHitEvent e) =>
@@ -100,15 +103,49 @@ public sealed class FighterEventTests : IDisposable
         PunchHit.AddListener(e => heard = e);
         PunchBlocked.AddListener(e => heard = e);
         PunchMissed.AddListener(e => heard = e);
+        SpecialHit.AddListener(e => heard = e);
+        SpecialBlocked.AddListener(e => heard = e);
+        SpecialMissed.AddListener(e => heard = e);
+        var special = answer.StartsWith("Special", StringComparison.Ordinal);
         var other = TestOpponent.Create();
-        Raise(answer, new PunchHitCheck(other, null, EventPosition.lowerRight, 9) { StatChanges = Vector3.One }, Vector3.UnitX);
+        Raise(answer, special ? new SpecialHitCheck(other, null, EventPosition.lowerRight, 9) { StatChanges = Vector3.One }
+            : new PunchHitCheck(other, null, EventPosition.lowerRight, 9) { StatChanges = Vector3.One }, Vector3.UnitX);
 
         foreach (var (added, given) in new (Vector3?, Vector3?)[] { (null, null), (new Vector3(1f, 2f, 3f), null), (Vector3.One, new Vector3(7f, 8f, 9f)) })
         {
-            Raise(answer, (PunchHitCheck)Check(special: false, added), given);
+            Raise(answer, Check(special, added), given);
             var seen = Seen(heard!);
-            Assert.Equal(Seen(Answer(answer, Check(special: false, added), given)), seen);
+            Assert.Equal(Seen(Answer(answer, Check(special, added), given)), seen);
         }
+    }
+
+    [Fact]
+    public void Raised_starts_ends_windows_and_checks_carry_the_latest_fighter_and_values()
+    {
+        var heard = new List<string>();
+        string Of(ICharacterEvent e) => e.Character == _attacker ? "attacker" : "other";
+        DodgeStarted.AddListener(e => heard.Add("dodge " + Of(e)));
+        DodgeEnded.AddListener(e => heard.Add("dodged " + Of(e)));
+        SpecialStarted.AddListener(e => heard.Add($"special {Of(e)} {e.AttackIndex} {(int)(e.TimeToEvent * 100f)} {e.Position.horizontalPosition}"));
+        SpecialEnded.AddListener(e => heard.Add("specialed " + Of(e)));
+        OpenStateChanged.AddListener(e => heard.Add($"open {Of(e)} {e.Enabled}"));
+        SpecialHitCheck.AddListener(e => heard.Add($"check {Of(e)} {e.AttackIndex} {e.StatChanges is null}"));
+        var other = TestOpponent.Create();
+        foreach (var (fighter, index, open) in new[] { ((ACharacter)other, 1, true), (_attacker, 2, false) })
+        {
+            DodgeStarted.Raise(fighter);
+            DodgeEnded.Raise(fighter);
+            SpecialStarted.Raise(fighter, index == 1 ? EventPosition.lowerRight : Upper, index, index / 4f);
+            SpecialEnded.Raise(fighter);
+            OpenStateChanged.Raise(fighter, open);
+            SpecialHitCheck.Raise(fighter, null, Upper, index);
+        }
+
+        Assert.Equal(
+        [
+            "dodge other", "dodged other", "special other 1 25 RIGHT", "specialed other", "open other True", "check other 1 True",
+            "dodge attacker", "dodged attacker", "special attacker 2 50 LEFT", "specialed attacker", "open attacker False", "check attacker 2 True",
+        ], heard);
     }
 
     [Fact]
@@ -185,13 +222,16 @@ public sealed class FighterEventTests : IDisposable
         _ => throw new ArgumentOutOfRangeException(nameof(answer)),
     };
 
-    private static void Raise(string answer, PunchHitCheck check, Vector3? given)
+    private static void Raise(string answer, object check, Vector3? given)
     {
         switch (answer)
         {
-            case "PunchHit": PunchHit.Raise(check, AttackHitType.Normal, given); break;
-            case "PunchBlocked": PunchBlocked.Raise(check, EventPosition.neutral, false, given); break;
-            default: PunchMissed.Raise(check, given); break;
+            case "PunchHit": PunchHit.Raise((PunchHitCheck)check, AttackHitType.Normal, given); break;
+            case "PunchBlocked": PunchBlocked.Raise((PunchHitCheck)check, EventPosition.neutral, false, given); break;
+            case "PunchMissed": PunchMissed.Raise((PunchHitCheck)check, given); break;
+            case "SpecialHit": SpecialHit.Raise((SpecialHitCheck)check, AttackHitType.Normal, given); break;
+            case "SpecialBlocked": SpecialBlocked.Raise((SpecialHitCheck)check, EventPosition.neutral, true, given); break;
+            default: SpecialMissed.Raise((SpecialHitCheck)check, given); break;
         }
     }
 

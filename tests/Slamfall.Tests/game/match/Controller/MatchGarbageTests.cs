@@ -57,7 +57,7 @@ public sealed class MatchGarbageTests
     }
 
     [Fact]
-    public void A_roster_opponents_fight_allocates_nothing_per_blow()
+    public void A_roster_opponents_fight_allocates_nothing_per_blow_or_knock_down()
     {
         // The scam caller as the game has it: its attacks, taunts and bubbles, the HUD's flashes, the vignette, knock-downs and counts.
         using var fight = new SteadyFight(CharacterType.VodaZivore);
@@ -67,9 +67,9 @@ public sealed class MatchGarbageTests
         var perFrame = LeastPerFrame(fight.Match, frames: 6000, windows: 3);
 
         Assert.True(fight.Match.Opponent.TotalKnockdowns > knockdowns, fight.Describe());
-        // Left: about 2.5 KB at each knock-down (one in some 4,600 frames: the bubble's show and typing, the get-up);
-        // garbage at every blow, hit or flash (8.6 bytes a frame once) fails.
-        Assert.True(perFrame < 2, $"{perFrame:0.000} bytes a frame; {fight.Describe()}");
+        // Nothing at the knock-downs either (one in some 4,600 frames: the bubble's show and typing, 2.5 KB once, the
+        // get-up): garbage at every blow, hit or flash (8.6 bytes a frame once), or at every knock-down, fails.
+        Assert.True(perFrame < 0.25, $"{perFrame:0.000} bytes a frame; {fight.Describe()}");
     }
 
     [Theory]

@@ -62,6 +62,16 @@ public abstract class ATextVertexEffect
 
     internal void InvokeEffectFinished() => _onEffectFinished?.Invoke();
 
+    /// <summary>For an effect played again: not applied, bounds read again, no listeners.</summary>
+    protected void ResetRun()
+    {
+        IsApplied = false;
+        IsDirty = false;
+        _onEffectFinished = null;
+        BoundsIsCached = false;
+        CacheEffectBounds();
+    }
+
     public virtual void OnUpdate(float delta)
     {
         if (!IsDirty) return;

@@ -33,6 +33,7 @@ public class RodiduTextAnimator : Behaviour
     private bool _useTextCurve;
     private TextCurveEffect? _curveVertexEffect;
     private TextFadeToEffect? _fadeToVertexEffect;
+    private TextTypewriterEffect? _typewriter;
     private List<ATextVertexEffect?> _vertexEffects = new();
     private bool _textHasChanged;
     private bool _meshNeedsUpdate = true;
@@ -148,7 +149,10 @@ public class RodiduTextAnimator : Behaviour
 
     public void PlayTypewriterAnimation(float duration, float delay = 0f, Action? onTypewriterComplete = null)
     {
-        var effect = new TextTypewriterEffect(this, duration, delay);
+        // The last typing is played again once it is off the list (finished or removed); a copied animator's is its original's.
+        var effect = _typewriter;
+        if (effect != null && effect.TextAnimator == this && !_vertexEffects.Contains(effect) && !_pass.Contains(effect)) effect.Replay(duration, delay);
+        else effect = _typewriter = new TextTypewriterEffect(this, duration, delay);
         if (onTypewriterComplete != null) effect.OnEffectFinished += onTypewriterComplete;
         AddVertexEffect(effect);
     }

@@ -22,6 +22,19 @@ public class TextTypewriterEffect : TextGradientEffect
         TimeElapsed = -delay;
     }
 
+    /// <summary>Types the text again as one made now: over <paramref name="duration"/> after <paramref name="delay"/>, with no listeners.</summary>
+    internal void Replay(float duration, float delay)
+    {
+        ResetRun();
+        EffectGradient = TypewriterGradient;
+        EffectAngle = 0f;
+        EffectOffset = 0f;
+        LoopEffect = true;
+        IsDirty = true;
+        Duration = duration;
+        TimeElapsed = -delay;
+    }
+
     /// <summary>White throughout, alpha falling linearly from 1 to 0.</summary>
     public static Gradient TypewriterGradient => s_typewriterGradient ??= new Gradient(
         new[] { new GradientColorKey(Color.White, 0f), new GradientColorKey(Color.White, 1f) },

@@ -43,6 +43,17 @@ public class SpeechBubble : Behaviour
     private Sequence? _floatSequence;
     private DynamicString? _line;
 
+    // Shows and their fades, built again at every line without garbage, and their callbacks.
+    private SequenceSlot? _showSequences;
+    private TweenSlot<SpeechBubble, float>? _fadeIns;
+    private TweenSlot<SpeechBubble, float>? _fadeOuts;
+    private Action? _startTypewriter;
+    private Action? _forgetShow;
+    private Action? _typewriterDone;
+    private float _showTypewriterDuration;
+    private Action? _showTypewriterComplete;
+    private Action? _typewriterComplete;
+
     public Image? BgImage => SetProperty.GetComponentSetIfNull(this, ref _bgImage);
 
     public RodiduText? Text => SetProperty.FindChildSetIfNull(this, ref _text, TextChildName);
@@ -184,21 +195,26 @@ public class SpeechBubble : Behaviour
     {
         IsAnimationDone = false;
         RewindShow();
-        var sequence = Tweens.Sequence().SetTarget(this);
-        sequence.Insert(delay, FadeTo(1f, FadeInTime));
-        sequence.InsertCallback(delay, () => StartTypewriter(typewriterDuration, onTypewriterComplete));
-        if (duration > 0f) sequence.Insert(delay + FadeInTime + duration, FadeTo(0f, FadeOutTime));
-        sequence.OnComplete(() => Forget(sequence));
+        KeepOwn();
+        // Only the show made here runs: what its typing needs waits here until its callback starts the typing.
+        _showTypewriterDuration = typewriterDuration;
+        _showTypewriterComplete = onTypewriterComplete;
+        var sequence = _showSequences!.Next().SetTarget(this);
+        sequence.Insert(delay, _fadeIns!.To(1f, FadeInTime).SetTarget(this));
+        sequence.InsertCallback(delay, _startTypewriter!);
+        if (duration > 0f) sequence.Insert(delay + FadeInTime + duration, _fadeOuts!.To(0f, FadeOutTime).SetTarget(this));
+        sequence.OnComplete(_forgetShow);
         _showSequence = sequence;
     }
 
     public virtual void PlayHideAnimation()
     {
         RewindShow();
-        var sequence = Tweens.Sequence().SetTarget(this);
+        KeepOwn();
+        var sequence = _showSequences!.Next().SetTarget(this);
         sequence.AppendInterval(FastFadeOutDelay);
-        sequence.Append(FadeTo(0f, FastFadeOutTime));
-        sequence.OnComplete(() => Forget(sequence));
+        sequence.Append(_fadeOuts!.To(0f, FastFadeOutTime).SetTarget(this));
+        sequence.OnComplete(_forgetShow);
         _showSequence = sequence;
     }
 
@@ -262,16 +278,19 @@ public class SpeechBubble : Behaviour
         _floatSequence?.Kill();
     }
 
-    private void StartTypewriter(float duration, Action? onTypewriterComplete)
+    private void StartTypewriter()
     {
         var label = Text;
         if (label == null || label.TextAnimator == null) return;
         label.RemoveAllVertexEffects();
-        label.PlayTypewriterAnimation(duration, 0f, () =>
-        {
-            IsAnimationDone = true;
-            onTypewriterComplete?.Invoke();
-        });
+        _typewriterComplete = _showTypewriterComplete;
+        label.PlayTypewriterAnimation(_showTypewriterDuration, 0f, _typewriterDone);
+    }
+
+    private void TypewriterDone()
+    {
+        IsAnimationDone = true;
+        _typewriterComplete?.Invoke();
     }
 
     private void RewindShow()
@@ -288,13 +307,26 @@ public class SpeechBubble : Behaviour
         }
     }
 
-    private void Forget(Sequence sequence)
+    // Only a show that ran to its end completes: a rewound one is killed first.
+    private void ForgetShow()
     {
-        if (_showSequence == sequence) _showSequence = null;
+        if (_showSequence is { IsComplete: true }) _showSequence = null;
     }
 
-    private Tweener<float> FadeTo(float alpha, float duration) =>
-        Tweens.To(() => Alpha, SetAlpha, alpha, duration).SetTarget(this);
+    // Made at the first show; a copied bubble, which starts with its original's, makes its own.
+    private void KeepOwn()
+    {
+        if (ReferenceEquals(_fadeIns?.State, this)) return;
+        _showSequences = new SequenceSlot();
+        _fadeIns = Tweens.Slot(this, s_alpha, s_setAlpha);
+        _fadeOuts = Tweens.Slot(this, s_alpha, s_setAlpha);
+        _startTypewriter = StartTypewriter;
+        _forgetShow = ForgetShow;
+        _typewriterDone = TypewriterDone;
+    }
+
+    private static readonly Func<SpeechBubble, float> s_alpha = static b => b.Alpha;
+    private static readonly Action<SpeechBubble, float> s_setAlpha = static (b, a) => b.SetAlpha(a);
 
     private float Alpha
     {

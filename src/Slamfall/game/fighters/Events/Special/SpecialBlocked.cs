@@ -25,5 +25,14 @@ public class SpecialBlocked : ABlockedAnswerEvent<SpecialBlocked>
     public SpecialBlocked(SpecialHitCheck gameEvent, EventPosition blockPosition, bool perfectBlocked, Vector3 statChanges)
         : this(gameEvent.Character, gameEvent.Track, gameEvent.Position, gameEvent.AttackIndex, blockPosition, perfectBlocked, statChanges) { }
 
+    /// <summary>As <see cref="SpecialHit.Raise"/>, for a block.</summary>
+    public static void Raise(SpecialHitCheck check, EventPosition blockPosition, bool perfectBlocked, Vector3? statChanges = null)
+    {
+        var changes = statChanges ?? FromCheck(CharacterStatConstants.SpecialBlockStatChanges, check.StatChanges);
+        var e = TakeSpare() ?? new SpecialBlocked(check, blockPosition, perfectBlocked, changes);
+        e.Fill(check.Character, check.Track, check.Position, check.AttackIndex, blockPosition, perfectBlocked, changes);
+        e.DispatchAsSpare();
+    }
+
     public override StatModifySource AttackSource => StatModifySource.Special;
 }

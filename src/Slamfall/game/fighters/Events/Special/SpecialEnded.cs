@@ -4,4 +4,7 @@ namespace Slamfall.Characters.Events;
 public class SpecialEnded : ACharacterEvent<SpecialEnded>
 {
     public SpecialEnded(ACharacter character) : base(character) => Name = "ACharacterSpecialEnded";
+
+    /// <summary>Dispatches the event from the class's spare instances: its listeners keep none past the dispatch.</summary>
+    public static void Raise(ACharacter character) => (TakeSpare() ?? new SpecialEnded(character)).DispatchAsSpareAbout(character);
 }

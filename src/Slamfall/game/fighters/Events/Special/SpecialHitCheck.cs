@@ -13,5 +13,13 @@ public class SpecialHitCheck : AHitCheckEvent<SpecialHitCheck>
     public SpecialHitCheck(ACharacter character, TrackEntry? track, EventPosition position, int attackIndex, Vector3 statChanges)
         : base(character, track, position, attackIndex, statChanges) => Name = "ACharacterSpecialHitCheck";
 
+    /// <summary>Dispatches a check from the class's spare instances: its listeners keep none past the dispatch.</summary>
+    public static void Raise(ACharacter character, TrackEntry? track, EventPosition position, int attackIndex)
+    {
+        var e = TakeSpare() ?? new SpecialHitCheck(character, track, position, attackIndex);
+        e.Fill(character, track, position, attackIndex, null);
+        e.DispatchAsSpare();
+    }
+
     public override StatModifySource AttackSource => StatModifySource.Specialed;
 }

@@ -23,5 +23,14 @@ public class SpecialMissed : AAttackAnswerEvent<SpecialMissed>
     public SpecialMissed(SpecialHitCheck gameEvent, Vector3 statChanges)
         : this(gameEvent.Character, gameEvent.Track, gameEvent.Position, gameEvent.AttackIndex, statChanges) { }
 
+    /// <summary>As <see cref="SpecialHit.Raise"/>, for a miss.</summary>
+    public static void Raise(SpecialHitCheck check, Vector3? statChanges = null)
+    {
+        var changes = statChanges ?? FromCheck(CharacterStatConstants.SpecialMissStatChanges, check.StatChanges);
+        var e = TakeSpare() ?? new SpecialMissed(check, changes);
+        e.Fill(check.Character, check.Track, check.Position, check.AttackIndex, AttackHitType.Miss, changes);
+        e.DispatchAsSpare();
+    }
+
     public override StatModifySource AttackSource => StatModifySource.Special;
 }

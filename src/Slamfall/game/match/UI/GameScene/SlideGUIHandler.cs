@@ -16,9 +16,8 @@ public class SlideGUIHandler : Behaviour
     private Tween? _slideOutTween;
     private Tween? _slideInTween;
 
-    // Each way's last slide, played again when nothing about it changed.
-    private Tweener<Vector2>? _lastOut;
-    private Tweener<Vector2>? _lastIn;
+    // The slides of the rect's position, made again at every slide without garbage.
+    private TweenSlot<RectTransform, Vector2>? _slides;
 
     public Vector2 SlideVector;
 
@@ -107,24 +106,25 @@ public class SlideGUIHandler : Behaviour
     {
         if (IsSlidOut) return;
         IsSlidOut = true;
-        _slideOutTween = Slide(Start2, Start2 + SlideVector, ref _lastOut);
+        _slideOutTween = Slide(Start2, Start2 + SlideVector);
     }
 
     public virtual void PlaySlideInAnimation()
     {
         if (!IsSlidOut) return;
         IsSlidOut = false;
-        _slideInTween = Slide(Start2 + SlideVector, Start2, ref _lastIn);
+        _slideInTween = Slide(Start2 + SlideVector, Start2);
     }
 
-    private Tween? Slide(Vector2 from, Vector2 to, ref Tweener<Vector2>? last)
+    private Tween? Slide(Vector2 from, Vector2 to)
     {
         KillSlides();
         var rect = RectTransform;
         if (rect == null) return null;
         rect.AnchoredPosition = from;
-        if (last is not null && ReferenceEquals(last.Target, rect) && last.EndValue == to && last.Revive()) return last;
-        return last = Tweens.To(rect, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v, to, SlideDuration).SetEase(Ease.InOutQuad).SetTarget(rect);
+        // A copied handler starts with its original's slot, of the original's rect.
+        if (!ReferenceEquals(_slides?.State, rect)) _slides = Tweens.Slot(rect, static r => r.AnchoredPosition, static (r, v) => r.AnchoredPosition = v);
+        return _slides.To(to, SlideDuration).SetEase(Ease.InOutQuad).SetTarget(rect);
     }
 
     private void KillSlides()

@@ -5,6 +5,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Rodidu.Audio;
 using Rodidu.GUI.Text;
+using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Strings;
 using Slamfall.Characters;
 using Slamfall.Characters.Events;
@@ -60,6 +61,8 @@ public class PlayerGetUpMinigame : Behaviour
     private Sequence? _popSequence;
     private Sequence? _wiggleSequence;
     private Tween? _fadeInTween;
+    // The fade back in after a miss, made again at every miss without garbage.
+    private TweenSlot<CanvasGroup, float>? _fadeIns;
     private Tween? _pulseTween;
     private bool _listening;
 
@@ -302,7 +305,7 @@ public class PlayerGetUpMinigame : Behaviour
         if (_hitCount >= HitsToGetUp) return;
         // Hits count against the fixed five; a pip lights where there is one.
         if (_hitCount < _pips.Length) _pips[_hitCount].Toggled = true;
-        Sounds.PlaySound(HitSound + "_" + _hitCount);
+        Sounds.PlaySound(HitSound.WithIndex(_hitCount));
         _hitCount++;
         if (_hitCount == HitsToGetUp)
         {
@@ -335,7 +338,9 @@ public class PlayerGetUpMinigame : Behaviour
         _hitMissed = false;
         var canvas = Canvas;
         if (canvas == null) return;
-        _fadeInTween = Tweens.To(() => canvas.Alpha, a => canvas.Alpha = a, 1f, 0.05f).SetTarget(this).SetLink(GameObject);
+        // A copied minigame starts with its original's slot, of the original's group.
+        if (!ReferenceEquals(_fadeIns?.State, canvas)) _fadeIns = Tweens.Slot(canvas, static g => g.Alpha, static (g, a) => g.Alpha = a);
+        _fadeInTween = _fadeIns.To(1f, 0.05f).SetTarget(this).SetLink(GameObject);
     }
 
     private void PlaySlideAnimation(float d)

@@ -148,6 +148,38 @@ public sealed class SpeechBubbleTests : IDisposable
         Assert.Equal(1, calls);
     }
 
+    [Fact]
+    public void Line_after_line_the_bubble_fades_in_types_holds_and_fades_out_as_the_first_time_without_garbage()
+    {
+        // Logs off, as in the shipped game: printed lines are built on purpose.
+        Rodidu.Debug.Constants.DebugConstants.ForcePrintDebugLogs = false;
+        var line = new DynamicString("hello");
+        // A line that starts over while the last one still fades in, and one shown to its end.
+        void Line(bool restarted)
+        {
+            _bubble.ShowLine(line, "hello");
+            if (restarted)
+            {
+                Run(0.1f);
+                Assert.False(_bubble.Visible);
+                _bubble.ShowLine(line, "hello");
+            }
+            Run(0.3f);
+            Assert.True(_bubble.Visible && _bubble.IsAnimationDone);
+            Run(SpeechBubble.MinShowTime - 0.3f);
+            Assert.True(_bubble.Visible);
+            Run(SpeechBubble.FadeOutTime + 0.3f);
+            // No rounding assertion here: it boxes its values.
+            Assert.True(Alpha < 0.001f);
+        }
+        for (var i = 0; i < 6; i++) Line(i % 2 == 0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) Line(i % 2 == 0);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     // Each line restarted the bob from wherever it had got to, so over a fight the bubble crept down the screen; a
     // bubble put in a new place in the middle of a bob (the coach's) bobs from there.
     [Fact]
