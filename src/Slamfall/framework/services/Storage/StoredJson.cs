@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -46,6 +47,64 @@ internal static class StoredJson
     }
 
     private const int DefaultMaxDepth = 64;
+
+    /// <summary>
+    /// True when <paramref name="value"/> would be stored as exactly <paramref name="stored"/>: both are written as a
+    /// file holds them, into buffers kept between calls, so asking makes no garbage. False also for a value that cannot
+    /// be written; <see cref="TryFromValue"/> then says why.
+    /// </summary>
+    public static bool WritesAs(object? value, JsonNode? stored)
+    {
+        var buffers = t_comparison ??= new ComparisonBuffers();
+        var options = RodiduSystemExtensions.JsonSerializer;
+        var same = false;
+        try
+        {
+            var writer = buffers.Start(buffers.Value);
+            JsonSerializer.Serialize(writer, value, value?.GetType() ?? typeof(object), options);
+            writer.Flush();
+            writer = buffers.Start(buffers.Stored);
+            if (stored is null) writer.WriteNullValue();
+            else stored.WriteTo(writer, options);
+            writer.Flush();
+            same = buffers.Value.WrittenSpan.SequenceEqual(buffers.Stored.WrittenSpan);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+        }
+        // A rare large value does not keep its buffers for the rest of the run.
+        if (buffers.Value.Capacity > ComparisonBuffers.KeptBytes || buffers.Stored.Capacity > ComparisonBuffers.KeptBytes) t_comparison = null;
+        return same;
+    }
+
+    [ThreadStatic]
+    private static ComparisonBuffers? t_comparison;
+
+    private sealed class ComparisonBuffers
+    {
+        public const int KeptBytes = 256 * 1024;
+
+        public readonly ArrayBufferWriter<byte> Value = new(1024);
+        public readonly ArrayBufferWriter<byte> Stored = new(1024);
+        private readonly Utf8JsonWriter _valueWriter;
+        private readonly Utf8JsonWriter _storedWriter;
+
+        public ComparisonBuffers()
+        {
+            var options = new JsonWriterOptions { Encoder = RodiduSystemExtensions.JsonSerializer.Encoder, Indented = false };
+            _valueWriter = new Utf8JsonWriter(Value, options);
+            _storedWriter = new Utf8JsonWriter(Stored, options);
+        }
+
+        /// <summary>The writer of that buffer, both emptied; what it writes reaches the buffer when it is flushed.</summary>
+        public Utf8JsonWriter Start(ArrayBufferWriter<byte> buffer)
+        {
+            buffer.ResetWrittenCount();
+            var writer = ReferenceEquals(buffer, Value) ? _valueWriter : _storedWriter;
+            writer.Reset(buffer);
+            return writer;
+        }
+    }
 
     // Without recursion: the value may be as deep as anyone built it.
     private static int DepthOf(JsonNode? root)
