@@ -121,7 +121,7 @@ public sealed class SaveFileLifecycleTests : IDisposable
     public void A_value_set_again_writes_nothing_and_a_changed_one_is_written(string kind)
     {
         var (value, change) = SameAndChanged(kind);
-        var data = new CountingFile("progression");
+        var data = new CountingSaveFile("progression");
         data.Initialize();
 
         data.SetObject("entry", value);
@@ -158,7 +158,7 @@ public sealed class SaveFileLifecycleTests : IDisposable
     public void The_first_save_after_loading_writes_and_a_failed_write_is_made_by_the_next_save_of_the_same_value()
     {
         _folder.WriteSave("rewards", "{\"fedcred\":100}");
-        var data = new CountingFile("rewards");
+        var data = new CountingSaveFile("rewards");
         data.Initialize();
 
         data.SetLong("fedcred", 100);
@@ -177,16 +177,5 @@ public sealed class SaveFileLifecycleTests : IDisposable
 
         data.SetLong("fedcred", 250);
         Assert.Equal(3, data.Saves);
-    }
-
-    private sealed class CountingFile(string fileName) : RodiduStorageData(fileName)
-    {
-        public int Saves { get; private set; }
-
-        public override void SaveStorage()
-        {
-            Saves++;
-            base.SaveStorage();
-        }
     }
 }

@@ -229,7 +229,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void A_launch_writes_the_settings_file_once_while_initialising_and_the_first_frame_writes_it_only_for_a_change()
     {
-        var counted = new CountingSaves(SlamfallSettingsController.SettingsFileName);
+        var counted = new CountingSaveFile(SlamfallSettingsController.SettingsFileName);
         counted.Initialize();
         RodiduStorageController.Instance.StorageDatas[SlamfallSettingsController.SettingsFileName] = counted;
 
@@ -243,16 +243,5 @@ public sealed class SettingsTests : IDisposable
 
         settings.SetMusicMuted(true);
         Assert.Equal(2, counted.Saves);
-    }
-
-    private sealed class CountingSaves(string fileName) : RodiduStorageData(fileName)
-    {
-        public int Saves { get; private set; }
-
-        public override void SaveStorage()
-        {
-            Saves++;
-            base.SaveStorage();
-        }
     }
 }
