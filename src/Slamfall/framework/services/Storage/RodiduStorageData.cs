@@ -359,8 +359,15 @@ public class RodiduStorageData
     private long HashOfEntries() => RodiduSystemExtensions.ToJsonString(_storage).GetStableHashCode();
 
     // Keys are held as the file stores them: UTF-8 turns a lone surrogate into U+FFFD, so the key is hashed as written.
-    private static string StoredKey(string key) =>
-        key.AsSpan().IndexOfAnyInRange('\uD800', '\uDFFF') < 0 ? key : Utf8.GetString(Utf8.GetBytes(key));
+    private static string StoredKey(string key) => HasSurrogate(key) ? Utf8.GetString(Utf8.GetBytes(key)) : key;
+
+    // A plain loop: the span's range search allocates at every call on this runtime, and every read and write asks.
+    private static bool HasSurrogate(string key)
+    {
+        foreach (var c in key)
+            if (char.IsSurrogate(c)) return true;
+        return false;
+    }
 
     private void Changed()
     {

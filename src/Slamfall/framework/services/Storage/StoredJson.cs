@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Collections;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -55,54 +56,77 @@ internal static class StoredJson
     /// </summary>
     public static bool WritesAs(object? value, JsonNode? stored)
     {
-        var buffers = t_comparison ??= new ComparisonBuffers();
-        var options = RodiduSystemExtensions.JsonSerializer;
+        var comparer = t_comparer ??= new StoredComparer();
         var same = false;
         try
         {
-            var writer = buffers.Start(buffers.Value);
-            JsonSerializer.Serialize(writer, value, value?.GetType() ?? typeof(object), options);
-            writer.Flush();
-            writer = buffers.Start(buffers.Stored);
-            if (stored is null) writer.WriteNullValue();
-            else stored.WriteTo(writer, options);
-            writer.Flush();
-            same = buffers.Value.WrittenSpan.SequenceEqual(buffers.Stored.WrittenSpan);
+            same = comparer.Same(value, stored);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
         }
         // A rare large value does not keep its buffers for the rest of the run.
-        if (buffers.Value.Capacity > ComparisonBuffers.KeptBytes || buffers.Stored.Capacity > ComparisonBuffers.KeptBytes) t_comparison = null;
+        if (comparer.HoldsLargeBuffers) t_comparer = null;
         return same;
     }
 
     [ThreadStatic]
-    private static ComparisonBuffers? t_comparison;
+    private static StoredComparer? t_comparer;
 
-    private sealed class ComparisonBuffers
+    private sealed class StoredComparer
     {
-        public const int KeptBytes = 256 * 1024;
+        private const int KeptBytes = 256 * 1024;
 
-        public readonly ArrayBufferWriter<byte> Value = new(1024);
-        public readonly ArrayBufferWriter<byte> Stored = new(1024);
+        private readonly ArrayBufferWriter<byte> _value = new(1024);
+        private readonly ArrayBufferWriter<byte> _stored = new(1024);
         private readonly Utf8JsonWriter _valueWriter;
         private readonly Utf8JsonWriter _storedWriter;
+        private readonly Dictionary<Type, Type?> _itemTypes = new();
 
-        public ComparisonBuffers()
+        public StoredComparer()
         {
             var options = new JsonWriterOptions { Encoder = RodiduSystemExtensions.JsonSerializer.Encoder, Indented = false };
-            _valueWriter = new Utf8JsonWriter(Value, options);
-            _storedWriter = new Utf8JsonWriter(Stored, options);
+            _valueWriter = new Utf8JsonWriter(_value, options);
+            _storedWriter = new Utf8JsonWriter(_stored, options);
         }
 
-        /// <summary>The writer of that buffer, both emptied; what it writes reaches the buffer when it is flushed.</summary>
-        public Utf8JsonWriter Start(ArrayBufferWriter<byte> buffer)
+        public bool HoldsLargeBuffers => _value.Capacity > KeptBytes || _stored.Capacity > KeptBytes;
+
+        // A list of records is compared item by item, which writes the same text between its brackets: written whole,
+        // each record would make the serializer grow a stack of its own.
+        public bool Same(object? value, JsonNode? stored)
         {
-            buffer.ResetWrittenCount();
-            var writer = ReferenceEquals(buffer, Value) ? _valueWriter : _storedWriter;
-            writer.Reset(buffer);
-            return writer;
+            if (value is not IList list || stored is not JsonArray array || ItemTypeOf(list.GetType()) is not { } itemType)
+                return Same(value, value?.GetType() ?? typeof(object), stored);
+            if (list.Count != array.Count) return false;
+            for (var i = 0; i < list.Count; i++)
+                if (!Same(list[i], itemType, array[i])) return false;
+            return true;
+        }
+
+        private bool Same(object? value, Type type, JsonNode? stored)
+        {
+            var options = RodiduSystemExtensions.JsonSerializer;
+            _value.ResetWrittenCount();
+            _valueWriter.Reset(_value);
+            JsonSerializer.Serialize(_valueWriter, value, type, options);
+            _valueWriter.Flush();
+            _stored.ResetWrittenCount();
+            _storedWriter.Reset(_stored);
+            if (stored is null) _storedWriter.WriteNullValue();
+            else stored.WriteTo(_storedWriter, options);
+            _storedWriter.Flush();
+            return _value.WrittenSpan.SequenceEqual(_stored.WrittenSpan);
+        }
+
+        // The item type of a List of a reference type (its items are read without boxing), else none.
+        private Type? ItemTypeOf(Type listType)
+        {
+            if (_itemTypes.TryGetValue(listType, out var itemType)) return itemType;
+            itemType = listType.IsGenericType && listType.GetGenericTypeDefinition() == typeof(List<>) ? listType.GetGenericArguments()[0] : null;
+            if (itemType is { IsValueType: true }) itemType = null;
+            _itemTypes[listType] = itemType;
+            return itemType;
         }
     }
 
