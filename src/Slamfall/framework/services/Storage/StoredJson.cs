@@ -97,14 +97,14 @@ internal static class StoredJson
         public bool Same(object? value, JsonNode? stored)
         {
             if (value is not IList list || stored is not JsonArray array || ItemTypeOf(list.GetType()) is not { } itemType)
-                return Same(value, value?.GetType() ?? typeof(object), stored);
+                return WritesAlike(value, value?.GetType() ?? typeof(object), stored);
             if (list.Count != array.Count) return false;
             for (var i = 0; i < list.Count; i++)
-                if (!Same(list[i], itemType, array[i])) return false;
+                if (!WritesAlike(list[i], itemType, array[i])) return false;
             return true;
         }
 
-        private bool Same(object? value, Type type, JsonNode? stored)
+        private bool WritesAlike(object? value, Type type, JsonNode? stored)
         {
             var options = RodiduSystemExtensions.JsonSerializer;
             _value.ResetWrittenCount();
@@ -119,12 +119,13 @@ internal static class StoredJson
             return _value.WrittenSpan.SequenceEqual(_stored.WrittenSpan);
         }
 
-        // The item type of a List of a reference type (its items are read without boxing), else none.
+        // The item type of a List of a reference type (its items are read without boxing) that the serializer writes as
+        // a plain array, else none.
         private Type? ItemTypeOf(Type listType)
         {
             if (_itemTypes.TryGetValue(listType, out var itemType)) return itemType;
             itemType = listType.IsGenericType && listType.GetGenericTypeDefinition() == typeof(List<>) ? listType.GetGenericArguments()[0] : null;
-            if (itemType is { IsValueType: true }) itemType = null;
+            if (itemType is { IsValueType: true } || RodiduSystemExtensions.JsonSerializer.Converters.Any(c => c.CanConvert(listType))) itemType = null;
             _itemTypes[listType] = itemType;
             return itemType;
         }
