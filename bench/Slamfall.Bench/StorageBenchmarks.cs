@@ -2,12 +2,15 @@ using System.Text;
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Rodidu.Storage;
+using Slamfall.Characters.Challenges;
+using Slamfall.GameStory;
 
 namespace Slamfall.Bench;
 
 /// <summary>
 /// What one change of a saved value costs: every change rewrites its whole file at once. The two raw writes of a
-/// text as long as that file's split the cost into the file system's flush to disk and everything else.
+/// text as long as that file's split the cost into the file system's flush to disk and everything else. The challenge
+/// records, set again as every report of a feat sets them, cost the write only when one of them changed.
 /// </summary>
 [MemoryDiagnoser]
 public class StorageBenchmarks
@@ -17,6 +20,7 @@ public class StorageBenchmarks
     private string _fileText = "";
     private string _rawPath = "";
     private int _value;
+    private readonly List<CharacterChallengeData> _records = new();
 
     [GlobalSetup]
     public void Setup()
@@ -34,6 +38,8 @@ public class StorageBenchmarks
                 default: _file.SetObject("entry_" + i, new Dictionary<string, long> { ["fedcred"] = i, ["exp"] = i * 2 }); break;
             }
         }
+        for (var i = 0; i < 80; i++) _records.Add(new CharacterChallengeData(CharacterType.Zelvra, i % 5, i / 40, i % 3 == 0 ? ChallengeCompletion.Completed : ChallengeCompletion.Incomplete));
+        _file.SetObject("records", _records);
         _file.SaveStorage();
         _file = new RodiduStorageData("bench");
         _file.Initialize();
@@ -55,6 +61,18 @@ public class StorageBenchmarks
         {
             for (var i = 0; i < 16; i++) _file.SetInt("entry_0", ++_value);
         }
+    }
+
+    /// <summary>The 80 challenge records set again unchanged: nothing to write.</summary>
+    [Benchmark]
+    public void SetUnchangedChallengeRecords() => _file.SetObject("records", _records);
+
+    /// <summary>The same with one record changed: the file is written.</summary>
+    [Benchmark]
+    public void SetChallengeRecordsWithOneChanged()
+    {
+        _records[1].Completion = _records[1].Completion == ChallengeCompletion.Completed ? ChallengeCompletion.NewlyCompleted : ChallengeCompletion.Completed;
+        _file.SetObject("records", _records);
     }
 
     /// <summary>The in-memory half of a save: the whole file serialised and hashed once.</summary>

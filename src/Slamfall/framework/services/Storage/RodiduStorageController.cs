@@ -268,9 +268,17 @@ public class RodiduStorageController : RodiduSingletonPersistent<RodiduStorageCo
             return null;
         }
         // A default file asked for before its turn in the initial load (from inside another file's load) is loaded now, as configured.
-        data = _defaultSaveFiles.Find(file => file.FileName == fileName) ?? new RodiduStorageData(fileName);
+        data = ConfiguredFile(fileName) ?? new RodiduStorageData(fileName);
         Register(data);
         return data;
+    }
+
+    // A loop, not a lambda: a lambda over the name would make every call of the caller allocate its closure.
+    private RodiduStorageData? ConfiguredFile(string fileName)
+    {
+        foreach (var file in _defaultSaveFiles)
+            if (file.FileName == fileName) return file;
+        return null;
     }
 
     public virtual void LoadStorages()

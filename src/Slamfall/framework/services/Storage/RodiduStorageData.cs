@@ -40,6 +40,7 @@ public class RodiduStorageData
     private bool _writeBlocked;
     private int _savesDeferred;
     private bool _changedWhileDeferred;
+    private bool _unsaved = true;
 
     public RodiduStorageData() : this(DefaultFileName)
     {
@@ -153,7 +154,11 @@ public class RodiduStorageData
 
     public virtual bool GetBool(string key, bool defaultValue = false) => Read(key, defaultValue, StoredValueConverter.ToBool);
 
-    /// <summary>Replaces the entry, or adds it at the end, then writes the file when auto-save is on. The checksum key is refused.</summary>
+    /// <summary>
+    /// Replaces the entry, or adds it at the end, then writes the file when auto-save is on. The checksum key is refused.
+    /// A value the entry already holds changes nothing and writes nothing, unless the file may still lack it (see
+    /// <see cref="HasUnsavedChanges"/>); then it is written, as any change.
+    /// </summary>
     public virtual void SetObject(string key, object? value)
     {
         key = StoredKey(key);
@@ -161,6 +166,11 @@ public class RodiduStorageData
         {
             RodiduDebug.LogWarning("RodiduStorageData.SetObject(): WARNING! '" + key + "' is the checksum key of save file '" + _fileName
                 + "' and cannot be set; the value is not kept.", LogLevel.Forced, LogLevel.Default);
+            return;
+        }
+        if (_storage.TryGetPropertyValue(key, out var current) && StoredJson.WritesAs(value, current))
+        {
+            if (_unsaved) Changed();
             return;
         }
         // A value no file can hold would fail every later write of the whole file: it is refused here.
@@ -239,14 +249,21 @@ public class RodiduStorageData
             "RodiduStorageData.IsChecksumValid(): ERROR! Checksums not equal! checkHash: {0} vs calculated hash: {1}", checkHash, hash), "_-_bad_checksum");
     }
 
-    /// <summary>
-    /// Writes the whole file. The text, checksum last, is made first and then replaces the file in one step, so a
-    /// failure or a kill leaves the previous file; a failure is logged and the entries stay changed in memory. A file
-    /// that must be left alone in this run (see <see cref="LoadStorage"/>) is not written.
-    /// </summary>
     /// <summary>True when the last write of this file did not reach the disk (failed, or refused for a file left alone).</summary>
     public bool LastSaveFailed { get; private set; }
 
+    /// <summary>
+    /// Whether the disk may lack what memory holds: true until a write of this run reaches the disk, and from any change
+    /// until the next write that does.
+    /// </summary>
+    public bool HasUnsavedChanges => _unsaved;
+
+    /// <summary>
+    /// Writes the whole file, whether or not anything changed since the last write. The text, checksum last, is made
+    /// first and then replaces the file in one step, so a failure or a kill leaves the previous file; a failure is
+    /// logged and the entries stay changed in memory. A file that must be left alone in this run (see
+    /// <see cref="LoadStorage"/>) is not written.
+    /// </summary>
     public virtual void SaveStorage()
     {
         LastSaveFailed = true;
@@ -269,6 +286,7 @@ public class RodiduStorageData
         {
             AtomicFileWriter.Replace(FilePath, text);
             LastSaveFailed = false;
+            _unsaved = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
         {
@@ -341,11 +359,19 @@ public class RodiduStorageData
     private long HashOfEntries() => RodiduSystemExtensions.ToJsonString(_storage).GetStableHashCode();
 
     // Keys are held as the file stores them: UTF-8 turns a lone surrogate into U+FFFD, so the key is hashed as written.
-    private static string StoredKey(string key) =>
-        key.AsSpan().IndexOfAnyInRange('\uD800', '\uDFFF') < 0 ? key : Utf8.GetString(Utf8.GetBytes(key));
+    private static string StoredKey(string key) => HasSurrogate(key) ? Utf8.GetString(Utf8.GetBytes(key)) : key;
+
+    // A plain loop: the span's range search allocates at every call on this runtime, and every read and write asks.
+    private static bool HasSurrogate(string key)
+    {
+        foreach (var c in key)
+            if (char.IsSurrogate(c)) return true;
+        return false;
+    }
 
     private void Changed()
     {
+        _unsaved = true;
         if (!_autoSave) return;
         if (_savesDeferred > 0) _changedWhileDeferred = true;
         else SaveStorage();

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Collections;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -46,6 +48,88 @@ internal static class StoredJson
     }
 
     private const int DefaultMaxDepth = 64;
+
+    /// <summary>
+    /// True when <paramref name="value"/> would be stored as exactly <paramref name="stored"/>: both are written as a
+    /// file holds them, into buffers kept between calls, so asking makes no garbage. False also for a value that cannot
+    /// be written; <see cref="TryFromValue"/> then says why.
+    /// </summary>
+    public static bool WritesAs(object? value, JsonNode? stored)
+    {
+        var comparer = t_comparer ??= new StoredComparer();
+        var same = false;
+        try
+        {
+            same = comparer.Same(value, stored);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+        }
+        // A rare large value does not keep its buffers for the rest of the run.
+        if (comparer.HoldsLargeBuffers) t_comparer = null;
+        return same;
+    }
+
+    [ThreadStatic]
+    private static StoredComparer? t_comparer;
+
+    private sealed class StoredComparer
+    {
+        private const int KeptBytes = 256 * 1024;
+
+        private readonly ArrayBufferWriter<byte> _value = new(1024);
+        private readonly ArrayBufferWriter<byte> _stored = new(1024);
+        private readonly Utf8JsonWriter _valueWriter;
+        private readonly Utf8JsonWriter _storedWriter;
+        private readonly Dictionary<Type, Type?> _itemTypes = new();
+
+        public StoredComparer()
+        {
+            var options = new JsonWriterOptions { Encoder = RodiduSystemExtensions.JsonSerializer.Encoder, Indented = false };
+            _valueWriter = new Utf8JsonWriter(_value, options);
+            _storedWriter = new Utf8JsonWriter(_stored, options);
+        }
+
+        public bool HoldsLargeBuffers => _value.Capacity > KeptBytes || _stored.Capacity > KeptBytes;
+
+        // A list of records is compared item by item, which writes the same text between its brackets: written whole,
+        // each record would make the serializer grow a stack of its own.
+        public bool Same(object? value, JsonNode? stored)
+        {
+            if (value is not IList list || stored is not JsonArray array || ItemTypeOf(list.GetType()) is not { } itemType)
+                return WritesAlike(value, value?.GetType() ?? typeof(object), stored);
+            if (list.Count != array.Count) return false;
+            for (var i = 0; i < list.Count; i++)
+                if (!WritesAlike(list[i], itemType, array[i])) return false;
+            return true;
+        }
+
+        private bool WritesAlike(object? value, Type type, JsonNode? stored)
+        {
+            var options = RodiduSystemExtensions.JsonSerializer;
+            _value.ResetWrittenCount();
+            _valueWriter.Reset(_value);
+            JsonSerializer.Serialize(_valueWriter, value, type, options);
+            _valueWriter.Flush();
+            _stored.ResetWrittenCount();
+            _storedWriter.Reset(_stored);
+            if (stored is null) _storedWriter.WriteNullValue();
+            else stored.WriteTo(_storedWriter, options);
+            _storedWriter.Flush();
+            return _value.WrittenSpan.SequenceEqual(_stored.WrittenSpan);
+        }
+
+        // The item type of a List of a reference type (its items are read without boxing) that the serializer writes as
+        // a plain array, else none.
+        private Type? ItemTypeOf(Type listType)
+        {
+            if (_itemTypes.TryGetValue(listType, out var itemType)) return itemType;
+            itemType = listType.IsGenericType && listType.GetGenericTypeDefinition() == typeof(List<>) ? listType.GetGenericArguments()[0] : null;
+            if (itemType is { IsValueType: true } || RodiduSystemExtensions.JsonSerializer.Converters.Any(c => c.CanConvert(listType))) itemType = null;
+            _itemTypes[listType] = itemType;
+            return itemType;
+        }
+    }
 
     // Without recursion: the value may be as deep as anyone built it.
     private static int DepthOf(JsonNode? root)

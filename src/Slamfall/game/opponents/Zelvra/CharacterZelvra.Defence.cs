@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Skeleton;
 using Rodidu.GameServices.Achievements;
 using Rodidu.States;
 using Slamfall.Characters.Events;
@@ -80,7 +81,7 @@ public partial class CharacterZelvra
             Block(gameEvent.Position);
             return AttackCheckResult.Blocked;
         }
-        SayDialogue("taunt_counter_punched", playSound: true, playMatchingSfx: false, randomChance: 12.5f);
+        SayDialogue(TauntCounterPunchedLine, playSound: true, playMatchingSfx: false, randomChance: 12.5f);
         PlayCounteredAnimation(gameEvent.Position);
         StateMachine!.SetDazedState(LONG_DAZE_TIMER);
         TakeDamage(DEFAULT_PLAYER_COUNTER_JAB_DAMAGE, gameEvent);
@@ -116,7 +117,7 @@ public partial class CharacterZelvra
         if (InvulnerableCheck()) return AttackCheckResult.Miss;
         var reaction = PlayDamagedAnimation(gameEvent.Position);
         if (reaction != null)
-            reaction.Complete += _ =>
+            reaction.Complete += _afterSpecialReel ??= _ =>
             {
                 StateMachine?.SetIdleState();
                 ResetAttackTimer(IdleDurationFactor);
@@ -156,7 +157,7 @@ public partial class CharacterZelvra
     {
         if (InvulnerableCheck()) return AttackCheckResult.Miss;
         if (!InWindow) return BaseSpecialCheck(gameEvent);
-        SayDialogue("taunt_counter_specialed", playSound: true, playMatchingSfx: false);
+        SayDialogue(TauntCounterSpecialedLine, playSound: true, playMatchingSfx: false);
         PlayCounteredSpecialAnimation();
         StateMachine!.SetDazedState(dazeDuration);
         FinishTimeoutsEarly(silently: true, finishTaunt: false, finishOpen: true, finishDazed: false);
@@ -209,16 +210,25 @@ public partial class CharacterZelvra
     public override void OnEnterBlockingState(IState? previousState)
     {
         base.OnEnterBlockingState(previousState);
-        var wasTaunting = previousState is Slamfall.Characters.Opponents.States.TauntingState;
         var guard = PlayBlockAnimation(LastBlockPosition.verticalPosition);
         if (guard == null) return;
-        guard.Complete += _ =>
-        {
-            if (!IsBlocking) return;
-            if (wasTaunting) StateMachine?.SetTauntingState();
-            else Attack();
-        };
+        // The guard replaces any guard before it, so the one whose end is awaited is the last one raised.
+        _guardFromTaunt = previousState is Slamfall.Characters.Opponents.States.TauntingState;
+        guard.Complete += _afterGuard ??= _ => AfterGuard();
     }
+
+    private void AfterGuard()
+    {
+        if (!IsBlocking) return;
+        if (_guardFromTaunt) StateMachine?.SetTauntingState();
+        else Attack();
+    }
+
+    private Action<TrackEntry>? _afterSpecialReel;
+    private Action<TrackEntry>? _afterGuard;
+    private Action<TrackEntry>? _toKnockedDown;
+    private Action<TrackEntry>? _getBackUp;
+    private bool _guardFromTaunt;
 
     public override void OnEnterDazedState(IState? previousState)
     {
@@ -261,7 +271,7 @@ public partial class CharacterZelvra
         FinishTimeoutsEarly(silently: true, finishTaunt: true, finishOpen: true, finishDazed: true);
         _attackLoopIndex = 0;
         var fall = PlayFallDownAnimation(Side(LastDamagedPosition));
-        if (fall != null) fall.Complete += _ => StateMachine?.SetKnockedDownState();
+        if (fall != null) fall.Complete += _toKnockedDown ??= _ => StateMachine?.SetKnockedDownState();
         else StateMachine?.SetKnockedDownState();
     }
 
@@ -289,7 +299,7 @@ public partial class CharacterZelvra
     {
         base.OnEnterGettingUpState(previousState);
         var up = PlayGetUpAnimation(Side(LastDamagedPosition));
-        if (up != null) up.Complete += GetBackUp;
+        if (up != null) up.Complete += _getBackUp ??= GetBackUp;
         else GetBackUp(null);
     }
 

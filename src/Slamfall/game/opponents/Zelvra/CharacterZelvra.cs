@@ -7,6 +7,7 @@ using Rodidu.Scenes;
 using Rodidu.States;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
+using Rodidu.Utils.Strings;
 using Slamfall.Characters.Challenges;
 using Slamfall.Characters.Events;
 using Slamfall.Characters.Opponents.States;
@@ -114,7 +115,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
     public override void OnEnterMatchStartingState(IState? previousState)
     {
         var open = PlayStartFightAnimation();
-        if (open != null) open.Complete += _ => StateMachine?.SetIdleState();
+        if (open != null) open.Complete += ToIdle;
         else StateMachine?.SetIdleState();
     }
 
@@ -183,22 +184,26 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
                     break;
                 case Prestige1SurpriseAttackIndex:
                     PlayPrestige1SurprisePunchAnimation(side);
-                    var position = PunchingPosition;
                     var toJab = AddPrestige1SurprisePunchEndAnimation(side, out end);
                     if (toJab != null)
-                        toJab.Complete += _ => machine.SetPunchingState(position, DefaultPunchIndex, withOnExiting: true, withOnEntering: false);
+                    {
+                        // One surprise jab plays at a time: the turn into the plain jab reads its side here.
+                        _surpriseJabPosition = PunchingPosition;
+                        toJab.Complete += _toSurpriseJab ??= _ =>
+                            StateMachine?.SetPunchingState(_surpriseJabPosition, DefaultPunchIndex, withOnExiting: true, withOnEntering: false);
+                    }
                     break;
                 case Prestige1CenterAttackIndex:
                     PlayPrestige1CenterPunchAnimation(side);
                     var centreEnd = AddPrestige1CenterPunchEndAnimation(side);
-                    if (centreEnd != null) centreEnd.Complete += _ => machine.SetTauntingState();
+                    if (centreEnd != null) centreEnd.Complete += _toTaunt ??= _ => StateMachine?.SetTauntingState();
                     end = null;
                     break;
                 default:
                     end = PlayPunchAnimation(side);
                     break;
             }
-        if (end != null) end.Complete += _ => StateMachine?.SetIdleState();
+        if (end != null) end.Complete += ToIdle;
         base.OnEnterPunchingState(previousState);
     }
 
@@ -273,17 +278,19 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
 
     public override void OnEnterSpecialingState(IState? previousState)
     {
-        SayDialogue("special_telegraph", playSound: true, playMatchingSfx: true);
-        var machine = StateMachine!;
+        SayDialogue(SpecialTelegraphLine, playSound: true, playMatchingSfx: true);
         var throwEntry = PlaySpecialAttackAnimation(Side(SpecialingPosition));
         _attackLoopIndex = 0;
-        if (throwEntry != null)
-            throwEntry.Complete += _ =>
-            {
-                if (PrestigeLevel <= 0) machine.SetTauntingState();
-                else machine.SetPunchingState(RandomSide(), Prestige1CenterAttackIndex);
-            };
+        if (throwEntry != null) throwEntry.Complete += _afterSpecialThrow ??= _ => AfterSpecialThrow();
         base.OnEnterSpecialingState(previousState);
+    }
+
+    /// <summary>A taunt at prestige 0; above, the centre attack on a random side.</summary>
+    private void AfterSpecialThrow()
+    {
+        if (StateMachine is not { } machine) return;
+        if (PrestigeLevel <= 0) machine.SetTauntingState();
+        else machine.SetPunchingState(RandomSide(), Prestige1CenterAttackIndex);
     }
 
     public override void OnExitSpecialingState(IState? nextState)
@@ -295,7 +302,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
     public override void OnEnterSpecialHitState(IState? previousState)
     {
         base.OnEnterSpecialHitState(previousState);
-        SayDialogue("special_delivery", playSound: true, playMatchingSfx: true);
+        SayDialogue(SpecialDeliveryLine, playSound: true, playMatchingSfx: true);
         ShakeCamera.Raise(0.4f, 25f, 40, 90f, fadeOut: false);
         _opponentDidCounterEveryHit = false;
     }
@@ -361,12 +368,27 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
 
     private const string FollowupEvent = "followup";
 
+    // Her own lines, made once (a bubble shows a copy of its own).
+    private static readonly DynamicString SpecialTelegraphLine = new("special_telegraph");
+    private static readonly DynamicString SpecialDeliveryLine = new("special_delivery");
+    private static readonly DynamicString TauntCounterPunchedLine = new("taunt_counter_punched");
+    private static readonly DynamicString TauntCounterSpecialedLine = new("taunt_counter_specialed");
+
     private void CompleteChallenge(int index) => CharacterChallengeController.Instance.SetChallengeCompleted(Type, index, PrestigeLevel);
 
     private void IdleAfter(TrackEntry? entry)
     {
-        if (entry != null) entry.Complete += _ => StateMachine?.SetIdleState();
+        if (entry != null) entry.Complete += ToIdle;
     }
+
+    // Handlers made once and added again to every clip they follow, so a blow makes no delegate.
+    private Action<TrackEntry> ToIdle => _toIdle ??= _ => StateMachine?.SetIdleState();
+
+    private Action<TrackEntry>? _toIdle;
+    private Action<TrackEntry>? _toTaunt;
+    private Action<TrackEntry>? _toSurpriseJab;
+    private Action<TrackEntry>? _afterSpecialThrow;
+    private EventPosition _surpriseJabPosition;
 
     private static EventPosition RandomSide() => RodiduRandom.RandomChance(50f) ? EventPosition.left : EventPosition.right;
 

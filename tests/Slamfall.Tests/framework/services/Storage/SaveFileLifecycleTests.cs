@@ -1,5 +1,7 @@
 using Engine.Core;
 using Rodidu.Storage;
+using Slamfall.Characters.Challenges;
+using Slamfall.GameStory;
 
 namespace Slamfall.Tests.Framework.Storage;
 
@@ -105,5 +107,75 @@ public sealed class SaveFileLifecycleTests : IDisposable
         Assert.False(data.HasKey(RodiduStorageData.DefaultChecksumKey));
         Assert.Equal(2, _folder.Load("storage").GetInt("startup_count"));
         Assert.Empty(_folder.ErrorDetails());
+    }
+
+    [Theory]
+    [InlineData("an integer")]
+    [InlineData("a number")]
+    [InlineData("a text")]
+    [InlineData("null")]
+    [InlineData("an enumeration")]
+    [InlineData("a date")]
+    [InlineData("an integer, then its text")]
+    [InlineData("records, then one changed in place")]
+    public void A_value_set_again_writes_nothing_and_a_changed_one_is_written(string kind)
+    {
+        var (value, change) = SameAndChanged(kind);
+        var data = new CountingSaveFile("progression");
+        data.Initialize();
+
+        data.SetObject("entry", value);
+        data.SetObject("entry", value);
+        Assert.Equal(1, data.Saves);
+
+        data.SetObject("entry", change());
+        Assert.Equal(2, data.Saves);
+        Assert.Equal(data.GetString("entry"), _folder.Load("progression").GetString("entry"));
+    }
+
+    private static (object? Value, Func<object?> Change) SameAndChanged(string kind)
+    {
+        switch (kind)
+        {
+            case "an integer": return (5, () => 6);
+            case "a number": return (0.1f, () => 0.2f);
+            case "a text": return ("fedcred", () => "fedcreds");
+            case "null": return (null, () => "");
+            case "an enumeration": return (ChallengeCompletion.Completed, () => ChallengeCompletion.NewlyCompleted);
+            case "a date": return (new DateTime(2026, 12, 29, 19, 0, 0, DateTimeKind.Utc), () => new DateTime(2026, 12, 29, 19, 0, 1, DateTimeKind.Utc));
+            case "an integer, then its text": return (1, () => "1");
+            default:
+                var records = new List<CharacterChallengeData> { new(CharacterType.Zelvra, 3, 0, ChallengeCompletion.Completed), new(CharacterType.Zelvra, 4, 0) };
+                return (records, () =>
+                {
+                    records[1].Completion = ChallengeCompletion.NewlyCompleted;
+                    return records;
+                });
+        }
+    }
+
+    [Fact]
+    public void The_first_save_after_loading_writes_and_a_failed_write_is_made_by_the_next_save_of_the_same_value()
+    {
+        _folder.WriteSave("rewards", "{\"fedcred\":100}");
+        var data = new CountingSaveFile("rewards");
+        data.Initialize();
+
+        data.SetLong("fedcred", 100);
+        Assert.Equal(1, data.Saves);
+
+        var blocker = _folder.PathOf("rewards") + ".tmp";
+        Directory.CreateDirectory(blocker);
+        data.SetLong("fedcred", 250);
+        Assert.True(data.LastSaveFailed);
+        Assert.Equal(100, _folder.Load("rewards").GetLong("fedcred"));
+
+        Directory.Delete(blocker);
+        data.SetLong("fedcred", 250);
+        Assert.False(data.LastSaveFailed);
+        Assert.Equal(250, _folder.Load("rewards").GetLong("fedcred"));
+
+        data.SetLong("fedcred", 250);
+        Assert.Equal(3, data.Saves);
     }
 }

@@ -1,6 +1,8 @@
 using Rodidu.Rewards;
+using Rodidu.Storage;
 using Slamfall.Characters.Challenges;
 using Slamfall.GameStory;
+using Slamfall.Tests.Framework.Storage;
 
 namespace Slamfall.Tests.Game.Campaign.Characters;
 
@@ -53,6 +55,29 @@ public sealed class ChallengeTests : IDisposable
         Assert.Equal((45000, 675), Wallet());
         Assert.Equal(2, _world.Analytics.GameEvents.Count);
         Assert.Equal(["qx2_achievement_24", "qx2_achievement_24"], _world.Achievements.Awarded);
+    }
+
+    [Fact]
+    public void A_repeated_feat_writes_the_save_only_when_it_lacks_the_states_in_memory()
+    {
+        var progression = new CountingSaveFile(CharacterChallengeController.ChallengesFileName);
+        progression.Initialize();
+        RodiduStorageController.Instance.StorageDatas[progression.FileName] = progression;
+        Assert.True(Challenges.SetChallengeCompleted(CharacterType.Zelvra, 3, 0));
+        var saves = progression.Saves;
+
+        // As at each of her taunt-counter knock-downs: the file holds the states already.
+        Assert.True(Challenges.SetChallengeCompleted(CharacterType.Zelvra, 3, 0));
+        Assert.Equal(saves, progression.Saves);
+
+        // Shown, which saves nothing: the next report writes the settled state.
+        Challenges.GetCharacterChallenge(CharacterType.Zelvra, 3, 0)!.SetDisplayed();
+        Assert.True(Challenges.SetChallengeCompleted(CharacterType.Zelvra, 3, 0));
+        Assert.Equal(saves + 1, progression.Saves);
+        var onDisk = new RodiduStorageData(progression.FileName);
+        onDisk.Initialize();
+        var records = onDisk.GetObject<List<CharacterChallengeData>>(CharacterChallengeController.ChallengeDataKey)!;
+        Assert.Equal(ChallengeCompletion.Completed, records.Single(r => r is { Character: CharacterType.Zelvra, ChallengeID: 3, PrestigeLevel: 0 }).Completion);
     }
 
     [Fact]

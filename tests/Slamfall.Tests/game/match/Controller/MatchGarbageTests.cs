@@ -1,3 +1,4 @@
+using Slamfall.Characters.Challenges;
 using Slamfall.GameStory;
 using Slamfall.Inputs.Events;
 using Slamfall.Tests.Support.Match;
@@ -8,6 +9,40 @@ namespace Slamfall.Tests.Game.Match.Controller;
 
 public sealed class MatchGarbageTests
 {
+    [Fact]
+    public void Zelvras_fight_writes_no_save_at_her_knock_downs_once_her_challenge_is_done_and_allocates_nothing_per_blow()
+    {
+        using var fight = new SteadyFight(CharacterType.Zelvra);
+        var zelvra = fight.Match.Opponent!;
+        // Lines dropped: the speech bubbles' shows and typing are the shared bubbles' garbage, not hers.
+        zelvra.SpeechBubbles.Clear();
+        // So many downs behind her that she gets up nearly spent: a taunt counter puts her down, and reports challenge 3.
+        zelvra.TotalKnockdowns = 100;
+        Assert.True(CharacterChallengeController.Instance.SetChallengeCompleted(CharacterType.Zelvra, 3, 0));
+        var tauntDowns = 0;
+        var lastState = "";
+        var step = fight.Match.EveryFrame;
+        fight.Match.EveryFrame = () =>
+        {
+            step?.Invoke();
+            var state = zelvra.CurrentStateName;
+            if (state == "FallingDownState" && lastState == "TauntingState") tauntDowns++;
+            lastState = state;
+        };
+        fight.Frames(5500);
+        var saves = Directory.GetFiles(fight.Match.Host.DataPath).ToDictionary(static f => f, File.GetLastWriteTimeUtc);
+        tauntDowns = 0;
+
+        var perFrame = LeastPerFrame(fight.Match, frames: 6000, windows: 3);
+
+        Assert.True(tauntDowns >= 6, tauntDowns + " downs at a taunt; " + fight.Describe());
+        Assert.Empty(Directory.GetFiles(fight.Match.Host.DataPath).Where(f => !saves.TryGetValue(f, out var time) || time != File.GetLastWriteTimeUtc(f))
+            .Select(Path.GetFileName));
+        // Left: 0.25 in the shared code (the player's exhaustion ending, her special's start and hit); the save at each
+        // knock-down made 85 once, a clip name per blow and a handler per clip 2.2.
+        Assert.True(perFrame < 0.4, $"{perFrame:0.000} bytes a frame; {fight.Describe()}");
+    }
+
     [Fact]
     public void Fight_frames_with_the_clock_crowd_and_hud_running_allocate_nothing_steady()
     {

@@ -45,6 +45,8 @@ public class CharacterChallengeController : RodiduSingletonPersistent<CharacterC
     /// <summary>Each opponent's challenges: prestige level 0 ids 0 to 4, then level 1 ids 0 to 4.</summary>
     public Dictionary<CharacterType, List<CharacterChallenge>> CharacterChallenges { get; private set; } = new();
 
+    private readonly List<CharacterChallengeData> _savedRecords = new();
+
     public virtual int ResetPriority => 1;
 
     public int CompletedChallenges
@@ -235,12 +237,15 @@ public class CharacterChallengeController : RodiduSingletonPersistent<CharacterC
     public virtual void SaveChallengeData()
     {
         SlamfallStats.Instance.SetTotalChallengesCompleted(CompletedChallenges, true);
-        var data = new List<CharacterChallengeData>();
+        // One list for every save: the store copies the records as it takes them, and keeps no reference.
+        var data = _savedRecords;
+        data.Clear();
         foreach (var challenges in CharacterChallenges.Values)
         {
             foreach (var challenge in challenges) data.Add(challenge.ChallengeData);
         }
         RodiduStorageController.Instance.SetObject(ChallengesFileName, ChallengeDataKey, data);
+        data.Clear();
     }
 
     /// <summary>Applies the saved states; a completion not yet shown settles to completed.</summary>

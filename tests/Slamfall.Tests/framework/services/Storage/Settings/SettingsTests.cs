@@ -227,28 +227,21 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_launch_writes_the_settings_file_once_while_initialising_and_once_for_the_first_frame()
+    public void A_launch_writes_the_settings_file_once_while_initialising_and_the_first_frame_writes_it_only_for_a_change()
     {
-        var counted = new CountingSaves(SlamfallSettingsController.SettingsFileName);
+        var counted = new CountingSaveFile(SlamfallSettingsController.SettingsFileName);
         counted.Initialize();
         RodiduStorageController.Instance.StorageDatas[SlamfallSettingsController.SettingsFileName] = counted;
 
-        Launch();
+        var settings = Launch();
         Assert.Equal(1, counted.Saves);
 
+        // The mutes applied again at the first frame hold what the file holds: nothing to write.
         _world.Host.Step();
-        Assert.Equal(2, counted.Saves);
+        Assert.Equal(1, counted.Saves);
         Assert.Equal(0.5f, counted.GetFloat("music_volume"));
-    }
 
-    private sealed class CountingSaves(string fileName) : RodiduStorageData(fileName)
-    {
-        public int Saves { get; private set; }
-
-        public override void SaveStorage()
-        {
-            Saves++;
-            base.SaveStorage();
-        }
+        settings.SetMusicMuted(true);
+        Assert.Equal(2, counted.Saves);
     }
 }
