@@ -6,7 +6,7 @@ namespace Slamfall.Bench;
 /// <summary>
 /// "--allocations [frames] [opponent|campaign]": plays the steady fight of <see cref="WholeMatchBenchmarks.FightFrames"/>
 /// (or of <see cref="OpponentFightBenchmarks"/> against a roster opponent, or against each campaign opponent in turn)
-/// for many frames and lists the types the runtime saw allocated (its allocation samples, one per about 100 KB), most
+/// for many frames (and in the least of ten stretches of them) and lists the types the runtime saw allocated (its allocation samples, one per about 100 KB), most
 /// first, to find what a frame still allocates.
 /// </summary>
 internal sealed class AllocationProbe : EventListener
@@ -41,11 +41,20 @@ internal sealed class AllocationProbe : EventListener
         for (var i = 0; i < warmUps; i++) thousandFrames();
         using var probe = new AllocationProbe();
         var before = GC.GetAllocatedBytesForCurrentThread();
+        // Also the least of ten windows: what every stretch of the fight makes, without a one-off that falls in one.
+        var windows = Math.Max(1, frames / 1000 / 10);
+        var least = long.MaxValue;
         probe._recording = true;
-        for (var i = 0; i < frames / 1000; i++) thousandFrames();
+        for (var i = 0; i < frames / 1000; i += windows)
+        {
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            for (var j = i; j < Math.Min(i + windows, frames / 1000); j++) thousandFrames();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - start);
+        }
         probe._recording = false;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"{name}: {allocated / (double)frames:F3} B per fight frame ({allocated} B over {frames} frames)");
+        Console.WriteLine($"{name}: {allocated / (double)frames:F3} B per fight frame ({allocated} B over {frames} frames; "
+            + $"{least} B in the least of its stretches of {windows * 1000} frames)");
         lock (probe._bytes)
             foreach (var (type, bytes) in probe._bytes.OrderByDescending(static p => p.Value).Take(40))
                 Console.WriteLine($"{bytes,12} {type}");
