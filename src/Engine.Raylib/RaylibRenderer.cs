@@ -21,6 +21,9 @@ internal sealed class RaylibRenderer : IDisposable
     private const int GlDrawFramebuffer = 0x8CA9;
     private const int GlColorBufferBit = 0x4000;
 
+    /// <summary>How many commands go to the GL between flushes (see <see cref="GlFlush"/>).</summary>
+    private const int CommandsPerFlush = 150;
+
     private readonly ShapePainter _shapes = new();
     private readonly TextPainter _text;
     private readonly GlyphQuadPainter _glyphQuads;
@@ -50,8 +53,16 @@ internal sealed class RaylibRenderer : IDisposable
         Rl.BeginTextureMode(_target);
         Rl.ClearBackground(list.ClearColor.ToOpaqueRaylib());
         BeginFrameBlend();
+        var sinceFlush = 0;
         foreach (ref readonly var command in list.Commands)
+        {
             Draw(list, command);
+            if (++sinceFlush < CommandsPerFlush) continue;
+            // What is batched goes to the GL first, so that the flush hands it all over.
+            Rlgl.DrawRenderBatchActive();
+            GlFlush.Flush();
+            sinceFlush = 0;
+        }
         if (_scissor.IsActive) Rl.EndScissorMode();
         _scissor.Clear();
         _fill.Reset();
