@@ -16,7 +16,6 @@ internal sealed class CountedBackend(IBackend inner, int censusFrame, TextWriter
     private int _frames;
     private TimeSpan _cpuAtWarm;
     private double _threadAtWarm;
-    private long _ticksAtWarm;
 
     public override void Present(DrawList list)
     {
@@ -25,7 +24,6 @@ internal sealed class CountedBackend(IBackend inner, int censusFrame, TextWriter
         if (_frames != WarmUp) return;
         _cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
         _threadAtWarm = ThreadCpuMilliseconds();
-        _ticksAtWarm = Stopwatch.GetTimestamp();
     }
 
     public override void Dispose()
@@ -35,9 +33,8 @@ internal sealed class CountedBackend(IBackend inner, int censusFrame, TextWriter
         {
             var cpu = (Process.GetCurrentProcess().TotalProcessorTime - _cpuAtWarm).TotalMilliseconds / counted;
             var thread = (ThreadCpuMilliseconds() - _threadAtWarm) / counted;
-            var wall = Stopwatch.GetElapsedTime(_ticksAtWarm).TotalMilliseconds / counted;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"Process CPU over {counted} frames after {WarmUp}: {cpu:F1} ms a frame, drawing thread {thread:F1} ms (wall {wall:F2} ms a frame)"));
+                $"Process CPU over {counted} frames after {WarmUp}: {cpu:F1} ms a frame, drawing thread {thread:F1} ms"));
         }
         Inner.Dispose();
     }
