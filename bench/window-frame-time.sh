@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Frame time of a fight drawn in a 1920x1080 window on the machine's GL (software GL under Xvfb here).
 # Usage: bench/window-frame-time.sh [RUNS] [FRAMES] [SCENE] [SCREENSHOT]
-# Each run is its own window; the machine may be shared, so compare the quietest run (lowest median).
+# Each run is its own window; the machine may be shared, so compare the quietest run (lowest median). The CPU time a
+# frame (every thread of the process, the GL's rasterisers included) is steadier under load than the frame times.
 set -euo pipefail
 runs=${1:-5}
 frames=${2:-600}
@@ -17,5 +18,5 @@ for run in $(seq 1 "$runs"); do
   if [ -n "$shot" ]; then extra=(--screenshot "$shot"); fi
   xvfb-run -a -s "-screen 0 1920x1080x24" "$exe" --scene "$scene" --frames "$frames" --data-dir "$work/$run" "${extra[@]}" >"$work/$run.out" 2>&1 \
     || echo "run $run exited with $? (output in $work/$run.out)"
-  echo "run $run: $(grep -h 'Frame time over' "$work/$run/Player.log" || echo 'no frame time logged')"
+  echo "run $run: $(grep -h 'Frame time over' "$work/$run/Player.log" || echo 'no frame time logged') $(grep -h 'Process CPU' "$work/$run.out" || true)"
 done

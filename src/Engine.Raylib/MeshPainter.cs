@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using Color32 = Engine.Core.Color32;
 
 namespace Engine.Raylib;
 
@@ -39,32 +40,61 @@ internal sealed class MeshPainter
             if (!_textures.TryGet(c.Texture, out var gpu, out bottomUp)) return;
             textureId = gpu.Id;
         }
-        // Each triangle goes in as a quad with its last corner doubled, counter-clockwise on screen, as the library's
-        // own shapes do: the batch keeps its draw mode and cull state, so meshes need not end it.
-        Span<int> corner = stackalloc int[4];
-        for (var i = 0; i + 2 < indices.Length; i += 3)
+        // Two triangles in a row that share an edge go in as one quad, a lone one as a quad with its last corner
+        // doubled, counter-clockwise on screen, as the library's own shapes do: the batch keeps its draw mode and cull
+        // state, so meshes need not end it.
+        Span<int> first = stackalloc int[3];
+        Span<int> second = stackalloc int[3];
+        Span<int> quad = stackalloc int[4];
+        var i = 0;
+        while (i + 2 < indices.Length)
         {
-            for (var k = 0; k < 3; k++)
+            Corners(indices.Slice(i, 3), positions, first);
+            if (i + 5 < indices.Length)
             {
-                var v = indices[i + k];
-                corner[k] = (uint)v < (uint)positions.Length ? v : 0;
+                Corners(indices.Slice(i + 3, 3), positions, second);
+                if (Geometry.TryJoin<int>(first, second, quad))
+                {
+                    Quad(quad, textureId, bottomUp, positions, uvs, colors);
+                    i += 6;
+                    continue;
+                }
             }
-            if (!Geometry.IsCounterClockwise(positions[corner[0]], positions[corner[1]], positions[corner[2]]))
-                (corner[1], corner[2]) = (corner[2], corner[1]);
-            corner[3] = corner[2];
-            Rlgl.CheckRenderBatchLimit(4);
-            // A change of draw mode starts a draw call on the default texture, so the texture is set after it.
-            Rlgl.Begin((int)DrawMode.Quads);
-            Rlgl.SetTexture(textureId);
-            foreach (var v in corner)
-            {
-                var col = colors[v];
-                Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-                Rlgl.TexCoord2f(uvs[v].X, bottomUp ? uvs[v].Y : 1f - uvs[v].Y);
-                Rlgl.Vertex2f(positions[v].X, positions[v].Y);
-            }
-            Rlgl.End();
+            quad[0] = first[0];
+            quad[1] = first[1];
+            quad[2] = quad[3] = first[2];
+            Quad(quad, textureId, bottomUp, positions, uvs, colors);
+            i += 3;
         }
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A triangle's vertices, an index out of range read as the first vertex, counter-clockwise on screen.</summary>
+    private static void Corners(ReadOnlySpan<int> triangle, ReadOnlySpan<Vector2> positions, Span<int> corners)
+    {
+        for (var k = 0; k < 3; k++)
+        {
+            var v = triangle[k];
+            corners[k] = (uint)v < (uint)positions.Length ? v : 0;
+        }
+        if (!Geometry.IsCounterClockwise(positions[corners[0]], positions[corners[1]], positions[corners[2]]))
+            (corners[1], corners[2]) = (corners[2], corners[1]);
+    }
+
+    private static void Quad(ReadOnlySpan<int> corners, uint textureId, bool bottomUp, ReadOnlySpan<Vector2> positions,
+        ReadOnlySpan<Vector2> uvs, ReadOnlySpan<Color32> colors)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        // A change of draw mode starts a draw call on the default texture, so the texture is set after it.
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.SetTexture(textureId);
+        foreach (var v in corners)
+        {
+            var col = colors[v];
+            Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+            Rlgl.TexCoord2f(uvs[v].X, bottomUp ? uvs[v].Y : 1f - uvs[v].Y);
+            Rlgl.Vertex2f(positions[v].X, positions[v].Y);
+        }
+        Rlgl.End();
     }
 }

@@ -21,6 +21,9 @@ internal sealed class RaylibRenderer : IDisposable
     private const int GlDrawFramebuffer = 0x8CA9;
     private const int GlColorBufferBit = 0x4000;
 
+    /// <summary>How many commands go to the GL between flushes (see <see cref="GlFlush"/>).</summary>
+    private const int CommandsPerFlush = 150;
+
     private readonly ShapePainter _shapes = new();
     private readonly TextPainter _text;
     private readonly GlyphQuadPainter _glyphQuads;
@@ -34,6 +37,8 @@ internal sealed class RaylibRenderer : IDisposable
     private RenderTexture2D _target;
     private bool _hasTarget;
     private bool _hasFrame;
+    private bool _onScreen;
+    private DrawList? _last;
 
     public RaylibRenderer(RaylibFonts fonts)
     {
@@ -47,31 +52,20 @@ internal sealed class RaylibRenderer : IDisposable
     {
         EnsureTarget();
         _textures.DrainReleased();
-        Rl.BeginTextureMode(_target);
-        Rl.ClearBackground(list.ClearColor.ToOpaqueRaylib());
-        BeginFrameBlend();
-        foreach (ref readonly var command in list.Commands)
-            Draw(list, command);
-        if (_scissor.IsActive) Rl.EndScissorMode();
-        _scissor.Clear();
-        _fill.Reset();
-        Rl.EndBlendMode();
-        Rl.EndTextureMode();
-        _inTexture = false;
-
+        _last = list;
+        _onScreen = IsOneToOne(box);
         Rl.BeginDrawing();
-        if (IsOneToOne(box))
+        if (_onScreen)
         {
-            // The window is the frame's own size: a plain copy, no filtered quad (nor a clear, as it covers all).
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.BindFramebuffer(GlReadFramebuffer, _target.Id);
-            Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-            FrameBlit.Blit(0, 0, ReferenceResolution.Width, ReferenceResolution.Height,
-                0, 0, ReferenceResolution.Width, ReferenceResolution.Height, GlColorBufferBit);
-            Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
+            // The window is the frame's own size: the frame is drawn straight into it, with no copy to make. A software
+            // GL also fills the window's own pixel format faster than the target's.
+            DrawFrame(list);
         }
         else
         {
+            Rl.BeginTextureMode(_target);
+            DrawFrame(list);
+            Rl.EndTextureMode();
             Rl.ClearBackground(RlColor.Black);
             // Render textures are stored bottom-up: a negative source height flips the frame upright.
             var source = new Rectangle(0, 0, ReferenceResolution.Width, -ReferenceResolution.Height);
@@ -85,10 +79,48 @@ internal sealed class RaylibRenderer : IDisposable
         _hasFrame = true;
     }
 
+    /// <summary>Draws the list where the frame goes: the window, or the reference-size target when it is bound.</summary>
+    private void DrawFrame(DrawList list)
+    {
+        Rl.ClearBackground(list.ClearColor.ToOpaqueRaylib());
+        BeginFrameBlend();
+        var sinceFlush = 0;
+        foreach (ref readonly var command in list.Commands)
+        {
+            Draw(list, command);
+            if (++sinceFlush < CommandsPerFlush) continue;
+            // What is batched goes to the GL first, so that the flush hands it all over.
+            Rlgl.DrawRenderBatchActive();
+            GlFlush.Flush();
+            sinceFlush = 0;
+        }
+        if (_scissor.IsActive) Rl.EndScissorMode();
+        _scissor.Clear();
+        _fill.Reset();
+        Rl.EndBlendMode();
+        _inTexture = false;
+    }
+
+    /// <summary>Binds where the frame goes again after a texture was drawn into.</summary>
+    private void ResumeFrame()
+    {
+        // Ending a texture mode binds the window.
+        Rl.EndTextureMode();
+        if (!_onScreen) Rl.BeginTextureMode(_target);
+    }
+
     /// <summary>Writes the last presented frame, at reference size, as an image file.</summary>
     public bool SaveScreenshot(string path)
     {
         if (!_hasFrame) return false;
+        if (_onScreen && _last != null)
+        {
+            // The window's pixels are gone with the swap: the same list is drawn again, into the target.
+            _onScreen = false;
+            Rl.BeginTextureMode(_target);
+            DrawFrame(_last);
+            Rl.EndTextureMode();
+        }
         var image = Rl.LoadImageFromTexture(_target.Texture);
         try
         {
@@ -201,8 +233,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         if (!_inTexture) return;
         Rl.EndBlendMode();
-        Rl.EndTextureMode();
-        Rl.BeginTextureMode(_target);
+        ResumeFrame();
         BeginFrameBlend();
         _inTexture = false;
     }
@@ -214,8 +245,15 @@ internal sealed class RaylibRenderer : IDisposable
         Rl.EndTextureMode();
         Rl.BeginTextureMode(_textures.Target(target));
         Rl.ClearBackground(c.Color.ToRaylib());
-        Rl.EndTextureMode();
-        Rl.BeginTextureMode(_inTexture ? _textures.Target(target) : _target);
+        if (_inTexture)
+        {
+            Rl.EndTextureMode();
+            Rl.BeginTextureMode(_textures.Target(target));
+        }
+        else
+        {
+            ResumeFrame();
+        }
         BeginFrameBlend();
     }
 
@@ -226,14 +264,25 @@ internal sealed class RaylibRenderer : IDisposable
         _fill.Reset();
         Rl.EndBlendMode();
         Rl.EndTextureMode();
+        if (_onScreen) CopyWindowToTarget();
         _blur.Run(c, _target, ReferenceResolution.Width, ReferenceResolution.Height);
-        Rl.BeginTextureMode(_target);
+        ResumeFrame();
         BeginFrameBlend();
         if (_scissor.IsActive)
         {
             var clip = _scissor.Current;
             Rl.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
         }
+    }
+
+    /// <summary>The frame so far, drawn into the window, copied into the target (both store their rows bottom-up).</summary>
+    private void CopyWindowToTarget()
+    {
+        Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, _target.Id);
+        FrameBlit.Blit(0, 0, ReferenceResolution.Width, ReferenceResolution.Height,
+            0, 0, ReferenceResolution.Width, ReferenceResolution.Height, GlColorBufferBit);
+        Rlgl.DisableFramebuffer();
     }
 
     private void BeginScissor(Core.Rect rect)

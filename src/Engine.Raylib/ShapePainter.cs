@@ -16,6 +16,8 @@ internal sealed class ShapePainter
 {
     private Vector2[] _scratch = new Vector2[256];
     private Vector2[] _inner = new Vector2[256];
+    private int[] _order = new int[256];
+    private int[] _quads = new int[512];
     private readonly ThickLine _line = new();
 
     public void Rectangle(in DrawCommand c)
@@ -75,11 +77,9 @@ internal sealed class ShapePainter
     {
         var radii = c.Rect.Size / 2f;
         var segments = Geometry.EllipseSegments(radii);
-        EnsureCapacity(segments + 2);
-        _scratch[0] = c.Center;
-        Geometry.EllipseRim(c.Center, radii, c.Rotation, segments, _scratch.AsSpan(1));
-        _scratch[segments + 1] = _scratch[1];
-        Rl.DrawTriangleFan(_scratch, segments + 2, c.Color.ToRaylib());
+        EnsureCapacity(segments);
+        Geometry.EllipseRim(c.Center, radii, c.Rotation, segments, _scratch);
+        Convex(_scratch.AsSpan(0, segments), c.Color.ToRaylib());
     }
 
     public void EllipseOutline(in DrawCommand c)
@@ -98,13 +98,24 @@ internal sealed class ShapePainter
         }
     }
 
-    /// <summary>A convex polygon as a triangle fan, rewound counter-clockwise when it came in clockwise.</summary>
+    /// <summary>
+    /// A convex polygon, rewound counter-clockwise when it came in clockwise. One that is not convex after all is
+    /// drawn as the triangle fan from its first point that it always was.
+    /// </summary>
     public void Polygon(ReadOnlySpan<Vector2> points, RlColor color)
     {
         if (points.Length < 3) return;
         EnsureCapacity(points.Length);
-        Geometry.CopyCounterClockwise(points, _scratch);
-        Rl.DrawTriangleFan(_scratch, points.Length, color);
+        var ccw = _scratch.AsSpan(0, points.Length);
+        Geometry.CopyCounterClockwise(points, ccw);
+        if (Geometry.IsConvex(ccw)) Convex(ccw, color);
+        else SolidTriangles.Fan(ccw, color);
+    }
+
+    private void Convex(ReadOnlySpan<Vector2> ccw, RlColor color)
+    {
+        var written = Geometry.ConvexQuads(ccw.Length, _order, _quads);
+        SolidTriangles.Quads(ccw, _quads.AsSpan(0, written), color);
     }
 
     public void PolygonOutline(ReadOnlySpan<Vector2> points, float thickness, RlColor color) =>
@@ -119,5 +130,7 @@ internal sealed class ShapePainter
         var size = Math.Max(count, _scratch.Length * 2);
         _scratch = new Vector2[size];
         _inner = new Vector2[size];
+        _order = new int[size];
+        _quads = new int[2 * size];
     }
 }

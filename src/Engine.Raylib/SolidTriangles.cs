@@ -5,9 +5,10 @@ using RlColor = Raylib_cs.Color;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Solid triangles fed to the library's batch as quads with the last corner doubled, on the shapes texture: the
-/// draw mode and texture its own rectangles, circles, rings and fans use. Shapes in a row then share one draw call,
-/// where the library's own triangles would switch the batch's mode before and after each of them.
+/// Solid triangles fed to the library's batch as quads on the shapes texture: the draw mode and texture its own
+/// rectangles, circles and rings use. Shapes in a row then share one draw call, where the library's own triangles
+/// would switch the batch's mode before and after each of them. Two triangles that share an edge make one quad; a
+/// lone one is a quad with its last corner doubled, whose second half the GL drops unseen.
 /// </summary>
 internal static class SolidTriangles
 {
@@ -15,8 +16,42 @@ internal static class SolidTriangles
     public static void Draw(ReadOnlySpan<Vector2> vertices, RlColor color)
     {
         Begin(color, out var u, out var v);
-        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        Span<Vector2> quad = stackalloc Vector2[4];
+        var i = 0;
+        while (i + 2 < vertices.Length)
+        {
+            if (i + 5 < vertices.Length && Geometry.TryJoin(vertices.Slice(i, 3), vertices.Slice(i + 3, 3), quad))
+            {
+                Quad(quad[0], quad[1], quad[2], quad[3], u, v);
+                i += 6;
+                continue;
+            }
             Quad(vertices[i], vertices[i + 1], vertices[i + 2], vertices[i + 2], u, v);
+            i += 3;
+        }
+        End();
+    }
+
+    /// <summary>
+    /// The fan (points[0], points[i], points[i + 1]) over the rest, counter-clockwise on screen, two triangles a quad:
+    /// the library's own fan spends a quad on each.
+    /// </summary>
+    public static void Fan(ReadOnlySpan<Vector2> points, RlColor color)
+    {
+        if (points.Length < 3) return;
+        Begin(color, out var u, out var v);
+        var last = points.Length - 1;
+        for (var i = 1; i < last; i += 2)
+            Quad(points[0], points[i], points[i + 1], points[Math.Min(i + 2, last)], u, v);
+        End();
+    }
+
+    /// <summary>Quads of indices into <paramref name="points"/>, four each (see <see cref="Geometry.ConvexQuads"/>).</summary>
+    public static void Quads(ReadOnlySpan<Vector2> points, ReadOnlySpan<int> quads, RlColor color)
+    {
+        Begin(color, out var u, out var v);
+        for (var i = 0; i + 3 < quads.Length; i += 4)
+            Quad(points[quads[i]], points[quads[i + 1]], points[quads[i + 2]], points[quads[i + 3]], u, v);
         End();
     }
 
