@@ -6,9 +6,6 @@ namespace Slamfall.Tests.Support.Bot;
 /// <summary>The bot on the player's side of a whole match through the real game controller.</summary>
 public static class BotInMatch
 {
-    /// <summary>Frames drawn while the bot fights in a world that draws: one in this many.</summary>
-    public const int DrawnEvery = 4;
-
     /// <summary>Steps the match with the bot playing after every frame until the condition holds; false when the time runs out first.</summary>
     public static bool PlayUntil(this MatchHarness match, PlayerBot bot, Func<bool> condition, float maxSeconds) =>
         match.RunUntil(() =>
@@ -18,26 +15,17 @@ public static class BotInMatch
         }, maxSeconds);
 
     /// <summary>
-    /// The same in a whole game's world, whose frames are drawn: the fight is no test of its picture, so only every
-    /// <see cref="DrawnEvery"/>th frame is, which runs the drawing's code all through the match at a fraction of its
-    /// cost; every frame is drawn again afterwards. <paramref name="afterTick"/> gets the frames fought so far.
+    /// The same in a whole game's world, whose frames are drawn: the fight is no test of its picture, so it is drawn
+    /// sparsely (<see cref="SparseDrawing"/>). <paramref name="afterTick"/> gets the frames fought so far.
     /// </summary>
     public static bool PlayUntil(this HeadlessHost host, PlayerBot bot, Func<bool> condition, float maxSeconds, Action<int>? afterTick = null)
     {
         var fought = 0;
-        try
+        return host.RunUntilSparselyDrawn(() =>
         {
-            return host.RunUntil(() =>
-            {
-                bot.Tick(MatchHarness.Step);
-                host.DrawFrames = ++fought % DrawnEvery == 0;
-                afterTick?.Invoke(fought);
-                return condition();
-            }, maxSeconds);
-        }
-        finally
-        {
-            host.DrawFrames = true;
-        }
+            bot.Tick(MatchHarness.Step);
+            afterTick?.Invoke(++fought);
+            return condition();
+        }, maxSeconds);
     }
 }

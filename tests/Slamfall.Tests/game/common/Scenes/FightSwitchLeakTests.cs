@@ -32,13 +32,8 @@ public sealed class FightSwitchLeakTests : IDisposable
             var fight = fights[i % 2];
             Assert.True(((SlamfallSceneStateController)SceneStateController.Instance).SwitchToGameScene(fight), "switch " + i);
             var scene = i % 2 == 0 ? "1_VodaZivore" : "3_Zelvra";
-            // The picture is no part of it: one frame in four is drawn, enough for what drawing sets up to be counted.
-            var frames = 0;
-            Assert.True(_world.Host.RunUntil(() =>
-            {
-                _world.Host.DrawFrames = ++frames % Support.Bot.BotInMatch.DrawnEvery == 0;
-                return SceneManager.IsLoaded(scene) && !SceneTransitionLoading();
-            }, 30f), "switch " + i + " to " + scene);
+            // The picture is no part of it: drawn sparsely, enough for what drawing sets up to be counted.
+            Assert.True(_world.Host.RunUntilSparselyDrawn(() => SceneManager.IsLoaded(scene) && !SceneTransitionLoading(), 30f), "switch " + i + " to " + scene);
             counts.Add(GameEventListeners.Count);
         }
 
