@@ -8,8 +8,8 @@ using RlColor = Raylib_cs.Color;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws a frame's <see cref="DrawList"/> into a reference-size render texture and shows it letterboxed.
-/// Create it only once the window exists: the render texture is a GL object.
+/// Draws a frame's <see cref="DrawList"/> straight into a window of the reference size, or else into a reference-size
+/// render texture shown letterboxed. Create it only once the window exists: the render texture is a GL object.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
@@ -36,8 +36,8 @@ internal sealed class RaylibRenderer : IDisposable
     private Rendering.BlendMode _blend = Rendering.BlendMode.Alpha;
     private RenderTexture2D _target;
     private bool _hasTarget;
-    private bool _hasFrame;
     private bool _onScreen;
+    /// <summary>The last presented frame's list, for a screenshot to draw again; null before the first frame.</summary>
     private DrawList? _last;
 
     public RaylibRenderer(RaylibFonts fonts)
@@ -76,7 +76,6 @@ internal sealed class RaylibRenderer : IDisposable
         // IBackend.Wait, once a frame (gathering twice would lose the keys pressed in between).
         Rlgl.DrawRenderBatchActive();
         Rl.SwapScreenBuffer();
-        _hasFrame = true;
     }
 
     /// <summary>Draws the list where the frame goes: the window, or the reference-size target when it is bound.</summary>
@@ -112,8 +111,8 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Writes the last presented frame, at reference size, as an image file.</summary>
     public bool SaveScreenshot(string path)
     {
-        if (!_hasFrame) return false;
-        if (_onScreen && _last != null)
+        if (_last == null) return false;
+        if (_onScreen)
         {
             // The window's pixels are gone with the swap: the same list is drawn again, into the target.
             _onScreen = false;
@@ -140,7 +139,7 @@ internal sealed class RaylibRenderer : IDisposable
         _fill.Dispose();
         _textures.Dispose();
         _hasTarget = false;
-        _hasFrame = false;
+        _last = null;
     }
 
     private static bool IsOneToOne(Letterbox box) =>
@@ -245,15 +244,8 @@ internal sealed class RaylibRenderer : IDisposable
         Rl.EndTextureMode();
         Rl.BeginTextureMode(_textures.Target(target));
         Rl.ClearBackground(c.Color.ToRaylib());
-        if (_inTexture)
-        {
-            Rl.EndTextureMode();
-            Rl.BeginTextureMode(_textures.Target(target));
-        }
-        else
-        {
-            ResumeFrame();
-        }
+        // Inside a texture the cleared one stays bound.
+        if (!_inTexture) ResumeFrame();
         BeginFrameBlend();
     }
 
