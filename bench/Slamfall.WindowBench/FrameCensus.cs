@@ -23,18 +23,17 @@ internal static class FrameCensus
         for (var i = 0; i < commands.Length; i++)
         {
             var c = commands[i];
-            var state = FillOf(list, c);
-            if (Area(list, c) > 0f && state != last)
-            {
-                changes++;
-                last = state;
-            }
             if (c.Kind == DrawCommandKind.BeginTexture) inTexture = true;
             if (c.Kind == DrawCommandKind.EndTexture) inTexture = false;
             var area = Area(list, c);
             if (area <= 0f) continue;
-            var fill = FillOf(list, c) + (inTexture ? " (to texture)" : "");
-            entries.Add(new Entry(i, c.Kind, fill, area, Describe(c)));
+            var state = FillOf(list, c);
+            if (state != last)
+            {
+                changes++;
+                last = state;
+            }
+            entries.Add(new Entry(i, c.Kind, state + (inTexture ? " (to texture)" : ""), area, Describe(c)));
         }
 
         var screen = 1920f * 1080f;
@@ -49,18 +48,11 @@ internal static class FrameCensus
                 $"  #{e.Index,-5} {e.Kind,-16} {e.Fill,-22} {e.Area / screen,6:F3} screens  {e.What}"));
     }
 
+    // The fill the renderer sets for the command, and the blend of those that keep their own (images and meshes).
     private static string FillOf(DrawList list, in DrawCommand c)
     {
-        var blend = c.Blend == BlendMode.Alpha ? "" : " " + c.Blend;
-        if (c.Kind is DrawCommandKind.Image or DrawCommandKind.Text or DrawCommandKind.Triangles) return "textured" + blend;
-        if (c.Kind == DrawCommandKind.Mesh)
-        {
-            if (c.Texture != null) return "textured" + blend;
-            foreach (var color in list.VertexColorsOf(c))
-                if (color.A != 255) return "blended" + blend;
-            return "opaque" + blend;
-        }
-        return c.Color.A8 == 255 ? "opaque" : "blended";
+        var fill = FillState.Of(list, c).ToString().ToLowerInvariant();
+        return c.Kind is DrawCommandKind.Image or DrawCommandKind.Mesh && c.Blend != BlendMode.Alpha ? fill + " " + c.Blend : fill;
     }
 
     private static string Describe(in DrawCommand c) => string.Create(CultureInfo.InvariantCulture,
