@@ -6,8 +6,9 @@ namespace Slamfall.Bench;
 /// <summary>
 /// "--allocations [frames] [opponent|campaign]": plays the steady fight of <see cref="WholeMatchBenchmarks.FightFrames"/>
 /// (or of <see cref="OpponentFightBenchmarks"/> against a roster opponent, or against each campaign opponent in turn)
-/// for many frames (and in the least of ten stretches of them) and lists the types the runtime saw allocated (its allocation samples, one per about 100 KB), most
-/// first, to find what a frame still allocates.
+/// for many frames, gives the bytes a frame allocates over all of them and in the least of ten stretches of them, and
+/// lists the types the runtime saw allocated (its allocation samples, one per about 100 KB), most first, to find what a
+/// frame still allocates.
 /// </summary>
 internal sealed class AllocationProbe : EventListener
 {

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Slamfall.GameStory;
+using Slamfall.GUI.Dialogs;
 using Slamfall.Tests.Support.Match;
 
 namespace Slamfall.Bench;
@@ -15,11 +16,7 @@ public class OpponentFightBenchmarks
     internal const int FramesPerInvoke = 1000;
 
     /// <summary>The campaign's opponents, in its order.</summary>
-    internal static readonly CharacterType[] Campaign =
-    [
-        CharacterType.VodaZivore, CharacterType.Zelvra, CharacterType.Dazudevo, CharacterType.VizIdaz,
-        CharacterType.DereverUda, CharacterType.Zazeduzizi, CharacterType.TheZirovez, CharacterType.Krazelvra,
-    ];
+    internal static CharacterType[] Campaign => FightMenuDialog.DefaultCharacterTypes;
 
     private SteadyFight? _fight;
 
