@@ -77,7 +77,7 @@ public partial class CharacterDazuDevo
             ModifyBravado(BicepCurlEndBravadoAmount);
             StateMachine?.SetTauntingState();
         });
-        WhenComplete(pose, ToIdleAnimated);
+        WhenComplete(pose, ToIdleWhenDone);
         StateMachine?.SetSpecialingState(first, BicepCurlSpecialIndex);
     }
 
@@ -99,7 +99,7 @@ public partial class CharacterDazuDevo
         for (var i = 0; i < phases.Length; i++) WhenStarted(AddSpecialWindupBodyLayer(DazuDevoClips.DeadliftPartOf(phases[i])), CleanPressPhaseStarted(phases[i]));
         var throwWindup = AddCleanPressEndAnimation(side.horizontalPosition);
         WhenStarted(throwWindup, CleanPressPhaseStarted(CleanPressThrowSetIndex));
-        WhenComplete(throwWindup?.Next, ToIdleAnimated);
+        WhenComplete(throwWindup?.Next, ToIdleWhenDone);
         StateMachine?.SetSpecialingState(side, CleanPressSpecialIndex);
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Skeleton;
 using Rodidu.Scenes;
 using Rodidu.States;
-using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Rodidu.Utils.TimeManagement;
 using Slamfall.Characters.Events;
@@ -104,7 +103,7 @@ public partial class CharacterZazeduzizi : CharacterOpponent<CharacterZazeduzizi
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
+    public override string SfxPrefix => SfxPrefixOf(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

@@ -5,7 +5,6 @@ using Engine.Tweening;
 using Rodidu.Cameras.Events;
 using Rodidu.Scenes;
 using Rodidu.States;
-using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Rodidu.Utils.Strings;
 using Slamfall.Characters.Challenges;
@@ -69,7 +68,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
+    public override string SfxPrefix => SfxPrefixOf(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 
@@ -115,7 +114,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
     public override void OnEnterMatchStartingState(IState? previousState)
     {
         var open = PlayStartFightAnimation();
-        if (open != null) open.Complete += ToIdle;
+        if (open != null) open.Complete += ToIdleWhenDone;
         else StateMachine?.SetIdleState();
     }
 
@@ -203,7 +202,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
                     end = PlayPunchAnimation(side);
                     break;
             }
-        if (end != null) end.Complete += ToIdle;
+        if (end != null) end.Complete += ToIdleWhenDone;
         base.OnEnterPunchingState(previousState);
     }
 
@@ -376,15 +375,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
 
     private void CompleteChallenge(int index) => CharacterChallengeController.Instance.SetChallengeCompleted(Type, index, PrestigeLevel);
 
-    private void IdleAfter(TrackEntry? entry)
-    {
-        if (entry != null) entry.Complete += ToIdle;
-    }
-
     // Handlers made once and added again to every clip they follow, so a blow makes no delegate.
-    private Action<TrackEntry> ToIdle => _toIdle ??= _ => StateMachine?.SetIdleState();
-
-    private Action<TrackEntry>? _toIdle;
     private Action<TrackEntry>? _toTaunt;
     private Action<TrackEntry>? _toSurpriseJab;
     private Action<TrackEntry>? _afterSpecialThrow;
