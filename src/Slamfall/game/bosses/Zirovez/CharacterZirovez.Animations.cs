@@ -385,9 +385,4 @@ public partial class CharacterZirovez
     {
         if (entry is not null) entry.End += _ => action();
     }
-
-    private static void WhenStarted(TrackEntry? entry, Action action)
-    {
-        if (entry is not null) entry.Start += _ => action();
-    }
 }

@@ -184,13 +184,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
                 case Prestige1SurpriseAttackIndex:
                     PlayPrestige1SurprisePunchAnimation(side);
                     var toJab = AddPrestige1SurprisePunchEndAnimation(side, out end);
-                    if (toJab != null)
-                    {
-                        // One surprise jab plays at a time: the turn into the plain jab reads its side here.
-                        _surpriseJabPosition = PunchingPosition;
-                        toJab.Complete += _toSurpriseJab ??= _ =>
-                            StateMachine?.SetPunchingState(_surpriseJabPosition, DefaultPunchIndex, withOnExiting: true, withOnEntering: false);
-                    }
+                    if (toJab != null) toJab.Complete += SurpriseJabs.For(PunchingPosition);
                     break;
                 case Prestige1CenterAttackIndex:
                     PlayPrestige1CenterPunchAnimation(side);
@@ -377,9 +371,12 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
 
     // Handlers made once and added again to every clip they follow, so a blow makes no delegate.
     private Action<TrackEntry>? _toTaunt;
-    private Action<TrackEntry>? _toSurpriseJab;
+    private PositionHandlers? _surpriseJabs;
     private Action<TrackEntry>? _afterSpecialThrow;
-    private EventPosition _surpriseJabPosition;
+
+    // The turn into the plain jab, for the side the surprise jab came from.
+    private PositionHandlers SurpriseJabs =>
+        _surpriseJabs ??= new(at => _ => StateMachine?.SetPunchingState(at, DefaultPunchIndex, withOnExiting: true, withOnEntering: false));
 
     private static EventPosition RandomSide() => RodiduRandom.RandomChance(50f) ? EventPosition.left : EventPosition.right;
 
