@@ -161,7 +161,7 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
     public const string LastProjectileLayer = "H_book_attack_projectile_layer_4";
     public const string BookTauntSound = "zirovez_K_taunt";
 
-    private static string BookTauntSoundPath => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), BookTauntSound);
+    private static string BookTauntSoundPath => InAssetDirectory(CharacterAssetDirectory, BookTauntSound);
 
     // What the boss's blows cost the player (health, stamina, special charge).
     public readonly Vector3 ZirovezBasicAttackStatChange = new(-12f, 0f, 0f);
@@ -212,7 +212,7 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
 
     public override string AssetPrefix => IsZelvranomiconActive ? ZelvranomiconAssetPrefix : CharacterAssetPrefix;
 
-    public override string SfxPrefix => SfxPrefixOf(CharacterAssetDirectory, CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

@@ -63,8 +63,8 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
     /// <summary>The fighter's stats as an opponent's; none when they are of another kind.</summary>
     public new OpponentCharacterStats? Stats { get => _opponentStats.Of(base.Stats); set => base.Stats = value; }
 
-    /// <summary>An opponent's sound prefix: its asset directory, "/", its asset prefix.</summary>
-    protected static string SfxPrefixOf(string directory, string assetPrefix) => JoinedNames.Join(JoinedNames.Join(directory, "/"), assetPrefix);
+    /// <summary>A name under an opponent's asset directory: the directory, "/", the name (joined once).</summary>
+    protected static string InAssetDirectory(string directory, string name) => JoinedNames.Join(JoinedNames.Join(directory, "/"), name);
 
     // ---- clip handlers every opponent hangs on its clips --------------------------------------------------
 

@@ -137,7 +137,7 @@ public partial class CharacterVizIdaz : CharacterOpponent<CharacterVizIdazStateM
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => SfxPrefixOf(CharacterAssetDirectory, CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

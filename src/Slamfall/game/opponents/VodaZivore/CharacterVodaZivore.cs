@@ -64,7 +64,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => SfxPrefixOf(CharacterAssetDirectory, CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

@@ -53,7 +53,7 @@ public class CharacterVodaZivorePvp : CharacterOpponent<CharacterOpponentStateMa
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => SfxPrefixOf(CharacterAssetDirectory, CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

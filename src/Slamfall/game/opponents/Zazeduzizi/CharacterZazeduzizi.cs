@@ -103,7 +103,7 @@ public partial class CharacterZazeduzizi : CharacterOpponent<CharacterZazeduzizi
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => SfxPrefixOf(CharacterAssetDirectory, CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

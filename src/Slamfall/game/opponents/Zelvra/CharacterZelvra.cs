@@ -68,7 +68,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => SfxPrefixOf(CharacterAssetDirectory, CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 
