@@ -98,6 +98,7 @@ public abstract partial class CharacterOpponent
 
     // The line of a "dialogue" timeline event, refilled at each.
     private DynamicString? _animationLine;
+
     // A line said by its key alone, refilled at each.
     private DynamicString? _keyedLine;
 
