@@ -356,17 +356,9 @@ public partial class CharacterZirovez
         if (entry is not null) entry.Complete += _ => action();
     }
 
-    private static void WhenComplete(TrackEntry? entry, Action<TrackEntry> handler)
-    {
-        if (entry is not null) entry.Complete += handler;
-    }
-
     // Clip handlers made once: the fight adds one at nearly every punch, combo and special.
-    private Action<TrackEntry>? _toIdle;
     private Action<TrackEntry>? _toIdleUnlessIdle;
     private PositionHandlers? _superAfterPunch;
-
-    private Action<TrackEntry> ToIdle => _toIdle ??= _ => StateMachine?.SetIdleState();
 
     private Action<TrackEntry> ToIdleUnlessIdle => _toIdleUnlessIdle ??= _ => StateMachine?.SetIdleState(onlySetStateIfDifferent: true);
 
@@ -392,15 +384,5 @@ public partial class CharacterZirovez
     private static void WhenEnd(TrackEntry? entry, Action action)
     {
         if (entry is not null) entry.End += _ => action();
-    }
-
-    private static void WhenStarted(TrackEntry? entry, Action action)
-    {
-        if (entry is not null) entry.Start += _ => action();
-    }
-
-    private static void WhenStarted(TrackEntry? entry, Action<TrackEntry> handler)
-    {
-        if (entry is not null) entry.Start += handler;
     }
 }

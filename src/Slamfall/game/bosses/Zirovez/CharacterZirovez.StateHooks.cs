@@ -62,7 +62,7 @@ public partial class CharacterZirovez
             {
                 var hit = PlayTagInWithPunchAnimation();
                 AddIdleAnimation();
-                WhenComplete(hit, ToIdle);
+                WhenComplete(hit, ToIdleWhenDone);
                 break;
             }
             case >= ZelvranomiconSwipeIndex and <= ZelvranomiconSlamFollowupIndex:
@@ -171,16 +171,16 @@ public partial class CharacterZirovez
         switch (index)
         {
             case ZiroveZuperSpecialIndex or RarariSuperSpecialIndex:
-                WhenComplete(PlaySuperDuperSpecialAttackAnimation(side), ToIdle);
+                WhenComplete(PlaySuperDuperSpecialAttackAnimation(side), ToIdleWhenDone);
                 break;
             case DazezuBookApportationSpecialIndex or RarariBookApportationSpecialIndex:
-                if (IsActiveAttack(index)) WhenComplete(PlayBookApportationSpecialAttackAnimation(side), ToIdle);
+                if (IsActiveAttack(index)) WhenComplete(PlayBookApportationSpecialAttackAnimation(side), ToIdleWhenDone);
                 else WhenComplete(PlayBackBookApportationSpecialAttackAnimation(side), () => BackApportationTagIn(side, requestIdle: true));
                 break;
             case DazezuTentacleEruptionSpecialIndex or RarariTentacleEruptionSpecialIndex:
                 SayLine("special_telegraph");
                 var eruption = IsActiveAttack(index) ? PlayTentacleEruptionSpecialAttackAnimation(side) : PlayBackTentacleEruptionSpecialAttackAnimation(side, false);
-                WhenComplete(eruption, ToIdle);
+                WhenComplete(eruption, ToIdleWhenDone);
                 break;
         }
         base.OnEnterSpecialingState(previousState);
@@ -307,7 +307,7 @@ public partial class CharacterZirovez
             AddZelvranomiconBackIdleAnimation();
             TentacleGetBackUp(HorizontalPosition.LEFT);
             TentacleGetBackUp(HorizontalPosition.RIGHT);
-            WhenComplete(end, ToIdle);
+            WhenComplete(end, ToIdleWhenDone);
             return;
         }
         FinishTimeoutsEarly(silently: true, finishTaunt: false, finishOpen: true, finishDazed: true);
@@ -360,7 +360,7 @@ public partial class CharacterZirovez
         var taunt = PlayZelvranomiconTauntAnimation(side);
         PlayZelvranomiconTentacleTauntAnimation(side);
         AddZelvranomiconTentacleIdleAnimation(side);
-        WhenComplete(taunt, ToIdle);
+        WhenComplete(taunt, ToIdleWhenDone);
     }
 
     public override void OnEnterGloatingState(IState? previousState)

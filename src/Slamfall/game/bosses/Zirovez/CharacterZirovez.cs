@@ -9,7 +9,6 @@ using Rodidu.GUI.Status;
 using Rodidu.Scenes;
 using Rodidu.Storage;
 using Rodidu.Utils.Random;
-using Rodidu.Utils.Strings;
 using Rodidu.Utils.TimeManagement;
 using Slamfall.Characters.Opponents.States;
 using Slamfall.Characters.States;
@@ -162,7 +161,7 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
     public const string LastProjectileLayer = "H_book_attack_projectile_layer_4";
     public const string BookTauntSound = "zirovez_K_taunt";
 
-    private static string BookTauntSoundPath => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), BookTauntSound);
+    private static string BookTauntSoundPath => InAssetDirectory(CharacterAssetDirectory, BookTauntSound);
 
     // What the boss's blows cost the player (health, stamina, special charge).
     public readonly Vector3 ZirovezBasicAttackStatChange = new(-12f, 0f, 0f);
@@ -213,7 +212,7 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
 
     public override string AssetPrefix => IsZelvranomiconActive ? ZelvranomiconAssetPrefix : CharacterAssetPrefix;
 
-    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 
@@ -384,11 +383,6 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
         GetInactiveValue(DazezuDazedLayerTrackIndex, RarariDazedLayerTrackIndex, ZelvranomiconDazedLayerTrackIndex);
 
     public string ActiveDialogueSfxPrefix => Voices[ActiveBody].Prefix;
-
-    // A line of his own by its key, said through one kept string (the bubble shows a copy of its own).
-    private void SayLine(string key) => SayDialogue(DynamicString.Reuse(ref _line, key, true));
-
-    private DynamicString? _line;
 
     // ---- fighter values that follow the body in front ------------------------------------------------------------------------
 

@@ -286,7 +286,7 @@ public partial class CharacterKrazelvra
     public override void OnEnterTauntingState(IState? previousState)
     {
         var taunt = PlayZelvraTauntAnimation();
-        if (taunt is not null) taunt.Complete += _ => StateMachine?.SetIdleState();
+        if (taunt is not null) taunt.Complete += ToIdleWhenDone;
         base.OnEnterTauntingState(previousState);
     }
 
@@ -324,7 +324,7 @@ public partial class CharacterKrazelvra
         var fromDesperation = previousState is not null && previousState.Equals(StateMachine!.SpecialMiss) && SpecialMissIndex == FinalDesperationSpecialIndex;
         var fall = fromDesperation ? PlayZelvraFinalDesperationKnockdownAnimation() : PlayZelvraKnockdownAnimation();
         AddZelvraKnockdownIdleAnimation();
-        if (fall is not null) fall.Complete += _ => StateMachine?.SetKnockedDownState();
+        if (fall is not null) fall.Complete += DownWhenFallen;
     }
 
     public override void OnEnterGettingUpState(IState? previousState)

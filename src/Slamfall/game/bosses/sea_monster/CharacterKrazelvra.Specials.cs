@@ -93,7 +93,7 @@ public partial class CharacterKrazelvra
                 if (toIdle is not null)
                 {
                     toIdle.Start += _ => SetTentaclesBackgroundState(TentacleBackgroundState.Foreground);
-                    toIdle.Complete += _ => StateMachine?.SetIdleState();
+                    toIdle.Complete += ToIdleWhenDone;
                 }
                 break;
             }
@@ -107,7 +107,7 @@ public partial class CharacterKrazelvra
                 if (boat is not null)
                 {
                     boat.Start += _ => _boatsThrown++;
-                    boat.Complete += _ => StateMachine?.SetIdleState();
+                    boat.Complete += ToIdleWhenDone;
                 }
                 break;
             }
@@ -223,7 +223,7 @@ public partial class CharacterKrazelvra
             if (toIdle is not null)
             {
                 toIdle.Start += _ => ForegroundTentacles();
-                toIdle.Complete += _ => StateMachine?.SetIdleState();
+                toIdle.Complete += ToIdleWhenDone;
             }
         }
         return AttackCheckResult.CounterHit;

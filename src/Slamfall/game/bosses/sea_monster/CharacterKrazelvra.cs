@@ -7,8 +7,6 @@ using Rodidu.Cameras;
 using Rodidu.GameServices.Achievements;
 using Rodidu.Scenes;
 using Rodidu.Storage;
-using Rodidu.Utils.Extensions;
-using Rodidu.Utils.Strings;
 using Rodidu.Utils.TimeManagement;
 using Slamfall.Characters.Challenges;
 using Slamfall.Characters.Events;
@@ -157,18 +155,13 @@ public partial class CharacterKrazelvra : CharacterOpponent<CharacterKrazelvraSt
     private bool _isScreaming;
     private bool _gloatFromDesperation;
     private Sequence? _openerSequence;
-
-    // A line of hers by its key, said through one kept string (the bubble shows a copy of its own).
-    private void SayLine(string key) => SayDialogue(DynamicString.Reuse(ref _line, key, true));
-
-    private DynamicString? _line;
     private bool _playerNeverWinded = true;
 
     public override CharacterType Type => OpponentType;
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

@@ -99,6 +99,12 @@ public abstract partial class CharacterOpponent
     // The line of a "dialogue" timeline event, refilled at each.
     private DynamicString? _animationLine;
 
+    // A line said by its key alone, refilled at each.
+    private DynamicString? _keyedLine;
+
+    /// <summary>Says the line of <paramref name="key"/> through one kept string (a bubble shows a copy of its own).</summary>
+    protected void SayLine(string key) => SayDialogue(DynamicString.Reuse(ref _keyedLine, key, true));
+
     public virtual void SayCounterPunchedDialogue(bool playSound = true, bool playMatchingSfx = false, float randomChance = 12.5f) =>
         SayDialogue(CounterPunchedLine, playSound, playMatchingSfx, randomChance);
 

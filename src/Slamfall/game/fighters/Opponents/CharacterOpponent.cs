@@ -4,6 +4,7 @@ using Rodidu.Audio;
 using Rodidu.Cameras;
 using Rodidu.Cameras.Events;
 using Rodidu.States;
+using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Rodidu.Utils.Singleton;
 using Rodidu.Utils.TimeManagement;
@@ -61,6 +62,48 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
 
     /// <summary>The fighter's stats as an opponent's; none when they are of another kind.</summary>
     public new OpponentCharacterStats? Stats { get => _opponentStats.Of(base.Stats); set => base.Stats = value; }
+
+    /// <summary>A name under an opponent's asset directory: the directory, "/", the name (joined once).</summary>
+    protected static string InAssetDirectory(string directory, string name) => JoinedNames.Join(JoinedNames.Join(directory, "/"), name);
+
+    // ---- clip handlers every opponent hangs on its clips --------------------------------------------------
+
+    // Made once; a copied opponent starts with its original's and makes its own.
+    private Action<TrackEntry?>? _toIdleWhenDone;
+    private Action<TrackEntry?>? _downWhenFallen;
+    private Action<TrackEntry?>? _getBackUpWhenDone;
+    private Action<TrackEntry?>? _fakeGetBackUpWhenDone;
+
+    /// <summary>Back to idle (its animation set) when the clip completes.</summary>
+    protected Action<TrackEntry?> ToIdleWhenDone =>
+        ReferenceEquals(_toIdleWhenDone?.Target, this) ? _toIdleWhenDone! : _toIdleWhenDone = _ => StateMachine?.SetIdleState();
+
+    /// <summary>On the mat when the fall's clip completes.</summary>
+    protected Action<TrackEntry?> DownWhenFallen =>
+        ReferenceEquals(_downWhenFallen?.Target, this) ? _downWhenFallen! : _downWhenFallen = _ => StateMachine?.SetKnockedDownState();
+
+    /// <summary><see cref="GetBackUp(TrackEntry?)"/> when the get-up's clip completes.</summary>
+    protected Action<TrackEntry?> GetBackUpWhenDone =>
+        ReferenceEquals(_getBackUpWhenDone?.Target, this) ? _getBackUpWhenDone! : _getBackUpWhenDone = GetBackUp;
+
+    /// <summary><see cref="OnFakeGetBackUp(TrackEntry?)"/> when the fake get-up's clip completes.</summary>
+    protected Action<TrackEntry?> FakeGetBackUpWhenDone =>
+        ReferenceEquals(_fakeGetBackUpWhenDone?.Target, this) ? _fakeGetBackUpWhenDone! : _fakeGetBackUpWhenDone = OnFakeGetBackUp;
+
+    /// <summary>Back to idle when the clip completes; nothing without a clip.</summary>
+    protected void IdleAfter(TrackEntry? entry) => WhenComplete(entry, ToIdleWhenDone);
+
+    /// <summary>Hangs the handler on the clip's completion; nothing without a clip.</summary>
+    protected static void WhenComplete(TrackEntry? entry, Action<TrackEntry> handler)
+    {
+        if (entry is not null) entry.Complete += handler;
+    }
+
+    /// <summary>Hangs the handler on the clip's start; nothing without a clip.</summary>
+    protected static void WhenStarted(TrackEntry? entry, Action<TrackEntry> handler)
+    {
+        if (entry is not null) entry.Start += handler;
+    }
 
     // ---- the opponent stats ---------------------------------------------------------------------------------
 

@@ -113,7 +113,7 @@ public partial class CharacterDazuDevo
         ModifyBravado(OpenSpecialedBravadoAmount);
         CancelTimers();
         StateMachine?.SetDazedRecoveryState(withOnExiting: true, withOnEntering: false);
-        WhenComplete(PlaySpecialedAnimation(gameEvent.Position.horizontalPosition), ToIdleAnimated);
+        WhenComplete(PlaySpecialedAnimation(gameEvent.Position.horizontalPosition), ToIdleWhenDone);
         SayDialogue(OpenPunched, randomChance: 12.5f);
         TakeDamage(PLAYER_OPEN_IDLE_SPECIAL_DAMAGE, gameEvent);
         return AttackCheckResult.Hit;

@@ -35,7 +35,7 @@ public partial class CharacterDazuDevo
         if ((IsHighBravado() && PrestigeLevel <= 0) || _cleanPressWasCountered)
         {
             RodiduDebug.Log(nameof(CharacterDazuDevo) + ".OnEnterDazedRecoveryState(): Return to Idle");
-            WhenComplete(PlayDazedRecoveryAnimation(), ToIdleAnimated);
+            WhenComplete(PlayDazedRecoveryAnimation(), ToIdleWhenDone);
         }
         else
         {
@@ -72,12 +72,9 @@ public partial class CharacterDazuDevo
             fall = PlayCleanPressInstantKnockdownAnimation();
         }
         else fall = PlayFallDownAnimation(LastDamagedPosition.horizontalPosition);
-        WhenComplete(fall, _knockedDown ??= _ => StateMachine?.SetKnockedDownState());
+        WhenComplete(fall, DownWhenFallen);
     }
 
-    private Action<TrackEntry>? _knockedDown;
-    private Action<TrackEntry>? _getBackUp;
-    private Action<TrackEntry>? _fakeGetBackUp;
 
     public override void OnEnterKnockedDownState(IState? previousState)
     {
@@ -97,7 +94,7 @@ public partial class CharacterDazuDevo
         base.OnEnterGettingUpState(previousState);
         _cleanPressInstantKD = false;
         var getUp = PlayGetUpAnimation(LastDamagedPosition.horizontalPosition);
-        if (getUp is not null) getUp.Complete += _getBackUp ??= GetBackUp;
+        if (getUp is not null) getUp.Complete += GetBackUpWhenDone;
     }
 
     public override void OnEnterFakeGetUpState(IState? previousState)
@@ -105,7 +102,7 @@ public partial class CharacterDazuDevo
         base.OnEnterFakeGetUpState(previousState);
         HasDoneGetUpFakeOut = true;
         var fake = PlayFakeGetUpAnimation(LastDamagedPosition.horizontalPosition);
-        if (fake is not null) fake.Complete += _fakeGetBackUp ??= OnFakeGetBackUp;
+        if (fake is not null) fake.Complete += FakeGetBackUpWhenDone;
     }
 
     // ---- taunt, gloat, defeat ----------------------------------------------------------------------------------------

@@ -67,23 +67,22 @@ public partial class CharacterDazuDevo
         var first = RodiduRandom.RandomChance(50f) ? EventPosition.upperRight : EventPosition.upperLeft;
         var second = first.InvertHorizontal();
         PlayStartBicepCurlAnimation(first.horizontalPosition);
-        // A new curl sets the track afresh, so only this curl's switch can still start.
-        _curlSecondSide = second;
         var switchThrow = PlayNextBicepCurlAnimation(second.horizontalPosition);
-        WhenStarted(switchThrow, _curlSwitched ??= _ => StateMachine?.SetSpecialingState(_curlSecondSide, BicepCurlSpecialIndex));
+        WhenStarted(switchThrow, CurlSwitches.For(second));
         var pose = PlayBicepCurlPoseAnimation(second.horizontalPosition);
         WhenStarted(pose, _curlPosed ??= _ =>
         {
             ModifyBravado(BicepCurlEndBravadoAmount);
             StateMachine?.SetTauntingState();
         });
-        WhenComplete(pose, ToIdleAnimated);
+        WhenComplete(pose, ToIdleWhenDone);
         StateMachine?.SetSpecialingState(first, BicepCurlSpecialIndex);
     }
 
-    private EventPosition _curlSecondSide;
-    private Action<TrackEntry>? _curlSwitched;
+    private PositionHandlers? _curlSwitches;
     private Action<TrackEntry>? _curlPosed;
+
+    private PositionHandlers CurlSwitches => _curlSwitches ??= new(at => _ => StateMachine?.SetSpecialingState(at, BicepCurlSpecialIndex));
 
     // ---- the clean press -------------------------------------------------------------------------------------------
 
@@ -99,7 +98,7 @@ public partial class CharacterDazuDevo
         for (var i = 0; i < phases.Length; i++) WhenStarted(AddSpecialWindupBodyLayer(DazuDevoClips.DeadliftPartOf(phases[i])), CleanPressPhaseStarted(phases[i]));
         var throwWindup = AddCleanPressEndAnimation(side.horizontalPosition);
         WhenStarted(throwWindup, CleanPressPhaseStarted(CleanPressThrowSetIndex));
-        WhenComplete(throwWindup?.Next, ToIdleAnimated);
+        WhenComplete(throwWindup?.Next, ToIdleWhenDone);
         StateMachine?.SetSpecialingState(side, CleanPressSpecialIndex);
     }
 

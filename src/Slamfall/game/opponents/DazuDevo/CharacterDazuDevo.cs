@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.Scenes;
 using Rodidu.States;
-using Rodidu.Utils.Extensions;
 using Rodidu.Utils.TimeManagement;
 using Slamfall.Characters.Opponents.States;
 using Slamfall.Characters.States;
@@ -73,7 +72,7 @@ public partial class CharacterDazuDevo : CharacterOpponent<CharacterDazuDevoStat
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 
@@ -206,25 +205,12 @@ public partial class CharacterDazuDevo : CharacterOpponent<CharacterDazuDevoStat
     /// <summary>Finishes the attack, open and daze timers, silently.</summary>
     protected void CancelTimers() => FinishTimeoutsEarly(silently: true, finishTaunt: false, finishOpen: true, finishDazed: true);
 
-    protected static void WhenComplete(TrackEntry? entry, Action<TrackEntry> handler)
-    {
-        if (entry is not null) entry.Complete += handler;
-    }
-
-    protected static void WhenStarted(TrackEntry? entry, Action<TrackEntry> handler)
-    {
-        if (entry is not null) entry.Start += handler;
-    }
-
     // Clip handlers made once: his fight adds one at nearly every punch, block and hit.
     private Action<TrackEntry>? _toIdle;
-    private Action<TrackEntry>? _toIdleAnimated;
     private Action<TrackEntry>? _comboEndCheck;
     private Action<TrackEntry>? _attack;
 
     private Action<TrackEntry> ToIdle => _toIdle ??= _ => StateMachine?.SetIdleState(setAnimation: false);
-
-    private Action<TrackEntry> ToIdleAnimated => _toIdleAnimated ??= _ => StateMachine?.SetIdleState(setAnimation: true);
 
     private Action<TrackEntry> ComboEndCheck => _comboEndCheck ??= _ => AttackComboEndCheck();
 

@@ -71,7 +71,7 @@ public partial class CharacterDereverUda
         var punch = PlayPunchAnimation(LastPunchPosition);
         if (punch is not null)
             punch.Complete += secondOfPair
-                ? ToIdle
+                ? ToIdleWhenDone
                 : _nextOfPair ??= _ => StateMachine?.SetPunchingState(GetBrawlPunchPosition(), DefaultPunchIndex);
         base.OnEnterPunchingState(previousState);
     }

@@ -19,7 +19,7 @@ public partial class CharacterDereverUda
     {
         base.OnEnterDazedRetaliationState(previousState);
         var settle = PlayDazedBlowoutAnimation();
-        if (settle is not null) settle.Complete += ToIdle;
+        if (settle is not null) settle.Complete += ToIdleWhenDone;
     }
 
     public override AttackCheckResult OnDazedRetaliationStatePunchHitCheck(PunchHitCheck gameEvent) => DazedRetaliationPunchCheck(gameEvent, LONG_DAZE_TIMER);
@@ -95,7 +95,7 @@ public partial class CharacterDereverUda
     {
         StateMachine!.DazedRetaliation.AttackIndex = DazedBeerCanRetaliateIndex;
         var strike = PlayDazedRetaliateCounterRetaliate();
-        if (strike is not null) strike.Complete += ToIdle;
+        if (strike is not null) strike.Complete += ToIdleWhenDone;
     }
 
     /// <summary>Perfect-blocking the harder retaliation completes his challenge 2.</summary>
@@ -154,7 +154,7 @@ public partial class CharacterDereverUda
     public override void OnEnterSpecialMissState(IState? previousState)
     {
         base.OnEnterSpecialMissState(previousState);
-        AfterBodyClip(ToIdle);
+        AfterBodyClip(ToIdleWhenDone);
     }
 
     public override AttackCheckResult OnSpecialHitStatePunchHitCheck(PunchHitCheck gameEvent) => TauntingPunchCheck(gameEvent, SHORT_DAZE_TIMER);
@@ -174,7 +174,7 @@ public partial class CharacterDereverUda
     {
         base.OnEnterTauntingState(previousState);
         var taunt = PlayTauntAnimation();
-        if (taunt is not null) taunt.Complete += ToIdle;
+        if (taunt is not null) taunt.Complete += ToIdleWhenDone;
         FinishTimeoutsEarly(silently: true, finishTaunt: false, finishOpen: true, finishDazed: true);
     }
 

@@ -249,7 +249,7 @@ public partial class CharacterDereverUda
             EndJugPhase();
             ResetGatorCooldown();
             PlayGatorDrunkCatchAnimation(_gatorSide);
-            AfterBodyClip(ToIdle);
+            AfterBodyClip(ToIdleWhenDone);
             return;
         }
         PlayGatorCatchAnimation(_gatorSide);

@@ -49,7 +49,7 @@ public partial class CharacterDereverUda
                 CharacterChallengeController.Instance.SetChallengeCompleted(Type, 4, PrestigeLevel);
         }
         var fall = PlayFallDownAnimation();
-        if (fall is not null) fall.Complete += _knockedDown ??= _ => StateMachine?.SetKnockedDownState();
+        if (fall is not null) fall.Complete += DownWhenFallen;
         else StateMachine?.SetKnockedDownState();
     }
 
@@ -78,7 +78,7 @@ public partial class CharacterDereverUda
     {
         base.OnEnterGettingUpState(previousState);
         var rise = PlayGetUpAnimation();
-        if (rise is not null) rise.Complete += _getBackUp ??= GetBackUp;
+        if (rise is not null) rise.Complete += GetBackUpWhenDone;
         else GetBackUp(null);
     }
 
@@ -95,7 +95,7 @@ public partial class CharacterDereverUda
         base.OnEnterFakeGetUpState(previousState);
         HasDoneGetUpFakeOut = true;
         var fake = PlayFakeGetUpAnimation();
-        if (fake is not null) fake.Complete += _fakeGetBackUp ??= OnFakeGetBackUp;
+        if (fake is not null) fake.Complete += FakeGetBackUpWhenDone;
         else OnFakeGetBackUp(null);
     }
 

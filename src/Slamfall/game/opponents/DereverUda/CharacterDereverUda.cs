@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Skeleton;
 using Rodidu.Scenes;
-using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Rodidu.Utils.Strings;
 using Rodidu.Utils.TimeManagement;
@@ -130,7 +129,6 @@ public partial class CharacterDereverUda : CharacterOpponent<CharacterDereverUda
     private static readonly DynamicString EatenLine = new("eaten");
 
     // Clip handlers made once: his fight adds one at nearly every slam, punch, block and taunt.
-    private Action<TrackEntry?>? _toIdle;
     private Action<TrackEntry?>? _toJugIdle;
     private Action<TrackEntry>? _switchGatorSides;
     private Action<TrackEntry>? _afterWorried;
@@ -146,11 +144,6 @@ public partial class CharacterDereverUda : CharacterOpponent<CharacterDereverUda
     private Action<TrackEntry>? _afterDrink;
     private Action<TrackEntry>? _afterJugTakenBack;
     private Action<TrackEntry>? _afterGatorAppears;
-    private Action<TrackEntry>? _knockedDown;
-    private Action<TrackEntry>? _getBackUp;
-    private Action<TrackEntry>? _fakeGetBackUp;
-
-    private Action<TrackEntry?> ToIdle => _toIdle ??= _ => StateMachine?.SetIdleState();
 
     private Action<TrackEntry?> ToJugIdle => _toJugIdle ??= _ => StateMachine?.SetJugIdleState(false);
 
@@ -160,7 +153,7 @@ public partial class CharacterDereverUda : CharacterOpponent<CharacterDereverUda
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

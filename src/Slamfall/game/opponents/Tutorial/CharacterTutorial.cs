@@ -47,16 +47,12 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
     // The clips' completion handlers, made once; a copied dummy makes its own.
     private Action<TrackEntry>? _repeatWhenDone;
     private Action<TrackEntry>? _clearChecksWhenDone;
-    private Action<TrackEntry>? _downWhenFallen;
 
     private Action<TrackEntry> RepeatWhenDone =>
         ReferenceEquals(_repeatWhenDone?.Target, this) ? _repeatWhenDone! : _repeatWhenDone = _ => RestartRepeatTimer(RepeatControlsTutorialTime);
 
     private Action<TrackEntry> ClearChecksWhenDone =>
         ReferenceEquals(_clearChecksWhenDone?.Target, this) ? _clearChecksWhenDone! : _clearChecksWhenDone = _ => ClearChecks();
-
-    private Action<TrackEntry> DownWhenFallen =>
-        ReferenceEquals(_downWhenFallen?.Target, this) ? _downWhenFallen! : _downWhenFallen = _ => StateMachine!.SetKnockedDownState(true, true, false);
 
     public const float RepeatControlsTutorialTime = 0.65f;
     public const int RepeatsUntilGrow = 3;

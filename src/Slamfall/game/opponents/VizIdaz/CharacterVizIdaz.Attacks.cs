@@ -39,7 +39,7 @@ public partial class CharacterVizIdaz
             return;
         }
         var end = PlayEndPunchesAnimation(LastPunchPosition);
-        if (end is not null) end.Complete += ToIdle;
+        if (end is not null) end.Complete += ToIdleWhenDone;
         else StateMachine?.SetIdleState();
     }
 
@@ -135,7 +135,7 @@ public partial class CharacterVizIdaz
             case ThrowCatLitterSpecialIndex:
             {
                 var litter = PlayThrowCatLitterSpecialAnimation(side);
-                if (litter is not null) litter.Complete += ToIdle;
+                if (litter is not null) litter.Complete += ToIdleWhenDone;
                 break;
             }
             case CommandCatsSpecialIndex:
@@ -144,7 +144,7 @@ public partial class CharacterVizIdaz
             default:
             {
                 var swing = PlaySwingCatSpecialAnimation(side);
-                if (swing is not null) swing.Complete += ToIdle;
+                if (swing is not null) swing.Complete += ToIdleWhenDone;
                 break;
             }
         }
@@ -287,7 +287,7 @@ public partial class CharacterVizIdaz
             var side = PunchingPosition;
             machine.SetSpecialingState(side, SwingCatSpecialIndex);
             var blowout = PlayDazedBlowoutWithSwingAnimation(side);
-            if (blowout is not null) blowout.Complete += ToIdle;
+            if (blowout is not null) blowout.Complete += ToIdleWhenDone;
             return;
         }
         var recovery = PlayDazedBlowoutAnimation();

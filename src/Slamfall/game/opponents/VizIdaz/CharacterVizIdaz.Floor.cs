@@ -24,7 +24,7 @@ public partial class CharacterVizIdaz
             fall = PlayCommandFallDownAnimation(CommandPosition);
         }
         else fall = PlayFallDownAnimation(LastDamagedPosition.InvertHorizontal());
-        if (fall is not null) fall.Complete += _knockedDown ??= _ => StateMachine?.SetKnockedDownState();
+        if (fall is not null) fall.Complete += DownWhenFallen;
         else machine.SetKnockedDownState();
     }
 
@@ -44,7 +44,7 @@ public partial class CharacterVizIdaz
     {
         base.OnEnterGettingUpState(previousState);
         var up = PlayGetUpAnimation(LastDamagedPosition.InvertHorizontal());
-        if (up is not null) up.Complete += _getBackUp ??= GetBackUp;
+        if (up is not null) up.Complete += GetBackUpWhenDone;
         else GetBackUp(null);
     }
 
@@ -53,7 +53,7 @@ public partial class CharacterVizIdaz
         base.OnEnterFakeGetUpState(previousState);
         HasDoneGetUpFakeOut = true;
         var fake = PlayFakeGetUpAnimation(LastDamagedPosition.InvertHorizontal());
-        if (fake is not null) fake.Complete += _fakeGetBackUp ??= OnFakeGetBackUp;
+        if (fake is not null) fake.Complete += FakeGetBackUpWhenDone;
         else OnFakeGetBackUp(null);
     }
 

@@ -110,7 +110,7 @@ public partial class CharacterVizIdaz
     public override void OnEnterMatchStartingState(IState? previousState)
     {
         var gloatEnd = PlayGloatAnimation();
-        if (gloatEnd is not null) gloatEnd.Complete += ToIdle;
+        if (gloatEnd is not null) gloatEnd.Complete += ToIdleWhenDone;
     }
 
     public override void OnRoundStart(RoundStart gameEvent)

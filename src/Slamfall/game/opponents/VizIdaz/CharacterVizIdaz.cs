@@ -1,6 +1,5 @@
 using Engine.Skeleton;
 using Rodidu.Scenes;
-using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Strings;
 using Slamfall.Characters.Opponents.States;
 using Slamfall.Characters.States;
@@ -122,7 +121,6 @@ public partial class CharacterVizIdaz : CharacterOpponent<CharacterVizIdazStateM
     private bool _opponentNeverDazed = true;
 
     // Clip handlers made once: his fight adds one at nearly every punch, block and cat.
-    private Action<TrackEntry>? _toIdle;
     private Action<TrackEntry>? _toEndCommand;
     private Action<TrackEntry>? _punchThrown;
     private Action<TrackEntry>? _afterCatThrow;
@@ -130,13 +128,8 @@ public partial class CharacterVizIdaz : CharacterOpponent<CharacterVizIdazStateM
     private Action<TrackEntry>? _followDaze;
     private Action<TrackEntry>? _resumeAttackTimer;
     private Action<TrackEntry>? _afterBlock;
-    private Action<TrackEntry>? _knockedDown;
-    private Action<TrackEntry>? _getBackUp;
-    private Action<TrackEntry>? _fakeGetBackUp;
     private Action<TrackEntry>? _commandStarted;
     private Action<TrackEntry>? _afterCommand;
-
-    private Action<TrackEntry> ToIdle => _toIdle ??= _ => StateMachine?.SetIdleState();
 
     private Action<TrackEntry> ToEndCommand => _toEndCommand ??= _ => StateMachine?.SetEndCommandCatsState();
 
@@ -144,7 +137,7 @@ public partial class CharacterVizIdaz : CharacterOpponent<CharacterVizIdazStateM
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 

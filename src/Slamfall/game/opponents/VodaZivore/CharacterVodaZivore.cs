@@ -4,7 +4,6 @@ using Rodidu.Cameras.Events;
 using Rodidu.GameServices.Achievements;
 using Rodidu.Scenes;
 using Rodidu.States;
-using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Slamfall.Characters.Challenges;
 using Slamfall.Characters.Events;
@@ -65,7 +64,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 
@@ -132,7 +131,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
     public override void OnEnterMatchStartingState(IState? previousState)
     {
         var intro = PlayStartFightAnimation();
-        if (intro != null) intro.Complete += _ => StateMachine?.SetIdleState();
+        if (intro != null) intro.Complete += ToIdleWhenDone;
         else StateMachine?.SetIdleState();
     }
 
@@ -316,7 +315,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
         if (MissionModifiersController.Instance.IsVodaZivoreMaxedOut) RodiduAchievementController.Instance.AwardAchievement("qx2_achievement_23");
         ResetCounters();
         var fall = PlayFallDownAnimation();
-        if (fall != null) fall.Complete += _downAfterFall ??= _ => StateMachine?.SetKnockedDownState();
+        if (fall != null) fall.Complete += DownWhenFallen;
         else StateMachine?.SetKnockedDownState();
     }
 
@@ -336,7 +335,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
     {
         base.OnEnterGettingUpState(previousState);
         var up = PlayGetUpAnimation();
-        if (up != null) up.Complete += _upAfterGetUp ??= GetBackUp;
+        if (up != null) up.Complete += GetBackUpWhenDone;
         else GetBackUp(null);
     }
 
@@ -352,7 +351,7 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
         base.OnEnterFakeGetUpState(previousState);
         HasDoneGetUpFakeOut = true;
         var fake = PlayFakeGetUpAnimation();
-        if (fake != null) fake.Complete += _upAfterFakeGetUp ??= OnFakeGetBackUp;
+        if (fake != null) fake.Complete += FakeGetBackUpWhenDone;
         else OnFakeGetBackUp();
     }
 
@@ -385,18 +384,10 @@ public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivore
 
     private void CompleteChallenge(int index) => CharacterChallengeController.Instance.SetChallengeCompleted(Type, index, PrestigeLevel);
 
-    // Made once: every reaction ends in idle by the same handler, every punch, fall and get-up by its own.
-    private Action<TrackEntry>? _idleOnComplete;
+    // Made once: the ends of his combo and of his punches.
     private Action<TrackEntry>? _comboEnded;
     private Action<TrackEntry>? _punchEnded;
-    private Action<TrackEntry>? _downAfterFall;
-    private Action<TrackEntry>? _upAfterGetUp;
-    private Action<TrackEntry>? _upAfterFakeGetUp;
 
-    private void IdleAfter(TrackEntry? entry)
-    {
-        if (entry != null) entry.Complete += _idleOnComplete ??= _ => StateMachine?.SetIdleState();
-    }
 
     private static void Zoom(float zoom) => ZoomCamera.Raise(zoom, 0.15f, Ease.OutQuad);
 

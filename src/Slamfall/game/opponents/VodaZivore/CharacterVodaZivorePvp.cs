@@ -6,7 +6,6 @@ using Engine.Tweening;
 using Rodidu.Cameras.Events;
 using Rodidu.Scenes;
 using Rodidu.States;
-using Rodidu.Utils.Extensions;
 using Slamfall.Characters.Events;
 using Slamfall.Characters.States;
 using Slamfall.Characters.Stats;
@@ -54,7 +53,7 @@ public class CharacterVodaZivorePvp : CharacterOpponent<CharacterOpponentStateMa
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 
@@ -159,7 +158,7 @@ public class CharacterVodaZivorePvp : CharacterOpponent<CharacterOpponentStateMa
     {
         base.OnEnterFallingDownState(previousState);
         var fall = SetAnimation("knocked_down_fall");
-        if (fall != null) fall.Complete += _ => StateMachine?.SetKnockedDownState();
+        if (fall != null) fall.Complete += DownWhenFallen;
         else StateMachine?.SetKnockedDownState();
     }
 
@@ -256,10 +255,5 @@ public class CharacterVodaZivorePvp : CharacterOpponent<CharacterOpponentStateMa
         AddIdleAnimation();
         TakeDamage(DEFAULT_PLAYER_SPECIAL_DAMAGE, gameEvent);
         return result;
-    }
-
-    private void IdleAfter(TrackEntry? entry)
-    {
-        if (entry != null) entry.Complete += _ => StateMachine?.SetIdleState();
     }
 }

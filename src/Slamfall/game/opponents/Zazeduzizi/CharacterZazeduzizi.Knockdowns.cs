@@ -41,9 +41,6 @@ public partial class CharacterZazeduzizi
     }
 
     private Action<TrackEntry>? _garterAfterTaunt;
-    private Action<TrackEntry>? _knockedDown;
-    private Action<TrackEntry>? _getBackUp;
-    private Action<TrackEntry>? _fakeGetBackUp;
 
     public override void OnExitDazedRecoveryState(IState? nextState)
     {
@@ -63,7 +60,7 @@ public partial class CharacterZazeduzizi
         var side = machine.SetLastDamagedPosition(LastDamagedPosition.InvertHorizontal()).horizontalPosition;
         var fall = machine.KnockdownDamageSource == StatModifySource.Specialed ? PlayFallDownSpecialedAnimation(side) : PlayFallDownAnimation(side);
         if (fall is null) machine.SetKnockedDownState();
-        else fall.Complete += _knockedDown ??= _ => StateMachine?.SetKnockedDownState();
+        else fall.Complete += DownWhenFallen;
     }
 
     public override void OnEnterKnockedDownState(IState? previousState)
@@ -79,7 +76,7 @@ public partial class CharacterZazeduzizi
         var rise = PlayGetUpAnimation(LastDamagedPosition.horizontalPosition);
         if (!IsLowRage()) EnableRageEffectTrack(RageEffectGetBackUpMixTime);
         if (rise is null) GetBackUp(rise);
-        else rise.Complete += _getBackUp ??= GetBackUp;
+        else rise.Complete += GetBackUpWhenDone;
     }
 
     public override void OnEnterFakeGetUpState(IState? previousState)
@@ -88,7 +85,7 @@ public partial class CharacterZazeduzizi
         HasDoneGetUpFakeOut = true;
         var fake = PlayFakeGetUpAnimation(LastDamagedPosition.horizontalPosition);
         if (fake is null) OnFakeGetBackUp(fake);
-        else fake.Complete += _fakeGetBackUp ??= OnFakeGetBackUp;
+        else fake.Complete += FakeGetBackUpWhenDone;
     }
 
     public override void OnEnterKnockedOutState(IState? previousState)

@@ -33,7 +33,7 @@ public partial class CharacterZazeduzizi
         base.OnEnterDodgingState(previousState);
         var dodge = PlayDodgeAnimation(LastDodgePosition.horizontalPosition);
         if (dodge is null) StateMachine!.SetIdleState();
-        else dodge.Complete += _toIdle ??= _ => StateMachine?.SetIdleState();
+        else dodge.Complete += ToIdleWhenDone;
     }
 
     public override void OnExitDodgingState(IState? nextState)
@@ -298,7 +298,6 @@ public partial class CharacterZazeduzizi
     private static readonly DynamicString GarterTossCounterSpecialedLine = new("garter_toss_counter_specialed");
 
     // Clip handlers made once (for each position they need): her fight adds one at nearly every dodge and special.
-    private Action<TrackEntry>? _toIdle;
     private Action<TrackEntry>? _attackAfterTaunt;
     private Action<TrackEntry>? _garterLanded;
     private Action<TrackEntry>? _garterMissed;

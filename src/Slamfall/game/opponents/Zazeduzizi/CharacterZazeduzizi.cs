@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Skeleton;
 using Rodidu.Scenes;
 using Rodidu.States;
-using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Rodidu.Utils.TimeManagement;
 using Slamfall.Characters.Events;
@@ -104,7 +103,7 @@ public partial class CharacterZazeduzizi : CharacterOpponent<CharacterZazeduzizi
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 
@@ -301,26 +300,26 @@ public partial class CharacterZazeduzizi : CharacterOpponent<CharacterZazeduzizi
     public virtual void SetupComboAttacks(EventPosition position)
     {
         var q = position.Invert();
-        // Setting the wind-up drops whatever an earlier combo still had queued, so the handlers read this combo's sides.
-        (_comboSide, _comboOtherSide) = (position, q);
         PlayStartPunchesAnimation(position);
         for (var i = 0; i < (int)MathF.Round(StatValue(JabComboCountStat, 2f), MidpointRounding.ToEven); i++)
         {
             var punch = i % 2 == 0 ? AddCrossPunchAnimation(position) : AddPunchAnimation(position);
-            if (i > 0 && punch is not null) punch.Start += _onComboPunchStart ??= _ => StateMachine?.SetPunchingState(_comboSide, DefaultPunchIndex);
+            if (i > 0 && punch is not null) punch.Start += ComboPunchStarts.For(position);
         }
         var toHook = AddStartJabAnimation(q);
-        if (toHook is not null) toHook.Start += _onComboHookStart ??= _ => StateMachine?.SetPunchingState(_comboOtherSide, HookPunchIndex);
+        if (toHook is not null) toHook.Start += ComboHookStarts.For(q);
         AddPunchAnimation(q);
         var back = AddPunchToIdleAnimation(q);
         if (back is not null) back.Start += _onComboEnd ??= _ => EndCombo();
     }
 
-    private EventPosition _comboSide;
-    private EventPosition _comboOtherSide;
-    private Action<TrackEntry>? _onComboPunchStart;
-    private Action<TrackEntry>? _onComboHookStart;
+    private PositionHandlers? _comboPunchStarts;
+    private PositionHandlers? _comboHookStarts;
     private Action<TrackEntry>? _onComboEnd;
+
+    private PositionHandlers ComboPunchStarts => _comboPunchStarts ??= new(at => _ => StateMachine?.SetPunchingState(at, DefaultPunchIndex));
+
+    private PositionHandlers ComboHookStarts => _comboHookStarts ??= new(at => _ => StateMachine?.SetPunchingState(at, HookPunchIndex));
 
     private void EndCombo()
     {

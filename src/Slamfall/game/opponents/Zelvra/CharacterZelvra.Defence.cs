@@ -226,8 +226,6 @@ public partial class CharacterZelvra
 
     private Action<TrackEntry>? _afterSpecialReel;
     private Action<TrackEntry>? _afterGuard;
-    private Action<TrackEntry>? _toKnockedDown;
-    private Action<TrackEntry>? _getBackUp;
     private bool _guardFromTaunt;
 
     public override void OnEnterDazedState(IState? previousState)
@@ -271,7 +269,7 @@ public partial class CharacterZelvra
         FinishTimeoutsEarly(silently: true, finishTaunt: true, finishOpen: true, finishDazed: true);
         _attackLoopIndex = 0;
         var fall = PlayFallDownAnimation(Side(LastDamagedPosition));
-        if (fall != null) fall.Complete += _toKnockedDown ??= _ => StateMachine?.SetKnockedDownState();
+        if (fall != null) fall.Complete += DownWhenFallen;
         else StateMachine?.SetKnockedDownState();
     }
 
@@ -299,7 +297,7 @@ public partial class CharacterZelvra
     {
         base.OnEnterGettingUpState(previousState);
         var up = PlayGetUpAnimation(Side(LastDamagedPosition));
-        if (up != null) up.Complete += _getBackUp ??= GetBackUp;
+        if (up != null) up.Complete += GetBackUpWhenDone;
         else GetBackUp(null);
     }
 

@@ -5,7 +5,6 @@ using Engine.Tweening;
 using Rodidu.Cameras.Events;
 using Rodidu.Scenes;
 using Rodidu.States;
-using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
 using Rodidu.Utils.Strings;
 using Slamfall.Characters.Challenges;
@@ -69,7 +68,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
 
     public override string AssetPrefix => CharacterAssetPrefix;
 
-    public override string SfxPrefix => JoinedNames.Join(JoinedNames.Join(CharacterAssetDirectory, "/"), CharacterAssetPrefix);
+    public override string SfxPrefix => InAssetDirectory(CharacterAssetDirectory, CharacterAssetPrefix);
 
     public override SceneCollection CharacterScenes => OpponentCharacterScenes;
 
@@ -115,7 +114,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
     public override void OnEnterMatchStartingState(IState? previousState)
     {
         var open = PlayStartFightAnimation();
-        if (open != null) open.Complete += ToIdle;
+        if (open != null) open.Complete += ToIdleWhenDone;
         else StateMachine?.SetIdleState();
     }
 
@@ -185,13 +184,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
                 case Prestige1SurpriseAttackIndex:
                     PlayPrestige1SurprisePunchAnimation(side);
                     var toJab = AddPrestige1SurprisePunchEndAnimation(side, out end);
-                    if (toJab != null)
-                    {
-                        // One surprise jab plays at a time: the turn into the plain jab reads its side here.
-                        _surpriseJabPosition = PunchingPosition;
-                        toJab.Complete += _toSurpriseJab ??= _ =>
-                            StateMachine?.SetPunchingState(_surpriseJabPosition, DefaultPunchIndex, withOnExiting: true, withOnEntering: false);
-                    }
+                    if (toJab != null) toJab.Complete += SurpriseJabs.For(PunchingPosition);
                     break;
                 case Prestige1CenterAttackIndex:
                     PlayPrestige1CenterPunchAnimation(side);
@@ -203,7 +196,7 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
                     end = PlayPunchAnimation(side);
                     break;
             }
-        if (end != null) end.Complete += ToIdle;
+        if (end != null) end.Complete += ToIdleWhenDone;
         base.OnEnterPunchingState(previousState);
     }
 
@@ -376,19 +369,14 @@ public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMac
 
     private void CompleteChallenge(int index) => CharacterChallengeController.Instance.SetChallengeCompleted(Type, index, PrestigeLevel);
 
-    private void IdleAfter(TrackEntry? entry)
-    {
-        if (entry != null) entry.Complete += ToIdle;
-    }
-
     // Handlers made once and added again to every clip they follow, so a blow makes no delegate.
-    private Action<TrackEntry> ToIdle => _toIdle ??= _ => StateMachine?.SetIdleState();
-
-    private Action<TrackEntry>? _toIdle;
     private Action<TrackEntry>? _toTaunt;
-    private Action<TrackEntry>? _toSurpriseJab;
+    private PositionHandlers? _surpriseJabs;
     private Action<TrackEntry>? _afterSpecialThrow;
-    private EventPosition _surpriseJabPosition;
+
+    // The turn into the plain jab, for the side the surprise jab came from.
+    private PositionHandlers SurpriseJabs =>
+        _surpriseJabs ??= new(at => _ => StateMachine?.SetPunchingState(at, DefaultPunchIndex, withOnExiting: true, withOnEntering: false));
 
     private static EventPosition RandomSide() => RodiduRandom.RandomChance(50f) ? EventPosition.left : EventPosition.right;
 

@@ -84,7 +84,4 @@ public class CharacterZirovezStateMachine : CharacterOpponentStateMachine
         ActiveCharacter.Zelvranomicon => zelvranomiconValue,
         _ => rarariValue,
     };
-
-    public void SetActiveValue<T>(T value, Action<T>? setDazezuVar, Action<T>? setRarariVar, Action<T>? setZelvranomiconVar) =>
-        GetActiveValue(setDazezuVar, setRarariVar, setZelvranomiconVar)?.Invoke(value);
 }
