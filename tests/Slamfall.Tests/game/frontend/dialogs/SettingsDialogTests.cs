@@ -122,6 +122,40 @@ public sealed class SettingsDialogTests : IDisposable
     }
 
     [Fact]
+    public void A_language_picked_by_keys_hands_the_focus_back_to_the_dropdown_so_arrows_and_enter_go_on_working()
+    {
+        _world.StartOnTitle();
+        TitleWorld.UseKeyboard();
+        var dialog = OpenFromTitle();
+        var dropdown = dialog.LocalizationDropdownButton!;
+        var events = Engine.UI.EventSystem.Current!;
+        foreach (var key in new[] { Key.Up, Key.Down, Key.Down, Key.Down, Key.Down, Key.Down }) _world.Press(key);
+        Assert.Same(dropdown.GameObject, events.CurrentSelectedGameObject);
+
+        // The list opens upward: the entry nearest the button is the last language.
+        _world.Press(Key.Enter);
+        _world.Run(0.8f);
+        _world.Press(Key.Up);
+        _world.Press(Key.Enter);
+        _world.Run(0.6f);
+        Assert.Equal(LanguageSetting.French, Settings.LanguageSetting);
+        Assert.False(dropdown.DropdownRoot!.GameObject.ActiveSelf);
+        Assert.Same(dropdown.GameObject, events.CurrentSelectedGameObject);
+        Assert.True(dropdown.IsHighlighted);
+
+        _world.Press(Key.Enter);
+        _world.Run(0.8f);
+        _world.Press(Key.Up);
+        _world.Press(Key.Up);
+        _world.Press(Key.Enter);
+        _world.Run(0.6f);
+        Assert.Equal(LanguageSetting.Portuguese, Settings.LanguageSetting);
+        Assert.Same(dropdown.GameObject, events.CurrentSelectedGameObject);
+        _world.Press(Key.Up);
+        Assert.Same(dialog.PrivacyCenterButton!.GameObject, events.CurrentSelectedGameObject);
+    }
+
+    [Fact]
     public void The_reset_asks_with_no_as_the_default_and_no_gives_the_focus_back_and_resets_nothing()
     {
         _world.StartOnTitle();
