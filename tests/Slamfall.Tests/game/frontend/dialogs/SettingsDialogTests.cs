@@ -64,6 +64,27 @@ public sealed class SettingsDialogTests : IDisposable
         Assert.False(dialog.ResolutionDropdownButton!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(LanguageSetting.English)]
+    [InlineData(LanguageSetting.Spanish)]
+    [InlineData(LanguageSetting.Portuguese)]
+    [InlineData(LanguageSetting.French)]
+    public void Every_button_of_the_game_column_reads_on_one_line_inside_its_button(LanguageSetting language)
+    {
+        _world.StartOnTitle(progress: () => Settings.SetLanguageSetting(language));
+        var dialog = OpenFromTitle();
+
+        foreach (var button in new[] { dialog.VibrationsButton, dialog.TutorialsButton, dialog.CutscenesButton, dialog.PrivacyCenterButton, dialog.ControlsButton, dialog.CreditsButton, dialog.ResetGameButton })
+        {
+            var text = button!.Text!.Text!;
+            text.ForceMeshUpdate();
+            var drawn = LayoutFaultTests.TextRect(text);
+            var box = button.RectTransform!.Rect;
+            Assert.True(text.TextInfo.LineCount == 1, "\"" + button.Text.BuiltText + "\" takes " + text.TextInfo.LineCount + " lines");
+            Assert.True(drawn.X >= box.X + 8f && drawn.XMax <= box.XMax - 8f, "\"" + button.Text.BuiltText + "\" " + drawn + " runs out of " + box);
+        }
+    }
+
     [Fact]
     public void Each_control_writes_its_setting_at_once_and_the_crowd_and_credits_write_nothing()
     {
