@@ -175,10 +175,15 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
         own.SortingOrder = (owner.IsNull() ? 0 : owner.SortingOrder) + s_lastSortingOrder;
     }
 
+    /// <summary>
+    /// Once the list is hidden the focus comes back to the button, also from an entry of the list: a hidden entry
+    /// keeps no focus that arrows or Enter could use.
+    /// </summary>
     public void SelectOnClosed()
     {
         var events = EventSystem.Current;
-        if (events.IsAlive() && events.IsSelectionBelow(GameObject)) return;
+        var root = DropdownRoot;
+        if (events.IsAlive() && events.IsSelectionBelow(GameObject) && (root.IsNull() || !events.IsSelectionBelow(root.GameObject))) return;
         SetSelectedButton(false);
     }
 

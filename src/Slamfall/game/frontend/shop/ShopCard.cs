@@ -116,11 +116,13 @@ public class ShopCard : RodiduButton
         if (_currentGhost.IsAlive() && _currentGhost.GameObject.ActiveSelf) UpdateGhostPosition();
     }
 
+    /// <summary>Refreshes price and state, on the ghost too: it is reused for the same item, so nothing else would refresh it.</summary>
     public virtual void SetCardItemState()
     {
         SetupPriceLabel();
         if (Item is not null && Item.IsLocked) { if (Item.IsUnlockable) SetupItemPurchaseable(); else SetupItemLocked(); }
         else SetupItemPurchased();
+        if (_currentGhost.IsAlive() && ReferenceEquals(_currentGhost.Item, Item)) _currentGhost.SetCardItemState();
     }
 
     public virtual void SetupShopItem(ShopItem? item, bool forceSet)

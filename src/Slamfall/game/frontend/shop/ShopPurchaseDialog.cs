@@ -84,6 +84,11 @@ public class ShopPurchaseDialog : RodiduConfirmationDialog
     /// <summary>Buys the item; on any failure the dialog stays open and nothing counts as bought.</summary>
     public override void Confirm()
     {
+        if (!HasStatArea)
+        {
+            base.Confirm();
+            return;
+        }
         var item = _displayedEquippable;
         if (item is null || !item.IsUnlockable || !item.TryUnlock(UnlockState.NewlyUnlocked)) return;
         if (PurchaseSaveFailed())
@@ -97,6 +102,9 @@ public class ShopPurchaseDialog : RodiduConfirmationDialog
         if (RodiduRarityController.Instance.IsHighestRarity(item)) RodiduAchievementController.Instance.AwardAchievement(HighestRarityAchievement);
         base.Confirm();
     }
+
+    /// <summary>A dialog built without the stat lines' template and bounds offers nothing to buy: confirming only closes it.</summary>
+    private bool HasStatArea => StatValueTemplate.IsAlive() && StatValueBounds != null;
 
     public override void Cancel() { }
 

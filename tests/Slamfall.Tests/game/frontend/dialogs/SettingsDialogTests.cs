@@ -64,6 +64,27 @@ public sealed class SettingsDialogTests : IDisposable
         Assert.False(dialog.ResolutionDropdownButton!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(LanguageSetting.English)]
+    [InlineData(LanguageSetting.Spanish)]
+    [InlineData(LanguageSetting.Portuguese)]
+    [InlineData(LanguageSetting.French)]
+    public void Every_button_of_the_game_column_reads_on_one_line_inside_its_button(LanguageSetting language)
+    {
+        _world.StartOnTitle(progress: () => Settings.SetLanguageSetting(language));
+        var dialog = OpenFromTitle();
+
+        foreach (var button in new[] { dialog.VibrationsButton, dialog.TutorialsButton, dialog.CutscenesButton, dialog.PrivacyCenterButton, dialog.ControlsButton, dialog.CreditsButton, dialog.ResetGameButton })
+        {
+            var text = button!.Text!.Text!;
+            text.ForceMeshUpdate();
+            var drawn = LayoutFaultTests.TextRect(text);
+            var box = button.RectTransform!.Rect;
+            Assert.True(text.TextInfo.LineCount == 1, "\"" + button.Text.BuiltText + "\" takes " + text.TextInfo.LineCount + " lines");
+            Assert.True(drawn.X >= box.X + 8f && drawn.XMax <= box.XMax - 8f, "\"" + button.Text.BuiltText + "\" " + drawn + " runs out of " + box);
+        }
+    }
+
     [Fact]
     public void Each_control_writes_its_setting_at_once_and_the_crowd_and_credits_write_nothing()
     {
@@ -119,6 +140,40 @@ public sealed class SettingsDialogTests : IDisposable
         dialog.OnEasyDifficultyPressed();
         Assert.Equal("difficulty_easy", dialog.CasualButton.Text!.String.StringKey);
         Assert.Equal((true, false), (dialog.CasualButton.Toggled, dialog.ClassicButton!.Toggled));
+    }
+
+    [Fact]
+    public void A_language_picked_by_keys_hands_the_focus_back_to_the_dropdown_so_arrows_and_enter_go_on_working()
+    {
+        _world.StartOnTitle();
+        TitleWorld.UseKeyboard();
+        var dialog = OpenFromTitle();
+        var dropdown = dialog.LocalizationDropdownButton!;
+        var events = Engine.UI.EventSystem.Current!;
+        foreach (var key in new[] { Key.Up, Key.Down, Key.Down, Key.Down, Key.Down, Key.Down }) _world.Press(key);
+        Assert.Same(dropdown.GameObject, events.CurrentSelectedGameObject);
+
+        // The list opens upward: the entry nearest the button is the last language.
+        _world.Press(Key.Enter);
+        _world.Run(0.8f);
+        _world.Press(Key.Up);
+        _world.Press(Key.Enter);
+        _world.Run(0.6f);
+        Assert.Equal(LanguageSetting.French, Settings.LanguageSetting);
+        Assert.False(dropdown.DropdownRoot!.GameObject.ActiveSelf);
+        Assert.Same(dropdown.GameObject, events.CurrentSelectedGameObject);
+        Assert.True(dropdown.IsHighlighted);
+
+        _world.Press(Key.Enter);
+        _world.Run(0.8f);
+        _world.Press(Key.Up);
+        _world.Press(Key.Up);
+        _world.Press(Key.Enter);
+        _world.Run(0.6f);
+        Assert.Equal(LanguageSetting.Portuguese, Settings.LanguageSetting);
+        Assert.Same(dropdown.GameObject, events.CurrentSelectedGameObject);
+        _world.Press(Key.Up);
+        Assert.Same(dialog.PrivacyCenterButton!.GameObject, events.CurrentSelectedGameObject);
     }
 
     [Fact]

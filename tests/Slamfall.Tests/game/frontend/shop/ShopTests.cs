@@ -173,6 +173,25 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(8000, Wallet);
     }
 
+    [Theory]
+    [InlineData("StatValuesBounds")]
+    [InlineData("StatValuesBounds/lbl_stat_value_template")]
+    public void A_purchase_without_its_stat_area_closes_on_confirm_and_buys_nothing(string removed)
+    {
+        Earn(10000);
+        var purchase = _w.Factory.CreateShopPurchaseDialog(Item("shoes_sneakers").Equippable, true, 0)!;
+        _w.Run(0.5f);
+        Engine.Core.EngineObject.Destroy(purchase.Transform.Find("SafeAreaSizer/DialogRoot/DialogContent/InfoBounds/" + removed)!.GameObject);
+        _w.Run(0.1f);
+
+        purchase.Confirm();
+
+        Assert.False(purchase.IsOpen);
+        Assert.Equal(10000, Wallet);
+        Assert.False(Item("shoes_sneakers").RequirementsAreMet);
+        Assert.True(TutorialController.Instance.HasNotBoughtShopItemTutorial());
+    }
+
     [Fact]
     public void A_free_item_shows_no_price_on_its_purchase()
     {
@@ -213,6 +232,34 @@ public sealed class ShopTests : IDisposable
         card.PlayHighlightAnimation();
         Assert.Same(ghost, card.Ghost);
         Assert.True(ghost.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_a_purchase_by_keys_the_cards_enlarged_copy_reads_owned_like_the_card()
+    {
+        GameDialogsWorld.UseKeyboard();
+        var shop = OpenShop();
+        var card = shop.ActiveShopCards[0];
+        Earn(card.Item!.Cost);
+        var events = Engine.UI.EventSystem.Current!;
+        _w.Press(Engine.Input.Key.Down);
+        _w.Run(0.5f);
+        Assert.Same(card.GameObject, events.CurrentSelectedGameObject);
+        var ghost = card.Ghost!;
+        Assert.Equal(ShopCard.CardState.Purchaseable, ghost.State);
+
+        _w.Press(Engine.Input.Key.Enter);
+        _w.Run(0.5f);
+        var purchase = Assert.IsType<ShopPurchaseDialog>(GameDialogsWorld.Top);
+        _w.Press(Engine.Input.Key.Enter);
+        _w.Run(0.8f);
+
+        Assert.False(purchase.IsOpen);
+        Assert.Same(card.GameObject, events.CurrentSelectedGameObject);
+        Assert.True(ghost.GameObject.ActiveSelf);
+        Assert.Equal((ShopCard.CardState.Owned, "owned"), (card.State, card.PriceLabel!.String.StringKey));
+        Assert.Equal((ShopCard.CardState.Owned, "owned"), (ghost.State, ghost.PriceLabel!.String.StringKey));
+        Assert.False(ghost.PriceInset!.GameObject.ActiveSelf);
     }
 
     [Fact]

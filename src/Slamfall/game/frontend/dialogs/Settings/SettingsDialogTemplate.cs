@@ -62,7 +62,11 @@ public static class SettingsDialogTemplate
         var controls = Button("btn_controls", body, new Vector2(Right - 215f, 330f), new Vector2(200f, 84f), "controls", Blue);
         var credits = Button("btn_credits", body, new Vector2(Right, 330f), new Vector2(200f, 84f), "credits", Gold);
         var reset = Button("btn_reset_game", body, new Vector2(Right + 215f, 330f), new Vector2(200f, 84f), "reset_game", Red);
-        foreach (var small in new[] { controls, credits, reset }) small.Text!.FontSize = 30f;
+        foreach (var small in new[] { controls, credits, reset })
+        {
+            small.Text!.FontSize = 30f;
+            FitLabel(small, 20f, 12f);
+        }
         // Last, so that its list opens above every other control.
         var language = RodiduWidgetTemplates.Dropdown("btn_language", body, new Vector2(Right + 150f, 160f), LanguageKeys, 400f);
         var entries = language.OrderedButtons;
@@ -182,6 +186,8 @@ public static class SettingsDialogTemplate
     {
         var button = Button(name, parent, new Vector2(Right, y), WideSize, "", fill);
         button.Text!.FontSize = 36f;
+        // The longer languages shrink the switch's line instead of breaking it over the button's rim.
+        FitLabel(button, 20f);
         return button;
     }
 
