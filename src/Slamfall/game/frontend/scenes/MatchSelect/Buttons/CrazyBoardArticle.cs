@@ -59,7 +59,8 @@ public class CrazyBoardArticle : CrazyBoardItemButton
 
     protected override Image? AlphaImage => ArticleImage;
 
-    protected override string ItemLogName => nameof(CrazyBoardArticle);
+    // The trace lines have always named the clipping so.
+    protected override string ItemLogName => "CrazyBoardChallengeArticle";
 
     public override bool Initialize()
     {
