@@ -155,8 +155,7 @@ public class FightMenuDialog : RodiduDialog
         }
         SetCharacterType(requested);
         UpdateArrows();
-        var first = FirstFocusItem;
-        if (first.IsAlive() && first.Interactable && first.GameObject.ActiveSelf) first.Select();
+        SelectFirstFocusItem();
         return true;
     }
 

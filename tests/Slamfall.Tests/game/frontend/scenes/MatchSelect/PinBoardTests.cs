@@ -62,6 +62,28 @@ public sealed class PinBoardTests : IDisposable
         Assert.All(photos.SelectMany(static p => p.NextFightBoardElements), static e => Assert.False(e.ActiveSelf));
     }
 
+    // The clipping viewer, made hidden as the screen's transition ends, took the keys' focus from the photo.
+    [Fact]
+    public void Entering_the_board_the_next_fight_s_photo_has_the_focus_and_Enter_opens_its_file_at_once()
+    {
+        _game.OpenBoard(static p =>
+        {
+            BoardGame.Beat(p, CharacterType.TrainingDummy, CharacterType.VodaZivore);
+            Slamfall.Utils.Tutorials.TutorialController.Instance.SetCompletionFlag(Slamfall.Utils.Tutorials.TutorialCompletions.HasBoughtShopItem);
+        });
+        _game.Host.RunFrames(10);
+        var photo = _game.Photo(CharacterType.Zelvra);
+        Assert.Same(photo, _game.Board.FirstFocusItem);
+        Assert.False(_game.Board.ArticleDialog!.GameObject.ActiveSelf);
+        Assert.Same(photo.GameObject, Selected);
+
+        _game.Host.TapKey(Engine.Input.Key.Enter);
+        _game.Host.RunFrames(30);
+
+        var file = Assert.IsType<Slamfall.GUI.Dialogs.FightMenuDialog>(Rodidu.GUI.Dialogs.RodiduDialogController.Instance.TopDialog);
+        Assert.Equal(CharacterType.Zelvra, file.CharacterType);
+    }
+
     [Fact]
     public void A_clipping_dragged_by_its_trace_lines_name()
     {
