@@ -59,7 +59,7 @@ public class CrazyBoardArticle : CrazyBoardItemButton
 
     protected override Image? AlphaImage => ArticleImage;
 
-    // The trace lines have always named the clipping so.
+    // The trace lines call a clipping a challenge article.
     protected override string ItemLogName => "CrazyBoardChallengeArticle";
 
     public override bool Initialize()
