@@ -124,7 +124,10 @@ public class RodiduDialog : Behaviour
         }
     }
 
-    /// <summary>Focuses <see cref="FirstFocusItem"/> and hides the dialog until it opens; false for a missing dialog or a template.</summary>
+    /// <summary>
+    /// Hides the dialog until it opens, focusing <see cref="FirstFocusItem"/> only when it is open already; false for a
+    /// missing dialog or a template.
+    /// </summary>
     public static bool SetupDialog(RodiduDialog? dialog)
     {
         if (dialog.IsNull()) return false;
@@ -307,8 +310,13 @@ public class RodiduDialog : Behaviour
         if (!SceneStateController.isQuitting) ClearDisableableEventListeners();
     }
 
-    private void SelectFirstFocusItem()
+    /// <summary>
+    /// Selects <see cref="FirstFocusItem"/> when it is interactable and active. A dialog that is not open takes no
+    /// selection, so one made hidden for later leaves the screen's focus where it is.
+    /// </summary>
+    protected void SelectFirstFocusItem()
     {
+        if (!IsOpen) return;
         var item = FirstFocusItem;
         if (item.IsAlive() && item.Interactable && item.GameObject.ActiveSelf) item.Select();
     }

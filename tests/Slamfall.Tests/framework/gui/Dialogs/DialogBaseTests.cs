@@ -48,6 +48,24 @@ public sealed class DialogBaseTests : IDisposable
     }
 
     [Fact]
+    public void A_dialog_set_up_closed_leaves_the_selection_where_it_is_until_it_opens()
+    {
+        var open = Create("notice");
+        Assert.Same(open.ConfirmButton!.GameObject, Selected);
+
+        var hidden = DialogWorld.Factory.CreateConfirmationDialog("okay", null, open: false)!;
+        _w.World.Host.Step();
+        Assert.False(hidden.GameObject.ActiveSelf);
+        Assert.Same(open.ConfirmButton.GameObject, Selected);
+
+        hidden.OpenDialog(1);
+        _w.World.Host.Step();
+        Assert.Same(hidden.ConfirmButton!.GameObject, Selected);
+    }
+
+    private static GameObject? Selected => EventSystem.Current!.CurrentSelectedGameObject;
+
+    [Fact]
     public void A_second_tap_while_closing_does_nothing()
     {
         var dialog = Create("yes/no");

@@ -74,7 +74,10 @@ public class FightMenuDialog : RodiduDialog
     /// <summary>The description's texts, in the order address, birthplace, citizenship, sex, age, birthdate, height, weight, build, complexion, hair, eyes.</summary>
     public RodiduText?[] DescriptionLabels { get; set; } = new RodiduText?[12];
 
-    /// <summary>The strip of the file's two pages; its x is the page position times <see cref="InfoPageWidth"/>, leftwards.</summary>
+    /// <summary>
+    /// The strip of the file's two pages, two pages wide and centred on its one-page viewport: at position 0 its x is
+    /// half a page rightwards (the file in view), and it moves one page leftwards as the position goes to 1 (the challenges).
+    /// </summary>
     public RectTransform? InfoPages { get; set; }
     public float InfoPageWidth { get; set; } = 1000f;
 
@@ -103,7 +106,7 @@ public class FightMenuDialog : RodiduDialog
         set
         {
             _infoPagePosition = value;
-            if (InfoPages.IsAlive()) InfoPages.AnchoredPosition = new System.Numerics.Vector2(-value * InfoPageWidth, InfoPages.AnchoredPosition.Y);
+            if (InfoPages.IsAlive()) InfoPages.AnchoredPosition = new System.Numerics.Vector2((0.5f - value) * InfoPageWidth, InfoPages.AnchoredPosition.Y);
         }
     }
 
@@ -152,8 +155,7 @@ public class FightMenuDialog : RodiduDialog
         }
         SetCharacterType(requested);
         UpdateArrows();
-        var first = FirstFocusItem;
-        if (first.IsAlive() && first.Interactable && first.GameObject.ActiveSelf) first.Select();
+        SelectFirstFocusItem();
         return true;
     }
 
@@ -202,7 +204,6 @@ public class FightMenuDialog : RodiduDialog
         SetupTimes();
         SetCharacterChallengeLabels(isLocked);
         SetCharacterChallengeStars(isLocked);
-        SetCharacterMatchGrade(isLocked);
         if (LockedVeil.IsAlive()) LockedVeil.SetActive(isLocked);
         if (PrestigeDropdown.IsAlive()) PrestigeDropdown.Interactable = normalBeaten;
         if (FightButton.IsAlive())

@@ -211,6 +211,8 @@ public static class FightMenuDialogTemplate
         }
         widget.GradeStars = stars;
         widget.GradeStarStates = states;
+        // The file itself never sets the grade, so its stars stay out of sight until a caller shows them.
+        holder.SetActive(false);
         return widget;
     }
 

@@ -173,15 +173,13 @@ public partial class MissionsRoomController
         LayOutValues(ValuesGrid, stats.Count);
     }
 
-    /// <summary>The grid's columns and cells for <paramref name="count"/> stat values.</summary>
+    /// <summary>The grid's columns and cell heights for <paramref name="count"/> stat values; the cells keep the grid's own width.</summary>
     public static void LayOutValues(GridLayoutGroup? grid, int count)
     {
         if (grid.IsNull()) return;
         grid.ConstraintKind = GridLayoutGroup.Constraint.FixedColumnCount;
         grid.ConstraintCount = count < TwoColumnsFrom ? 1 : 2;
-        var width = ((RectTransform)grid.Transform).Rect.Width;
         var columns = grid.ConstraintCount;
-        var cellWidth = (width - (grid.Padding.Left + grid.Padding.Right) - grid.Spacing.X * (columns - 1)) / columns;
         var height = ValueCellHeight;
         if (count >= StretchedCellsFrom)
         {
@@ -189,7 +187,7 @@ public partial class MissionsRoomController
             var space = ((RectTransform)grid.Transform).Rect.Height - (grid.Padding.Top + grid.Padding.Bottom) - grid.Spacing.Y * (rows - 1);
             height = Math.Max(1f, space / rows);
         }
-        grid.CellSize = new System.Numerics.Vector2(Math.Max(1f, cellWidth), height);
+        grid.CellSize = new System.Numerics.Vector2(grid.CellSize.X, height);
     }
 
     // ---- prestige -------------------------------------------------------------------------------------------------

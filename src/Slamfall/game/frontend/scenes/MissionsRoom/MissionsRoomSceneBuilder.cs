@@ -23,6 +23,11 @@ public static class MissionsRoomSceneBuilder
 {
     public const int SortingOrder = 10;
 
+    /// <summary>The stat values' grid and its cells: two columns of cells fill the width, one column keeps its cells as wide.</summary>
+    public const float ValuesGridWidth = 660f;
+    public const float ValuesSpacing = 16f;
+    public const float ValueCellWidth = (ValuesGridWidth - ValuesSpacing) / 2f;
+
     private static readonly Color Wall = Color.FromBytes(34, 62, 66);
     private static readonly Color WallStripe = Color.FromBytes(44, 78, 82);
     private static readonly Color Chalkboard = Color.FromBytes(38, 52, 44);
@@ -242,11 +247,11 @@ public static class MissionsRoomSceneBuilder
         plus.SelectOnLeft = minus;
 
         // The stat values.
-        var grid = Place("lay_values", details.Transform, new Vector2(660f, 260f), new Vector2(0f, 210f));
+        var grid = Place("lay_values", details.Transform, new Vector2(ValuesGridWidth, 260f), new Vector2(0f, 210f));
         var gridLayout = grid.AddComponent<GridLayoutGroup>();
-        gridLayout.Spacing = new Vector2(16f, 4f);
-        gridLayout.CellSize = new Vector2(660f, 35f);
-        var value = Text("lbl_value", grid.Transform, new Vector2(660f, 35f), Vector2.Zero, 24f, Ink, "", font: FontKind.Body);
+        gridLayout.Spacing = new Vector2(ValuesSpacing, 4f);
+        gridLayout.CellSize = new Vector2(ValueCellWidth, MissionsRoomController.ValueCellHeight);
+        var value = Text("lbl_value", grid.Transform, new Vector2(ValueCellWidth, MissionsRoomController.ValueCellHeight), Vector2.Zero, 24f, Ink, "", font: FontKind.Body);
         value.Text!.Align = TextAlign.Left;
         controller.ValuesGrid = gridLayout;
         controller.ValueLabels.Add(value);

@@ -158,6 +158,60 @@ public sealed class FightMenuDialogTests : IDisposable
         Assert.Equal("MatchSelectSceneState", _game.Machine.PreviousSceneState?.Name);
     }
 
+    // The strip was moved by whole pages from x 0 while its pages sit half a page either side of it: every row and
+    // star of the challenges page stood half off the screen, and the file did so too once the page had turned back.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Each_page_of_the_file_turns_in_whole_and_centred(int width, int height)
+    {
+        _game.OpenBoard(static p => BeatUpTo(p, CharacterType.Zelvra));
+        _game.Host.SetScreenSize(width, height);
+        var dialog = Open(CharacterType.VodaZivore);
+        var viewport = ((Engine.UI.RectTransform)dialog.InfoPages!.Parent!).Rect;
+        var screen = ((Engine.UI.RectTransform)dialog.Transform).Rect;
+        Assert.True(screen.Contains(viewport.Position) && screen.Contains(viewport.Position + viewport.Size), "viewport " + viewport + " on screen " + screen);
+
+        foreach (var (page, shown) in new[] { ("page_challenges", true), ("page_file", false) })
+        {
+            dialog.ToggleChallengesVisible();
+            _game.Host.RunFrames(40);
+            Assert.Equal(shown, dialog.ChallengesExpanded);
+            var rect = ((Engine.UI.RectTransform)dialog.InfoPages.Find(page)!).Rect;
+            Assert.Equal(viewport.Center.X, rect.Center.X, 1);
+            Assert.Equal(viewport.Width, rect.Width, 1);
+        }
+
+        dialog.ToggleChallengesVisible();
+        _game.Host.RunFrames(40);
+        var rows = dialog.ChallengeLabels.Where(static r => r.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            row.ChallengeLabel!.Text!.ForceMeshUpdate();
+            var text = Frontend.Dialogs.LayoutFaultTests.TextRect(row.ChallengeLabel.Text);
+            var star = ((Engine.UI.RectTransform)row.ChallengeStar!.Transform).Rect;
+            Assert.True(star.X >= viewport.X && text.XMax <= viewport.XMax, row.GameObject.Name + ": star " + star + ", text " + text + " in " + viewport);
+        }
+    }
+
+    [Fact]
+    public void The_file_leaves_the_photo_s_grade_alone()
+    {
+        _game.OpenBoard(static p => BeatUpTo(p, CharacterType.Zelvra));
+        var dialog = Open(CharacterType.VodaZivore);
+        dialog.NavigateRight();
+
+        var grade = dialog.MatchGrade!;
+        Assert.Equal(0, grade.MatchGrade);
+        Assert.False(grade.GameObject.ActiveSelf);
+
+        // A caller that wants the grade still has it shown.
+        dialog.SetCharacterMatchGrade(false);
+        Assert.Equal(2, grade.MatchGrade);
+        Assert.True(grade.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_challenges_label_ends_short_of_its_caret()
     {

@@ -39,31 +39,72 @@ public sealed class PinBoardTests : IDisposable
         Assert.Same(ProgressionController.Instance.GetPhotoForCharacter(CharacterType.Zelvra, 0), targeted.Photo!.Sprite);
     }
 
+    // The photos tell the first campaign: after the promotion every stamp of it stays and no NEXT! note hangs,
+    // whatever has been won at the new level or which level was played last.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void After_the_promotion_photos_show_the_progress_of_the_new_prestige_and_keep_the_old_news(bool replayedRookie)
+    public void After_the_promotion_photos_keep_showing_the_normal_fights(bool replayedRookie)
     {
         _game.OpenBoard(p =>
         {
             BoardGame.Beat(p, [CharacterType.TrainingDummy, .. ProgressionController.GetCampaignCharacters()]);
             Assert.Equal(1, p.CurrentPrestigeLevel);
             p.SetCharacterCompleted(CharacterType.VodaZivore, 1, 2);
-            // A fight replayed at the first level leaves the player's rank where it was.
             if (replayedRookie) p.SetCurrentPrestigeLevel(0);
         });
 
-        var beaten = _game.Photo(CharacterType.VodaZivore);
-        var targeted = _game.Photo(CharacterType.Zelvra);
-        var ahead = _game.Photo(CharacterType.Dazudevo);
+        var photos = new[] { CharacterType.VodaZivore, CharacterType.Zelvra, CharacterType.Dazudevo }.Select(_game.Photo).ToList();
 
-        Assert.All(new[] { beaten, targeted, ahead }, static p => Assert.True(p.GameObject.ActiveSelf));
-        Assert.All(beaten.BeatenBoardElements, static e => Assert.True(Visible(e)));
-        Assert.All(targeted.BeatenBoardElements.Concat(ahead.BeatenBoardElements), static e => Assert.False(Visible(e)));
-        Assert.All(targeted.NextFightBoardElements, static e => Assert.True(e.ActiveInHierarchy));
-        Assert.All(ahead.NextFightBoardElements.Concat(ahead.TargetedBoardElements), static e => Assert.False(e.ActiveSelf));
-        // The news of the first campaign stays pinned up.
-        Assert.All(ahead.NewsBoardElements.Concat(ahead.UnlockedBoardElements), static e => Assert.True(Visible(e)));
+        Assert.All(photos, static p => Assert.True(p.GameObject.ActiveSelf));
+        Assert.All(photos.SelectMany(static p => p.BeatenBoardElements.Concat(p.TargetedBoardElements).Concat(p.NewsBoardElements).Concat(p.UnlockedBoardElements)),
+            static e => Assert.True(Visible(e)));
+        Assert.All(photos.SelectMany(static p => p.NextFightBoardElements), static e => Assert.False(e.ActiveSelf));
+    }
+
+    // The clipping viewer, made hidden as the screen's transition ends, took the keys' focus from the photo.
+    [Fact]
+    public void Entering_the_board_the_next_fight_s_photo_has_the_focus_and_Enter_opens_its_file_at_once()
+    {
+        _game.OpenBoard(static p =>
+        {
+            BoardGame.Beat(p, CharacterType.TrainingDummy, CharacterType.VodaZivore);
+            Slamfall.Utils.Tutorials.TutorialController.Instance.SetCompletionFlag(Slamfall.Utils.Tutorials.TutorialCompletions.HasBoughtShopItem);
+        });
+        _game.Host.RunFrames(10);
+        var photo = _game.Photo(CharacterType.Zelvra);
+        Assert.Same(photo, _game.Board.FirstFocusItem);
+        Assert.False(_game.Board.ArticleDialog!.GameObject.ActiveSelf);
+        Assert.Same(photo.GameObject, Selected);
+
+        _game.Host.TapKey(Engine.Input.Key.Enter);
+        _game.Host.RunFrames(30);
+
+        var file = Assert.IsType<Slamfall.GUI.Dialogs.FightMenuDialog>(Rodidu.GUI.Dialogs.RodiduDialogController.Instance.TopDialog);
+        Assert.Equal(CharacterType.Zelvra, file.CharacterType);
+    }
+
+    [Fact]
+    public void A_clipping_dragged_by_its_trace_lines_name()
+    {
+        _game.OpenBoard();
+        var host = _game.Host;
+        host.RunFrames(40);
+        var clipping = _game.Board.GetComponentsInChildren<CrazyBoardArticle>().First(static a => a.IsVisible);
+        var at = clipping.ArticleImage!.RectTransform!.Rect.Center;
+        host.SetMouse(at);
+        host.RunFrames(20);
+        host.SetMouse(at, leftDown: true);
+        host.RunFrames(3);
+        host.SetMouse(at + new System.Numerics.Vector2(40f, 0f), leftDown: true);
+        host.RunFrames(3);
+        host.SetMouse(at + new System.Numerics.Vector2(40f, 0f), leftDown: false);
+        host.RunFrames(3);
+
+        var log = _game.Game.Log!;
+        Assert.True(log.Contains(LogKind.Error, "CrazyBoardChallengeArticle.OnBeginDragInternal(): TRYING DRAG! WillUnhighlight:"));
+        Assert.True(log.Contains(LogKind.Error, "CrazyBoardChallengeArticle.OnDrag(): HERE _isDragging:"));
+        Assert.False(log.Contains(LogKind.Error, "CrazyBoardArticle."));
     }
 
     [Fact]

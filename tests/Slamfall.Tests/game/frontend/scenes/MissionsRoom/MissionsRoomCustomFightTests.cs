@@ -171,6 +171,9 @@ public sealed class MissionsRoomCustomFightTests : IDisposable
         Assert.Equal(count, Room.ValueLabels.Count(l => l.GameObject.ActiveSelf));
         var expected = cellHeight > 0 ? cellHeight : (((RectTransform)grid.Transform).Rect.Height - grid.Spacing.Y * (count / 2 + count % 2 - 1)) / (count / 2 + count % 2);
         Assert.Equal(expected, grid.CellSize.Y, 1);
+        // The cells keep the scene's width whatever the columns, and two of them still fit side by side.
+        Assert.Equal(MissionsRoomSceneBuilder.ValueCellWidth, grid.CellSize.X, 1);
+        Assert.True(grid.CellSize.X * 2f + grid.Spacing.X <= ((RectTransform)grid.Transform).Size.X + 0.01f, "two cells of " + grid.CellSize.X + " in " + ((RectTransform)grid.Transform).Size.X);
     }
 
     [Fact]

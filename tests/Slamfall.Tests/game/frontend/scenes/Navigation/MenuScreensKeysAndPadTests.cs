@@ -115,7 +115,9 @@ public sealed class MenuScreensKeysAndPadTests : IDisposable
             _world.Run(1f);
         }
         Assert.Null(TitleWorld.Top);
-        Move(Key.Right, GamepadButton.DpadRight);
+        // The next fight's photo has the focus; the keys go on to the one beaten before it.
+        Assert.Same(Slamfall.Scenes.MatchSelectController.GetInstance()!.CharacterButtons.Single(static p => p.Character == CharacterType.Zelvra).GameObject, Selected);
+        Move(Key.Left, GamepadButton.DpadLeft);
         Submit();
         _world.Run(1f);
         var caseFile = Assert.IsType<FightMenuDialog>(TitleWorld.Top);

@@ -59,7 +59,8 @@ public class CrazyBoardArticle : CrazyBoardItemButton
 
     protected override Image? AlphaImage => ArticleImage;
 
-    protected override string ItemLogName => nameof(CrazyBoardArticle);
+    // The trace lines call a clipping a challenge article.
+    protected override string ItemLogName => "CrazyBoardChallengeArticle";
 
     public override bool Initialize()
     {

@@ -9,7 +9,7 @@ namespace Slamfall.GUI.MatchSelectScene.Buttons;
 /// <summary>
 /// An opponent's photo pinned to the board. It shows the fight's photo (the locked photo while locked), its caption,
 /// and its board elements: the unlocked ones once the opponent is unlocked, the targeted ones while it is the next
-/// fight and once beaten, the beaten ones once beaten, all at the prestige level the player is at; its news clippings
+/// fight and once beaten, the beaten ones once beaten, all from the opponent's normal fight; its news clippings
 /// once the opponent was ever beaten; an opponent never met is not on the board at all. While
 /// highlighted the photo sways about its y and z axes. Its click opens the opponent's case file.
 /// </summary>
@@ -59,8 +59,6 @@ public class CrazyBoardPhotoButton : CrazyBoardItemButton
         var met = progression.GetCharacterCompletion(Character, 0);
         RememberRestPlacement();
         SetupBoardElements(met, progression.TargettedCharacter.Character == Character);
-        var atPrestige = progression.PlayablePrestigeLevel;
-        if (atPrestige > 0) SetupProgressElements(progression.GetCharacterCompletion(Character, atPrestige), progression.TargettedCharacter.Character == Character);
         GameObject.SetActive(met != ProgressionCompletion.Locked);
         return true;
     }
@@ -72,14 +70,8 @@ public class CrazyBoardPhotoButton : CrazyBoardItemButton
         if (photo.IsAlive()) photo.Sprite = ProgressionController.Instance.GetPhotoForCharacter(Character, 0, true);
         if (Text != null) SetStringKey(ProgressionController.GetInfoPrefixForCharacter(Character) + "story_title");
         foreach (var element in UnlockedBoardElements) ShowHideElement(element, completion != ProgressionCompletion.Locked);
-        foreach (var element in NewsBoardElements) ShowHideElement(element, completion.IsBeaten());
-        SetupProgressElements(completion, targeted);
-    }
-
-    /// <summary>The ring, the NEXT! note and the K.O. stamp, from the opponent's fight at one prestige level.</summary>
-    public virtual void SetupProgressElements(ProgressionCompletion completion, bool targeted)
-    {
         var beaten = completion.IsBeaten();
+        foreach (var element in NewsBoardElements) ShowHideElement(element, beaten);
         foreach (var element in TargetedBoardElements) ShowHideElement(element, targeted || beaten);
         foreach (var element in NextFightBoardElements) ShowHideElement(element, targeted && !beaten);
         foreach (var element in BeatenBoardElements) ShowHideElement(element, beaten);
