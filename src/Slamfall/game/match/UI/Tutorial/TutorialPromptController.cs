@@ -562,7 +562,6 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
 
     private void OnSpecialControl(ControlSpecial gameEvent)
     {
-        WithdrawTimedPrompt(TutorialCompletions.HasSpecialed);
         if (!CanComplete) return;
         switch (StayOnFlag)
         {
