@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.UI;
 using Rodidu.Inputs;
 using Rodidu.Inputs.Events;
-using Slamfall.Scenes;
 using Slamfall.Scenes.States;
 
 namespace Rodidu.Scenes;
@@ -40,8 +39,6 @@ public abstract class SlamfallSceneController<T> : ASceneController<T> where T :
     {
         var events = EventSystem.Current;
         if (gameEvent.DidRelease || events.IsNull() || !CanHandleNavigationEvents()) return;
-        // The key that turned a lesson's page is not also a press of the button the lesson points at.
-        if (new TutorialPromptBlocker().TookPressThisFrame) return;
         events.Submit();
     }
 

@@ -45,19 +45,10 @@ public readonly struct TutorialPromptBlocker
         return button.IsAlive() && button.GameObject.ActiveInHierarchy ? button : null;
     }
 
-    /// <summary>Whether the lesson on screen used this frame's press.</summary>
-    public bool TookPressThisFrame
-    {
-        get
-        {
-            var prompt = Prompt;
-            return prompt.IsAlive() && prompt.TookPressThisFrame;
-        }
-    }
-
     /// <summary>
-    /// True when <paramref name="flag"/> is the blocking lesson and the input was used on it; a key or button used so
-    /// does not also submit the focused button (<see cref="TookPressThisFrame"/>).
+    /// True when <paramref name="flag"/> is the blocking lesson and the input was used on it: an unfinished text is
+    /// finished, else a page among <paramref name="dismissableIndices"/> is turned. A press of the lesson's own button
+    /// still acts on its own.
     /// </summary>
     public bool TryDismiss(TutorialCompletions flag, int[] dismissableIndices)
     {
@@ -66,11 +57,9 @@ public readonly struct TutorialPromptBlocker
         if (!prompt.IsAnimationDone)
         {
             prompt.FinishTypewriterAnimation();
-            prompt.TakePress();
             return true;
         }
         if (Array.IndexOf(dismissableIndices, prompt.StayOnIndex) < 0) return false;
-        prompt.TakePress();
         new TutorialDismissedEvent(flag, dismissableIndices).Dispatch();
         return true;
     }

@@ -20,6 +20,7 @@ using Slamfall.Characters.Stats;
 using Slamfall.Characters.Stats.Constants;
 using Slamfall.Utils;
 using Slamfall.Utils.Tutorials;
+using Slamfall.Utils.Tutorials.Events;
 
 namespace Slamfall.Characters.Opponents;
 
@@ -312,6 +313,7 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
         if (c == 0)
         {
             IncrementPunchCounters(position);
+            if (AllCounters(static n => n == 1)) EndLessonPrompt(TutorialCompletions.HasPunched);
             var hit = PlayDamagedAnimation(position);
             PlayBagCheckAnimation(position);
             AddIdleAnimation();
@@ -330,6 +332,7 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
             return AttackCheckResult.Hit;
         }
         IncrementPunchCounters(position);
+        if (AllCounters(static n => n == 4)) EndLessonPrompt(TutorialCompletions.HasPunched);
         var second = PlayDamagedAnimation(position);
         AddIdleAnimation();
         if (second != null) second.Complete += ClearChecksWhenDone;
@@ -362,8 +365,13 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
         else return AttackCheckResult.Hit;
         TakeDamage(Tutorial == TutorialType.ShortTutorial ? MaxHealth : DefaultPlayerSpecialDamage, gameEvent);
         TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasSpecialed);
+        EndLessonPrompt(TutorialCompletions.HasSpecialed);
         return AttackCheckResult.Hit;
     }
+
+    // The blow that ends a lesson lands: the coach's prompt for it goes too, also one a repeat of the hint raised
+    // again while that blow was on its way, which would otherwise stay on over the next lesson.
+    private static void EndLessonPrompt(TutorialCompletions lesson) => TutorialDismissedEvent.OfLastText(lesson).Dispatch();
 
     /// <summary>One repeat of the hint: slower each time without progress, grown and with the coach's prompt after a few.</summary>
     public virtual void RepeatControlsTutorial()

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Rodidu.Audio.Enums;
 using Rodidu.Scenes;
+using Rodidu.Scenes.States;
 using Rodidu.Scenes.Transitions;
 using Slamfall.Scenes;
 using Slamfall.Scenes.States;
@@ -161,6 +162,45 @@ public sealed class SceneSwitchTests : IDisposable
 
         Assert.Same(Machine.DebugStatsScene, Machine.GetSceneStateForSceneController(stats));
         Assert.Null(Machine.GetSceneStateForSceneController(plain));
+    }
+
+    // Asleep: the mapping looks only at the class, and no screen sets itself up.
+    private static ISceneController Asleep<T>() where T : Behaviour, new()
+    {
+        var holder = new GameObject(typeof(T).Name);
+        holder.SetActive(false);
+        return (ISceneController)holder.AddComponent<T>();
+    }
+
+    [Fact]
+    public void Every_screen_controller_names_its_own_screen_state_and_a_rest_screen_wins_the_start_up_whatever_the_order()
+    {
+        var expected = new (ISceneController Controller, ASlamfallSceneCollectionState? State)[]
+        {
+            (Asleep<RestController>(), Machine.RestScene),
+            (Asleep<NewsController>(), Machine.NewsScene),
+            (Asleep<GameController>(), Machine.GameScene),
+            (Asleep<TitleController>(), Machine.TitleScene),
+            (Asleep<MatchSelectController>(), Machine.MatchSelectScene),
+            (Asleep<WardrobeController>(), Machine.WardrobeScene),
+            (Asleep<MissionsRoomController>(), Machine.MissionsRoomScene),
+            (Asleep<Slamfall.Characters.Players.CharacterPlayer>(), null),
+        };
+        foreach (var (controller, state) in expected)
+            Assert.True(ReferenceEquals(state, Machine.GetSceneStateForSceneController(controller)), controller + " gave " + Machine.GetSceneStateForSceneController(controller)?.Name);
+
+        var rest = expected[0].Controller;
+        var game = expected[2].Controller;
+        var title = expected[3].Controller;
+        foreach (var order in new[] { new[] { game, rest }, new[] { rest, game }, new[] { title, game, rest } })
+        {
+            ASceneCollectionState? toState = null;
+            foreach (var controller in order) Machine.SetSceneStateForSceneController(controller, ref toState);
+            Assert.Same(Machine.RestScene, toState);
+        }
+        ASceneCollectionState? first = null;
+        foreach (var controller in new[] { title, game }) Machine.SetSceneStateForSceneController(controller, ref first);
+        Assert.Same(Machine.TitleScene, first);
     }
 
     [Fact]

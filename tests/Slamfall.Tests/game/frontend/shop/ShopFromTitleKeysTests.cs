@@ -45,14 +45,10 @@ public sealed class ShopFromTitleKeysTests : IDisposable
             new CurrencyEarned(PlayerEquippable.DefaultCurrency, 5000).Dispatch();
         });
         var events = Engine.UI.EventSystem.Current!;
-        // The title's shop lesson: Enter reads its pages on the title, then opens the shop; Enter takes the lesson's card, Enter buys it.
-        var presses = 0;
-        for (; presses < 6 && TitleWorld.Top is not ShopDialog; presses++)
-        {
-            _world.Press(Engine.Input.Key.Enter);
-            _world.Run(1.5f);
-        }
-        Assert.True(presses > 1, "the first press opened the shop");
+        // The title's shop lesson: the first Enter presses the SHOP button it lifts; Enter takes the lesson's card, Enter buys it.
+        _world.Press(Engine.Input.Key.Enter);
+        _world.Run(1.5f);
+        Assert.IsType<ShopDialog>(TitleWorld.Top);
         for (var i = 0; i < 2; i++)
         {
             _world.Press(Engine.Input.Key.Enter);

@@ -237,8 +237,6 @@ public class SlamfallSceneStateController : SceneStateController
         if (StateMachine is { } machine && _firstScreen?.ScenesToLoad is { } loaded)
             foreach (var scene in loaded)
                 if (!machine.ActiveScenes.Contains(scene)) machine.ActiveScenes.Add(scene);
-        // No loaded screen controller named its screen: the screen the start-up loaded is the one shown.
-        if (StateMachine?.CurrentState is GameStartState && _firstScreen is not null) StateMachine.SetSceneState(_firstScreen);
         if (StateMachine?.CurrentState is ASceneCollectionState { ScenesMusicType: { } music } && music != Rodidu.Audio.Enums.MusicType.None)
             Music.PlayMusic(music, 1f);
     }

@@ -29,8 +29,13 @@ public class SlamfallSceneStateMachine : SceneStateMachine
     /// <summary>The screen state of a scene's root controller (subclasses included); none for any other controller.</summary>
     public override ASceneCollectionState? GetSceneStateForSceneController(ISceneController sceneController) => sceneController switch
     {
+        RestController => RestScene,
         NewsController => NewsScene,
+        GameController => GameScene,
+        TitleController => TitleScene,
         MatchSelectController => MatchSelectScene,
+        WardrobeController => WardrobeScene,
+        MissionsRoomController => MissionsRoomScene,
         DebugStatsController => DebugStatsScene,
         _ => null,
     };

@@ -77,7 +77,6 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
     private GameObject? _placeholder;
     private CharacterPlayer? _player;
     private Action? _onPromptTyped;
-    private int _pressTakenFrame = -1;
 
     /// <summary>The coach stands on the right-hand side.</summary>
     public bool Flipped { get; set; }
@@ -152,15 +151,6 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
 
     /// <summary>The stay-on prompt's pages left minus one (0 without one or without pages).</summary>
     public int StayOnIndex => Math.Max((_stayOnTutorial?.TutorialKeys?.Count ?? 0) - 1, 0);
-
-    /// <summary>
-    /// Whether a press of this frame went to the prompt (finished its typing or turned its page); a menu then keeps
-    /// that key or button from pressing the lifted control as well.
-    /// </summary>
-    public bool TookPressThisFrame => _pressTakenFrame == Time.FrameCount;
-
-    /// <summary>The prompt used this frame's press.</summary>
-    public void TakePress() => _pressTakenFrame = Time.FrameCount;
 
     /// <summary>The lifted control, while one is.</summary>
     public RectTransform? HighlightedTarget => _target;
@@ -572,7 +562,6 @@ public class TutorialPromptController : RodiduSingleton<TutorialPromptController
 
     private void OnSpecialControl(ControlSpecial gameEvent)
     {
-        WithdrawTimedPrompt(TutorialCompletions.HasSpecialed);
         if (!CanComplete) return;
         switch (StayOnFlag)
         {

@@ -158,6 +158,33 @@ public sealed class PinBoardTests : IDisposable
         Assert.Same(_game.Photo(CharacterType.Zelvra), board.FirstFocusItem);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_shop_lesson_s_button_opens_the_shop_on_the_first_click_or_Enter_while_the_lesson_types(bool byKey)
+    {
+        _game.OpenBoard(static p => BoardGame.Beat(p, CharacterType.TrainingDummy, CharacterType.VodaZivore));
+        if (byKey) Rodidu.Inputs.RodiduControlsManager.Instance.LastUsedControlType = Rodidu.Inputs.ControlType.Keyboard;
+        _game.Host.RunFrames(30);
+        var prompts = Slamfall.GUI.Tutorials.TutorialPromptController.GetInstanceAllowNull()!;
+        var shop = _game.Board.ShopButton!;
+        Assert.Equal(Slamfall.Utils.Tutorials.TutorialCompletions.HasBoughtShopItem, prompts.StayOnFlag);
+        Assert.False(prompts.IsAnimationDone);
+        Assert.Same(shop.GameObject, Selected);
+
+        var at = ((Engine.UI.RectTransform)shop.Transform).Rect.Center;
+        if (byKey) _game.Host.TapKey(Engine.Input.Key.Enter);
+        else
+        {
+            _game.Host.SetMouse(at, leftDown: true);
+            _game.Host.Step();
+            _game.Host.SetMouse(at, leftDown: false);
+        }
+        _game.Host.RunFrames(60);
+
+        Assert.IsType<Slamfall.GUI.Dialogs.Shop.ShopDialog>(Rodidu.GUI.Dialogs.RodiduDialogController.Instance.TopDialog);
+    }
+
     // Long names ("Something in the water", "The Zelvranomicon") shrink onto one line: a second line reached up over the picture.
     [Fact]
     public void Every_caption_takes_one_line_on_the_rim_under_the_picture()

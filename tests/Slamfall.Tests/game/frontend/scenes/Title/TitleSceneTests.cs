@@ -201,20 +201,19 @@ public sealed class TitleSceneTests : IDisposable
         var prompts = title.Prompts!;
         Assert.Same(title.MissionsButton!.GameObject, Selected);
 
-        // Enter finishes the typing, then turns the page: neither press reaches the button.
+        // Another key finishes the typing, then turns the page; the focus cannot leave the lesson's button.
         _world.Run(0.8f);
-        _world.Press(Key.Enter);
+        _world.Press(Key.Down);
         Assert.True(prompts.IsAnimationDone);
         Assert.Equal(1, prompts.StayOnIndex);
         _world.Run(1f);
-        _world.Press(Key.Enter);
+        _world.Press(Key.Down);
         Assert.Equal(0, prompts.StayOnIndex);
         _world.Run(3f);
         Assert.Equal("TitleSceneState", TitleWorld.Screen);
-        _world.Press(Key.Down);
         Assert.Same(title.MissionsButton!.GameObject, Selected);
 
-        // On the last page, typed out, Enter presses the button the lesson points at.
+        // Enter presses the button the lesson points at.
         _world.Press(Key.Enter);
         _world.Run(2f);
         Assert.Equal("MissionsRoomSceneState", TitleWorld.Screen);
@@ -259,6 +258,42 @@ public sealed class TitleSceneTests : IDisposable
         Assert.IsType<Slamfall.GUI.Dialogs.Shop.ShopDialog>(TitleWorld.Top);
         Assert.False(glow.Enabled);
         Assert.False(glow.HighlightImage.GameObject.ActiveInHierarchy);
+    }
+
+    public static TheoryData<string, bool> FirstPresses => new() { { "shop", false }, { "shop", true }, { "wardrobe", false }, { "wardrobe", true } };
+
+    // Enter on SHOP while the lesson typed only finished the text: the button a lesson lifts acts on the first press.
+    [Theory]
+    [MemberData(nameof(FirstPresses))]
+    public void The_button_a_lesson_lifts_acts_on_the_first_click_or_Enter_while_its_page_still_types(string lesson, bool byKey)
+    {
+        _world.StartOnTitle(progress: () =>
+        {
+            Beat(CharacterType.VodaZivore);
+            if (lesson == "wardrobe") TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasStartedMission | TutorialCompletions.HasBoughtShopItem);
+        });
+        if (byKey) TitleWorld.UseKeyboard();
+        var title = TitleWorld.Title;
+        if (lesson == "wardrobe") title.StartWardrobeTutorial();
+        var button = lesson == "wardrobe" ? title.WardrobeButton! : title.ShopButton!;
+        var prompts = title.Prompts!;
+        _world.Run(0.8f);
+        Assert.False(prompts.IsAnimationDone);
+        Assert.Same(button.GameObject, Selected);
+
+        if (byKey) _world.Press(Key.Enter);
+        else _world.Click(button);
+        _world.Run(2f);
+
+        if (lesson == "wardrobe")
+        {
+            Assert.Equal("WardrobeSceneState", TitleWorld.Screen);
+            Assert.False(TutorialController.Instance.HasNotEquippedWardrobeItemTutorial());
+            return;
+        }
+        Assert.IsType<Slamfall.GUI.Dialogs.Shop.ShopDialog>(TitleWorld.Top);
+        // The shop lesson's last page goes on in the shop.
+        Assert.Equal((TutorialCompletions.HasBoughtShopItem, 0), (prompts.StayOnFlag, prompts.StayOnIndex));
     }
 
     public static TheoryData<string> Lessons => new() { "missions", "shop", "wardrobe", "shop's card" };

@@ -7,6 +7,9 @@ using Slamfall.GUI.Tutorials;
 using Slamfall.Match.Scenes;
 using Slamfall.Tests.Support.Bot;
 using Slamfall.Tests.Support.Match;
+using Slamfall.Characters.Opponents;
+using Slamfall.Inputs.Events;
+using Slamfall.Utils;
 using Slamfall.Utils.Tutorials;
 
 namespace Slamfall.Tests.Game.Match.UI.Tutorial;
@@ -73,5 +76,43 @@ public sealed class CoachInRealMatchesTests
         Assert.Empty(late);
         Assert.Equal(TutorialCompletions.None, coach.StayOnFlag);
         Assert.False(coach.PromptBubble!.Visible);
+    }
+
+    // "Your special is charged! Let it rip: press C!" stayed on after the special while the banner asked for punches:
+    // a repeat of the hint raised the prompt again while the special was on its way. The same goes for the last punch.
+    [Theory]
+    [InlineData(TutorialCompletions.HasPunched, "Throw a punch", CharacterTutorial.SpecialHelperKey)]
+    [InlineData(TutorialCompletions.HasSpecialed, "Let it rip", CharacterTutorial.SecondPunchHelperKey)]
+    public void A_lesson_s_prompt_raised_again_while_the_blow_that_ends_the_lesson_is_on_its_way_goes_when_it_lands(
+        TutorialCompletions lesson, string line, string nextHint)
+    {
+        using var match = new MatchHarness(CharacterType.TrainingDummy, prepare: static () => RodiduControlsManager.Instance.LastUsedControlType = ControlType.Keyboard);
+        Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 15f));
+        var bag = (CharacterTutorial)match.Opponent!;
+        var coach = TutorialPromptController.GetInstanceAllowNull()!;
+        EventPosition[] corners = [EventPosition.upperLeft, EventPosition.upperRight, EventPosition.lowerLeft, EventPosition.lowerRight];
+        var punches = lesson == TutorialCompletions.HasPunched ? 3 : 4;
+        foreach (var corner in corners[..punches])
+        {
+            new ControlPunch(corner).Dispatch();
+            match.Run(1.2f);
+        }
+        Assert.True(match.RunUntil(() => coach.StayOnFlag == lesson, 30f), "the lesson's prompt came: " + coach.StayOnFlag);
+
+        // The blow goes off; the hint repeats before it lands and asks for it again.
+        if (lesson == TutorialCompletions.HasPunched) new ControlPunch(EventPosition.lowerRight).Dispatch();
+        else new ControlSpecial(EventPosition.upperRight).Dispatch();
+        match.Frame();
+        var landed = lesson == TutorialCompletions.HasPunched ? 1 : 2;
+        Assert.NotEqual(landed, bag.GetPunchCounter(EventPosition.lowerRight));
+        bag.RepeatControlsTutorial();
+        Assert.Equal(lesson, coach.StayOnFlag);
+        Assert.True(match.RunUntil(() => bag.GetPunchCounter(EventPosition.lowerRight) == landed, 3f), "the blow landed");
+        match.Run(2f);
+
+        Assert.Equal(nextHint, bag.TutorialHelper!.String.StringKey);
+        Assert.NotEqual(lesson, coach.StayOnFlag);
+        var bubble = coach.PromptBubble!;
+        Assert.False(bubble.Visible && BubbleText(coach).Contains(line, StringComparison.Ordinal), "the coach still says: " + BubbleText(coach));
     }
 }

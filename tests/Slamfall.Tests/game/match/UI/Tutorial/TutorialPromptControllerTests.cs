@@ -112,6 +112,21 @@ public sealed class TutorialPromptControllerTests : IDisposable
         Assert.Equal(passedOn is null ? [] : [passedOn], _player.Received);
     }
 
+    // The special control acts only on a prompt that stays: a timed special prompt plays out its time.
+    [Fact]
+    public void A_special_thrown_under_a_timed_special_prompt_leaves_it_on_for_its_time()
+    {
+        Prompt(Lesson.HasSpecialed, TutorialPromptType.Normal, default, "tutorial_special_text");
+        _rig.Run(1f);
+        Control("special");
+        _rig.Run(1.5f);
+
+        Assert.True(_coach.SpeakerEnabled);
+        Assert.True(_coach.PromptBubble!.Visible);
+        Assert.False(Learnt(Lesson.HasSpecialed));
+        Assert.Empty(_player.Received);
+    }
+
     [Fact]
     public void A_two_page_prompt_shows_its_second_page_once_dismissed_and_closes_at_the_second_dismissal()
     {
