@@ -139,7 +139,8 @@ public partial class CharacterZirovez
         {
             var swipe = PunchingIndex is ZelvranomiconSwipeIndex or ZelvranomiconSwipeFollowupIndex;
             var countered = PlayZelvranomiconSlamCounteredAnimation(side);
-            if (ComboAttacksThrown < ActiveComboAttacksCount && BothTentaclesActive && ComboAttacksThrown + 1 >= ActiveComboAttacksCount)
+            var comboRuns = ComboAttacksThrown < ActiveComboAttacksCount && BothTentaclesActive;
+            if (comboRuns && ComboAttacksThrown + 1 >= ActiveComboAttacksCount)
             {
                 AddZelvranomiconTentacleIdleAnimation(side);
                 WhenComplete(countered, () =>
@@ -147,11 +148,11 @@ public partial class CharacterZirovez
                     if (!IsOpponentKnockedDown && !IsTaunting) StateMachine?.SetTauntingState();
                 });
             }
-            else
-            {
-                AddZelvranomiconTentacleIdleAnimation(side);
+            // Mid-combo the other tentacle's strike, once its follow-up has begun it, carries the combo on. A strike
+            // countered before its follow-up is still the boss's current one and has nothing behind it: left alone,
+            // the boss would stand in it until the round ends, so that combo goes on from here as in every other case.
+            else if (!comboRuns || PunchingPosition.horizontalPosition == side)
                 EndPunchComboCheck(swipe ? ZelvranomiconSlamFollowupIndex : ZelvranomiconSwipeFollowupIndex, gameEvent.Position, countered);
-            }
         }
         ResetTentacleVulnerabilities(side);
         return AttackCheckResult.CounterHit;

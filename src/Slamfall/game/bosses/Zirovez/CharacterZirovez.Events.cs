@@ -1,5 +1,6 @@
 using Rodidu.Utils.Spine.Extensions;
 using Engine.Skeleton;
+using Rodidu.Audio;
 using Rodidu.Utils.Random;
 using Slamfall.Characters.Events;
 using Slamfall.Characters.States;
@@ -16,7 +17,7 @@ public partial class CharacterZirovez
 {
     public override bool OnSpineEvent(TrackEntry? trackEntry, TimelineEvent? spineEvent)
     {
-        RodiduDebug.Log("CharacterZirovez.OnSpineEvent(trackEntry, spineEvent): Here!");
+        RodiduDebug.LogError("CharacterZirovez.OnSpineEvent(trackEntry, spineEvent): Here!");
         if (spineEvent is null) return base.OnSpineEvent(trackEntry, spineEvent);
         var name = spineEvent.Name;
         var clip = trackEntry?.AnimationName ?? "";
@@ -29,7 +30,7 @@ public partial class CharacterZirovez
         if (name == "buff")
         {
             PrayerBoost();
-            return true;
+            return PassOnOwnCue(trackEntry, spineEvent);
         }
         if (name.StartsWith("projectile", StringComparison.Ordinal)) return Projectile(name, clip);
         if (IsBackAttackClip(clip)) return HandleBackVulnerabilityEvents(spineEvent) || base.OnSpineEvent(trackEntry, spineEvent);
@@ -40,7 +41,7 @@ public partial class CharacterZirovez
 
     private bool FollowUp()
     {
-        if (RodiduDebug.IsHeard) RodiduDebug.Log("CharacterZirovez.OnSpineEvent(trackEntry, spineEvent): Here! " + ComboAttacksThrown);
+        if (RodiduDebug.ErrorIsHeard) RodiduDebug.LogError("CharacterZirovez.OnSpineEvent(trackEntry, spineEvent): Here! " + ComboAttacksThrown);
         if (IsZelvranomiconActive)
         {
             if (!AnyTentacleActive) return false;
@@ -53,16 +54,27 @@ public partial class CharacterZirovez
         return true;
     }
 
-    /// <summary>The partner's knock-downs feed the front body's prayer: more damage dealt, less taken.</summary>
+    /// <summary>
+    /// The front body's knock-downs feed its partner's prayer: the body behind (Dazezu whenever he is not in front) deals
+    /// more damage and takes less. The bonuses are set afresh, not added up.
+    /// </summary>
     private void PrayerBoost()
     {
-        var body = IsDazezuActive ? 0 : 1;
-        var partnerKnockdowns = IsDazezuActive ? RarariTotalKnockdowns : DazezuTotalKnockdowns;
+        var body = IsDazezuActive ? 1 : 0;
+        var frontKnockdowns = IsDazezuActive ? DazezuTotalKnockdowns : RarariTotalKnockdowns;
         if (Stats?.GetBodyStat(body, ZirovezBodyStat.DamageDealFactor) is { } deal)
-            deal.Bonus = Math.Min(PRAYER_BOOST_DAMAGE_DEAL_FACTOR_BONUS * partnerKnockdowns, PRAYER_BOOST_DAMAGE_DEAL_FACTOR_MAX_BONUS);
+            deal.Bonus = Math.Min(PRAYER_BOOST_DAMAGE_DEAL_FACTOR_BONUS * frontKnockdowns, PRAYER_BOOST_DAMAGE_DEAL_FACTOR_MAX_BONUS);
         if (Stats?.GetBodyStat(body, ZirovezBodyStat.HealthTakeFactor) is { } take)
-            take.Bonus = -Math.Min(PRAYER_BOOST_DAMAGE_TAKE_FACTOR_BONUS * partnerKnockdowns, PRAYER_BOOST_DAMAGE_TAKE_FACTOR_MAX_BONUS);
+            take.Bonus = -Math.Min(PRAYER_BOOST_DAMAGE_TAKE_FACTOR_BONUS * frontKnockdowns, PRAYER_BOOST_DAMAGE_TAKE_FACTOR_MAX_BONUS);
         PlayActiveBuffAnimation();
+    }
+
+    // A cue the boss has acted on still reaches the base's handlers that take any event (the current state's hook and a
+    // sound the cue carries); the base's last resort, the report of an unknown event, is not for a cue known here.
+    private bool PassOnOwnCue(TrackEntry? trackEntry, TimelineEvent spineEvent)
+    {
+        if (StateMachine is not { } machine || !machine.SpineEventCheck(trackEntry, spineEvent)) SoundController.Instance.HandleSpineAudioEvent(spineEvent);
+        return true;
     }
 
     private bool Projectile(string name, string clip)

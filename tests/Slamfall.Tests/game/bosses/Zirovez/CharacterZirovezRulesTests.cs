@@ -116,14 +116,48 @@ public sealed class CharacterZirovezRulesTests
         ring.Machine.SetPunchingStateInstant(EventPosition.upperLeft, DazezuPunchIndex);
         Assert.Equal("H_attack_tl_windup", boss.CurrentAnimationName);
         var followup = new Engine.Skeleton.TimelineEvent("followup", 0f);
+        ring.World.Log.Clear();
 
         boss.OnSpineEvent(boss.CurrentTrackEntry, followup);
         Assert.Equal(EventPosition.lowerRight, boss.PunchingPosition);
         Assert.Equal("H_attack_br", boss.CurrentAnimationName);
+        // Every event is traced, and a follow-up once more with the strikes thrown, both at error level.
+        var errors = ring.World.Log.Messages(Engine.Core.LogKind.Error).ToList();
+        Assert.Contains("CharacterZirovez.OnSpineEvent(trackEntry, spineEvent): Here!", errors);
+        Assert.Contains("CharacterZirovez.OnSpineEvent(trackEntry, spineEvent): Here! 1", errors);
 
         boss.OnSpineEvent(boss.CurrentTrackEntry, followup);
         Assert.Equal(EventPosition.upperRight, boss.PunchingPosition);
         Assert.Equal("H_attack_tr_windup", boss.CurrentAnimationName);
+    }
+
+    // The prayer at a round's start strengthens the body behind with the front body's knock-downs, capped; the front
+    // body keeps its own values, and the cue still goes on to the base's handling (here: the sound it carries).
+    [Theory]
+    [InlineData(ActiveCharacter.Rarari, 12, 1f, -0.5f)]
+    [InlineData(ActiveCharacter.Dazezu, 3, 0.3f, -0.15f)]
+    public void The_prayer_boosts_the_body_behind_by_the_front_bodys_knock_downs(ActiveCharacter front, int knockdowns, float deal, float take)
+    {
+        using var ring = new ZirovezRing();
+        var boss = ring.Boss;
+        boss.ActiveCharacter = front;
+        boss.DazezuTotalKnockdowns = boss.RarariTotalKnockdowns = 0;
+        if (front == ActiveCharacter.Dazezu) boss.DazezuTotalKnockdowns = knockdowns;
+        else boss.RarariTotalKnockdowns = knockdowns;
+
+        Slamfall.Audio.GameSounds.RegisterAll();
+        var cue = new Engine.Skeleton.TimelineEvent("buff", 0f) { Audio = "Generic/throw_punch_0.wav", Int = -1 };
+        boss.OnSpineEvent(boss.CurrentTrackEntry, cue);
+
+        Assert.Equal(1, Rodidu.Audio.AudioController.Instance.GetAllAudioSources(Rodidu.Audio.SoundController.SoundsPrefix + "Generic/throw_punch_0")
+            .Count(s => s != null && s.IsPlaying));
+
+        var (behindDeal, behindTake, frontDeal, frontTake) = front == ActiveCharacter.Dazezu
+            ? (boss.RarariDamageDealFactorStat!, boss.RarariHealthTakeFactorStat!, boss.DazezuDamageDealFactorStat!, boss.DazezuHealthTakeFactorStat!)
+            : (boss.DazezuDamageDealFactorStat!, boss.DazezuHealthTakeFactorStat!, boss.RarariDamageDealFactorStat!, boss.RarariHealthTakeFactorStat!);
+        Assert.Equal(deal, behindDeal.Bonus, 4);
+        Assert.Equal(take, behindTake.Bonus, 4);
+        Assert.Equal((0f, 0f), (frontDeal.Bonus, frontTake.Bonus));
     }
 
     [Fact]
@@ -251,6 +285,45 @@ public sealed class CharacterZirovezRulesTests
             var check = new PunchHitCheck(ring.Player, null, EventPosition.upperLeft, 0);
             Assert.Equal(AttackCheckResult.CounterHit, ring.Machine.PunchHitCheck(check));
             Assert.Equal(new Vector3(0f, 0f, charge), check.StatChanges);
+        }
+    }
+
+    // The left tentacle's strike countered with a punch. The combo's last strike ends in the tentacle's idle and a taunt.
+    // Mid-combo, once the right tentacle's strike has begun, that strike carries the combo on and nothing more is done;
+    // a countered strike still the boss's current one, or any strike when a tentacle is out, is followed by the
+    // countered tentacle's next strike: a slam after a swipe, a swipe after a slam.
+    [Theory]
+    [InlineData(HorizontalPosition.LEFT, ZelvranomiconSlamIndex, 3, true, true, -1, HorizontalPosition.NEUTRAL)]
+    [InlineData(HorizontalPosition.RIGHT, ZelvranomiconSwipeIndex, 1, true, false, ZelvranomiconSwipeIndex, HorizontalPosition.RIGHT)]
+    [InlineData(HorizontalPosition.LEFT, ZelvranomiconSlamIndex, 1, true, false, ZelvranomiconSwipeFollowupIndex, HorizontalPosition.LEFT)]
+    [InlineData(HorizontalPosition.LEFT, ZelvranomiconSlamIndex, 1, false, false, ZelvranomiconSwipeFollowupIndex, HorizontalPosition.LEFT)]
+    [InlineData(HorizontalPosition.LEFT, ZelvranomiconSwipeIndex, 1, false, false, ZelvranomiconSlamFollowupIndex, HorizontalPosition.LEFT)]
+    public void A_countered_tentacle_strike_taunts_at_the_combos_end_and_otherwise_the_combo_goes_on_once(HorizontalPosition current, int strike, int thrown,
+        bool bothUp, bool idleQueued, int nextIndex, HorizontalPosition nextSide)
+    {
+        using var ring = new ZirovezRing();
+        var boss = ring.Boss;
+        ring.EnterPhaseTwo();
+        boss.ZelvranomiconComboAttacksCountStat!.Base = 4;
+        if (!bothUp) boss.RarariTentacleState = ZelvranomiconTentacleState.Dazed;
+        ring.Machine.SetPunchingStateInstant(new EventPosition(VerticalPosition.UPPER, current), strike);
+        boss.ComboAttacksThrown = thrown;
+        boss.DazezuTentacleTell = true;
+        boss.VulnerabilityStateChanged(Slamfall.Characters.States.VulnerabilityStates.Tell, true);
+
+        Assert.Equal(AttackCheckResult.CounterHit, ring.Machine.PunchHitCheck(new PunchHitCheck(ring.Player, null, EventPosition.upperLeft, 0)));
+        var countered = boss.GetCurrentTrackEntry(DazezuTrackIndex)!;
+        Assert.EndsWith("_countered", countered.AnimationName);
+        Assert.Equal(idleQueued, countered.Next is { AnimationName: var next } && next.EndsWith("_idle", StringComparison.Ordinal));
+
+        // Just past the countered clip: the right tentacle's own strike has not reached its follow-up yet.
+        ring.Run(boss.GetRealTimeTrackDuration(countered) + 0.1f);
+
+        if (nextIndex < 0) Assert.StartsWith("TauntingState", boss.CurrentStateName);
+        else
+        {
+            Assert.StartsWith("PunchingState", boss.CurrentStateName);
+            Assert.Equal((nextIndex, nextSide), (boss.PunchingIndex, boss.PunchingPosition.horizontalPosition));
         }
     }
 
