@@ -3,9 +3,6 @@ using Rodidu.Storage;
 
 namespace Slamfall.Tests.Framework.Storage;
 
-/// <summary>The kill a test stands at a point of a step's writes: it leaves the disk as the process's end would.</summary>
-public sealed class SimulatedKill : Exception;
-
 /// <summary>A step of two files, "alpha" and "beta", each written once beforehand with "n" = 1.</summary>
 public sealed class SaveStepTests : IDisposable
 {
@@ -27,12 +24,6 @@ public sealed class SaveStepTests : IDisposable
         _folder.Dispose();
     }
 
-    private static void SetReadOnly(string path)
-    {
-        if (OperatingSystem.IsWindows()) File.SetAttributes(path, FileAttributes.ReadOnly);
-        else File.SetUnixFileMode(path, UnixFileMode.UserRead);
-    }
-
     private string JournalPath => SaveJournal.PathIn(_dataFolder);
 
     private (int Alpha, int Beta) OnDisk() => (_folder.Load("alpha").GetInt("n"), _folder.Load("beta").GetInt("n"));
@@ -48,10 +39,7 @@ public sealed class SaveStepTests : IDisposable
     // The step with a kill just after the file named has reached the disk.
     private void KilledAfter(string fileName)
     {
-        SaveJournal.FileWritten = path =>
-        {
-            if (Path.GetFileName(path) == fileName) throw new SimulatedKill();
-        };
+        DiskFaults.KillAfter(fileName);
         Assert.Throws<SimulatedKill>(() => Step(2));
         SaveJournal.FileWritten = null;
     }
@@ -105,7 +93,7 @@ public sealed class SaveStepTests : IDisposable
     public void A_step_whose_file_is_left_alone_is_refused_beforehand_and_writes_nothing_with_one_line()
     {
         var before = File.ReadAllBytes(_folder.PathOf("alpha"));
-        SetReadOnly(_folder.PathOf("beta"));
+        DiskFaults.ReadOnly(_folder.PathOf("beta"));
         _storage.StorageDatas.Remove("beta");
         _storage.GetStorageData("beta", true);
         _folder.World.Log.Clear();
@@ -125,7 +113,7 @@ public sealed class SaveStepTests : IDisposable
     {
         var alphaBefore = File.ReadAllBytes(_folder.PathOf("alpha"));
         // The temporary file of beta's replace cannot be made: the journal and alpha go down, then beta fails.
-        Directory.CreateDirectory(_folder.PathOf("beta") + AtomicFileWriter.TemporarySuffix);
+        var mend = DiskFaults.FolderInstead(_folder.PathOf("beta") + AtomicFileWriter.TemporarySuffix);
 
         Assert.False(Step(2));
 
@@ -139,7 +127,7 @@ public sealed class SaveStepTests : IDisposable
         // cannot be written, and both land together once it can.
         _storage.SetInt("alpha", "other", 7);
         Assert.Equal(alphaBefore, File.ReadAllBytes(_folder.PathOf("alpha")));
-        Directory.Delete(_folder.PathOf("beta") + AtomicFileWriter.TemporarySuffix);
+        mend();
         _storage.SetInt("alpha", "other", 8);
         Assert.Equal((2, 2), OnDisk());
         Assert.Single(_folder.Errors);
@@ -188,7 +176,7 @@ public sealed class SaveStepTests : IDisposable
     public void A_cut_off_step_whose_file_cannot_be_written_at_the_next_start_is_undone_whole()
     {
         KilledAfter("alpha.sav");
-        SetReadOnly(_folder.PathOf("beta"));
+        DiskFaults.ReadOnly(_folder.PathOf("beta"));
 
         SaveJournal.Recover(_dataFolder);
 
