@@ -80,7 +80,7 @@ public interface IUnlockable
         return false;
     }
 
-    const string PurchaseStep = "purchase";
+    private const string PurchaseStep = "purchase";
 
     void ResetPurchaseRequirements()
     {
