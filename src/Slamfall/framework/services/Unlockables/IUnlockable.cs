@@ -57,11 +57,11 @@ public interface IUnlockable
         var steps = RodiduStorageController.Instance.Steps;
         if (UnlockablePurchaseRequirement.BlockedSaveFile() is { } blocked)
         {
-            steps.RefuseBeforehand(PurchaseStep, blocked);
+            steps.RefuseBeforehand(UnlockablePurchaseRequirement.PurchaseStep, blocked);
             return false;
         }
         var bought = new List<IPurchaseableRequirement>();
-        using (var step = RodiduStorageController.Instance.BeginStep(PurchaseStep))
+        using (var step = RodiduStorageController.Instance.BeginStep(UnlockablePurchaseRequirement.PurchaseStep))
         {
             foreach (var requirement in PresentRequirements())
             {
@@ -73,14 +73,12 @@ public interface IUnlockable
         }
         // Its saves were refused while written: the purchase is taken back as one step, the wallet through its own
         // event as any change of it, so what the player holds is what a restart finds.
-        using (RodiduStorageController.Instance.BeginStep(PurchaseStep))
+        using (RodiduStorageController.Instance.BeginStep(UnlockablePurchaseRequirement.PurchaseStep))
         {
             foreach (var purchase in bought) purchase.UndoPurchase();
         }
         return false;
     }
-
-    private const string PurchaseStep = "purchase";
 
     void ResetPurchaseRequirements()
     {

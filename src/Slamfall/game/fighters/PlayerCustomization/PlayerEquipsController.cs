@@ -9,8 +9,9 @@ namespace Slamfall.PlayerCustomization;
 /// <summary>
 /// The wardrobe: the catalogue, the default items, the equipped set (one item per type, sorted by type) and one
 /// unlock record per item, kept in the save file "equips". Equipping lays the item's stat modifiers on the player and
-/// re-dresses every player skeleton through the skin controller. A record's state set during play holds for the run:
-/// the records are written from <see cref="Initialize"/>, and a purchase persists through its requirements' own flags.
+/// re-dresses every player skeleton through the skin controller. Setting a record's state during play does not write
+/// the records (<see cref="Initialize"/> does, and so does a record added at its first read): a purchase persists
+/// through its requirements' own flags.
 /// </summary>
 public class PlayerEquipsController : RodiduSingletonPersistent<PlayerEquipsController>, IResettableController
 {

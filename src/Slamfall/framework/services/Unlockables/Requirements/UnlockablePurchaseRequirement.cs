@@ -9,6 +9,8 @@ public class UnlockablePurchaseRequirement : AUnlockableRequirement, IPurchaseab
 {
     public const string UnlocksFileName = "unlocks";
     public const string PurchasedSuffix = "_is_purchased";
+    /// <summary>The name a purchase's save step goes by in the log.</summary>
+    public const string PurchaseStep = "purchase";
 
     public UnlockablePurchaseRequirement() : this("", 0, "")
     {
@@ -45,7 +47,7 @@ public class UnlockablePurchaseRequirement : AUnlockableRequirement, IPurchaseab
     public virtual bool TryPurchase()
     {
         if (!CanPurchase() || BlockedSaveFile() is not null) return false;
-        using var step = RodiduStorageController.Instance.BeginStep("purchase");
+        using var step = RodiduStorageController.Instance.BeginStep(PurchaseStep);
         new CurrencySpent(CurrencyType, CurrencyCost).Dispatch();
         RodiduStorageController.Instance.SetBool(UnlocksFileName, StorageKey, true, true);
         return true;
