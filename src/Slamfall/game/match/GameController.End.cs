@@ -108,7 +108,7 @@ public partial class GameController
                     if (IsTutorialFight) SlamfallAnalytics.SendTutorialCompleteEvent();
                     SlamfallAnalytics.SendLevelUpEvent(key, attempts);
                 }
-                opponent.OnCharacterDefeated(player!, _endingMatchResult);
+                opponent.AwardDefeat(player!, _endingMatchResult);
             }
             else if (player.IsKnockedOut || (lastRound && decision != ACharacter.DecisionResult.CharacterLost))
                 SlamfallAnalytics.SendMatchFailedEvent(key, attempts);

@@ -75,6 +75,12 @@ public sealed class CampaignWorld : IDisposable
     public CampaignWorld Restart()
     {
         RodiduStorageController.Instance.SaveStorages();
+        return Relaunch();
+    }
+
+    /// <summary>Ends this run as a kill would, writing nothing more, and starts another on the same saves.</summary>
+    public CampaignWorld Relaunch()
+    {
         Log.Dispose();
         Host.Dispose();
         return new CampaignWorld(DataPath, _ownsFolder);

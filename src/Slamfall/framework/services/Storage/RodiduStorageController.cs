@@ -1,3 +1,4 @@
+using Engine.Core;
 using Rodidu.Utils.Singleton;
 
 namespace Rodidu.Storage;
@@ -21,6 +22,8 @@ public class RodiduStorageController : RodiduSingletonPersistent<RodiduStorageCo
     private List<RodiduStorageData> _defaultSaveFiles = GameSaveFileNames.Select(static name => new RodiduStorageData(name)).ToList();
     private Dictionary<string, RodiduStorageData> _storageDatas = new();
 
+    private readonly SaveStep _step = new();
+
     // Files whose load is under way, each with whether a nested request was already reported.
     private readonly Dictionary<string, bool> _loadingFiles = new();
 
@@ -40,8 +43,11 @@ public class RodiduStorageController : RodiduSingletonPersistent<RodiduStorageCo
     public override bool Initialize()
     {
         var first = base.Initialize();
-        if (first) LoadStorages();
-        return first;
+        if (!first) return false;
+        // A step the last run cut off is finished or undone before any save is read.
+        SaveJournal.Recover(Application.PersistentDataPath);
+        LoadStorages();
+        return true;
     }
 
     public virtual bool HasKey(string key) => HasKey(DefaultFileName, key);
@@ -242,6 +248,31 @@ public class RodiduStorageController : RodiduSingletonPersistent<RodiduStorageCo
     /// <summary>Holds back the file's writes until the scope ends, then writes it once if it changed (see <see cref="RodiduStorageData.DeferSaves"/>).</summary>
     public virtual IDisposable DeferSaves(string fileName) => GetStorageData(fileName, true)?.DeferSaves() ?? NoDeferral.Instance;
 
+    /// <summary>
+    /// Opens a step that changes several files: their writes are held until the outermost step ends, then written
+    /// whole or not at all (see <see cref="SaveStep"/>). A change outside any step writes its file at once.
+    /// </summary>
+    public SaveStep.Scope BeginStep(string name) => _step.Begin(name);
+
+    /// <summary>The steps of this run: whether one is open, how many were refused.</summary>
+    public SaveStep Steps => _step;
+
+    /// <summary>
+    /// The name of a file among these (or bound to them by a refused step) that no step may write in this run, so a
+    /// step of them would be refused before anything changes; null when none. The files are loaded if they were not.
+    /// </summary>
+    public string? BlockedFileAmong(params string[] fileNames)
+    {
+        var files = new List<RodiduStorageData>(fileNames.Length);
+        foreach (var name in fileNames)
+        {
+            var data = GetStorageData(name, true);
+            if (data == null) return name;
+            files.Add(data);
+        }
+        return _step.BlockedFileAmong(files)?.FileName;
+    }
+
     public virtual void SaveStorages()
     {
         foreach (var data in _storageDatas.Values) data.SaveStorage();
@@ -297,6 +328,7 @@ public class RodiduStorageController : RodiduSingletonPersistent<RodiduStorageCo
     {
         var fileName = data.FileName;
         var outermost = _loadingFiles.TryAdd(fileName, false);
+        data.Step = _step;
         try
         {
             data.Initialize();

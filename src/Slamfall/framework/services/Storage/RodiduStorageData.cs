@@ -41,6 +41,7 @@ public class RodiduStorageData
     private int _savesDeferred;
     private bool _changedWhileDeferred;
     private bool _unsaved = true;
+    private SaveStep? _step;
 
     public RodiduStorageData() : this(DefaultFileName)
     {
@@ -262,12 +263,29 @@ public class RodiduStorageData
     /// Writes the whole file, whether or not anything changed since the last write. The text, checksum last, is made
     /// first and then replaces the file in one step, so a failure or a kill leaves the previous file; a failure is
     /// logged and the entries stay changed in memory. A file that must be left alone in this run (see
-    /// <see cref="LoadStorage"/>) is not written.
+    /// <see cref="LoadStorage"/>) is not written. While a step of several files is open (see
+    /// <see cref="RodiduStorageController.BeginStep"/>), the write is the step's, made with the others when it ends.
     /// </summary>
     public virtual void SaveStorage()
     {
-        LastSaveFailed = true;
-        if (_writeBlocked || !IsValidFileName(_fileName)) return;
+        if (_step != null && _step.Holds(this)) return;
+        Write();
+    }
+
+    /// <summary>Whether this file is not written in this run (see <see cref="LoadStorage"/>), or has a name no file may have.</summary>
+    internal bool IsWriteBlocked => _writeBlocked || !IsValidFileName(_fileName);
+
+    /// <summary>The step this file's writes are handed to while one is open; set by the storage controller that owns the file.</summary>
+    internal SaveStep? Step
+    {
+        set => _step = value;
+    }
+
+    /// <summary>The exact text <see cref="SaveStorage"/> writes, checksum last; false, with the reason, when the entries cannot be written.</summary>
+    internal bool TryMakeText(out string text, out string reason)
+    {
+        text = "";
+        reason = "";
         _storage.Remove(_checksumKey);
         // The entries are serialised once: the checksum is the hash of this very text, and the file is this text with the checksum member added.
         string entries;
@@ -277,18 +295,42 @@ public class RodiduStorageData
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
         {
-            AtRisk("RodiduStorageData.SaveStorage(): ERROR! Save file '" + _fileName + "' could not be written: " + e.Message);
+            reason = e.Message;
+            return false;
+        }
+        text = string.Concat(entries.AsSpan(0, entries.Length - 1), entries.Length > 2 ? "," : "", _checksumMemberStart,
+            entries.GetStableHashCode().ToString(CultureInfo.InvariantCulture) + "\"}");
+        return true;
+    }
+
+    /// <summary>The failures of a file write that leave the old file in place (and are reported, never thrown on).</summary>
+    internal static bool IsWriteFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException;
+
+    internal static byte[] Utf8Bytes(string text) => Utf8.GetBytes(text);
+
+    /// <summary>What a write that reached the disk, or one that did not, leaves behind.</summary>
+    internal void MarkWritten(bool written)
+    {
+        LastSaveFailed = !written;
+        if (written) _unsaved = false;
+    }
+
+    private void Write()
+    {
+        LastSaveFailed = true;
+        if (IsWriteBlocked) return;
+        if (!TryMakeText(out var text, out var reason))
+        {
+            AtRisk("RodiduStorageData.SaveStorage(): ERROR! Save file '" + _fileName + "' could not be written: " + reason);
             return;
         }
-        var text = string.Concat(entries.AsSpan(0, entries.Length - 1), entries.Length > 2 ? "," : "", _checksumMemberStart,
-            entries.GetStableHashCode().ToString(CultureInfo.InvariantCulture) + "\"}");
         try
         {
             AtomicFileWriter.Replace(FilePath, text);
-            LastSaveFailed = false;
-            _unsaved = false;
+            MarkWritten(true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
+        catch (Exception e) when (IsWriteFailure(e))
         {
             AtRisk("RodiduStorageData.SaveStorage(): ERROR! Failed to write save file '" + _fileName + "' to " + FilePath + ": " + e.Message);
         }
@@ -405,7 +447,7 @@ public class RodiduStorageData
             RodiduDebug.Log("RodiduStorageData.LoadStorage(): Damaged save file '" + _fileName + "' kept at " + damagedPath + ".");
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException)
+        catch (Exception e) when (IsWriteFailure(e))
         {
             AtRisk("RodiduStorageData.LoadStorage(): ERROR! Could not keep damaged save file '" + _fileName + "' at " + damagedPath + ": " + e.Message);
             return false;

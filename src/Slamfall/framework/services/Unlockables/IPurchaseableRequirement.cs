@@ -9,4 +9,7 @@ public interface IPurchaseableRequirement
 
     /// <summary>Forgets the purchase; nothing is refunded.</summary>
     void ResetPurchase();
+
+    /// <summary>Takes back a purchase just made whose saves were refused: forgotten, its cost back in the wallet.</summary>
+    void UndoPurchase();
 }

@@ -1,3 +1,4 @@
+using Rodidu.Storage;
 using Rodidu.Unlockables;
 using Rodidu.Unlockables.Constants;
 using Rodidu.Unlockables.Requirements;
@@ -38,7 +39,10 @@ public interface IUnlockable
         return true;
     }
 
-    /// <summary>Buys every unmet purchase requirement when all of them can be bought together; true when the item is then unlocked.</summary>
+    /// <summary>
+    /// Buys every unmet purchase requirement when all of them can be bought together, saved as one step; true when the
+    /// item is then unlocked. Nothing is bought while a file a purchase writes cannot be saved in this run.
+    /// </summary>
     bool Unlock()
     {
         if (!IsUnlockable) return false;
@@ -50,12 +54,30 @@ public interface IUnlockable
             costs.Add(requirement);
         }
         if (!costs.AreAffordable()) return false;
-        foreach (var requirement in PresentRequirements())
+        var steps = RodiduStorageController.Instance.Steps;
+        if (UnlockablePurchaseRequirement.BlockedSaveFile() is { } blocked)
         {
-            if (requirement.IsMet) continue;
-            if (requirement is not IPurchaseableRequirement purchase || !purchase.TryPurchase()) return false;
+            steps.RefuseBeforehand(UnlockablePurchaseRequirement.PurchaseStep, blocked);
+            return false;
         }
-        return true;
+        var bought = new List<IPurchaseableRequirement>();
+        using (var step = RodiduStorageController.Instance.BeginStep(UnlockablePurchaseRequirement.PurchaseStep))
+        {
+            foreach (var requirement in PresentRequirements())
+            {
+                if (requirement.IsMet) continue;
+                if (requirement is not IPurchaseableRequirement purchase || !purchase.TryPurchase()) return false;
+                bought.Add(purchase);
+            }
+            if (step.Commit()) return true;
+        }
+        // Its saves were refused while written: the purchase is taken back as one step, the wallet through its own
+        // event as any change of it, so what the player holds is what a restart finds.
+        using (RodiduStorageController.Instance.BeginStep(UnlockablePurchaseRequirement.PurchaseStep))
+        {
+            foreach (var purchase in bought) purchase.UndoPurchase();
+        }
+        return false;
     }
 
     void ResetPurchaseRequirements()

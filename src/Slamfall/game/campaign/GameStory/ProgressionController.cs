@@ -150,6 +150,8 @@ public partial class ProgressionController : RodiduSingletonPersistent<Progressi
     public virtual bool SetCharacterCompleted(CharacterType character, int prestigeLevel, int matchGrade)
     {
         if (GetProgressionInfo(character, prestigeLevel) is null) return false;
+        // A promotion, the record and what it unlocks are saved together.
+        using var step = RodiduStorageController.Instance.BeginStep("fight won");
         if (character == LastCharacterType && prestigeLevel <= GameProgression.MaxPlayablePrestigeLevel && prestigeLevel == PrestigeLevel)
         {
             var highest = prestigeLevel + 1;

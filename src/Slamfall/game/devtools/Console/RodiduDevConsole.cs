@@ -174,7 +174,11 @@ public class RodiduDevConsole : RodiduSingleton<RodiduDevConsole>
         if (!command.IsValidParameters(parameters))
             return "ERROR: Invalid parameters '" + string.Join(", ", parameters) + "' for command \"" + name + "\"!\n\n"
                 + command.CommandHelpVerboseName + "\n" + command.GetDescription(name, true);
-        return command.ExecuteCommand(this, parameters);
+        // A command may change several save files: they reach the disk together or not at all.
+        using var step = Rodidu.Storage.RodiduStorageController.Instance.BeginStep("console " + name);
+        var result = command.ExecuteCommand(this, parameters);
+        if (step.Commit()) return result;
+        return (result is null ? "" : result + "\n") + "ERROR: the command's changes could not be saved (see Player.log)!";
     }
 
     // The output and the addition joined and cut to the limit in one copy: a full output is 64K characters, and a

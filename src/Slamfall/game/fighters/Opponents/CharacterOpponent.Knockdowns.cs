@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Skeleton;
 using Engine.Tweening;
 using Rodidu.States;
+using Rodidu.Storage;
 using Slamfall.Characters.Challenges;
 using Slamfall.Characters.Events;
 using Slamfall.GameStory;
@@ -185,6 +186,16 @@ public abstract partial class CharacterOpponent
             return 1;
         }
         return CheckForDecisionWin(opponent) == DecisionResult.CharacterLost ? 1 : 0;
+    }
+
+    /// <summary>
+    /// <see cref="OnCharacterDefeated"/> as one save step: the fight's money, experience, missions, challenges and
+    /// record reach the disk together or not at all. A step whose saves are refused stays in memory for the run.
+    /// </summary>
+    public void AwardDefeat(ACharacter opponent, MatchEndResult matchResult)
+    {
+        using var step = RodiduStorageController.Instance.BeginStep("match rewards");
+        OnCharacterDefeated(opponent, matchResult);
     }
 
     /// <summary>

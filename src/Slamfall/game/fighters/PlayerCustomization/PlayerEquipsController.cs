@@ -9,8 +9,9 @@ namespace Slamfall.PlayerCustomization;
 /// <summary>
 /// The wardrobe: the catalogue, the default items, the equipped set (one item per type, sorted by type) and one
 /// unlock record per item, kept in the save file "equips". Equipping lays the item's stat modifiers on the player and
-/// re-dresses every player skeleton through the skin controller. Every change of a record is written at once, so an
-/// unlock is never lost at a restart.
+/// re-dresses every player skeleton through the skin controller. Setting a record's state during play does not write
+/// the records (<see cref="Initialize"/> does, and so does a record added at its first read): a purchase persists
+/// through its requirements' own flags.
 /// </summary>
 public class PlayerEquipsController : RodiduSingletonPersistent<PlayerEquipsController>, IResettableController
 {
@@ -110,7 +111,6 @@ public class PlayerEquipsController : RodiduSingletonPersistent<PlayerEquipsCont
             record.UnlockState = unlockState;
             records[equippable.EquippableId] = record;
         }
-        SaveEquippableData();
     }
 
     public List<PlayerEquippable> GetNewlyUnlockedEquippables() => AllPlayerEquippables.FindAll(e => e.NewlyUnlocked);

@@ -16,11 +16,14 @@ public static class GameReset
 
     public static bool IsPending => RodiduStorageController.Instance.GetBool(RodiduStorageController.DefaultFileName, PendingKey, false, false);
 
-    /// <summary>Writes the marker, then empties every wiped file on disk, loaded in this run or not.</summary>
+    /// <summary>Writes the marker, on its own, ahead of the reset's save step.</summary>
+    public static void MarkPending() => RodiduStorageController.Instance.SetBool(RodiduStorageController.DefaultFileName, PendingKey, true);
+
+    /// <summary>Sets the marker, then empties every wiped file on disk, loaded in this run or not.</summary>
     public static void ClearFiles()
     {
         var storage = RodiduStorageController.Instance;
-        storage.SetBool(RodiduStorageController.DefaultFileName, PendingKey, true);
+        MarkPending();
         foreach (var file in ClearedFiles) storage.GetStorageData(file, true)?.Clear();
     }
 
@@ -43,7 +46,10 @@ public static class GameReset
     {
         if (!IsPending) return false;
         RodiduDebug.LogWarning("GameReset.CompletePendingReset(): WARNING! The last game reset was cut off; finishing it now.");
-        ClearFiles();
+        using (RodiduStorageController.Instance.BeginStep("reset"))
+        {
+            ClearFiles();
+        }
         return Finish();
     }
 }

@@ -21,13 +21,15 @@ namespace Slamfall.GUI.Dialogs.Shop;
 
 /// <summary>
 /// Asks the player to buy one wardrobe item with fedcred: its name, description, stat changes and price, and one
-/// button that buys it. Confirming always goes through the wallet and the save files: when the purchase fails or
-/// cannot be saved, the dialog stays open and nothing is reported as bought. The back button closes without buying.
+/// button that buys it. Confirming always goes through the wallet and the save files: when the purchase fails the
+/// dialog stays open and nothing is reported as bought; when it cannot be saved, nothing is bought and the dialog
+/// says so. The back button closes without buying.
 /// </summary>
 public class ShopPurchaseDialog : RodiduConfirmationDialog
 {
     public const string HighestRarityAchievement = "qx2_achievement_21";
     public const string PurchaseKey = "purchase";
+    public const string NotSavedKey = "purchase_not_saved";
     private const string Root = "SafeAreaSizer/DialogRoot/DialogContent/";
 
     private static readonly Action s_onPurchaseTapped = static () =>
@@ -90,10 +92,12 @@ public class ShopPurchaseDialog : RodiduConfirmationDialog
             return;
         }
         var item = _displayedEquippable;
-        if (item is null || !item.IsUnlockable || !item.TryUnlock(UnlockState.NewlyUnlocked)) return;
-        if (PurchaseSaveFailed())
+        if (item is null || !item.IsUnlockable) return;
+        var steps = RodiduStorageController.Instance.Steps;
+        var refused = steps.Refused;
+        if (!item.TryUnlock(UnlockState.NewlyUnlocked))
         {
-            RodiduDebug.LogError(nameof(ShopPurchaseDialog) + ".Confirm(): ERROR! The purchase of '" + item.EquippableId + "' could not be saved!");
+            if (steps.Refused != refused) ShowNotSaved();
             return;
         }
         item.SetDisplayed();
@@ -138,12 +142,10 @@ public class ShopPurchaseDialog : RodiduConfirmationDialog
         else label.DisplayStatBonusWithName(stat, true, false, "<color=black>", "</color>");
     }
 
-    /// <summary>Whether the files a purchase writes (the bought flags and the wallet) failed their last write.</summary>
-    private static bool PurchaseSaveFailed()
+    // The purchase was refused for its saves and nothing was bought: the message takes the description's place.
+    private void ShowNotSaved()
     {
-        var storage = RodiduStorageController.Instance;
-        var unlocks = storage.GetStorageData(UnlockablePurchaseRequirement.UnlocksFileName, false);
-        var rewards = storage.GetStorageData(RodiduRewardsController.RewardsFileName, false);
-        return unlocks is { LastSaveFailed: true } || rewards is { LastSaveFailed: true };
+        if (Message.IsAlive()) Message.SetStringKey(NotSavedKey);
+        if (ConfirmButton.IsAlive()) ConfirmButton.Interactable = false;
     }
 }

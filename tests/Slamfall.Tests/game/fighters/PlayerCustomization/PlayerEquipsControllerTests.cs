@@ -103,24 +103,23 @@ public sealed class PlayerEquipsControllerTests : IDisposable
     }
 
     [Fact]
-    public void Every_change_of_an_unlock_record_survives_a_restart()
+    public void A_purchase_survives_a_restart_through_its_flag_and_a_state_set_in_play_does_not_write_the_records()
     {
         RodiduRewardsController.Instance.AddCurrency("fedcred", 1000);
+        var records = SavedEquips().ToJsonString();
         Assert.True(Get("shirt_fancy").TryUnlock());
         _equips.SetEquippableUnlockState(Get("costume"), UnlockState.NewlyUnlocked);
+
+        Assert.Equal(["shirt_fancy", "costume"], _equips.GetNewlyUnlockedEquippables().Select(e => e.EquippableId));
+        Assert.Equal(records, SavedEquips().ToJsonString());
         // An item outside the catalogue (a reward preview) gets its record on the first read.
         Assert.Equal(UnlockState.Locked, Item("preview_only", PlayerEquippableType.Misc, price: 50).UnlockState);
 
         Restart();
 
         Assert.Equal("Locked", SavedEquips()["equippables_data_demo"]!["preview_only"]!["UnlockState"]!.GetValue<string>());
-        Assert.Equal(UnlockState.NewlyUnlocked, Get("shirt_fancy").UnlockState);
-        Assert.Equal(["shirt_fancy", "costume"], _equips.GetNewlyUnlockedEquippables().Select(e => e.EquippableId));
+        Assert.True(Get("shirt_fancy").Unlocked);
         Assert.Equal(500, RodiduRewardsController.Instance.GetCurrency("fedcred"));
-
-        Assert.True(Get("shirt_fancy").SetDisplayed());
-        Restart();
-        Assert.Equal(UnlockState.Unlocked, Get("shirt_fancy").UnlockState);
     }
 
     [Fact]

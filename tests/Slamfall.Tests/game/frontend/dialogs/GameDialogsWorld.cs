@@ -21,10 +21,15 @@ namespace Slamfall.Tests.Frontend.Dialogs;
 /// </summary>
 internal sealed class GameDialogsWorld : IDisposable
 {
-    private readonly CampaignWorld _campaign = new();
+    private readonly CampaignWorld _campaign;
 
-    public GameDialogsWorld()
+    public GameDialogsWorld() : this(new CampaignWorld())
     {
+    }
+
+    private GameDialogsWorld(CampaignWorld campaign)
+    {
+        _campaign = campaign;
         Sounds = new GameObject("Sounds").AddComponent<RecordingSoundController>();
         _ = StringLoader.Instance;
         _ = RodiduControlsManager.Instance;
@@ -65,6 +70,9 @@ internal sealed class GameDialogsWorld : IDisposable
     public static void UseKeyboard() => RodiduControlsManager.Instance.LastUsedControlType = ControlType.Keyboard;
 
     public static void Release() => new AnyInputGiven(null, didRelease: true).Dispatch();
+
+    /// <summary>Ends this run as a kill would and starts another on the same saves; the new world owns the folder from then on.</summary>
+    public GameDialogsWorld Relaunch() => new(_campaign.Relaunch());
 
     public void Dispose() => _campaign.Dispose();
 }

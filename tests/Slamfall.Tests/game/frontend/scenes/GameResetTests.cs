@@ -42,7 +42,7 @@ public sealed class GameResetTests : IDisposable
     }
 
     [Fact]
-    public void A_reset_whose_write_fails_midway_is_finished_by_the_next_start_before_the_files_are_read()
+    public void A_reset_whose_write_fails_midway_lands_not_at_all_and_is_finished_by_the_next_start_before_the_files_are_read()
     {
         _game.Start();
         MarkEveryFile();
@@ -53,8 +53,8 @@ public sealed class GameResetTests : IDisposable
         Flow.OnResetGame();
 
         Assert.True(GameReset.IsPending);
-        Assert.Contains("rewards", FilesWithProbe());
-        Assert.DoesNotContain("progression", FilesWithProbe());
+        Assert.Equal(Wiped.Concat(Kept), FilesWithProbe());
+        Assert.False(File.Exists(Path.Combine(_game.DataPath, "saves.journal")));
         _game.Stop();
 
         Directory.Delete(blocker);

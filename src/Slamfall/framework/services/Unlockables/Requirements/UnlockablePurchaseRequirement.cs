@@ -9,6 +9,8 @@ public class UnlockablePurchaseRequirement : AUnlockableRequirement, IPurchaseab
 {
     public const string UnlocksFileName = "unlocks";
     public const string PurchasedSuffix = "_is_purchased";
+    /// <summary>The name a purchase's save step goes by in the log.</summary>
+    public const string PurchaseStep = "purchase";
 
     public UnlockablePurchaseRequirement() : this("", 0, "")
     {
@@ -38,13 +40,27 @@ public class UnlockablePurchaseRequirement : AUnlockableRequirement, IPurchaseab
 
     public virtual bool CanPurchase() => !MeetsRequirement() && RodiduRewardsController.Instance.GetCurrency(CurrencyType) >= CurrencyCost;
 
-    /// <summary>Takes the cost from the wallet, then stores the bought flag.</summary>
+    /// <summary>
+    /// Takes the cost from the wallet, then stores the bought flag, both saved in one step. Refused before anything
+    /// changes while a file the purchase writes cannot be saved in this run (see <see cref="BlockedSaveFile"/>).
+    /// </summary>
     public virtual bool TryPurchase()
     {
-        if (!CanPurchase()) return false;
+        if (!CanPurchase() || BlockedSaveFile() is not null) return false;
+        using var step = RodiduStorageController.Instance.BeginStep(PurchaseStep);
         new CurrencySpent(CurrencyType, CurrencyCost).Dispatch();
         RodiduStorageController.Instance.SetBool(UnlocksFileName, StorageKey, true, true);
         return true;
+    }
+
+    /// <summary>The save file (the bought flags or the wallet) a purchase could not be saved to in this run; null when it can be.</summary>
+    public static string? BlockedSaveFile() => RodiduStorageController.Instance.BlockedFileAmong(UnlocksFileName, RodiduRewardsController.RewardsFileName);
+
+    /// <summary>The cost goes back through the wallet's spending event (a negative amount), which every wallet listener follows.</summary>
+    public virtual void UndoPurchase()
+    {
+        ResetPurchase();
+        new CurrencySpent(CurrencyType, -CurrencyCost).Dispatch();
     }
 
     public virtual void ResetPurchase() => RodiduStorageController.Instance.RemoveKey(UnlocksFileName, StorageKey);

@@ -408,10 +408,14 @@ public partial class MissionModifiersController : RodiduSingletonPersistent<Miss
 
     // ---- missions --------------------------------------------------------------------------------------------------
 
-    /// <summary>After a won fight: the custom-fight achievement, then the active missions completed, paid once and saved.</summary>
+    /// <summary>
+    /// After a won fight: the custom-fight achievement, then the active missions completed, paid once and saved, the
+    /// rewards and the missions in one save step.
+    /// </summary>
     public void WinMatchCheck(MatchEndResult matchResult)
     {
         if (matchResult is not (MatchEndResult.FirstVictory or MatchEndResult.RepeatedVictory)) return;
+        using var step = RodiduStorageController.Instance.BeginStep("mission rewards");
         var achievements = RodiduAchievementController.Instance;
         if (_customModifiersActive) achievements.AwardAchievement(CustomFightAchievement);
         if (_activeEventMissions.Count == 0) return;

@@ -165,17 +165,22 @@ public class SlamfallSceneStateController : SceneStateController
 
     /// <summary>
     /// The wipe, while the screen is covered: the progress files are emptied, every resettable controller resets
-    /// (highest priority first), every file is written, and every open dialog closes. The reset's marker is removed
-    /// only when all of that is done, so a cut-off reset is finished at the next start.
+    /// (highest priority first), every file is written, and every open dialog closes. The reset's marker is written
+    /// first and removed only when all of that is done, so a cut-off reset is finished at the next start; the rest is
+    /// one save step, on the disk whole or not at all.
     /// </summary>
     public override void OnResetGame()
     {
-        GameReset.ClearFiles();
-        var resettables = RodiduReflection.GetAllInstancesImplementing<IResettableController>().Where(static r => r.IsAlive()).ToList();
-        resettables.Sort(static (a, b) => b!.ResetPriority.CompareTo(a!.ResetPriority));
-        foreach (var resettable in resettables) resettable!.OnResetGame();
-        MissionModifiersController.Instance.GeneratePersonalEventMissions(PrestigeController.Instance);
-        RodiduStorageController.Instance.SaveStorages();
+        GameReset.MarkPending();
+        using (RodiduStorageController.Instance.BeginStep("reset"))
+        {
+            GameReset.ClearFiles();
+            var resettables = RodiduReflection.GetAllInstancesImplementing<IResettableController>().Where(static r => r.IsAlive()).ToList();
+            resettables.Sort(static (a, b) => b!.ResetPriority.CompareTo(a!.ResetPriority));
+            foreach (var resettable in resettables) resettable!.OnResetGame();
+            MissionModifiersController.Instance.GeneratePersonalEventMissions(PrestigeController.Instance);
+            RodiduStorageController.Instance.SaveStorages();
+        }
         GameReset.Finish();
         var dialogs = RodiduDialogController.GetInstanceAllowNull();
         if (dialogs.IsNull()) return;

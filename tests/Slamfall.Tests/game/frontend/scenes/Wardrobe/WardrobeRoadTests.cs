@@ -145,6 +145,40 @@ public sealed class WardrobeRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_from_the_wardrobe_that_cannot_be_saved_is_not_made_and_the_item_is_not_worn()
+    {
+        _world.StartOnTitle(progress: static () =>
+        {
+            TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasBoughtShopItem | TutorialCompletions.HasEquippedItemFromWardrobe);
+            new CurrencyEarned(PlayerEquippable.DefaultCurrency, 2500).Dispatch();
+        });
+        _world.Click(TitleWorld.Title.WardrobeButton);
+        _world.Run(2f);
+        OpenGloves();
+        _world.Click(ButtonOf(Bought));
+        _world.Run(0.5f);
+        _world.Click(Wardrobe.EquipUnlockButton);
+        _world.Run(0.5f);
+        // The bought flag's replace fails after the journal and the wallet are down.
+        var mend = Slamfall.Tests.Framework.Storage.DiskFaults.FolderInstead(Path.Combine(_world.Game.DataPath, "unlocks.sav.tmp"));
+
+        var purchase = Assert.IsType<ShopPurchaseDialog>(TitleWorld.Top);
+        purchase.Confirm();
+        Assert.Equal(ShopPurchaseDialog.NotSavedKey, purchase.Message!.String.StringKey);
+        _world.Press(Engine.Input.Key.Escape);
+        _world.Run(0.5f);
+        mend();
+
+        Assert.Null(TitleWorld.Top);
+        Assert.False(Item(Bought).Unlocked);
+        Assert.False(PlayerEquipsController.Instance.IsEquipped(Item(Bought)));
+        Assert.Equal(2500, Wallet);
+        _world.Restart();
+        Assert.False(Item(Bought).RequirementsAreMet);
+        Assert.Equal(2500, Wallet);
+    }
+
+    [Fact]
     public void Every_item_s_name_stays_clear_of_its_swatches_and_check_mark_and_of_the_item_s_edges()
     {
         _world.StartOnTitle(progress: static () => TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasBoughtShopItem | TutorialCompletions.HasEquippedItemFromWardrobe));
