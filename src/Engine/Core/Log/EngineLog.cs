@@ -118,7 +118,7 @@ public static class EngineLog
                 {
                     // A full disk, say: the game plays on without its log.
                     CloseFileLocked();
-                    Notice($"The log file {s_filePath} cannot be written ({e.Message}); the lines after this one are not kept in it.");
+                    Notice($"The log file {s_filePath} cannot be written ({e.Message}); it keeps no more lines in this run.");
                 }
             }
         }
