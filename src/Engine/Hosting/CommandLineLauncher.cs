@@ -30,8 +30,7 @@ public static class CommandLineLauncher
         }
         if (error is not null)
         {
-            errors.WriteLine(error);
-            errors.WriteLine("Run with --help to see the options.");
+            errors.WriteLine(error + " Run with --help to see the options.");
             return BadUsage;
         }
         var folderError = options.PrepareDataFolder();

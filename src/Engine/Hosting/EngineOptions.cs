@@ -43,9 +43,16 @@ public sealed record EngineOptions
         // Help wins over anything else on the line, a bad option included.
         if (args.Any(static a => a is "--help" or "-h")) return options with { HelpRequested = true };
         string? dataDir = Environment.GetEnvironmentVariable(options.DataPathEnvironmentVariable);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            // A second value would silently win over the first: which one was meant is the user's to say.
+            if (arg.StartsWith("--", StringComparison.Ordinal) && !seen.Add(arg))
+            {
+                error = $"{arg} is given more than once.";
+                return options;
+            }
             // An option's value never starts with "--": "--data-dir --frames 5" lacks the folder, not names it "--frames".
             string? Next() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             switch (arg)

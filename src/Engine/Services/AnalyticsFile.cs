@@ -8,7 +8,8 @@ namespace Engine.Services;
 /// <summary>
 /// The file under "analytics/" in the data folder where an analytics stand-in writes what would have been sent:
 /// one JSON object per line, appended and flushed per event. Writing never throws into the caller; the first
-/// failure is logged and later ones are silent.
+/// failure is logged and later ones are silent. A FIFO or a device in the file's place, or a link leading out of the
+/// data folder (the file's or the folder's), is not written to.
 /// </summary>
 internal sealed class AnalyticsFile
 {
@@ -35,6 +36,11 @@ internal sealed class AnalyticsFile
                 writer.WriteEndObject();
             }
             var path = FullPath;
+            if (!FileGuard.MayOpen(path, Application.PersistentDataPath, out var reason))
+            {
+                Fail(path + " is not written: " + reason);
+                return;
+            }
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             stream.Write(buffer.WrittenSpan);
@@ -42,9 +48,14 @@ internal sealed class AnalyticsFile
         }
         catch (Exception e)
         {
-            if (_failureLogged) return;
-            _failureLogged = true;
-            EngineLog.LogWarning($"Analytics stand-in: could not write to {FullPath} ({e.Message}); further failures are not logged.");
+            Fail($"could not write to {FullPath} ({e.Message})");
         }
+    }
+
+    private void Fail(string what)
+    {
+        if (_failureLogged) return;
+        _failureLogged = true;
+        EngineLog.LogWarning($"Analytics stand-in: {what}; further failures are not logged.");
     }
 }

@@ -46,6 +46,9 @@ public sealed class CommandLineLauncherTests : IDisposable
     [InlineData("a data folder that cannot be made", "cannot be created")]
     [InlineData("a data folder that cannot be written", "cannot be written")]
     [InlineData("an option where the folder belongs", "--data-dir needs a folder")]
+    [InlineData("an unknown option", "Unknown option '--fly'")]
+    [InlineData("a repeated option", "--frames is given more than once")]
+    [InlineData("a repeated folder", "--data-dir is given more than once")]
     public void A_bad_start_is_one_clear_refusal_with_exit_code_2(string @case, string fragment)
     {
         var file = Path.Combine(_root, "file");
@@ -57,13 +60,16 @@ public sealed class CommandLineLauncherTests : IDisposable
             // Even the superuser cannot make a file there.
             "a data folder that cannot be written" => OperatingSystem.IsLinux() ? ["--data-dir", "/proc"] : ["--data-dir", file],
             "an option where the folder belongs" => ["--data-dir", "--frames", "5"],
+            "an unknown option" => ["--data-dir", DataDir, "--fly"],
+            "a repeated option" => ["--data-dir", DataDir, "--frames", "5", "--frames", "6"],
+            "a repeated folder" => ["--data-dir", DataDir, "--frames", "1", "--data-dir", DataDir],
             _ => ["--data-dir", Path.Combine(file, "below")],
         };
 
         Assert.Equal(2, Launch(new StubBackend(), args));
 
         if (@case == "a data folder that cannot be written" && !OperatingSystem.IsLinux()) return;
-        Assert.Contains(fragment, ErrorLines[0], StringComparison.Ordinal);
+        Assert.Contains(fragment, Assert.Single(ErrorLines), StringComparison.Ordinal);
         Assert.DoesNotContain(" at ", _errors.ToString(), StringComparison.Ordinal);
         Assert.False(_started);
     }

@@ -9,24 +9,27 @@ namespace Engine.Tests.Services;
 
 /// <summary>
 /// The data folder's side files read through the guarded reader: a FIFO hung the start, a link to a device froze a
-/// frame and took gigabytes, a huge file was read whole. Each is now refused, logged, and left as it is.
+/// frame and took gigabytes, a link to another program's file was read as the game's own, a huge file was read whole.
+/// Each is now refused, logged, and left as it is.
 /// </summary>
 public sealed class SideFileTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly LogCapture _log = new();
+    private readonly string _outsideFile = Path.Combine(Path.GetTempPath(), "outside-" + Guid.NewGuid().ToString("N") + ".json");
 
     public void Dispose()
     {
         _log.Dispose();
         _host.Dispose();
+        File.Delete(_outsideFile);
     }
 
     public static TheoryData<string, string> Cases()
     {
         var cases = new TheoryData<string, string>();
         foreach (var file in new[] { DesktopRemoteConfig.FileName, DesktopLeaderboards.FileName, LocalPlayerFile.FileName })
-        foreach (var kind in new[] { "a FIFO", "a link to /dev/zero", "too large" })
+        foreach (var kind in new[] { "a FIFO", "a link to /dev/zero", "a link to a file outside", "too large" })
             cases.Add(file, kind);
         return cases;
     }
@@ -45,6 +48,11 @@ public sealed class SideFileTests : IDisposable
             case "a link to /dev/zero":
                 File.CreateSymbolicLink(path, "/dev/zero");
                 break;
+            case "a link to a file outside":
+                // A file each reader would take as it is.
+                File.WriteAllText(_outsideFile, file == DesktopLeaderboards.FileName ? "{\"highscores\":[]}" : "{\"PlayerId\":\"theirs\"}");
+                File.CreateSymbolicLink(path, _outsideFile);
+                break;
             default:
                 using (var sparse = new FileStream(path, FileMode.Create)) sparse.SetLength(GuardedFileReader.SideFileLimit + 1);
                 break;
@@ -55,6 +63,7 @@ public sealed class SideFileTests : IDisposable
         Assert.Contains(_log.Entries, e => e.Kind is LogKind.Error or LogKind.Warning && e.Message.Contains(path, StringComparison.Ordinal));
         var info = new FileInfo(path);
         if (kind == "a link to /dev/zero") Assert.Equal("/dev/zero", info.LinkTarget);
+        else if (kind == "a link to a file outside") Assert.Equal(_outsideFile, info.LinkTarget);
         else Assert.Equal(kind == "a FIFO" ? 0 : GuardedFileReader.SideFileLimit + 1, info.Length);
         Assert.False(File.Exists(path + AtomicFileWriter.DamagedSuffix));
     }

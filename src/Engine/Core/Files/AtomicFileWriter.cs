@@ -32,13 +32,11 @@ public static class AtomicFileWriter
         var temporaryPath = path + TemporarySuffix;
         try
         {
-            using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: FlushesToDisk);
-            }
+            // Only what a flushed write needs: a new file (never a left-over one, nor whatever a link there leads to),
+            // its bytes, the flush; then the rename.
+            WriteTemporary(temporaryPath, bytes);
             beforeRename?.Invoke();
-            File.Move(temporaryPath, path, overwrite: true);
+            Rename(temporaryPath, path);
         }
         catch
         {
@@ -71,6 +69,57 @@ public static class AtomicFileWriter
                 if (File.Exists(newer)) File.Move(newer, damagedPath + "." + older.ToString(System.Globalization.CultureInfo.InvariantCulture), overwrite: true);
             }
         });
+    }
+
+    private static void WriteTemporary(string temporaryPath, byte[] bytes)
+    {
+        try
+        {
+            WriteNew(temporaryPath, bytes);
+        }
+        catch (IOException) when (GuardedFileReader.AnythingAt(temporaryPath))
+        {
+            // A kill's left-over, or something put there: removed (a link, not what it leads to) and made anew.
+            File.Delete(temporaryPath);
+            WriteNew(temporaryPath, bytes);
+        }
+    }
+
+    private static void WriteNew(string path, byte[] bytes)
+    {
+        if (UnixFileCalls.WritesDirectly)
+        {
+            try
+            {
+                UnixFileCalls.WriteNewFile(path, bytes, FlushesToDisk);
+                return;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // A C library without these calls: .NET's way below.
+            }
+        }
+        using var handle = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(handle, bytes, 0);
+        if (FlushesToDisk) RandomAccess.FlushToDisk(handle);
+    }
+
+    // File.Move looks at the source first; the rename itself says all that can go wrong.
+    private static void Rename(string from, string to)
+    {
+        if (UnixFileCalls.WritesDirectly)
+        {
+            try
+            {
+                UnixFileCalls.Rename(from, to);
+                return;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // As above.
+            }
+        }
+        File.Move(from, to, overwrite: true);
     }
 
     private static bool TryDelete(string path)

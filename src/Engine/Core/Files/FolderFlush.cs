@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Engine.Core;
 
 /// <summary>
@@ -9,30 +7,19 @@ namespace Engine.Core;
 /// </summary>
 public static class FolderFlush
 {
-    private const int ReadOnly = 0;
-
     public static void Flush(string? folder)
     {
         if (OperatingSystem.IsWindows() || string.IsNullOrEmpty(folder)) return;
         try
         {
-            var descriptor = open(folder, ReadOnly);
+            var descriptor = UnixFileCalls.open(folder, UnixFileCalls.ReadOnly);
             if (descriptor < 0) return;
-            fsync(descriptor);
-            close(descriptor);
+            UnixFileCalls.fsync(descriptor);
+            UnixFileCalls.close(descriptor);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // A C library without these calls: the file itself is flushed, which is the most this platform allows.
         }
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int fsync(int descriptor);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int close(int descriptor);
 }

@@ -27,20 +27,9 @@ public static class GuardedFileReader
     public static bool TryRead(string path, long maxBytes, out byte[] bytes, out string reason, string? folder = null)
     {
         bytes = [];
-        reason = "";
-        if (Directory.Exists(path))
-        {
-            reason = "a folder stands in its place";
-            return false;
-        }
+        if (!FileGuard.MayOpen(path, folder, out reason)) return false;
         try
         {
-            if (folder is not null && LinksOutside(path, folder, out reason)) return false;
-            if (!IsRegularFile(path))
-            {
-                reason = "it is not a regular file";
-                return false;
-            }
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             var length = stream.Length;
             if (length > maxBytes)
@@ -110,40 +99,4 @@ public static class GuardedFileReader
     private static string TooLarge(long length, long maxBytes) =>
         length > maxBytes + 1 ? $"it is {length} bytes long, more than the {maxBytes} such a file may have"
             : $"it holds more than the {maxBytes} bytes such a file may have";
-
-    // A link (or a chain of them) must end at a file in the same folder: one into a device or another folder's file
-    // is not this program's to read, copy or replace.
-    private static bool LinksOutside(string path, string folder, out string reason)
-    {
-        reason = "";
-        if (new FileInfo(path).LinkTarget is null) return false;
-        var target = File.ResolveLinkTarget(path, returnFinalTarget: true);
-        if (target is null || !target.Exists)
-        {
-            reason = "it is a link to nothing";
-            return true;
-        }
-        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
-        if (Path.GetFullPath(target.FullName).StartsWith(root, OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal))
-            return false;
-        reason = $"it is a link to {target.FullName}, outside the data folder";
-        return true;
-    }
-
-    // Opened only to read, a FIFO waits for a writer and would hang the start; opened to read and write it opens at
-    // once and shows as a stream without seeking. Windows has neither in a data folder. A file that may be read but
-    // not written (or a read-only disk) cannot be probed this way and is left to the real read.
-    private static bool IsRegularFile(string path)
-    {
-        if (OperatingSystem.IsWindows()) return true;
-        try
-        {
-            using var probe = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
-            return probe.CanSeek;
-        }
-        catch (Exception e) when (e is UnauthorizedAccessException or IOException)
-        {
-            return true;
-        }
-    }
 }

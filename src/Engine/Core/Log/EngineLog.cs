@@ -14,6 +14,7 @@ public static class EngineLog
     private static readonly object s_lock = new();
     private static readonly ConcurrentQueue<LogEntry> s_mainThreadQueue = new();
     private static StreamWriter? s_file;
+    private static string s_filePath = "";
     private static Action<LogEntry>? s_mainThreadListeners;
 
     /// <summary>Raised for every entry, on the thread that logged it (for captures that must see a line at once).</summary>
@@ -50,7 +51,10 @@ public static class EngineLog
     /// <summary>The current call stack as text.</summary>
     public static string CurrentStackTrace() => new StackTrace(1, true).ToString();
 
-    /// <summary>Starts writing every entry to <paramref name="path"/> (replacing an earlier file).</summary>
+    /// <summary>
+    /// Starts writing every entry to <paramref name="path"/> (replacing an earlier file). A file that is not a regular
+    /// one, or a link leading out of its folder, is not written: said once on standard error, as is a file that fails.
+    /// </summary>
     public static void OpenFile(string path)
     {
         lock (s_lock)
@@ -58,14 +62,29 @@ public static class EngineLog
             CloseFileLocked();
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                s_file = new StreamWriter(path, append: false) { AutoFlush = true };
+                var folder = Path.GetDirectoryName(path)!;
+                Directory.CreateDirectory(folder);
+                if (!FileGuard.MayOpen(path, folder, out var reason))
+                {
+                    Notice($"The log file {path} is not written: {reason}.");
+                    return;
+                }
+                UseLocked(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                s_file = null;
-                if (EchoToStandardError) Console.Error.Write($"Could not open the log file {path}: {e.Message}\n");
+                Notice($"Could not open the log file {path}: {e.Message}");
             }
+        }
+    }
+
+    /// <summary>Writes every entry to <paramref name="stream"/> from now on, as if it were the file at <paramref name="path"/>.</summary>
+    internal static void OpenStream(Stream stream, string path)
+    {
+        lock (s_lock)
+        {
+            CloseFileLocked();
+            UseLocked(stream, path);
         }
     }
 
@@ -90,8 +109,17 @@ public static class EngineLog
             if (EchoToStandardError) Console.Error.Write(line + "\n");
             if (s_file is not null)
             {
-                s_file.Write(line + "\n");
-                if (kind == LogKind.Exception && stack.Length > 0) s_file.Write(stack + "\n");
+                try
+                {
+                    s_file.Write(line + "\n");
+                    if (kind == LogKind.Exception && stack.Length > 0) s_file.Write(stack + "\n");
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+                {
+                    // A full disk, say: the game plays on without its log.
+                    CloseFileLocked();
+                    Notice($"The log file {s_filePath} cannot be written ({e.Message}); it keeps no more lines in this run.");
+                }
             }
         }
         var entry = new LogEntry(kind, message, stack, context);
@@ -127,9 +155,28 @@ public static class EngineLog
         }
     }
 
+    private static void UseLocked(Stream stream, string path)
+    {
+        s_file = new StreamWriter(stream) { AutoFlush = true };
+        s_filePath = path;
+    }
+
     private static void CloseFileLocked()
     {
-        s_file?.Dispose();
+        var file = s_file;
         s_file = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Every line is flushed as it is written: only a failed write leaves bytes behind, and it has said so.
+        }
+    }
+
+    private static void Notice(string line)
+    {
+        if (EchoToStandardError) Console.Error.Write(line + "\n");
     }
 }

@@ -22,7 +22,7 @@ public sealed class DesktopRemoteConfig : LocalRemoteConfig
         values = new Dictionary<string, string>(StringComparer.Ordinal);
         var path = FilePath;
         if (!GuardedFileReader.AnythingAt(path)) return true;
-        if (!GuardedFileReader.TryRead(path, GuardedFileReader.SideFileLimit, out var bytes, out var reason))
+        if (!GuardedFileReader.TryRead(path, GuardedFileReader.SideFileLimit, out var bytes, out var reason, Application.PersistentDataPath))
         {
             EngineLog.LogError($"Remote configuration: the fetch failed, {path} is refused: {reason}.");
             return false;

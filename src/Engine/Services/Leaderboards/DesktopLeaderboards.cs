@@ -27,7 +27,7 @@ public sealed class DesktopLeaderboards : ILeaderboardService
     {
         var path = FilePath;
         if (!GuardedFileReader.AnythingAt(path)) return new Dictionary<string, List<LeaderboardEntry>>();
-        if (!GuardedFileReader.TryRead(path, GuardedFileReader.SideFileLimit, out var bytes, out var reason))
+        if (!GuardedFileReader.TryRead(path, GuardedFileReader.SideFileLimit, out var bytes, out var reason, Application.PersistentDataPath))
         {
             EngineLog.LogError($"Leaderboards: {path} is refused: {reason}.");
             throw new RequestFailedException(OnlineErrorCodes.LeaderboardsUnreadable, $"The leaderboards file could not be read: {reason}.");

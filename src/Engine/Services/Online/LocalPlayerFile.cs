@@ -24,7 +24,7 @@ internal sealed class LocalPlayerFile
     {
         var path = FilePath;
         if (!GuardedFileReader.AnythingAt(path)) return null;
-        if (!GuardedFileReader.TryRead(path, GuardedFileReader.SideFileLimit, out var bytes, out var reason))
+        if (!GuardedFileReader.TryRead(path, GuardedFileReader.SideFileLimit, out var bytes, out var reason, Application.PersistentDataPath))
         {
             _writeBlocked = true;
             EngineLog.LogError($"{nameof(LocalPlayerFile)}: {path} cannot be read ({reason}); it is left untouched and this run plays as a new player.");

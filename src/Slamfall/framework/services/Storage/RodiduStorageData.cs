@@ -38,6 +38,7 @@ public class RodiduStorageData
     private readonly string _checksumMemberStart;
     // Set when the file on disk must not be replaced in this run: it could not be read, or its damaged copy failed.
     private bool _writeBlocked;
+    private HashSet<string>? _misplacedReported;
     private int _savesDeferred;
     private bool _changedWhileDeferred;
     private bool _unsaved = true;
@@ -110,7 +111,14 @@ public class RodiduStorageData
         if (!_storage.TryGetPropertyValue(StoredKey(key), out var node)) return defaultValue;
         if (typeof(T) == typeof(string) && StoredValueConverter.KindOf(node) == JsonValueKind.String)
             return (T)(object)node!.GetValue<string>();
-        return RodiduSystemExtensions.FromJsonString(RodiduSystemExtensions.ToJsonString(node), defaultValue);
+        var readable = StoredCollections.EmptyWhereMisplaced(node, typeof(T), RodiduSystemExtensions.JsonSerializer, out var place);
+        // Said once per entry and run: some entries are read at every frame.
+        if (place is not null && (_misplacedReported ??= new HashSet<string>(StringComparer.Ordinal)).Add(key))
+            AtRisk("RodiduStorageData.GetObject(): ERROR! Save file '" + _fileName + "' entry '" + key + "' holds null or another kind of value at "
+                + place + " where a list or dictionary belongs; it reads as empty.");
+        // The whole entry misplaced: the caller's default is its empty value.
+        if (place == StoredCollections.WholeValue) return defaultValue;
+        return RodiduSystemExtensions.FromJsonString(RodiduSystemExtensions.ToJsonString(readable), defaultValue);
     }
 
     public virtual DateTime GetDateTime(string key, DateTime defaultValue = default) => Read(key, defaultValue, StoredValueConverter.ToDate);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 using Rodidu.Scenes;
 using Rodidu.Storage;
 using Rodidu.Utils.Singleton;
@@ -436,34 +437,20 @@ public partial class ProgressionController : RodiduSingletonPersistent<Progressi
         }
     }
 
-    /// <summary>Counts the completed challenges of a legacy save; false for a missing, oversized or unreadable file.</summary>
+    /// <summary>Counts the completed challenges of a legacy save; false for a missing, oversized or unreadable file (a FIFO, a device).</summary>
     public virtual bool ParseLegacySaveFile(string path)
     {
-        try
+        if (!GuardedFileReader.AnythingAt(path)) return false;
+        if (!GuardedFileReader.TryRead(path, MaxLegacySaveBytes, out var bytes, out var reason))
         {
-            var file = new FileInfo(path);
-            if (!file.Exists) return false;
-            if (file.Length > MaxLegacySaveBytes)
-            {
-                RodiduDebug.LogWarning(string.Format(CultureInfo.InvariantCulture,
-                    "ProgressionController.LoadLegacySaveData(): WARNING! Skipping {0}: {1} bytes is more than a save holds!", path, file.Length));
-                return false;
-            }
-            string text;
-            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
-            using (var reader = new StreamReader(stream))
-                text = reader.ReadToEnd();
-            var count = LegacyChallengePattern().Count(text);
-            RodiduDebug.Log(string.Format(CultureInfo.InvariantCulture, "ProgressionController.LoadLegacySaveData(): Found {0} completed challenges in old save.", count));
-            if (count >= LegacyCompletedChallengeCount) HasCompletedVRTQ = true;
-            RodiduDebug.Log(string.Format(CultureInfo.InvariantCulture, "ProgressionController.LoadLegacySaveData(): HasCompletedVRTQ: {0}", HasCompletedVRTQ));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            RodiduDebug.LogWarning("ProgressionController.LoadLegacySaveData(): WARNING! Could not read " + path + ": " + e.Message);
+            RodiduDebug.LogWarning("ProgressionController.LoadLegacySaveData(): WARNING! Could not read " + path + ": " + reason);
             return false;
         }
+        var count = LegacyChallengePattern().Count(GuardedFileReader.Decode(bytes));
+        RodiduDebug.Log(string.Format(CultureInfo.InvariantCulture, "ProgressionController.LoadLegacySaveData(): Found {0} completed challenges in old save.", count));
+        if (count >= LegacyCompletedChallengeCount) HasCompletedVRTQ = true;
+        RodiduDebug.Log(string.Format(CultureInfo.InvariantCulture, "ProgressionController.LoadLegacySaveData(): HasCompletedVRTQ: {0}", HasCompletedVRTQ));
+        return true;
     }
 
     [System.Text.RegularExpressions.GeneratedRegex("character_challenge_[0-9]+_[0-9]+\\s*\":\\s*true")]

@@ -190,6 +190,52 @@ public sealed class TypedReadingTests : IDisposable
         Assert.StartsWith("half ", reloaded.GetString("name"));
     }
 
+    [Theory]
+    [InlineData("{\"GivenRewardIds\":[\"a\"],\"EarnedCurrency\":null}", "$.EarnedCurrency", "a|")]
+    [InlineData("{\"GivenRewardIds\":[\"a\"],\"EarnedCurrency\":5}", "$.EarnedCurrency", "a|")]
+    [InlineData("{\"GivenRewardIds\":\"a\",\"EarnedCurrency\":{\"exp\":3}}", "$.GivenRewardIds", "|exp=3")]
+    [InlineData("{\"GivenRewardIds\":[],\"EarnedCurrency\":[1]}", "$.EarnedCurrency", "|")]
+    [InlineData("{\"GivenRewardIds\":[\"a\"],\"EarnedCurrency\":{\"exp\":3}}", null, "a|exp=3")]
+    public void A_list_or_dictionary_stored_as_null_or_another_kind_reads_as_empty_and_the_rest_is_kept(string storedJson, string? place, string expected)
+    {
+        var data = _folder.Load("rewards");
+        data.SetObject("wallet", JsonNode.Parse(storedJson));
+        _folder.World.Log.Clear();
+
+        for (var read = 0; read < 3; read++)
+        {
+            var wallet = data.GetObject("wallet", new Rodidu.Rewards.RewardSaveData())!;
+            Assert.Equal(expected, string.Join(",", wallet.GivenRewardIds) + "|" + string.Join(",", wallet.EarnedCurrency.Select(e => e.Key + "=" + e.Value)));
+        }
+
+        // One line for the entry, however often it is read, naming the file, the entry and the place.
+        if (place is null)
+        {
+            Assert.Empty(_folder.Errors);
+            return;
+        }
+        var line = Assert.Single(_folder.Errors);
+        Assert.Contains("'rewards' entry 'wallet'", line, StringComparison.Ordinal);
+        Assert.Contains(" at " + place + " ", line, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("null", "(caller's empty list)")]
+    [InlineData("{\"a\":1}", "(caller's empty list)")]
+    [InlineData("[[1],null,[2,3],\"x\"]", "1;;2,3;")]
+    public void A_list_of_lists_reads_each_misplaced_list_as_empty(string storedJson, string expected)
+    {
+        var data = _folder.Load("storage");
+        data.SetObject("value", JsonNode.Parse(storedJson));
+        var empty = new List<List<int>>();
+
+        var lists = data.GetObject("value", empty)!;
+
+        Assert.Equal(expected, ReferenceEquals(lists, empty) ? "(caller's empty list)" : string.Join(";", lists.Select(l => string.Join(",", l))));
+
+        Assert.Single(_folder.Errors, e => e.Contains("where a list or dictionary belongs", StringComparison.Ordinal));
+    }
+
     private static string Read(RodiduStorageData data, string getter)
     {
         const int intDefault = 7;

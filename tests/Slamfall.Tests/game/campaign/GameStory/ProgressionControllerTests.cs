@@ -237,11 +237,23 @@ public sealed class LegacyImportTests : IDisposable
         Assert.Equal(Challenges(completed, 5), File.ReadAllText(_file));
     }
 
-    [Fact]
-    public void Nothing_is_read_unless_configured_and_an_oversized_file_is_skipped()
+    [Theory]
+    [InlineData("oversized")]
+    [InlineData("a FIFO")]
+    public void Nothing_is_read_unless_configured_and_an_oversized_or_odd_file_is_skipped(string kind)
     {
         Assert.Empty(ProgressionController.GetSavePathsForVRTQ());
-        using (var stream = File.Create(_file)) stream.SetLength(ProgressionController.MaxLegacySaveBytes + 1);
+        if (kind == "a FIFO")
+        {
+            if (!OperatingSystem.IsLinux()) return;
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", _file);
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            using var stream = File.Create(_file);
+            stream.SetLength(ProgressionController.MaxLegacySaveBytes + 1);
+        }
 
         Assert.False(ProgressionController.Instance.ParseLegacySaveFile(_file));
         Assert.False(ProgressionController.HasCompletedVRTQ);

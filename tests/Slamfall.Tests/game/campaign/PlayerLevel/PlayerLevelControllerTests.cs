@@ -12,7 +12,7 @@ public sealed class PlayerLevelControllerTests : IDisposable
 {
     private const string Health = "MaxHealth";
 
-    private readonly CampaignWorld _world = new();
+    private CampaignWorld _world = new();
     private readonly PlayerLevelController _level;
 
     public PlayerLevelControllerTests()
@@ -70,6 +70,23 @@ public sealed class PlayerLevelControllerTests : IDisposable
 
     private static PlayerLevelSaveData RodiduStorage() =>
         Rodidu.Storage.RodiduStorageController.Instance.GetObject<PlayerLevelSaveData>(RodiduRewardsController.RewardsFileName, "player_level_data")!;
+
+    [Fact]
+    public void A_wallet_saved_as_null_starts_empty_with_one_line_and_takes_what_is_earned()
+    {
+        Rodidu.Storage.RodiduStorageController.Instance.SetObject(RodiduRewardsController.RewardsFileName, RodiduRewardsController.Instance.GivenRewardsSaveKey,
+            System.Text.Json.Nodes.JsonNode.Parse("{\"GivenRewardIds\":[\"kept\"],\"EarnedCurrency\":null}"));
+        _world = _world.Restart();
+
+        var level = PlayerLevelController.Instance;
+        level.CheckForLevelUp();
+        Earn("exp", 150);
+        Earn("fedcred", 20);
+
+        Assert.Equal(150, RodiduRewardsController.Instance.GetCurrency("exp"));
+        Assert.Equal(["kept"], RodiduRewardsController.Instance.GivenRewardIds);
+        Assert.Single(_world.Errors, e => e.Contains("'rewards' entry '" + RodiduRewardsController.Instance.GivenRewardsSaveKey + "'", StringComparison.Ordinal));
+    }
 
     [Fact]
     public void Spending_experience_never_lowers_the_level_and_other_currencies_do_not_check()
