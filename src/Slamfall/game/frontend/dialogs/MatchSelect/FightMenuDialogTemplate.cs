@@ -34,7 +34,7 @@ public static class FightMenuDialogTemplate
         // The label stands on the tab, which goes in front of the folder: the folder's ink rim ran through the letters' feet.
         var tab = moving.Find("img_folder_tab")!;
         tab.SiblingIndex = folder.Transform.SiblingIndex + 1;
-        var stamp = Text("lbl_case_file", tab, new Vector2(300f, 70f), new Vector2(0f, -30f), 44f, Ink, "case_file");
+        var stamp = Text("lbl_case_file", tab, new Vector2(300f, 70f), Vector2.Zero, 44f, Ink, "case_file");
         stamp.UpperCase = true;
         stamp.ResetString();
         FitOneLine(stamp, 28f);
