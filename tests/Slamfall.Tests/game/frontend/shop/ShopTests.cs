@@ -68,6 +68,30 @@ public sealed class ShopTests : IDisposable
         }
     }
 
+    // "LUVAS VERMELHAS CLÁSSICAS" took two lines out of the ribbon, and "1.5 mil" ran under the coin.
+    [Theory]
+    [MemberData(nameof(LabelFit.Languages), MemberType = typeof(LabelFit))]
+    public void Every_item_s_purchase_shows_its_name_on_one_line_in_the_ribbon_and_its_price_clear_of_the_coin(Rodidu.Utils.Strings.Localization.LanguageSetting language)
+    {
+        Rodidu.Utils.Strings.Localization.RodiduLocalizationController.Instance.SetLanguage(language);
+        foreach (var item in ShopController.Instance.AllShopItems)
+        {
+            var purchase = _w.Factory.CreateShopPurchaseDialog(item.Equippable, true, 0)!;
+            _w.Run(0.6f);
+            var labels = purchase.GetComponentsInChildren<Rodidu.GUI.Text.RodiduText>(true);
+            var title = labels.Single(static t => t.GameObject.Name == "lbl_title");
+            LabelFit.OneLineInside(title, ((Engine.UI.RectTransform)title.Transform.Parent!.Parent!).Rect, margin: 12f);
+            var price = labels.Single(static t => t.GameObject.Name == "lbl_price");
+            if (price.GameObject.ActiveInHierarchy)
+            {
+                var (drawn, coin) = (LabelFit.Drawn(price), ((Engine.UI.RectTransform)price.Transform.Find("img_fedcred_inset")!).Rect);
+                Assert.True(drawn.X >= coin.XMax + 4f, "\"" + price.BuiltText + "\" " + drawn + " beside the coin " + coin);
+            }
+            purchase.CloseDialog();
+            _w.Run(0.6f);
+        }
+    }
+
     [Fact]
     public void Every_catalogue_price_is_what_its_purchase_charges_and_every_tier_is_configured()
     {
