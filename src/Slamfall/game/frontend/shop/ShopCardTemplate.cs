@@ -36,10 +36,8 @@ public static class ShopCardTemplate
 
         var title = Text("lbl_title", layout.Transform, new Vector2(340f, 58f), new Vector2(0f, -196f), 34f, Ink, "");
         title.UpperCase = true;
-        // A long name shrinks to stay inside the tag's top.
-        title.Text!.AutoSize = true;
-        title.Text.FontSizeMin = 20f;
-        title.Text.FontSizeMax = 34f;
+        // A long name shrinks onto one line: a second one rose over the tag's top rim.
+        FitOneLine(title, 18f);
         var imageArea = Place("layout_image", layout.Transform, new Vector2(200f, 170f), new Vector2(0f, -82f));
         var disc = imageArea.AddComponent<Image>();
         disc.Color = Ink.WithAlpha(0.08f);
@@ -83,8 +81,10 @@ public static class ShopCardTemplate
         info.RaycastTarget = false;
         var rarity = Text("lbl_rarity", info.Transform, new Vector2(180f, 52f), new Vector2(-74f, 0f), 22f, Ink, "");
         rarity.UpperCase = true;
-        var price = Text("lbl_price", info.Transform, new Vector2(120f, 52f), new Vector2(104f, 0f), 32f, Ink, "");
-        var inset = Place("img_fedcred_inset", price.Transform, new Vector2(40f, 40f), new Vector2(-62f, 0f)).AddComponent<Image>();
+        // The price keeps right of its coin, shrinking when long ("4.5 mil"); the coin stays where it stood.
+        var price = Text("lbl_price", info.Transform, new Vector2(92f, 52f), new Vector2(112f, 0f), 32f, Ink, "");
+        FitOneLine(price);
+        var inset = Place("img_fedcred_inset", price.Transform, new Vector2(40f, 40f), new Vector2(-70f, 0f)).AddComponent<Image>();
         inset.Sprite = RevealIcons.Load(PlayerCurrencyDisplayItem.FedcredIconPath);
         inset.RaycastTarget = false;
 

@@ -26,7 +26,8 @@ public static class ShopPurchaseDialogTemplate
         ribbon.OutlineColor = Ink;
         ribbon.OutlineWidth = 8f;
         var titleLayout = Place("layout_title", titleSizer.Transform, new Vector2(720f, 110f));
-        Title("lbl_title", titleLayout.Transform, new Vector2(720f, 100f), Vector2.Zero, 64f, "");
+        // A long name shrinks onto one line: a second one ran out of the ribbon.
+        FitOneLine(Title("lbl_title", titleLayout.Transform, new Vector2(720f, 100f), Vector2.Zero, 64f, ""), 32f);
 
         // The description and the stat lines stand as one block, centred between the name's ribbon and the price,
         // so a short description or an item without stats leaves no hole above the price.
@@ -49,8 +50,10 @@ public static class ShopPurchaseDialogTemplate
         var buttons = Place("Buttons", content, new Vector2(1000f, 180f), new Vector2(0f, 195f));
         var priceLayout = Place("layout_price", buttons.Transform, new Vector2(400f, 150f), new Vector2(-240f, 0f));
         Text("lbl_price_header", priceLayout.Transform, new Vector2(400f, 50f), new Vector2(0f, -40f), 34f, Ink.WithAlpha(0.7f), "price_header");
-        var price = Text("lbl_price", priceLayout.Transform, new Vector2(220f, 80f), new Vector2(40f, 26f), 62f, Ink, "");
-        var coin = Place("img_fedcred_inset", price.Transform, new Vector2(64f, 64f), new Vector2(-120f, 0f)).AddComponent<Image>();
+        // The price keeps right of its coin, shrinking when long ("2.5 mil"); the coin stays where it stood.
+        var price = Text("lbl_price", priceLayout.Transform, new Vector2(194f, 80f), new Vector2(53f, 26f), 62f, Ink, "");
+        FitOneLine(price);
+        var coin = Place("img_fedcred_inset", price.Transform, new Vector2(64f, 64f), new Vector2(-133f, 0f)).AddComponent<Image>();
         coin.Sprite = RevealIcons.Load(PlayerCurrencyDisplayItem.FedcredIconPath);
         coin.RaycastTarget = false;
         var confirm = Button("btn_confirm", buttons.Transform, new Vector2(250f, 0f), new Vector2(400f, 130f), "purchase", Green);

@@ -193,6 +193,33 @@ public sealed class LayoutFaultTests : IDisposable
         Assert.True(tab.SiblingIndex > folder.SiblingIndex, "the tab is drawn over the folder");
     }
 
+    // "ON Y RETOURNE !" broke onto two lines and out of its badge.
+    [Theory]
+    [MemberData(nameof(LabelFit.Languages), MemberType = typeof(LabelFit))]
+    public void Every_pause_button_reads_on_one_line_inside_it(Rodidu.Utils.Strings.Localization.LanguageSetting language)
+    {
+        Rodidu.Utils.Strings.Localization.RodiduLocalizationController.Instance.SetLanguage(language);
+        var dialog = Pause(RingBoxer.Create());
+        var resume = dialog.Transform.Find("bg_card/btn_close")!.GetComponent<RodiduButton>();
+
+        foreach (var button in new[] { dialog.QuitButton, dialog.RetryButton, dialog.SettingsButton, dialog.BoostsButton, dialog.ScreenshotButton, resume })
+            LabelFit.OneLineInside(button!.Text, button.RectTransform!.Rect);
+    }
+
+    // "AFFAIRE CLASSÉE" broke onto two lines, over the top of its tab.
+    [Theory]
+    [MemberData(nameof(LabelFit.Languages), MemberType = typeof(LabelFit))]
+    public void The_results_tab_and_buttons_read_on_one_line_inside_them(Rodidu.Utils.Strings.Localization.LanguageSetting language)
+    {
+        Rodidu.Utils.Strings.Localization.RodiduLocalizationController.Instance.SetLanguage(language);
+        var dialog = Results(MatchEndResult.FirstVictory);
+        var root = dialog.RootTransform!;
+
+        LabelFit.OneLineInside(root.Find("lbl_case_closed")!.GetComponent<RodiduText>(), ((RectTransform)root.Find("img_folder_tab")!).Rect, withHeight: true);
+        foreach (var button in new[] { dialog.RetryButton, dialog.ContinueButton })
+            LabelFit.OneLineInside(button!.Text, button.RectTransform!.Rect);
+    }
+
     // The story's tap-on mark was a blank red square: it and the news desk's are the glove, as are the two that bump.
     [Fact]
     public void The_dialogue_boxes_gloves_are_drawn_gloves()

@@ -38,6 +38,24 @@ public sealed class PlayerLevelUpDialogTests : IDisposable
         (PlayerStatLevelUpLabel?)dialog.QuickValueLabels.FirstOrDefault(r => r.GameObject.ActiveSelf && r.BuiltText.StartsWith(header, StringComparison.Ordinal))
         ?? throw new InvalidOperationException(string.Join(" | ", dialog.QuickValueLabels.Select(static r => r.BuiltText)));
 
+    // "NIVEAU 1" ran into the arrow to the next level.
+    [Theory]
+    [MemberData(nameof(LabelFit.Languages), MemberType = typeof(LabelFit))]
+    public void The_level_keeps_on_one_line_clear_of_the_arrow_to_the_next(Rodidu.Utils.Strings.Localization.LanguageSetting language)
+    {
+        Rodidu.Utils.Strings.Localization.RodiduLocalizationController.Instance.SetLanguage(language);
+        var dialog = LevelUp(50, 400);
+        _w.Run(0.45f + 2.1f);
+        Assert.True(dialog.NextLevelLayout!.GameObject.ActiveSelf);
+
+        var label = dialog.LevelCountLabel!;
+        LabelFit.OneLineInside(label, label.RectTransform!.Rect, margin: 0f);
+        var arrow = ((Engine.UI.RectTransform)dialog.NextLevelLayout.Transform.Find("img_next_arrow")!).Rect;
+        var text = LabelFit.Drawn(label);
+        // The letters' ink outline reaches past their bounds.
+        Assert.True(text.XMax + label.OutlineWidth + 8f <= arrow.X, "\"" + label.BuiltText + "\" " + text + " meets the arrow " + arrow);
+    }
+
     [Fact]
     public void Experience_worth_several_levels_counts_level_by_level_each_segment_taking_two_seconds()
     {

@@ -75,14 +75,7 @@ public sealed class SettingsDialogTests : IDisposable
         var dialog = OpenFromTitle();
 
         foreach (var button in new[] { dialog.VibrationsButton, dialog.TutorialsButton, dialog.CutscenesButton, dialog.PrivacyCenterButton, dialog.ControlsButton, dialog.CreditsButton, dialog.ResetGameButton })
-        {
-            var text = button!.Text!.Text!;
-            text.ForceMeshUpdate();
-            var drawn = LayoutFaultTests.TextRect(text);
-            var box = button.RectTransform!.Rect;
-            Assert.True(text.TextInfo.LineCount == 1, "\"" + button.Text.BuiltText + "\" takes " + text.TextInfo.LineCount + " lines");
-            Assert.True(drawn.X >= box.X + 8f && drawn.XMax <= box.XMax - 8f, "\"" + button.Text.BuiltText + "\" " + drawn + " runs out of " + box);
-        }
+            LabelFit.OneLineInside(button!.Text, button.RectTransform!.Rect);
     }
 
     [Fact]

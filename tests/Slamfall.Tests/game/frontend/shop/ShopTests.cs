@@ -7,6 +7,7 @@ using Slamfall.GUI.Dialogs.Shop;
 using Slamfall.PlayerCustomization;
 using Slamfall.PlayerCustomization.Equippables;
 using Slamfall.Shop;
+using Slamfall.Tests.Frontend;
 using Slamfall.Tests.Frontend.Dialogs;
 using Slamfall.Utils.Tutorials;
 
@@ -40,6 +41,56 @@ public sealed class ShopTests : IDisposable
     }
 
     private static ShopCard CardOf(ShopDialog shop, string id) => shop.ActiveShopCards.First(c => c.GameObject.ActiveSelf && c.Item!.Equippable!.EquippableId == id);
+
+    // Two-line names ("GANTS ROUGES CLASSIQUES") rose over the card's top rim, and "4.5 mil" ran under its coin.
+    [Theory]
+    [MemberData(nameof(LabelFit.Languages), MemberType = typeof(LabelFit))]
+    public void Every_card_s_name_takes_one_line_inside_the_card_and_its_price_keeps_clear_of_the_coin(Rodidu.Utils.Strings.Localization.LanguageSetting language)
+    {
+        Rodidu.Utils.Strings.Localization.RodiduLocalizationController.Instance.SetLanguage(language);
+        var shop = OpenShop();
+
+        foreach (var tab in shop.CategoryTabButtons)
+        {
+            LabelFit.OneLineInside(tab.Text, tab.RectTransform!.Rect);
+            shop.OnCategoryTapped(tab.GameObject.GetComponent<ShopCategory>());
+            _w.Run(0.2f);
+            foreach (var card in shop.ActiveShopCards.Where(static c => c.GameObject.ActiveSelf))
+            {
+                var body = (Engine.UI.RectTransform)card.Transform.Find("layout_card")!;
+                LabelFit.OneLineInside(body.Find("lbl_title")!.GetComponent<Rodidu.GUI.Text.RodiduText>(), body.Rect, margin: 12f);
+                var (label, inset) = (card.PriceLabel!, card.PriceInset!);
+                if (!inset.GameObject.ActiveInHierarchy) continue;
+                var (price, coin) = (LabelFit.Drawn(label), inset.RectTransform!.Rect);
+                Assert.True(price.X >= coin.XMax + 4f && price.XMax <= card.PriceBackgroundImage!.RectTransform!.Rect.XMax - 12f,
+                    "\"" + label.BuiltText + "\" " + price + " beside the coin " + coin);
+            }
+        }
+    }
+
+    // "LUVAS VERMELHAS CLÁSSICAS" took two lines out of the ribbon, and "1.5 mil" ran under the coin.
+    [Theory]
+    [MemberData(nameof(LabelFit.Languages), MemberType = typeof(LabelFit))]
+    public void Every_item_s_purchase_shows_its_name_on_one_line_in_the_ribbon_and_its_price_clear_of_the_coin(Rodidu.Utils.Strings.Localization.LanguageSetting language)
+    {
+        Rodidu.Utils.Strings.Localization.RodiduLocalizationController.Instance.SetLanguage(language);
+        foreach (var item in ShopController.Instance.AllShopItems)
+        {
+            var purchase = _w.Factory.CreateShopPurchaseDialog(item.Equippable, true, 0)!;
+            _w.Run(0.6f);
+            var labels = purchase.GetComponentsInChildren<Rodidu.GUI.Text.RodiduText>(true);
+            var title = labels.Single(static t => t.GameObject.Name == "lbl_title");
+            LabelFit.OneLineInside(title, ((Engine.UI.RectTransform)title.Transform.Parent!.Parent!).Rect, margin: 12f);
+            var price = labels.Single(static t => t.GameObject.Name == "lbl_price");
+            if (price.GameObject.ActiveInHierarchy)
+            {
+                var (drawn, coin) = (LabelFit.Drawn(price), ((Engine.UI.RectTransform)price.Transform.Find("img_fedcred_inset")!).Rect);
+                Assert.True(drawn.X >= coin.XMax + 4f, "\"" + price.BuiltText + "\" " + drawn + " beside the coin " + coin);
+            }
+            purchase.CloseDialog();
+            _w.Run(0.6f);
+        }
+    }
 
     [Fact]
     public void Every_catalogue_price_is_what_its_purchase_charges_and_every_tier_is_configured()

@@ -29,7 +29,7 @@ public static class MatchResultsDialogTemplate
         var folder = Folder("img_folder", folderRoot, new Vector2(1440f, 980f), new Vector2(0f, 20f));
         // The title is as tall as the tab: the tab goes in front of the folder, so that its rim runs under the tab, not through the letters.
         folderRoot.Find("img_folder_tab")!.SiblingIndex = folder.Transform.SiblingIndex + 1;
-        Title("lbl_case_closed", folderRoot, new Vector2(380f, 80f), new Vector2(-460f, -450f), 50f, "case_closed", Paper);
+        FitOneLine(Title("lbl_case_closed", folderRoot, new Vector2(380f, 80f), new Vector2(-460f, -450f), 50f, "case_closed", Paper), 30f);
         var sheet = folder.Transform.Find("sheet")!;
 
         var row2 = Row("row_2", sheet, new Vector2(1240f, 190f), new Vector2(0f, -330f));

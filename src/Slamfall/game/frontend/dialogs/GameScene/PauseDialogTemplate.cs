@@ -83,7 +83,7 @@ public static class PauseDialogTemplate
         screenshot.AddClickListener(() => dialog.OnScreenshotPressed(screenshot));
         resume.AddClickListener(() => dialog.OnClosePressed(resume));
         LinkRow(quit, retry, settings, boosts, screenshot);
-        foreach (var button in new[] { quit, retry, settings, boosts, screenshot }) FitLabel(button, margin: RowLabelMargin);
+        foreach (var button in new[] { quit, retry, settings, boosts, screenshot, resume }) FitLabel(button, margin: RowLabelMargin);
         foreach (var button in new RodiduButton[] { quit, retry, settings, boosts, screenshot }) button.SelectOnUp = resume;
         resume.SelectOnDown = settings;
         dialog.FirstFocusItem = resume;

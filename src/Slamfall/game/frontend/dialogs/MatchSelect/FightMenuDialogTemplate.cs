@@ -31,9 +31,13 @@ public static class FightMenuDialogTemplate
         var moving = Stretched("FightMenuRoot", root.Transform);
         // The tab keeps left of the board's title, which stands over the folder's top edge.
         var folder = Folder("img_folder", moving, new Vector2(1640f, 900f), new Vector2(0f, -10f), tabWidth: 340f, tabCentre: 180f);
-        var stamp = Text("lbl_case_file", folder.Transform, new Vector2(300f, 70f), new Vector2(-640f, -470f), 44f, Ink, "case_file");
+        // The label stands on the tab, which goes in front of the folder: the folder's ink rim ran through the letters' feet.
+        var tab = moving.Find("img_folder_tab")!;
+        tab.SiblingIndex = folder.Transform.SiblingIndex + 1;
+        var stamp = Text("lbl_case_file", tab, new Vector2(300f, 70f), Vector2.Zero, 44f, Ink, "case_file");
         stamp.UpperCase = true;
         stamp.ResetString();
+        FitOneLine(stamp, 28f);
 
         var viewport = Place("info_viewport", folder.Transform, new Vector2(PageWidth, 690f), new Vector2(14f, -40f));
         viewport.AddComponent<RectMask>();

@@ -50,7 +50,8 @@ public static class PlayerCardLook
         Title("lbl_prestige_name", top.Transform, new Vector2(360f, 60f), new Vector2(-410f, 15f), 42f, "", Gold);
 
         var levelExp = Place("layout_level_exp", top.Transform, new Vector2(660f, 300f), new Vector2(210f, -190f));
-        var level = Title("lbl_level_count", levelExp.Transform, new Vector2(340f, 110f), new Vector2(-150f, -90f), 84f, "player_level_count", Gold);
+        // The box ends short of its right edge, where the level-up's arrow to the next level starts.
+        var level = Title("lbl_level_count", levelExp.Transform, new Vector2(300f, 110f), new Vector2(-150f, -90f), 84f, "player_level_count", Gold);
         // Two- and three-digit levels shrink rather than break under the word.
         FitOneLine(level);
         Text("lbl_exp_count", levelExp.Transform, new Vector2(620f, 60f), new Vector2(0f, 20f), 44f, Ink, "player_exp_count");

@@ -138,6 +138,8 @@ public static class MatchSelectSceneBuilder
         var zoomOut = Button("btn_zoom_out", safe, new Vector2(860f, 440f), new Vector2(120f, 120f), "", Gold);
         CrazyBoardArticleDialogTemplate.ZoomIcon(zoomOut.Transform, plus: false);
         var title = Title("lbl_title", safe, new Vector2(900f, 110f), new Vector2(0f, -470f), 84f, "match_select_title", Gold);
+        // A long title shrinks onto one line: a second one ran off the top of the screen.
+        FitOneLine(title, 40f);
         title.Transform.LocalRotation = -1.5f;
 
         back.SelectOnDown = shop;
@@ -254,18 +256,12 @@ public static class MatchSelectSceneBuilder
             new SpriteShape(SpriteShapeKind.Ellipse, SpriteShape.Whole, Color.Clear) { Outline = String.WithAlpha(0.85f), OutlineWidth = 12f },
             new SpriteShape(SpriteShapeKind.Ellipse, new Rect(0.03f, 0.05f, 0.95f, 0.92f), Color.Clear) { Outline = String.WithAlpha(0.5f), OutlineWidth = 6f });
         ring.RaycastTarget = false;
-        // The note and its shadow hang together, so they hide together.
-        var pinned = Place("grp_note", group.Transform, new Vector2(220f, 150f), new Vector2(230f, -220f));
+        // The note and its shadow hang together, so they hide together. Its left end is tucked under the photo, more
+        // so while the photo is focused and grown: the label keeps to the part left in view.
+        var pinned = Place("grp_note", group.Transform, new Vector2(220f, 150f), new Vector2(300f, -220f));
         var note = Card("img_note", pinned.Transform, new Vector2(220f, 150f), Vector2.Zero, Color.FromBytes(255, 236, 110), 0.03f, 8f);
         note.RaycastTarget = false;
-        var label = Text("lbl_note", note.Transform, new Vector2(200f, 130f), Vector2.Zero, 40f, Ink, "board_next_fight");
-        if (label.Text.IsAlive())
-        {
-            label.Text.WordWrap = false;
-            label.Text.AutoSize = true;
-            label.Text.FontSizeMin = 20f;
-            label.Text.FontSizeMax = 40f;
-        }
+        FitOneLine(Text("lbl_note", note.Transform, new Vector2(166f, 130f), new Vector2(17f, 0f), 40f, Ink, "board_next_fight"));
         return (group, pinned);
     }
 

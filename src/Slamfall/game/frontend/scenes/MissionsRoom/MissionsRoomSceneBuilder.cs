@@ -146,11 +146,7 @@ public static class MissionsRoomSceneBuilder
         button.HighlightTranslation = 30;
         // The label, slid in by the highlight, stops short of the glow's gold wedge, and a long name shrinks to fit.
         TitleSceneButtonTemplate.EndLabelShortOf(button, EntrySize.X * TitleSceneButtonTemplate.GlowWedgeShare + 10f);
-        var label = button.Text!.Text!;
-        label.WordWrap = false;
-        label.AutoSize = true;
-        label.FontSizeMin = 24f;
-        label.FontSizeMax = 40f;
+        button.Text!.FitOneLine(18f);
         // Just past the entry's right rim, pointing at the list it shows, clear of the sliding label.
         var carrot = Place(MissionsListEntry.ActiveCarrotPath, button.Transform, new Vector2(40f, 40f), new Vector2(EntrySize.X / 2f + 14f, 0f)).AddComponent<Image>();
         carrot.Sprite = RodiduSprites.Arrow;

@@ -79,6 +79,8 @@ public static class TitleSceneButtonTemplate
         label.OutlineColor = Ink;
         label.OutlineWidth = fontSize / 8.5f;
         label.Text!.Align = TextAlign.Left;
+        // A long name shrinks onto one line: a second one ran down over the next button.
+        label.FitOneLine(fontSize / 2f);
         label.GameObject.AddComponent<LayoutElement>().FlexibleWidth = 1f;
         if (asleep) go.SetActive(false);
         var button = go.AddComponent<T>();

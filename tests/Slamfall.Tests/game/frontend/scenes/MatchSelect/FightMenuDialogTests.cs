@@ -44,13 +44,31 @@ public sealed class FightMenuDialogTests : IDisposable
         var dialog = Open(CharacterType.VodaZivore);
         text.Text!.ForceMeshUpdate();
         var tab = ((Engine.UI.RectTransform)dialog.RootTransform!.Find("img_folder_tab")!).Rect;
-        var tabLabel = dialog.RootTransform.Find("img_folder/lbl_case_file")!.GetComponent<Rodidu.GUI.Text.RodiduText>()!;
+        var tabLabel = dialog.RootTransform.Find("img_folder_tab/lbl_case_file")!.GetComponent<Rodidu.GUI.Text.RodiduText>()!;
         tabLabel.Text!.ForceMeshUpdate();
         var (words, tabWords) = (Frontend.Dialogs.LayoutFaultTests.TextRect(text.Text), Frontend.Dialogs.LayoutFaultTests.TextRect(tabLabel.Text));
 
         Assert.True(words.Width > 0f && tabWords.Width > 0f);
         Assert.True(tab.XMax + 12f <= words.X, "tab " + tab + ", title " + words);
         Assert.True(tabWords.X > tab.X && tabWords.XMax < tab.XMax, "tab's label " + tabWords + " on tab " + tab);
+    }
+
+    // The folder's ink rim ran through the feet of the tab's "CASE FILE".
+    [Theory]
+    [MemberData(nameof(LabelFit.Languages), MemberType = typeof(LabelFit))]
+    public void The_case_file_s_tab_label_stands_whole_on_the_tab_in_front_of_the_folder(Rodidu.Utils.Strings.Localization.LanguageSetting language)
+    {
+        _game.OpenBoard(p =>
+        {
+            BeatUpTo(p, CharacterType.VodaZivore);
+            Slamfall.Storage.Settings.SlamfallSettingsController.TypedInstance!.SetLanguageSetting(language);
+        });
+        var root = Open(CharacterType.Zelvra).RootTransform!;
+        var (tab, folder) = (root.Find("img_folder_tab")!, root.Find("img_folder")!);
+        var label = root.GetComponentsInChildren<Rodidu.GUI.Text.RodiduText>().Single(static t => t.GameObject.Name == "lbl_case_file");
+
+        LabelFit.OneLineInside(label, ((Engine.UI.RectTransform)tab).Rect, withHeight: true);
+        Assert.True(tab.SiblingIndex > folder.SiblingIndex && label.Transform.Parent == tab, "the label on its tab is drawn over the folder");
     }
 
     [Fact]

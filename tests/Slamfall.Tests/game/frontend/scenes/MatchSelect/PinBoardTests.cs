@@ -204,5 +204,33 @@ public sealed class PinBoardTests : IDisposable
         });
     }
 
+    // "LE TABLEAU DE L'ENQUÊTE" took two lines and ran off the top of the screen; the focused photo, grown, covered
+    // the start of "SUIVANT !" on its note.
+    [Theory]
+    [MemberData(nameof(LabelFit.Languages), MemberType = typeof(LabelFit))]
+    public void The_title_the_side_buttons_and_the_next_fight_note_read_whole(Rodidu.Utils.Strings.Localization.LanguageSetting language)
+    {
+        _game.OpenBoard(p =>
+        {
+            BoardGame.Beat(p, CharacterType.TrainingDummy, CharacterType.VodaZivore);
+            Slamfall.Utils.Tutorials.TutorialController.Instance.SetCompletionFlag(Slamfall.Utils.Tutorials.TutorialCompletions.HasBoughtShopItem);
+            Slamfall.Storage.Settings.SlamfallSettingsController.TypedInstance!.SetLanguageSetting(language);
+        });
+        var photo = _game.Photo(CharacterType.Zelvra);
+        _game.Host.RunFrames(60);
+        Assert.Same(photo.GameObject, Selected);
+
+        var title = _game.Board.GetComponentsInChildren<Rodidu.GUI.Text.RodiduText>().Single(static t => t.GameObject.Name == "lbl_title");
+        LabelFit.OneLineInside(title, ((Engine.UI.RectTransform)title.Transform).Rect, margin: 0f);
+        Assert.True(LabelFit.Drawn(title).Y >= 0f, title.BuiltText + " runs off the top of the screen");
+        var back = _game.Board.GetComponentsInChildren<Rodidu.GUI.Buttons.RodiduButton>().Single(static b => b.GameObject.Name == "btn_back");
+        foreach (var button in new[] { back, _game.Board.ShopButton, _game.Board.WardrobeButton, _game.Board.MissionsButton })
+            LabelFit.OneLineInside(button!.Text, button.RectTransform!.Rect);
+
+        var note = (Engine.UI.RectTransform)_game.Board.Transform.Find("MatchSelectGUI/CrazyBoard/lay_photos/grp_target_Zelvra/grp_note/img_note")!;
+        var label = note.Find("lbl_note")!.GetComponent<Rodidu.GUI.Text.RodiduText>();
+        LabelFit.OnAndClearOf(label, note, (Engine.UI.RectTransform)photo.Transform.Find(CrazyBoardPhotoButton.PhotoPath)!);
+    }
+
     private static GameObject? Selected => Engine.UI.EventSystem.Current!.CurrentSelectedGameObject;
 }

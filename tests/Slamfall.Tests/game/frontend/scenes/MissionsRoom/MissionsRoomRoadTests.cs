@@ -47,6 +47,22 @@ public sealed class MissionsRoomRoadTests : IDisposable
         progression.SetHighestPrestigeLevel(1);
     }
 
+    // "BAGARRE DU NOUVEL AN", at its smallest size still, ran past its box into the highlight's gold wedge.
+    [Theory]
+    [MemberData(nameof(LabelFit.Languages), MemberType = typeof(LabelFit))]
+    public void Every_entry_s_name_reads_on_one_line_inside_its_box(Rodidu.Utils.Strings.Localization.LanguageSetting language)
+    {
+        _world.StartOnTitle(progress: () => Slamfall.Storage.Settings.SlamfallSettingsController.TypedInstance!.SetLanguageSetting(language));
+        _world.Click(TitleWorld.Title.MissionsButton);
+        Settle();
+        _world.Run(0.5f);
+
+        var entries = Room.GetComponentsInChildren<Slamfall.GUI.TitleScene.Buttons.TitleSceneButton>().Where(static b => b.Text!.BuiltText.Length > 0).ToList();
+        Assert.Contains(entries, static e => e is Slamfall.GUI.MissionsScene.Buttons.EventMissionButton);
+        foreach (var entry in entries)
+            LabelFit.OneLineInside(entry.Text, ((Engine.UI.RectTransform)entry.Transform.Find(TitleSceneButtonTemplate.LabelLayoutName)!).Rect, margin: 0f);
+    }
+
     [Fact]
     public void From_the_title_an_event_mission_is_won_by_the_bot_comes_back_marked_and_back_returns_to_the_title()
     {

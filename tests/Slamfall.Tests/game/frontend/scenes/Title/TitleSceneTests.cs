@@ -448,6 +448,21 @@ public sealed class TitleSceneTests : IDisposable
         }
     }
 
+    // "CHAT DE JUGADORES" broke onto a second line over the exit button.
+    [Theory]
+    [MemberData(nameof(LabelFit.Languages), MemberType = typeof(LabelFit))]
+    public void Every_menu_button_s_label_reads_on_one_line_inside_its_box(Rodidu.Utils.Strings.Localization.LanguageSetting language)
+    {
+        _world.StartOnTitle(progress: () => Slamfall.Storage.Settings.SlamfallSettingsController.TypedInstance!.SetLanguageSetting(language));
+        var title = TitleWorld.Title;
+
+        foreach (var button in new[] { title.CampaignButton, title.MissionsButton, title.ShopButton, title.WardrobeButton, title.SettingsButton, title.DiscordButton, title.ExitButton })
+        {
+            var box = ((Engine.UI.RectTransform)button!.Transform.Find(TitleSceneButtonTemplate.LabelLayoutName)!).Rect;
+            LabelFit.OneLineInside(button.Text, box, margin: 0f);
+        }
+    }
+
     private static T FindWidget<T>() where T : Behaviour => EngineObject.FindFirst<T>(true)!;
 
     private void ClickAt(System.Numerics.Vector2 at)
