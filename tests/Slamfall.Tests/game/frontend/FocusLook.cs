@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Text;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Slamfall.Tests.Frontend;
+
+/// <summary>
+/// How an element is drawn in the last frame: the kind, colour and rim of each shape whose middle lies in its
+/// rectangle, placed relative to it, and the colour of its text (not the words), so that two buttons of one
+/// kind with different labels look alike unless their state shows otherwise.
+/// </summary>
+public static class FocusLook
+{
+    public static string Of(HeadlessHost host, Selectable element)
+    {
+        var frame = host.LastFrame;
+        var area = ((RectTransform)element.Transform).Rect;
+        var look = new StringBuilder();
+        foreach (var c in frame.Commands)
+        {
+            var bounds = Bounds(frame, c);
+            if (!area.Contains(bounds.Center)) continue;
+            look.Append(c.Kind).Append(' ').Append(c.Color);
+            if (c.Kind is not (DrawCommandKind.Text or DrawCommandKind.Triangles))
+            {
+                look.Append(' ').Append(c.Thickness.ToString("0", CultureInfo.InvariantCulture))
+                    .Append(' ').Append(Round(bounds.X - area.X)).Append(',').Append(Round(bounds.Y - area.Y))
+                    .Append(' ').Append(Round(bounds.Width)).Append('x').Append(Round(bounds.Height));
+            }
+            look.Append(';');
+        }
+        return look.ToString();
+    }
+
+    /// <summary>Runs a few frames so that the look has settled, and takes it.</summary>
+    public static string Settled(HeadlessHost host, Selectable element)
+    {
+        host.RunFrames(20);
+        return Of(host, element);
+    }
+
+    private static Engine.Core.Rect Bounds(DrawList frame, in DrawCommand c)
+    {
+        var points = frame.PointsOf(c);
+        if (c.Rect.Width > 0f || c.Rect.Height > 0f || points.Length == 0) return c.Rect;
+        System.Numerics.Vector2 min = points[0], max = points[0];
+        foreach (var p in points)
+        {
+            min = System.Numerics.Vector2.Min(min, p);
+            max = System.Numerics.Vector2.Max(max, p);
+        }
+        return Engine.Core.Rect.FromMinMax(min, max);
+    }
+
+    private static int Round(float value) => (int)MathF.Round(value);
+}
