@@ -9,7 +9,7 @@ namespace Slamfall.Tests.Frontend;
 /// <summary>
 /// How an element is drawn in the last frame: the kind, colour and rim of each shape whose middle lies in its
 /// rectangle, placed relative to it, and the colour of its text (not the words), so that two buttons of one
-/// kind with different labels look alike unless their state shows otherwise.
+/// kind with different labels look alike unless their state shows otherwise. The focus is marked in gold.
 /// </summary>
 public static class FocusLook
 {
@@ -32,6 +32,34 @@ public static class FocusLook
             look.Append(';');
         }
         return look.ToString();
+    }
+
+    /// <summary>
+    /// The element has the focus and shows it: its look differs once the key <paramref name="away"/> has moved the
+    /// focus off it, and <paramref name="back"/> brings the focus back to it.
+    /// </summary>
+    public static void AssertShown(HeadlessHost host, Selectable element, Engine.Input.Key away, Engine.Input.Key back)
+    {
+        var events = EventSystem.Current!;
+        Assert.Same(element.GameObject, events.CurrentSelectedGameObject);
+        var focused = Settled(host, element);
+        host.TapKey(away);
+        Assert.NotSame(element.GameObject, events.CurrentSelectedGameObject);
+        var plain = Settled(host, element);
+        Assert.True(focused != plain, element.Transform.FullPath + " looks the same with the focus and without it");
+        Assert.True(Gold(focused) > Gold(plain), element.Transform.FullPath + " shows no gold with the focus");
+        host.TapKey(back);
+        Assert.Same(element.GameObject, events.CurrentSelectedGameObject);
+        host.RunFrames(20);
+    }
+
+    /// <summary>How many of the look's shapes are drawn in the gold the game marks the focus with.</summary>
+    private static int Gold(string look)
+    {
+        var gold = Rodidu.GUI.Templates.RodiduSprites.Gold.ToString();
+        var count = 0;
+        for (var at = look.IndexOf(gold, StringComparison.Ordinal); at >= 0; at = look.IndexOf(gold, at + 1, StringComparison.Ordinal)) count++;
+        return count;
     }
 
     /// <summary>Runs a few frames so that the look has settled, and takes it.</summary>
