@@ -53,13 +53,21 @@ public static class FocusLook
         host.RunFrames(20);
     }
 
-    /// <summary>How many of the look's shapes are drawn in the gold the game marks the focus with.</summary>
+    /// <summary>
+    /// How many places of the look are drawn in the gold the game marks the focus with: a gold rim on a gold fill of
+    /// the same bounds does not show, so the two count as one.
+    /// </summary>
     private static int Gold(string look)
     {
         var gold = Rodidu.GUI.Templates.RodiduSprites.Gold.ToString();
-        var count = 0;
-        for (var at = look.IndexOf(gold, StringComparison.Ordinal); at >= 0; at = look.IndexOf(gold, at + 1, StringComparison.Ordinal)) count++;
-        return count;
+        var places = new HashSet<string>();
+        foreach (var shape in look.Split(';'))
+        {
+            if (!shape.Contains(gold, StringComparison.Ordinal)) continue;
+            var parts = shape.Split(' ');
+            places.Add(parts.Length >= 2 ? parts[^2] + " " + parts[^1] : shape);
+        }
+        return places.Count;
     }
 
     /// <summary>Runs a few frames so that the look has settled, and takes it.</summary>

@@ -32,12 +32,18 @@ public static class RodiduWidgetTemplates
         return button;
     }
 
-    /// <summary>Pointed at or selected, the panel's rim turns gold; pressed, the paper darkens.</summary>
+    /// <summary>
+    /// Pointed at or selected, the panel's rim turns gold; pressed, the paper darkens. A gold panel, on which a gold
+    /// rim would not show, stands in a gold ring instead.
+    /// </summary>
     public static void GoldRimWhenFocused(Selectable selectable, string name, Color fill, float roundness = 0.35f, float rim = 10f)
     {
-        var lit = RodiduSprites.Panel(name + "_lit", fill, roundness, rim, RodiduSprites.Gold);
+        var down = fill * new Color(0.8f, 0.8f, 0.8f);
+        var gold = fill == RodiduSprites.Gold;
+        var lit = gold ? RodiduSprites.RingedPanel(name + "_lit", fill, roundness) : RodiduSprites.Panel(name + "_lit", fill, roundness, rim, RodiduSprites.Gold);
+        var pressed = gold ? RodiduSprites.RingedPanel(name + "_down", down, roundness) : RodiduSprites.Panel(name + "_down", down, roundness, rim, RodiduSprites.Gold);
         selectable.Transition = SelectableTransition.SpriteSwap;
-        selectable.SpriteState = new SpriteState { HighlightedSprite = lit, SelectedSprite = lit, PressedSprite = RodiduSprites.Panel(name + "_down", fill * new Color(0.8f, 0.8f, 0.8f), roundness, rim, RodiduSprites.Gold) };
+        selectable.SpriteState = new SpriteState { HighlightedSprite = lit, SelectedSprite = lit, PressedSprite = pressed };
     }
 
     public static RodiduText Label(Transform parent, string text, float fontSize, string name = "btn_lbl")

@@ -177,7 +177,7 @@ public sealed class SettingsDialogTests : IDisposable
     }
 
     [Fact]
-    public void The_keys_show_the_focus_on_a_switch_that_is_off_on_the_language_list_and_on_each_of_its_entries()
+    public void The_keys_show_the_focus_on_a_switch_that_is_off_on_a_gold_button_on_the_language_list_and_on_each_of_its_entries()
     {
         _world.StartOnTitle();
         TitleWorld.UseKeyboard();
@@ -192,6 +192,12 @@ public sealed class SettingsDialogTests : IDisposable
         foreach (var key in new[] { Key.Down, Key.Right, Key.Down }) _world.Press(key);
         var dropdown = dialog.LocalizationDropdownButton!;
         FocusLook.AssertShown(host, dropdown, Key.Up, Key.Down);
+
+        // A gold button, too, shows the focus in gold.
+        _world.Press(Key.Down);
+        FocusLook.AssertShown(host, dialog.CreditsButton!, Key.Left, Key.Right);
+        _world.Press(Key.Up);
+        Assert.Same(dropdown.GameObject, events.CurrentSelectedGameObject);
 
         // In the open list, entered from its nearest entry at the bottom, the focus shows on each language, the chosen one too.
         _world.Press(Key.Enter);
