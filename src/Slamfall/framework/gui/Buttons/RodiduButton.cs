@@ -396,25 +396,28 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
     public virtual void ForwardButtonUpNavigation()
     {
         var down = SelectOnDown;
-        if (down.IsAlive()) SetButtonUpNavigation(down.SelectOnUp);
+        if (down.IsAlive() && down.SelectOnUp == this) down.SelectOnUp = SelectOnUp;
     }
 
+    /// <summary>The neighbour above takes this button's down link, so navigation passes over it.</summary>
     public virtual void ForwardButtonDownNavigation()
     {
         var up = SelectOnUp;
-        if (up.IsAlive()) SetButtonDownNavigation(up.SelectOnDown);
+        if (up.IsAlive() && up.SelectOnDown == this) up.SelectOnDown = SelectOnDown;
     }
 
+    /// <summary>The neighbour on the right takes this button's left link, so navigation passes over it.</summary>
     public virtual void ForwardButtonLeftNavigation()
     {
         var right = SelectOnRight;
-        if (right.IsAlive()) SetButtonLeftNavigation(right.SelectOnLeft);
+        if (right.IsAlive() && right.SelectOnLeft == this) right.SelectOnLeft = SelectOnLeft;
     }
 
+    /// <summary>The neighbour on the left takes this button's right link, so navigation passes over it.</summary>
     public virtual void ForwardButtonRightNavigation()
     {
         var left = SelectOnLeft;
-        if (left.IsAlive()) SetButtonRightNavigation(left.SelectOnRight);
+        if (left.IsAlive() && left.SelectOnRight == this) left.SelectOnRight = SelectOnRight;
     }
 
     /// <summary>For buttons that take over the press, highlight or drag themselves (a board's items hand their drags to the board).</summary>

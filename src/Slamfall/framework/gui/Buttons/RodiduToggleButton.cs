@@ -10,6 +10,7 @@ public class RodiduToggleButton : RodiduButton, IRodiduToggleable
 {
     private bool _toggled;
     private bool _startsToggled;
+    private bool _showsToggledState;
     private Color _toggledTextColor = new(0.227451f, 0.3529412f, 0.5647059f, 1f);
 
     public Sprite? ToggledSprite { get; set; }
@@ -47,7 +48,16 @@ public class RodiduToggleButton : RodiduButton, IRodiduToggleable
         if (SceneStateController.isQuitting || !Initialized) return;
         var image = Image;
         if (image.IsAlive()) image.Sprite = _toggled ? ToggledSprite : DefaultSprite;
-        SpriteState = _toggled ? ToggledState : DefaultState;
+        if (_showsToggledState != _toggled)
+        {
+            // SpriteState holds the shown state's looks, set by the template also after the button woke: it is
+            // kept as that state's before the other state's take its place, and the focus is shown in the new ones.
+            if (_showsToggledState) ToggledState = SpriteState;
+            else DefaultState = SpriteState;
+            SpriteState = _toggled ? ToggledState : DefaultState;
+            _showsToggledState = _toggled;
+            base.DoStateTransition(CurrentSelectionState, true);
+        }
         TextColor = !InteractableInGroups ? DisabledTextColor : _toggled ? _toggledTextColor : NormalTextColor;
     }
 
@@ -64,11 +74,13 @@ public class RodiduToggleButton : RodiduButton, IRodiduToggleable
             ToggledState = SpriteState;
             ToggledSprite = currentSprite;
             (NormalTextColor, _toggledTextColor) = (_toggledTextColor, NormalTextColor);
+            _showsToggledState = true;
         }
         else
         {
             DefaultSprite = currentSprite;
             DefaultState = SpriteState;
+            _showsToggledState = false;
         }
         UpdateToggleGUI(false);
         return true;

@@ -17,6 +17,12 @@ public static class RodiduSprites
         new SpriteShape(SpriteShapeKind.RoundedRectangle, new Rect(0f, 0f, 0.985f, 0.94f), fill) { Roundness = roundness, Outline = rimColor ?? Ink, OutlineWidth = rim },
         new SpriteShape(SpriteShapeKind.RoundedRectangle, new Rect(0.06f, 0.1f, 0.87f, 0.2f), Color.White.WithAlpha(0.28f)) { Roundness = 1f });
 
+    /// <summary>A panel set in a gold ring outside its ink rim: the focus on a panel that is gold itself.</summary>
+    public static Sprite RingedPanel(string name, Color fill, float roundness = 0.35f) => new(name,
+        new SpriteShape(SpriteShapeKind.RoundedRectangle, SpriteShape.Whole, Gold) { Roundness = roundness, Outline = Ink, OutlineWidth = 4f },
+        new SpriteShape(SpriteShapeKind.RoundedRectangle, new Rect(0.03f, 0.12f, 0.94f, 0.76f), fill) { Roundness = roundness, Outline = Ink, OutlineWidth = 8f },
+        new SpriteShape(SpriteShapeKind.RoundedRectangle, new Rect(0.08f, 0.18f, 0.84f, 0.16f), Color.White.WithAlpha(0.28f)) { Roundness = 1f });
+
     public static Sprite Badge(string name, Color fill) => new(name,
         new SpriteShape(SpriteShapeKind.Ellipse, new Rect(0.04f, 0.06f, 0.96f, 0.94f), Ink.WithAlpha(0.8f)),
         new SpriteShape(SpriteShapeKind.Ellipse, new Rect(0f, 0f, 0.96f, 0.94f), fill) { Outline = Ink, OutlineWidth = 7f });

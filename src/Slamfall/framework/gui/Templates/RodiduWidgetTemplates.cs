@@ -26,13 +26,24 @@ public static class RodiduWidgetTemplates
         image.Sprite = RodiduSprites.Panel(name + "_panel", fill);
         Label(go.Transform, label, size.Y * 0.42f);
         var button = go.AddComponent<T>();
-        // Pointed at or selected, the rim turns gold; pressed, the paper darkens.
-        var lit = RodiduSprites.Panel(name + "_lit", fill, rim: 10f, rimColor: RodiduSprites.Gold);
-        button.Transition = SelectableTransition.SpriteSwap;
-        button.SpriteState = new SpriteState { HighlightedSprite = lit, SelectedSprite = lit, PressedSprite = RodiduSprites.Panel(name + "_down", fill * new Color(0.8f, 0.8f, 0.8f), rim: 10f, rimColor: RodiduSprites.Gold) };
+        GoldRimWhenFocused(button, name, fill);
         var off = RodiduSprites.Panel(name + "_off", Color.FromBytes(170, 160, 150));
         button.DisabledSpriteState = new SpriteState { HighlightedSprite = off, PressedSprite = off, SelectedSprite = off, DisabledSprite = off };
         return button;
+    }
+
+    /// <summary>
+    /// Pointed at or selected, the panel's rim turns gold; pressed, the paper darkens. A gold panel, on which a gold
+    /// rim would not show, stands in a gold ring instead.
+    /// </summary>
+    public static void GoldRimWhenFocused(Selectable selectable, string name, Color fill, float roundness = 0.35f, float rim = 10f)
+    {
+        var down = fill * new Color(0.8f, 0.8f, 0.8f);
+        var gold = fill == RodiduSprites.Gold;
+        var lit = gold ? RodiduSprites.RingedPanel(name + "_lit", fill, roundness) : RodiduSprites.Panel(name + "_lit", fill, roundness, rim, RodiduSprites.Gold);
+        var pressed = gold ? RodiduSprites.RingedPanel(name + "_down", down, roundness) : RodiduSprites.Panel(name + "_down", down, roundness, rim, RodiduSprites.Gold);
+        selectable.Transition = SelectableTransition.SpriteSwap;
+        selectable.SpriteState = new SpriteState { HighlightedSprite = lit, SelectedSprite = lit, PressedSprite = pressed };
     }
 
     public static RodiduText Label(Transform parent, string text, float fontSize, string name = "btn_lbl")
@@ -119,6 +130,7 @@ public static class RodiduWidgetTemplates
         // The dropdown wakes on activation, after its parts are wired, as a template's would.
         go.SetActive(false);
         var dropdown = go.AddComponent<RodiduDropdown>();
+        GoldRimWhenFocused(dropdown, name, Cream);
         dropdown.DropdownRoot = scroll;
         dropdown.BackgroundTransform = list;
         dropdown.ContentLayout = layout;
@@ -164,8 +176,12 @@ public static class RodiduWidgetTemplates
         // Hidden until the option is chosen: an option that has not woken yet shows no check.
         check.GameObject.SetActive(false);
         var option = go.AddComponent<RodiduDropdownSelectorButton>();
-        option.ToggledSprite = RodiduSprites.Panel(name + "_on", Color.FromBytes(210, 236, 255), roundness: 0.3f, rim: 4f);
-        option.Colors = ColorBlock.Default with { HighlightedColor = new Color(0.9f, 0.95f, 1f), SelectedColor = new Color(0.9f, 0.95f, 1f) };
+        var chosen = Color.FromBytes(210, 236, 255);
+        option.ToggledSprite = RodiduSprites.Panel(name + "_on", chosen, roundness: 0.3f, rim: 4f);
+        GoldRimWhenFocused(option, name, Color.White, 0.3f, 8f);
+        // The chosen language keeps its blue with the focus, rimmed in gold as the others are.
+        var chosenLit = RodiduSprites.Panel(name + "_on_lit", chosen, 0.3f, 8f, RodiduSprites.Gold);
+        option.ToggledState = new SpriteState { HighlightedSprite = chosenLit, SelectedSprite = chosenLit, PressedSprite = chosenLit };
         return option;
     }
 

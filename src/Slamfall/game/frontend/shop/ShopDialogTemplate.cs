@@ -40,6 +40,9 @@ public static class ShopDialogTemplate
         {
             var tab = Button<RodiduToggleButton>("btn_category_" + i, tabs, new Vector2(-540f + 360f * i, -320f), new Vector2(330f, 90f), CategoryKeys[i], Grey);
             tab.ToggledSprite = RodiduSprites.Panel(tab.Name + "_on", Gold);
+            // The chosen tab is gold already: with the focus it stands in a gold ring.
+            var onLit = RodiduSprites.RingedPanel(tab.Name + "_on_lit", Gold);
+            tab.ToggledState = new SpriteState { HighlightedSprite = onLit, SelectedSprite = onLit, PressedSprite = onLit };
             tab.GameObject.AddComponent<ShopCategory>().Category = (ShopCategory.CategoryType)i;
             tabButtons.Add(tab);
         }

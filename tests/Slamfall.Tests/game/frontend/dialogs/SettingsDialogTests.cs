@@ -170,6 +170,43 @@ public sealed class SettingsDialogTests : IDisposable
     }
 
     [Fact]
+    public void The_keys_show_the_focus_on_a_switch_that_is_off_on_a_gold_button_on_the_language_list_and_on_each_of_its_entries()
+    {
+        _world.StartOnTitle();
+        TitleWorld.UseKeyboard();
+        var dialog = OpenFromTitle();
+        var host = _world.Host;
+        var events = Engine.UI.EventSystem.Current!;
+        foreach (var key in new[] { Key.Right, Key.Down, Key.Down }) _world.Press(key);
+        var crowd = dialog.MuteCrowdButton!;
+        Assert.False(crowd.Toggled);
+        FocusLook.AssertShown(host, crowd, Key.Down, Key.Up);
+
+        foreach (var key in new[] { Key.Down, Key.Right, Key.Down }) _world.Press(key);
+        var dropdown = dialog.LocalizationDropdownButton!;
+        FocusLook.AssertShown(host, dropdown, Key.Up, Key.Down);
+
+        // A gold button, too, shows the focus in gold.
+        _world.Press(Key.Down);
+        FocusLook.AssertShown(host, dialog.CreditsButton!, Key.Left, Key.Right);
+        _world.Press(Key.Up);
+        Assert.Same(dropdown.GameObject, events.CurrentSelectedGameObject);
+
+        // In the open list, entered from its nearest entry at the bottom, the focus shows on each language, the chosen one too.
+        _world.Press(Key.Enter);
+        _world.Run(0.8f);
+        _world.Press(Key.Up);
+        var entries = dropdown.OrderedButtons;
+        for (var i = entries.Count - 1; i > 0; i--)
+        {
+            FocusLook.AssertShown(host, entries[i], Key.Up, Key.Down);
+            _world.Press(Key.Up);
+        }
+        FocusLook.AssertShown(host, entries[0], Key.Down, Key.Up);
+        Assert.True(entries[0].Toggled);
+    }
+
+    [Fact]
     public void The_reset_asks_with_no_as_the_default_and_no_gives_the_focus_back_and_resets_nothing()
     {
         _world.StartOnTitle();
