@@ -93,6 +93,19 @@ public sealed class MenuScreensKeysAndPadTests : IDisposable
         if (pad) _world.Host.SetGamepadConnected(0, true);
     }
 
+    [Fact]
+    public void On_a_fresh_title_the_first_arrow_only_brings_the_focus_in_on_the_first_button()
+    {
+        StartOnTitle(false);
+        _world.Run(1f);
+        Assert.Null(Selected);
+        var title = TitleWorld.Title;
+        Tap(Key.Down, GamepadButton.DpadDown);
+        Assert.Same(title.CampaignButton!.GameObject, Selected);
+        Tap(Key.Down, GamepadButton.DpadDown);
+        Assert.Same(title.MissionsButton!.GameObject, Selected);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
