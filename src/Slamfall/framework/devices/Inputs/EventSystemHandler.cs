@@ -90,6 +90,7 @@ public class EventSystemHandler : RodiduSingletonPersistent<EventSystemHandler>
         var direction = ToMoveDirection(gameEvent.Direction);
         var events = SystemInstance;
         if (direction == MoveDirection.None || events.IsNull() || !IsDialogOpen) return;
+        if (RodiduControlsManager.Instance.FocusBroughtInThisFrame) return;
         if (events.CurrentSelectedGameObject == null)
         {
             var first = ISceneController.GetFirstFocusItem();

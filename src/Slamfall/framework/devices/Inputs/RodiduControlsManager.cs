@@ -24,6 +24,7 @@ public class RodiduControlsManager : RodiduSingletonPersistent<RodiduControlsMan
     private IDisposable? _anyButton;
     private bool _listening;
     private bool _touchSeen;
+    private int _focusBroughtInFrame = -1;
 
     public ControlType CurrentControlType { get; set; } = ControlType.Automatic;
 
@@ -55,6 +56,12 @@ public class RodiduControlsManager : RodiduSingletonPersistent<RodiduControlsMan
     public string ControllerTypeSuffix => GetControllerTypeSuffix(LastUsedControlType);
     public RodiduUIControls uiControls => EventSystemHandler.Controls;
     public RodiduSettingsController Settings => RodiduSettingsController.Instance;
+
+    /// <summary>
+    /// Whether a device press has just brought the focus in: the press that did it has had its effect, so its own
+    /// navigation move does not move the focus on as well.
+    /// </summary>
+    public bool FocusBroughtInThisFrame => _focusBroughtInFrame == Time.FrameCount;
 
     public bool CurrentControlTypeNeedsNavigation() => LastUsedControlType.ControlTypeNeedsNavigation();
 
@@ -129,7 +136,7 @@ public class RodiduControlsManager : RodiduSingletonPersistent<RodiduControlsMan
             if ((type == ControlType.Keyboard || type.IsControllerType()) && events != null && events.CurrentSelectedGameObject == null)
             {
                 var first = ISceneController.GetFirstFocusItem();
-                if (first != null) first.Select();
+                if (first != null) BringFocusIn(first);
             }
             return;
         }
@@ -144,7 +151,7 @@ public class RodiduControlsManager : RodiduSingletonPersistent<RodiduControlsMan
             LastUsedControlType = type;
             LastUsedController = type;
         });
-        if (selectFocus) focus!.Select();
+        if (selectFocus) BringFocusIn(focus!);
         else if (type == ControlType.Touch && events != null) events.SetSelectedGameObject(null);
     }
 
@@ -273,6 +280,12 @@ public class RodiduControlsManager : RodiduSingletonPersistent<RodiduControlsMan
                 OnDeviceRemoved(device, GetInputDeviceControlType(device));
                 break;
         }
+    }
+
+    private void BringFocusIn(Selectable focus)
+    {
+        focus.Select();
+        _focusBroughtInFrame = Time.FrameCount;
     }
 
     private void OnTouchPress(CallbackContext context)

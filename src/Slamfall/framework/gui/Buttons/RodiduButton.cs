@@ -446,7 +446,7 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
         var next = from.FindSelectable(direction);
         if (next == null || next == from) next = from.FindInverseSelectable(direction);
         if (next == null || next == from) return;
-        from.StartRoutine(SelectAtEndOfFrame(next!));
+        from.StartRoutine(SelectAtEndOfFrame(from, next!));
     }
 
     protected virtual void SetEventListeners()
@@ -600,11 +600,14 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
         s_dragOwner = null;
     }
 
-    private static System.Collections.IEnumerator SelectAtEndOfFrame(Selectable next)
+    private static System.Collections.IEnumerator SelectAtEndOfFrame(Selectable from, Selectable next)
     {
         yield return new WaitForEndOfFrame();
         var events = EventSystem.Current;
         if (events.IsNull()) yield break;
+        // The pass is stale when something chose another focus during the frame (a browse, a dialog) or the
+        // element it leaves takes input again.
+        if (events.CurrentSelectedGameObject != from.GameObject || from.InteractableInGroups) yield break;
         if (next != null && next.GameObject.ActiveInHierarchy) events.SetSelectedGameObject(next.GameObject);
         else events.ClearSelection();
     }

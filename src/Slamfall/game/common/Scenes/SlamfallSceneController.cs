@@ -23,13 +23,14 @@ public abstract class SlamfallSceneController<T> : ASceneController<T> where T :
 
     /// <summary>
     /// Moves the focus along the buttons' links; with nothing focused, or the focus left on a closed dialog's button,
-    /// the first move brings the focus in.
+    /// the first move brings the focus in; so does the press that switched to the keys or the pad, which moves no further.
     /// </summary>
     public virtual void OnMenuNavigationMoved(NavigationMoved gameEvent)
     {
         var direction = EventSystemHandler.ToMoveDirection(gameEvent.Direction);
         var events = EventSystem.Current;
         if (direction == MoveDirection.None || events.IsNull() || !CanHandleNavigationEvents()) return;
+        if (RodiduControlsManager.Instance.FocusBroughtInThisFrame) return;
         var selected = events.CurrentSelectedGameObject;
         if (selected.IsNull() || !selected.ActiveInHierarchy) SelectFirstFocusedItem(true);
         else events.Move(direction);

@@ -296,6 +296,27 @@ public class FightMenuDialog : RodiduDialog
         SetCharacterType(GetCharacterType(index));
         if (_characterTypeIndex < 0) _characterTypeIndex = previous;
         UpdateArrows();
+        KeepFocusOnFile();
+    }
+
+    /// <summary>
+    /// A focus that the new opponent leaves on a control it disables (an arrow at the end, the drop-down of an
+    /// unbeaten opponent) goes to the Fight button, or to an arrow that still browses.
+    /// </summary>
+    private void KeepFocusOnFile()
+    {
+        var events = EventSystem.Current;
+        if (events.IsNull()) return;
+        var selected = events.CurrentSelectedGameObject;
+        if (selected == null) return;
+        var control = selected.GetComponent<Selectable>();
+        if (control.IsAlive() && control.IsActiveAndEnabled && control.InteractableInGroups) return;
+        foreach (var button in (ReadOnlySpan<RodiduButton?>)[FightButton, LeftButton, RightButton])
+        {
+            if (!button.IsAlive() || !button.IsActiveAndEnabled || !button.InteractableInGroups) continue;
+            button.SetSelectedButton();
+            return;
+        }
     }
 
     public virtual void OnNavigationMoved(NavigationMoved gameEvent)

@@ -93,10 +93,8 @@ public sealed class MenuScreensKeysAndPadTests : IDisposable
         if (pad) _world.Host.SetGamepadConnected(0, true);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_title_board_case_file_missions_room_and_wardrobe_are_used_with_the_keys_or_the_pad_alone(bool pad)
+    /// <summary>Voda Zivore beaten and Zelvra next: the board is opened from the title, past the clipping pinned up first.</summary>
+    private void OnTheBoardWithTwoOpponents(bool pad)
     {
         StartOnTitle(pad, static () =>
         {
@@ -104,10 +102,7 @@ public sealed class MenuScreensKeysAndPadTests : IDisposable
             progression.SetCharacterCompletion(CharacterType.VodaZivore, ProgressionCompletion.Beaten, 0, 1);
             progression.SetCharacterCompletion(CharacterType.Zelvra, ProgressionCompletion.Unlocked, 0, 0);
         });
-
-        // The board: from photo to photo, a photo opens its case file, which browses and closes.
         Open(static t => t.CampaignButton, "MatchSelectSceneState");
-        // A clipping of the new opponent is pinned up first.
         _world.Run(2f);
         for (var i = 0; i < 3 && TitleWorld.Top is CrazyBoardArticleDialog; i++)
         {
@@ -115,6 +110,60 @@ public sealed class MenuScreensKeysAndPadTests : IDisposable
             _world.Run(1f);
         }
         Assert.Null(TitleWorld.Top);
+    }
+
+    [Fact]
+    public void On_a_fresh_title_the_first_arrow_only_brings_the_focus_in_on_the_first_button()
+    {
+        StartOnTitle(false);
+        _world.Run(1f);
+        Assert.Null(Selected);
+        var title = TitleWorld.Title;
+        Tap(Key.Down, GamepadButton.DpadDown);
+        Assert.Same(title.CampaignButton!.GameObject, Selected);
+        Tap(Key.Down, GamepadButton.DpadDown);
+        Assert.Same(title.MissionsButton!.GameObject, Selected);
+    }
+
+    [Theory]
+    [InlineData("btn_fight")]
+    [InlineData("btn_challenges")]
+    [InlineData("dd_prestige")]
+    [InlineData("btn_left")]
+    [InlineData("btn_exit")]
+    public void Browsing_the_case_file_with_the_arrows_keeps_the_focus_on_a_live_control_of_the_file(string start)
+    {
+        OnTheBoardWithTwoOpponents(false);
+        Move(Key.Left, GamepadButton.DpadLeft);
+        Submit();
+        _world.Run(1f);
+        var file = Assert.IsType<FightMenuDialog>(TitleWorld.Top);
+        Assert.Equal(CharacterType.VodaZivore, file.CharacterType);
+        // Voda Zivore is beaten, so every control of the bar takes the focus at first.
+        file.GameObject.GetComponentsInChildren<Selectable>(true).Single(c => c.GameObject.Name == start).Select();
+
+        var shown = file.CharacterType;
+        foreach (var key in (Key[])[Key.Left, Key.Left, Key.Left, Key.Right, Key.Right, Key.Right])
+        {
+            Tap(key, key == Key.Left ? GamepadButton.DpadLeft : GamepadButton.DpadRight);
+            _world.Run(0.3f);
+            var at = start + ", " + key + " to " + file.CharacterType + ": ";
+            Assert.True(file.CharacterType != shown, at + "no other opponent");
+            shown = file.CharacterType;
+            var focus = Selected;
+            Assert.True(focus != null && EventSystem.Current!.IsSelectionBelow(file.GameObject), at + "the focus is on " + Name(focus));
+            var control = focus!.GetComponent<Selectable>()!;
+            Assert.True(control.IsActiveAndEnabled && control.InteractableInGroups, at + "the focus is on the disabled " + Name(focus));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_title_board_case_file_missions_room_and_wardrobe_are_used_with_the_keys_or_the_pad_alone(bool pad)
+    {
+        // The board: from photo to photo, a photo opens its case file, which browses and closes.
+        OnTheBoardWithTwoOpponents(pad);
         // The next fight's photo has the focus; the keys go on to the one beaten before it.
         Assert.Same(Slamfall.Scenes.MatchSelectController.GetInstance()!.CharacterButtons.Single(static p => p.Character == CharacterType.Zelvra).GameObject, Selected);
         Move(Key.Left, GamepadButton.DpadLeft);
