@@ -208,7 +208,7 @@ internal static class SaveJournal
         return true;
     }
 
-    // A save's bytes now, null for one that is absent; false for one that is there but cannot be read.
+    /// <summary>A save's bytes now, null for one that is absent; false for one that is there but cannot be read.</summary>
     public static bool TryReadSave(string folder, string fileName, out byte[]? bytes)
     {
         bytes = null;
