@@ -87,18 +87,7 @@ public static class AtomicFileWriter
 
     private static void WriteNew(string path, byte[] bytes)
     {
-        if (UnixFileCalls.WritesDirectly)
-        {
-            try
-            {
-                UnixFileCalls.WriteNewFile(path, bytes, FlushesToDisk);
-                return;
-            }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-            {
-                // A C library without these calls: .NET's way below.
-            }
-        }
+        if (TryDirectly((path, bytes), static s => UnixFileCalls.WriteNewFile(s.path, s.bytes, FlushesToDisk))) return;
         using var handle = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         RandomAccess.Write(handle, bytes, 0);
         if (FlushesToDisk) RandomAccess.FlushToDisk(handle);
@@ -107,19 +96,24 @@ public static class AtomicFileWriter
     // File.Move looks at the source first; the rename itself says all that can go wrong.
     private static void Rename(string from, string to)
     {
-        if (UnixFileCalls.WritesDirectly)
-        {
-            try
-            {
-                UnixFileCalls.Rename(from, to);
-                return;
-            }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-            {
-                // As above.
-            }
-        }
+        if (TryDirectly((from, to), static s => UnixFileCalls.Rename(s.from, s.to))) return;
         File.Move(from, to, overwrite: true);
+    }
+
+    // False where the C library's calls cannot serve, so the caller takes .NET's way.
+    private static bool TryDirectly<T>(T state, Action<T> call)
+    {
+        if (!UnixFileCalls.WritesDirectly) return false;
+        try
+        {
+            call(state);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library without these calls.
+            return false;
+        }
     }
 
     private static bool TryDelete(string path)

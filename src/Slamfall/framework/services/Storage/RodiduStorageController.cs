@@ -254,7 +254,7 @@ public class RodiduStorageController : RodiduSingletonPersistent<RodiduStorageCo
     /// </summary>
     public SaveStep.Scope BeginStep(string name) => _step.Begin(name);
 
-    /// <summary>The steps of this run: whether one is open, how many were refused.</summary>
+    /// <summary>The steps of this run: how many were refused.</summary>
     public SaveStep Steps => _step;
 
     /// <summary>

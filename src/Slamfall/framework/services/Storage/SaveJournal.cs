@@ -113,10 +113,10 @@ internal static class SaveJournal
     }
 
     /// <summary>
-    /// Puts every entry from <paramref name="from"/> on back to its old bytes; false when one of them could not be, said
-    /// in the log.
+    /// Puts <paramref name="count"/> entries from <paramref name="from"/> on back to their old bytes; false when one of
+    /// them could not be, said in the log.
     /// </summary>
-    public static bool Undo(string folder, IReadOnlyList<Entry> entries, int from = 0, int count = int.MaxValue)
+    public static bool Undo(string folder, IReadOnlyList<Entry> entries, int from, int count)
     {
         var undone = true;
         for (var i = from; i < entries.Count && i < from + count; i++)
@@ -208,7 +208,7 @@ internal static class SaveJournal
         return true;
     }
 
-    // A save's bytes now, null for one that is absent; false for one that is there but cannot be read.
+    /// <summary>A save's bytes now, null for one that is absent; false for one that is there but cannot be read.</summary>
     public static bool TryReadSave(string folder, string fileName, out byte[]? bytes)
     {
         bytes = null;

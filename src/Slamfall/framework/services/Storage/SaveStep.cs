@@ -18,9 +18,6 @@ public sealed class SaveStep
     private string? _lastRefusedFile;
     private int _depth;
 
-    /// <summary>Whether a step is open.</summary>
-    public bool IsOpen => _depth > 0;
-
     /// <summary>How many steps were refused in this run, before they began or when they were written.</summary>
     public int Refused { get; private set; }
 
