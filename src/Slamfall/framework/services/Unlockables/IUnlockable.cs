@@ -54,12 +54,7 @@ public interface IUnlockable
             costs.Add(requirement);
         }
         if (!costs.AreAffordable()) return false;
-        var steps = RodiduStorageController.Instance.Steps;
-        if (UnlockablePurchaseRequirement.BlockedSaveFile() is { } blocked)
-        {
-            steps.RefuseBeforehand(UnlockablePurchaseRequirement.PurchaseStep, blocked);
-            return false;
-        }
+        // A file left alone in this run refuses the first purchase before it changes anything: all of them write the same files.
         var bought = new List<IPurchaseableRequirement>();
         using (var step = RodiduStorageController.Instance.BeginStep(UnlockablePurchaseRequirement.PurchaseStep))
         {

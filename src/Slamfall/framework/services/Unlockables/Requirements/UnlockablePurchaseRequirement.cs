@@ -46,7 +46,12 @@ public class UnlockablePurchaseRequirement : AUnlockableRequirement, IPurchaseab
     /// </summary>
     public virtual bool TryPurchase()
     {
-        if (!CanPurchase() || BlockedSaveFile() is not null) return false;
+        if (!CanPurchase()) return false;
+        if (BlockedSaveFile() is { } blocked)
+        {
+            RodiduStorageController.Instance.Steps.RefuseBeforehand(PurchaseStep, blocked);
+            return false;
+        }
         using var step = RodiduStorageController.Instance.BeginStep(PurchaseStep);
         new CurrencySpent(CurrencyType, CurrencyCost).Dispatch();
         RodiduStorageController.Instance.SetBool(UnlocksFileName, StorageKey, true, true);
