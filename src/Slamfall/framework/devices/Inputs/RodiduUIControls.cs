@@ -4,37 +4,20 @@ using Engine.Input;
 namespace Rodidu.Inputs;
 
 /// <summary>The UI action asset ("UIInputActions"): the "Player" map and the "UI" map with its navigation actions.</summary>
-public sealed class RodiduUIControls : IDisposable
+public sealed class RodiduUIControls : ARodiduActionAssetWrapper
 {
     public const string AssetPath = "Input/UIInputActions";
 
-    public RodiduUIControls() : this(LoadText()) { }
+    public RodiduUIControls() : this(LoadText(AssetPath, "UI action asset")) { }
 
-    public RodiduUIControls(string json)
+    public RodiduUIControls(string json) : base(json)
     {
-        Asset = InputActionAsset.FromJson(json);
         Player = new PlayerActions(Asset.FindActionMap("Player", true)!);
         UI = new UIActions(Asset.FindActionMap("UI", true)!);
     }
 
-    public InputActionAsset Asset { get; }
     public PlayerActions Player { get; }
     public UIActions UI { get; }
-
-    public InputBinding? BindingMask { get => Asset.BindingMask; set => Asset.BindingMask = value; }
-    public IReadOnlyList<InputDevice>? Devices { get => Asset.Devices; set => Asset.Devices = value; }
-    public IReadOnlyList<InputControlScheme> ControlSchemes => Asset.ControlSchemes;
-    public IEnumerable<InputBinding> Bindings => Asset.Bindings;
-
-    public void Enable() => Asset.Enable();
-    public void Disable() => Asset.Disable();
-    public void Dispose() => Asset.Dispose();
-    public InputAction? FindAction(string actionNameOrId, bool throwIfNotFound = false) => Asset.FindAction(actionNameOrId, throwIfNotFound);
-    public int FindBinding(InputBinding bindingMask, out InputAction? action) => Asset.FindBinding(bindingMask, out action);
-    public IEnumerable<InputAction> GetEnumerator() => Asset.Actions;
-
-    private static string LoadText() =>
-        Resources.LoadText(AssetPath)?.Text ?? throw new InvalidOperationException("The UI action asset '" + AssetPath + "' is missing.");
 
     /// <summary>A listener of the "Player" map: one handler per action, for all three phases.</summary>
     public interface IPlayerActions

@@ -8,7 +8,7 @@ namespace Slamfall.Characters.Events;
 /// An attack reached its hit moment and the opponent must answer. The defender may set <see cref="StatChanges"/>
 /// while it resolves the check: an answer built from the check adds it to the outcome's default changes.
 /// </summary>
-public abstract class AHitCheckEvent<T> : ACharacterEvent<T>, IAttackEvent, IPositionalEvent, IAnimationEvent where T : class
+public abstract class AHitCheckEvent<T> : ACharacterEvent<T>, IAttackEvent, IPositionalEvent, IAnimationEvent where T : AHitCheckEvent<T>
 {
     protected AHitCheckEvent(ACharacter character, TrackEntry? track, EventPosition position, int attackIndex, Vector3? statChanges = null)
         : base(character) => Fill(character, track, position, attackIndex, statChanges);
@@ -29,6 +29,15 @@ public abstract class AHitCheckEvent<T> : ACharacterEvent<T>, IAttackEvent, IPos
         Position = position;
         AttackIndex = attackIndex;
         StatChanges = statChanges;
+    }
+
+    /// <summary>Dispatches a check from the class's spare instances: its listeners keep none past the dispatch.</summary>
+    protected static void RaiseCheck(ACharacter character, TrackEntry? track, EventPosition position, int attackIndex,
+        Func<ACharacter, TrackEntry?, EventPosition, int, T> create)
+    {
+        var e = TakeSpare() ?? create(character, track, position, attackIndex);
+        e.Fill(character, track, position, attackIndex, null);
+        e.DispatchAsSpare();
     }
 
     /// <summary>The defender's side: the defender resolves the check.</summary>

@@ -161,7 +161,7 @@ public partial class CharacterPlayer
 
     // ---- the decision ------------------------------------------------------------------------------------------
 
-    private void AnswerHitCheck<T>(AHitCheckEvent<T> check, int index, bool special) where T : class
+    private void AnswerHitCheck<T>(AHitCheckEvent<T> check, int index, bool special) where T : AHitCheckEvent<T>
     {
         var controller = GameController;
         if (controller.IsNull() || !controller.IsFighting || IsKnockedDown)
@@ -231,7 +231,7 @@ public partial class CharacterPlayer
         ChangeStats(landed, check.Character, check.Position, index, special ? StatModifySource.Specialed : StatModifySource.Punched);
     }
 
-    private static void DispatchMissed<T>(AHitCheckEvent<T> check, bool special) where T : class
+    private static void DispatchMissed<T>(AHitCheckEvent<T> check, bool special) where T : AHitCheckEvent<T>
     {
         if (special) SpecialMissed.Raise((SpecialHitCheck)(object)check, Vector3.Zero);
         else PunchMissed.Raise((PunchHitCheck)(object)check, Vector3.Zero);

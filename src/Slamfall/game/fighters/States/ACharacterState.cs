@@ -7,9 +7,9 @@ namespace Slamfall.Characters.States;
 
 /// <summary>
 /// Base of the fighter states. A state holds no behaviour: it keeps the parameters of the request that entered it
-/// and hands every event of its life to its fighter's hooks named after it. A named state overrides only the routes
-/// it has (<see cref="Entered"/>, <see cref="Exited"/>, <see cref="PunchHitChecked"/>, <see cref="SpecialHitChecked"/>,
-/// <see cref="SpineEventChecked"/>); the rest do nothing. Two states are the same state when their names are equal.
+/// and hands every event of its life to its fighter's hooks named after it, through its <see cref="Routes"/> (or, for a
+/// state that decides between hooks, its own overrides of <see cref="Entered"/>, <see cref="Exited"/>,
+/// <see cref="PunchHitChecked"/>, <see cref="SpecialHitChecked"/> and <see cref="SpineEventChecked"/>); the rest do nothing. Two states are the same state when their names are equal.
 /// </summary>
 public abstract class ACharacterState : Rodidu.States.AState
 {
@@ -62,13 +62,19 @@ public abstract class ACharacterState : Rodidu.States.AState
 
     // ---- the routes to the fighter's hooks ----------------------------------------------------------------------------
 
-    protected virtual void Entered(IState? previousState) { }
+    /// <summary>The fighter's hooks named after this state; a state with routes of its own overrides the methods below.</summary>
+    protected StateRoutes Routes { get; init; } = StateRoutes.None;
 
-    protected virtual void Exited(IState? nextState) { }
+    protected virtual void Entered(IState? previousState) => Routes.Entered?.Invoke(previousState);
 
-    protected virtual AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => AttackCheckResult.Miss;
+    protected virtual void Exited(IState? nextState) => Routes.Exited?.Invoke(nextState);
 
-    protected virtual AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => AttackCheckResult.Miss;
+    protected virtual AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) =>
+        Routes.PunchHitChecked is { } route ? route(gameEvent) : AttackCheckResult.Miss;
 
-    protected virtual bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => false;
+    protected virtual AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) =>
+        Routes.SpecialHitChecked is { } route ? route(gameEvent) : AttackCheckResult.Miss;
+
+    protected virtual bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) =>
+        Routes.SpineEventChecked is { } route && route(trackEntry, spineEvent);
 }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Input;
+using Rodidu.Inputs;
 using Slamfall.Inputs.Processors;
 
 namespace Slamfall.Inputs;
@@ -8,20 +9,17 @@ namespace Slamfall.Inputs;
 /// The match controls ("SlamfallControls"): one map, "GameControls", with its keyboard, gamepad and touch bindings,
 /// built from the asset text. A missing action is an error at construction.
 /// </summary>
-public sealed class SlamfallControls : IDisposable
+public sealed class SlamfallControls : ARodiduActionAssetWrapper
 {
     public const string AssetPath = "Input/GameControls";
 
-    public SlamfallControls() : this(LoadText()) { }
+    public SlamfallControls() : this(LoadText(AssetPath, "match action asset")) { }
 
-    public SlamfallControls(string json)
+    public SlamfallControls(string json) : base(RegisteredFirst(json))
     {
-        SlamfallInputRegistration.Register();
-        Asset = InputActionAsset.FromJson(json);
         GameControls = new GameControlsActions(Asset.FindActionMap("GameControls", true)!);
     }
 
-    public InputActionAsset Asset { get; }
     public GameControlsActions GameControls { get; }
 
     /// <summary>Listeners registered through the map accessor; none by default.</summary>
@@ -33,20 +31,12 @@ public sealed class SlamfallControls : IDisposable
     public int JoystickSchemeIndex { get; } = -1;
     public int XRSchemeIndex { get; } = -1;
 
-    public InputBinding? BindingMask { get => Asset.BindingMask; set => Asset.BindingMask = value; }
-    public IReadOnlyList<InputDevice>? Devices { get => Asset.Devices; set => Asset.Devices = value; }
-    public IReadOnlyList<InputControlScheme> ControlSchemes => Asset.ControlSchemes;
-    public IEnumerable<InputBinding> Bindings => Asset.Bindings;
-
-    public void Enable() => Asset.Enable();
-    public void Disable() => Asset.Disable();
-    public void Dispose() => Asset.Dispose();
-    public InputAction? FindAction(string actionNameOrId, bool throwIfNotFound = false) => Asset.FindAction(actionNameOrId, throwIfNotFound);
-    public int FindBinding(InputBinding bindingMask, out InputAction? action) => Asset.FindBinding(bindingMask, out action);
-    public IEnumerable<InputAction> GetEnumerator() => Asset.Actions;
-
-    private static string LoadText() =>
-        Resources.LoadText(AssetPath)?.Text ?? throw new InvalidOperationException("The match action asset '" + AssetPath + "' is missing.");
+    // The asset's processors and composite must be known before its text is read.
+    private static string RegisteredFirst(string json)
+    {
+        SlamfallInputRegistration.Register();
+        return json;
+    }
 
     /// <summary>The actions of the "GameControls" map.</summary>
     public sealed class GameControlsActions

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Rodidu.States;
 using Slamfall.GameStory.Dialogue;
+using Slamfall.Utils;
 
 namespace Slamfall.Match.States;
 
@@ -50,83 +51,56 @@ public class MatchStateMachine : AStateMachine
 
     public virtual bool Paused
     {
-        get => StateData is { } data && data.Paused;
-        set
-        {
-            if (StateData is { } data) data.Paused = value;
-        }
+        get => OptionalData.Read(StateData, static data => data.Paused, false);
+        set => OptionalData.Write(StateData, static (data, v) => data.Paused = v, value);
     }
 
     public virtual float CharacterCountdownFactor
     {
-        get => StateData is { } data ? data.CharacterCountdownFactor : 0f;
-        set
-        {
-            if (StateData is { } data) data.CharacterCountdownFactor = value;
-        }
+        get => OptionalData.Read(StateData, static data => data.CharacterCountdownFactor, 0f);
+        set => OptionalData.Write(StateData, static (data, v) => data.CharacterCountdownFactor = v, value);
     }
 
     public virtual float PlayerCountdownFactor
     {
-        get => StateData is { } data ? data.PlayerCountdownFactor : 0f;
-        set
-        {
-            if (StateData is { } data) data.PlayerCountdownFactor = value;
-        }
+        get => OptionalData.Read(StateData, static data => data.PlayerCountdownFactor, 0f);
+        set => OptionalData.Write(StateData, static (data, v) => data.PlayerCountdownFactor = v, value);
     }
 
     public virtual float MatchTime
     {
-        get => StateData is { } data ? data.MatchTime : 0f;
-        set
-        {
-            if (StateData is { } data) data.MatchTime = value;
-        }
+        get => OptionalData.Read(StateData, static data => data.MatchTime, 0f);
+        set => OptionalData.Write(StateData, static (data, v) => data.MatchTime = v, value);
     }
 
     public virtual float MatchTimeFactor
     {
-        get => StateData is { } data ? data.MatchTimeFactor : 0f;
-        set
-        {
-            if (StateData is { } data) data.MatchTimeFactor = value;
-        }
+        get => OptionalData.Read(StateData, static data => data.MatchTimeFactor, 0f);
+        set => OptionalData.Write(StateData, static (data, v) => data.MatchTimeFactor = v, value);
     }
 
     public virtual float TotalMatchTime
     {
-        get => StateData is { } data ? data.TotalMatchTime : 0f;
-        set
-        {
-            if (StateData is { } data) data.TotalMatchTime = value;
-        }
+        get => OptionalData.Read(StateData, static data => data.TotalMatchTime, 0f);
+        set => OptionalData.Write(StateData, static (data, v) => data.TotalMatchTime = v, value);
     }
 
     public virtual byte CountdownTime
     {
-        get => StateData is { } data ? data.CountdownTime : (byte)0;
-        set
-        {
-            if (StateData is { } data) data.CountdownTime = value;
-        }
+        get => OptionalData.Read(StateData, static data => data.CountdownTime, (byte)0);
+        set => OptionalData.Write(StateData, static (data, v) => data.CountdownTime = v, value);
     }
 
     public virtual int RoundCount
     {
-        get => StateData is { } data ? data.RoundCount : 0;
-        set
-        {
-            if (StateData is { } data) data.RoundCount = value;
-        }
+        get => OptionalData.Read(StateData, static data => data.RoundCount, 0);
+        set => OptionalData.Write(StateData, static (data, v) => data.RoundCount = v, value);
     }
 
     public virtual int MaxRoundCount
     {
-        get => StateData is { } data ? data.MaxRoundCount : 0;
-        set
-        {
-            if (StateData is { } data) data.MaxRoundCount = value;
-        }
+        get => OptionalData.Read(StateData, static data => data.MaxRoundCount, 0);
+        set => OptionalData.Write(StateData, static (data, v) => data.MaxRoundCount = v, value);
     }
 
     public virtual bool IsPlayerKnockedDown => StateData is { } data && data.IsPlayerKnockedDown;

@@ -1,8 +1,5 @@
-using Rodidu.States;
-using Slamfall.Characters.Events;
 using Slamfall.Characters.States;
 using Slamfall.Utils;
-using static Slamfall.Characters.ACharacter;
 
 namespace Slamfall.Characters.Opponents.States;
 
@@ -26,6 +23,9 @@ public static class CharacterZirovezStates
         {
             Name = WindedBeatdown;
             Character = character;
+            Routes = new(entered: Character.OnEnterWindedBeatdownState, exited: Character.OnExitWindedBeatdownState,
+                punchHitChecked: Character.OnWindedBeatdownStatePunchHitCheck,
+                specialHitChecked: Character.OnWindedBeatdownStateSpecialHitCheck);
         }
 
         public new CharacterZirovez Character { get; }
@@ -33,10 +33,5 @@ public static class CharacterZirovezStates
         public EventPosition Position { get; set; } = EventPosition.neutral;
 
         public int AttackIndex { get; set; }
-
-        protected override void Entered(IState? previousState) => Character.OnEnterWindedBeatdownState(previousState);
-        protected override void Exited(IState? nextState) => Character.OnExitWindedBeatdownState(nextState);
-        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Character.OnWindedBeatdownStatePunchHitCheck(gameEvent);
-        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Character.OnWindedBeatdownStateSpecialHitCheck(gameEvent);
     }
 }

@@ -78,35 +78,32 @@ public static class CharacterKrazelvraStates
     public sealed class TentacleSwipeComboState(CharacterKrazelvra character) : TentacleComboState(character, TentacleSwipeCombo, isSwipe: true);
 
     /// <summary>A low tentacle that missed is knotted with the dazed high one across; punches land on the knot.</summary>
-    public sealed class TentacleTangleState(CharacterKrazelvra character) : KrazelvraState(character, TentacleTangle)
+    public sealed class TentacleTangleState : KrazelvraState
     {
-        public HorizontalPosition Position { get; set; } = HorizontalPosition.NEUTRAL;
+        public TentacleTangleState(CharacterKrazelvra character) : base(character, TentacleTangle) =>
+            Routes = new(entered: character.OnEnterTentacleTangleState, exited: character.OnExitTentacleTangleState,
+                punchHitChecked: character.TentacleTanglePunchCheck, specialHitChecked: character.TentacleTangleSpecialCheck,
+                spineEventChecked: character.HandleTentacleTangleEndSpineEvent);
 
-        protected override void Entered(IState? previousState) => Krazelvra.OnEnterTentacleTangleState(previousState);
-        protected override void Exited(IState? nextState) => Krazelvra.OnExitTentacleTangleState(nextState);
-        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Krazelvra.TentacleTanglePunchCheck(gameEvent);
-        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Krazelvra.TentacleTangleSpecialCheck(gameEvent);
-        protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => Krazelvra.HandleTentacleTangleEndSpineEvent(trackEntry, spineEvent);
+        public HorizontalPosition Position { get; set; } = HorizontalPosition.NEUTRAL;
     }
 
     /// <summary>The knot comes apart; nothing lands until the slap that follows.</summary>
-    public sealed class TentacleTangleRecoveryState(CharacterKrazelvra character) : KrazelvraState(character, TentacleTangleRecovery)
+    public sealed class TentacleTangleRecoveryState : KrazelvraState
     {
-        protected override void Entered(IState? previousState) => Krazelvra.OnEnterTentacleTangleRecoveryState(previousState);
-        protected override void Exited(IState? nextState) => Krazelvra.OnExitTentacleTangleRecoveryState(nextState);
-        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Krazelvra.BasePunchCheck(gameEvent);
-        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Krazelvra.BaseSpecialCheck(gameEvent);
+        public TentacleTangleRecoveryState(CharacterKrazelvra character) : base(character, TentacleTangleRecovery) =>
+            Routes = new(entered: character.OnEnterTentacleTangleRecoveryState, exited: character.OnExitTentacleTangleRecoveryState,
+                punchHitChecked: character.BasePunchCheck, specialHitChecked: character.BaseSpecialCheck);
     }
 
     /// <summary>She sinks to one side to heal, then comes up slapping.</summary>
-    public sealed class HealingRetreatState(CharacterKrazelvra character) : KrazelvraState(character, HealingRetreat)
+    public sealed class HealingRetreatState : KrazelvraState
     {
-        public HorizontalPosition Position { get; set; } = HorizontalPosition.NEUTRAL;
+        public HealingRetreatState(CharacterKrazelvra character) : base(character, HealingRetreat) =>
+            Routes = new(entered: character.OnEnterHealingRetreatState, exited: character.OnExitHealingRetreatState,
+                punchHitChecked: character.BasePunchCheck, specialHitChecked: character.BaseSpecialCheck,
+                spineEventChecked: character.HandleHealingRetreatSpineEvent);
 
-        protected override void Entered(IState? previousState) => Krazelvra.OnEnterHealingRetreatState(previousState);
-        protected override void Exited(IState? nextState) => Krazelvra.OnExitHealingRetreatState(nextState);
-        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => Krazelvra.BasePunchCheck(gameEvent);
-        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => Krazelvra.BaseSpecialCheck(gameEvent);
-        protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => Krazelvra.HandleHealingRetreatSpineEvent(trackEntry, spineEvent);
+        public HorizontalPosition Position { get; set; } = HorizontalPosition.NEUTRAL;
     }
 }

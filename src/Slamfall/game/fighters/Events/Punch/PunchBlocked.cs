@@ -26,13 +26,9 @@ public class PunchBlocked : ABlockedAnswerEvent<PunchBlocked>
         : this(gameEvent.Character, gameEvent.Track, gameEvent.Position, gameEvent.AttackIndex, blockPosition, perfectBlocked, statChanges) { }
 
     /// <summary>As <see cref="PunchHit.Raise"/>, for a block.</summary>
-    public static void Raise(PunchHitCheck check, EventPosition blockPosition, bool perfectBlocked, Vector3? statChanges = null)
-    {
-        var changes = statChanges ?? FromCheck(CharacterStatConstants.PunchBlockStatChanges, check.StatChanges);
-        var e = TakeSpare() ?? new PunchBlocked(check, blockPosition, perfectBlocked, changes);
-        e.Fill(check.Character, check.Track, check.Position, check.AttackIndex, blockPosition, perfectBlocked, changes);
-        e.DispatchAsSpare();
-    }
+    public static void Raise(PunchHitCheck check, EventPosition blockPosition, bool perfectBlocked, Vector3? statChanges = null) =>
+        RaiseBlocked(check, blockPosition, perfectBlocked, CharacterStatConstants.PunchBlockStatChanges, statChanges,
+            static (c, at, perfect, changes) => new PunchBlocked(c, at, perfect, changes));
 
     public override StatModifySource AttackSource => StatModifySource.Punch;
 }

@@ -28,13 +28,8 @@ public class PunchHit : AAttackAnswerEvent<PunchHit>
     /// Dispatches the answer to <paramref name="check"/> from the class's spare instances (its listeners keep none past
     /// the dispatch), with the given changes or else the check's added to the defaults.
     /// </summary>
-    public static void Raise(PunchHitCheck check, AttackHitType hitType, Vector3? statChanges = null)
-    {
-        var changes = statChanges ?? FromCheck(CharacterStatConstants.PunchHitStatChanges, check.StatChanges);
-        var e = TakeSpare() ?? new PunchHit(check, changes, hitType);
-        e.Fill(check.Character, check.Track, check.Position, check.AttackIndex, hitType, changes);
-        e.DispatchAsSpare();
-    }
+    public static void Raise(PunchHitCheck check, AttackHitType hitType, Vector3? statChanges = null) =>
+        RaiseAnswer(check, hitType, CharacterStatConstants.PunchHitStatChanges, statChanges, static (c, changes, type) => new PunchHit(c, changes, type));
 
     public override StatModifySource AttackSource => StatModifySource.Punch;
 }

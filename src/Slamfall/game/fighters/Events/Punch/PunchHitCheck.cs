@@ -14,12 +14,8 @@ public class PunchHitCheck : AHitCheckEvent<PunchHitCheck>
         : base(character, track, position, attackIndex, statChanges) => Name = "ACharacterPunchHitCheck";
 
     /// <summary>Dispatches a check from the class's spare instances: its listeners keep none past the dispatch.</summary>
-    public static void Raise(ACharacter character, TrackEntry? track, EventPosition position, int attackIndex)
-    {
-        var e = TakeSpare() ?? new PunchHitCheck(character, track, position, attackIndex);
-        e.Fill(character, track, position, attackIndex, null);
-        e.DispatchAsSpare();
-    }
+    public static void Raise(ACharacter character, TrackEntry? track, EventPosition position, int attackIndex) =>
+        RaiseCheck(character, track, position, attackIndex, static (who, t, at, index) => new PunchHitCheck(who, t, at, index));
 
     public override StatModifySource AttackSource => StatModifySource.Punched;
 }

@@ -24,13 +24,8 @@ public class PunchMissed : AAttackAnswerEvent<PunchMissed>
         : this(gameEvent.Character, gameEvent.Track, gameEvent.Position, gameEvent.AttackIndex, statChanges) { }
 
     /// <summary>As <see cref="PunchHit.Raise"/>, for a miss.</summary>
-    public static void Raise(PunchHitCheck check, Vector3? statChanges = null)
-    {
-        var changes = statChanges ?? FromCheck(CharacterStatConstants.PunchMissStatChanges, check.StatChanges);
-        var e = TakeSpare() ?? new PunchMissed(check, changes);
-        e.Fill(check.Character, check.Track, check.Position, check.AttackIndex, AttackHitType.Miss, changes);
-        e.DispatchAsSpare();
-    }
+    public static void Raise(PunchHitCheck check, Vector3? statChanges = null) =>
+        RaiseAnswer(check, AttackHitType.Miss, CharacterStatConstants.PunchMissStatChanges, statChanges, static (c, changes, _) => new PunchMissed(c, changes));
 
     public override StatModifySource AttackSource => StatModifySource.Punch;
 }

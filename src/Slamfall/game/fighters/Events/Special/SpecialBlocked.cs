@@ -26,13 +26,9 @@ public class SpecialBlocked : ABlockedAnswerEvent<SpecialBlocked>
         : this(gameEvent.Character, gameEvent.Track, gameEvent.Position, gameEvent.AttackIndex, blockPosition, perfectBlocked, statChanges) { }
 
     /// <summary>As <see cref="SpecialHit.Raise"/>, for a block.</summary>
-    public static void Raise(SpecialHitCheck check, EventPosition blockPosition, bool perfectBlocked, Vector3? statChanges = null)
-    {
-        var changes = statChanges ?? FromCheck(CharacterStatConstants.SpecialBlockStatChanges, check.StatChanges);
-        var e = TakeSpare() ?? new SpecialBlocked(check, blockPosition, perfectBlocked, changes);
-        e.Fill(check.Character, check.Track, check.Position, check.AttackIndex, blockPosition, perfectBlocked, changes);
-        e.DispatchAsSpare();
-    }
+    public static void Raise(SpecialHitCheck check, EventPosition blockPosition, bool perfectBlocked, Vector3? statChanges = null) =>
+        RaiseBlocked(check, blockPosition, perfectBlocked, CharacterStatConstants.SpecialBlockStatChanges, statChanges,
+            static (c, at, perfect, changes) => new SpecialBlocked(c, at, perfect, changes));
 
     public override StatModifySource AttackSource => StatModifySource.Special;
 }

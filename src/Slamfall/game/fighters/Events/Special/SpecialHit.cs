@@ -25,13 +25,8 @@ public class SpecialHit : AAttackAnswerEvent<SpecialHit>
         : this(gameEvent.Character, gameEvent.Track, gameEvent.Position, gameEvent.AttackIndex, statChanges, hitType) { }
 
     /// <summary>As <see cref="PunchHit.Raise"/>, for a special.</summary>
-    public static void Raise(SpecialHitCheck check, AttackHitType hitType, Vector3? statChanges = null)
-    {
-        var changes = statChanges ?? FromCheck(CharacterStatConstants.SpecialHitStatChanges, check.StatChanges);
-        var e = TakeSpare() ?? new SpecialHit(check, changes, hitType);
-        e.Fill(check.Character, check.Track, check.Position, check.AttackIndex, hitType, changes);
-        e.DispatchAsSpare();
-    }
+    public static void Raise(SpecialHitCheck check, AttackHitType hitType, Vector3? statChanges = null) =>
+        RaiseAnswer(check, hitType, CharacterStatConstants.SpecialHitStatChanges, statChanges, static (c, changes, type) => new SpecialHit(c, changes, type));
 
     public override StatModifySource AttackSource => StatModifySource.Special;
 }

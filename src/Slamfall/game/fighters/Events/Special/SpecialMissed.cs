@@ -24,13 +24,8 @@ public class SpecialMissed : AAttackAnswerEvent<SpecialMissed>
         : this(gameEvent.Character, gameEvent.Track, gameEvent.Position, gameEvent.AttackIndex, statChanges) { }
 
     /// <summary>As <see cref="SpecialHit.Raise"/>, for a miss.</summary>
-    public static void Raise(SpecialHitCheck check, Vector3? statChanges = null)
-    {
-        var changes = statChanges ?? FromCheck(CharacterStatConstants.SpecialMissStatChanges, check.StatChanges);
-        var e = TakeSpare() ?? new SpecialMissed(check, changes);
-        e.Fill(check.Character, check.Track, check.Position, check.AttackIndex, AttackHitType.Miss, changes);
-        e.DispatchAsSpare();
-    }
+    public static void Raise(SpecialHitCheck check, Vector3? statChanges = null) =>
+        RaiseAnswer(check, AttackHitType.Miss, CharacterStatConstants.SpecialMissStatChanges, statChanges, static (c, changes, _) => new SpecialMissed(c, changes));
 
     public override StatModifySource AttackSource => StatModifySource.Special;
 }

@@ -1,5 +1,6 @@
 using Rodidu.States;
 using Slamfall.Characters.States;
+using Slamfall.Utils;
 
 namespace Slamfall.Characters.Players.States;
 
@@ -33,38 +34,26 @@ public class PlayerCharacterStateMachine : ACharacterStateMachine
 
     public virtual float Stamina
     {
-        get => StateData?.Stamina ?? 0f;
-        set
-        {
-            if (StateData is { } data) data.Stamina = value;
-        }
+        get => OptionalData.Read(StateData, static data => data.Stamina, 0f);
+        set => OptionalData.Write(StateData, static (data, v) => data.Stamina = v, value);
     }
 
     public virtual float TotalStaminaUsed
     {
-        get => StateData?.TotalStaminaUsed ?? 0f;
-        set
-        {
-            if (StateData is { } data) data.TotalStaminaUsed = value;
-        }
+        get => OptionalData.Read(StateData, static data => data.TotalStaminaUsed, 0f);
+        set => OptionalData.Write(StateData, static (data, v) => data.TotalStaminaUsed = v, value);
     }
 
     public virtual float SpecialCharge
     {
-        get => StateData?.SpecialCharge ?? 0f;
-        set
-        {
-            if (StateData is { } data) data.SpecialCharge = value;
-        }
+        get => OptionalData.Read(StateData, static data => data.SpecialCharge, 0f);
+        set => OptionalData.Write(StateData, static (data, v) => data.SpecialCharge = v, value);
     }
 
     public virtual float TotalSpecialChargeUsed
     {
-        get => StateData?.TotalSpecialChargeUsed ?? 0f;
-        set
-        {
-            if (StateData is { } data) data.TotalSpecialChargeUsed = value;
-        }
+        get => OptionalData.Read(StateData, static data => data.TotalSpecialChargeUsed, 0f);
+        set => OptionalData.Write(StateData, static (data, v) => data.TotalSpecialChargeUsed = v, value);
     }
 
     public virtual bool IsExhausted => IsCurrent(Exhausted);
@@ -73,11 +62,8 @@ public class PlayerCharacterStateMachine : ACharacterStateMachine
 
     public virtual bool UseResources
     {
-        get => StateData?.UseResources ?? false;
-        set
-        {
-            if (StateData is { } data) data.UseResources = value;
-        }
+        get => OptionalData.Read(StateData, static data => data.UseResources, false);
+        set => OptionalData.Write(StateData, static (data, v) => data.UseResources = v, value);
     }
 
     public virtual void SetupStates(CharacterPlayer character)

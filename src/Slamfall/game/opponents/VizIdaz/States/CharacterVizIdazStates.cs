@@ -1,9 +1,5 @@
-using Engine.Skeleton;
-using Rodidu.States;
-using Slamfall.Characters.Events;
 using Slamfall.Characters.States;
 using Slamfall.Utils;
-using static Slamfall.Characters.ACharacter;
 
 namespace Slamfall.Characters.Opponents.States;
 
@@ -21,16 +17,14 @@ public static class CharacterVizIdazStates
         {
             Name = StartCommandCats;
             VizIdaz = character;
+            Routes = new(entered: VizIdaz.OnEnterStartCommandCatsState, exited: VizIdaz.OnExitStartCommandCatsState,
+                punchHitChecked: VizIdaz.OnStartCommandCatsStatePunchHitCheck,
+                specialHitChecked: VizIdaz.OnStartCommandCatsStateSpecialHitCheck);
         }
 
         public CharacterVizIdaz VizIdaz { get; }
 
         public EventPosition Position { get; set; } = EventPosition.neutral;
-
-        protected override void Entered(IState? previousState) => VizIdaz.OnEnterStartCommandCatsState(previousState);
-        protected override void Exited(IState? nextState) => VizIdaz.OnExitStartCommandCatsState(nextState);
-        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => VizIdaz.OnStartCommandCatsStatePunchHitCheck(gameEvent);
-        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => VizIdaz.OnStartCommandCatsStateSpecialHitCheck(gameEvent);
     }
 
     /// <summary>Four cats attack one after the other; a punched cat flies back and smacks her.</summary>
@@ -40,6 +34,10 @@ public static class CharacterVizIdazStates
         {
             Name = CommandCats;
             VizIdaz = character;
+            Routes = new(entered: VizIdaz.OnEnterCommandCatsState, exited: VizIdaz.OnExitCommandCatsState,
+                punchHitChecked: VizIdaz.OnCommandCatsStatePunchHitCheck,
+                specialHitChecked: VizIdaz.OnCommandCatsStateSpecialHitCheck,
+                spineEventChecked: VizIdaz.OnCommandCatsStateSpineEventCheck);
         }
 
         public CharacterVizIdaz VizIdaz { get; }
@@ -55,12 +53,6 @@ public static class CharacterVizIdazStates
         public int CatCounteredCount { get; set; }
 
         public ACharacter? CatCounterCharacter { get; set; }
-
-        protected override void Entered(IState? previousState) => VizIdaz.OnEnterCommandCatsState(previousState);
-        protected override void Exited(IState? nextState) => VizIdaz.OnExitCommandCatsState(nextState);
-        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => VizIdaz.OnCommandCatsStatePunchHitCheck(gameEvent);
-        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => VizIdaz.OnCommandCatsStateSpecialHitCheck(gameEvent);
-        protected override bool SpineEventChecked(TrackEntry? trackEntry, TimelineEvent? spineEvent) => VizIdaz.OnCommandCatsStateSpineEventCheck(trackEntry, spineEvent);
     }
 
     /// <summary>The cats are called back into the hat.</summary>
@@ -70,13 +62,11 @@ public static class CharacterVizIdazStates
         {
             Name = EndCommandCats;
             VizIdaz = character;
+            Routes = new(entered: VizIdaz.OnEnterEndCommandCatsState, exited: VizIdaz.OnExitEndCommandCatsState,
+                punchHitChecked: VizIdaz.OnEndCommandCatsStatePunchHitCheck,
+                specialHitChecked: VizIdaz.OnEndCommandCatsStateSpecialHitCheck);
         }
 
         public CharacterVizIdaz VizIdaz { get; }
-
-        protected override void Entered(IState? previousState) => VizIdaz.OnEnterEndCommandCatsState(previousState);
-        protected override void Exited(IState? nextState) => VizIdaz.OnExitEndCommandCatsState(nextState);
-        protected override AttackCheckResult PunchHitChecked(PunchHitCheck gameEvent) => VizIdaz.OnEndCommandCatsStatePunchHitCheck(gameEvent);
-        protected override AttackCheckResult SpecialHitChecked(SpecialHitCheck gameEvent) => VizIdaz.OnEndCommandCatsStateSpecialHitCheck(gameEvent);
     }
 }
