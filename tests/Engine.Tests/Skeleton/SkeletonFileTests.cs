@@ -9,7 +9,11 @@ public sealed class SkeletonFileTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new EngineOptions { AssetsRoot = TestFigures.FixtureAssets });
 
-    public SkeletonFileTests() => SkeletonDataCache.Clear();
+    public SkeletonFileTests()
+    {
+        TestClipTemplates.Register();
+        SkeletonDataCache.Clear();
+    }
 
     public void Dispose()
     {

@@ -4,7 +4,7 @@ using Engine.Skeleton;
 
 namespace Engine.Tests.Skeleton;
 
-/// <summary>The parts of the skeleton file format a fighter's file uses: loop flags, gradients, four-corner boxes and the rig templates.</summary>
+/// <summary>The parts of the skeleton file format a fighter's file uses: loop flags, gradients and four-corner boxes.</summary>
 public sealed class SkeletonFormatTests
 {
     private const string Rig = """
@@ -112,64 +112,5 @@ public sealed class SkeletonFormatTests
 
         Assert.Equal(overlap, BoundingBoxAttachment.Overlaps(square, other));
         Assert.Equal(overlap, BoundingBoxAttachment.Overlaps(other, square));
-    }
-
-    public static TheoryData<string, string, bool, string[]> Templates => new()
-    {
-        { "windup", """ "side": "left", "height": "lower", "duration": 0.6, "tellStart": "tell_start", "tellEnd": "tell_end", "tellEndTime": 0.5 """, false, ["tell_start@0", "tell_end@0.5"] },
-        { "throw", """ "side": "right", "duration": 0.3, "hitTime": 0.08, "hitEvent": "jab_hit" """, false, ["jab_hit@0.08"] },
-        { "hitReaction", """ "side": "left", "height": "upper", "impactEvent": "ouch", "impactTime": 0.05 """, false, ["ouch@0.05"] },
-        { "block", """ "height": "lower", "blockEvent": "closed" """, false, ["closed@0.12"] },
-        { "dazed", """ "duration": 1.2 """, true, [] },
-        { "fall", """ "side": "left", "duration": 0.8, "impactEvent": "mat_impact" """, false, ["mat_impact@0.6"] },
-        { "getUp", """ "upEvent": "up", "upTime": 0.7 """, false, ["up@0.7"] },
-        { "taunt", """ "tauntEvent": "taunt" """, false, ["taunt@0.36"] },
-        { "idle", """ "duration": 1 """, true, [] },
-        { "win", """ "cheerEvent": "cheer", "cheerTime": 0.2 """, true, ["cheer@0.2"] },
-    };
-
-    [Theory]
-    [MemberData(nameof(Templates))]
-    public void Every_template_expands_on_the_rig_with_its_events_and_loop_flag(string template, string parameters, bool loops, string[] events)
-    {
-        using var log = new LogCapture();
-        var data = Load($$""" "clip": { "template": "{{template}}", {{parameters}} } """);
-
-        var clip = data.FindAnimation("clip");
-        Assert.NotNull(clip);
-        Assert.Empty(log.Messages(LogKind.Error));
-        Assert.Equal(loops, clip!.Loop);
-        Assert.NotEmpty(clip.Timelines);
-        Assert.Equal(events, clip.Events.Select(e => $"{e.Name}@{Math.Round(e.Time, 3)}"));
-    }
-
-    [Theory]
-    [InlineData("throw", "gloveR", "gloveL")]
-    [InlineData("windup", "gloveR", "gloveL")]
-    public void The_side_picks_the_glove_and_exaggeration_scales_the_move(string template, string moved, string other)
-    {
-        var data = Load($$""" "plain": { "template": "{{template}}", "side": "right" }, "big": { "template": "{{template}}", "side": "right", "exaggeration": 2 } """);
-
-        float Reach(string clip, string bone)
-        {
-            var skeleton = new Engine.Skeleton.Skeleton(data);
-            var state = new AnimationState(data);
-            var entry = state.SetAnimation(0, clip, false)!;
-            entry.TrackTime = template == "throw" ? 0.1f : entry.Duration;
-            state.Apply(skeleton);
-            var b = skeleton.FindBone(bone)!;
-            return new Vector2(b.X, b.Y).Length();
-        }
-
-        Assert.True(Reach("plain", moved) > Reach("plain", other) + 5f);
-        Assert.Equal(2f * Reach("plain", moved), Reach("big", moved), 0.5f);
-    }
-
-    [Fact]
-    public void A_call_may_override_the_templates_loop_flag()
-    {
-        var data = Load(""" "still": { "template": "idle", "loop": false } """);
-
-        Assert.False(data.FindAnimation("still")!.Loop);
     }
 }

@@ -23,8 +23,6 @@ public sealed class SkeletonLoaderTests
         { """ "bones": [ { "name": "root" } ], "clips": { "wave": { "bones": { "root": { "wiggle": [] } } } } """, "unknown timeline 'wiggle'" },
         { """ "bones": [ { "name": "root" } ], "clips": { "wave": { "bones": { "root": { "rotate": [ { "time": 0, "ease": "bouncy" } ] } } } } """, "unknown ease 'bouncy'" },
         { """ "bones": [ { "name": "root" } ], "clips": { "taunt": { "template": "dance" } } """, "no template 'dance'" },
-        { """ "bones": [ { "name": "root" } ], "clips": { "jab": { "template": "throw", "bone": "", "duration": 0.3 } } """, "needs the text parameter 'bone'" },
-        { """ "bones": [ { "name": "root" } ], "clips": { "jab": { "template": "throw", "side": "middle" } } """, "'side' must be" },
         { """ "bones": [ { "name": "root" } ], "clips": { "wave": { "events": [ { "time": 0.2 } ] } } """, "an event without a name" },
     };
 
@@ -57,18 +55,21 @@ public sealed class SkeletonLoaderTests
     }
 
     [Fact]
-    public void A_template_call_takes_extra_hand_written_timelines_and_events()
+    public void A_registered_template_expands_and_the_call_adds_hand_written_timelines_and_events()
     {
+        TestClipTemplates.Register();
         using var log = new LogCapture();
         var data = SkeletonDataLoader.Parse("{" + Figure + """
             , "clips": { "hook": {
-                "template": "throw", "bone": "arm", "duration": 0.4, "hitTime": 0.12, "angle": 35, "hitEvent": "hit",
+                "template": "test_snap", "bone": "arm", "duration": 0.4, "hitTime": 0.12, "angle": 35, "hitEvent": "hit",
                 "slots": { "glove": { "color": [ { "time": 0, "color": "#FFFFFF" }, { "time": 0.12, "color": "#FF0000" } ] } },
-                "events": [ { "name": "whoosh", "time": 0.05, "audio": "Generic/whoosh_0" } ] } }
+                "events": [ { "name": "whoosh", "time": 0.05, "audio": "Generic/whoosh_0" } ] },
+              "bare": { "template": "test_snap", "bone": "" } }
             }
             """, "hook")!;
 
-        Assert.Empty(log.Messages(LogKind.Error));
+        Assert.Contains(log.Messages(LogKind.Error), m => m.Contains("clip 'bare'") && m.Contains("needs the text parameter 'bone'"));
+        Assert.Null(data.FindAnimation("bare"));
         var hook = data.FindAnimation("hook")!;
         Assert.Equal(0.4f, hook.Duration);
         Assert.Equal(new[] { "whoosh", "hit" }, hook.Events.Select(e => e.Name));
@@ -81,23 +82,6 @@ public sealed class SkeletonLoaderTests
         state.Apply(skeleton);
         Assert.Equal(35f, skeleton.FindBone("arm")!.Rotation, 3);
         Assert.Equal(Color.Red, skeleton.FindSlot("glove")!.Color);
-    }
-
-    [Fact]
-    public void An_idle_template_bobs_its_bone_up_and_back_over_the_loop()
-    {
-        var data = SkeletonDataLoader.Parse("{" + Figure + """, "clips": { "idle": { "template": "idle", "bone": "arm", "duration": 0.8, "bob": 10 } } }""", "bob")!;
-        var skeleton = new Engine.Skeleton.Skeleton(data);
-        var state = new AnimationState(data);
-        state.SetAnimation(0, "idle", true);
-        var heights = new List<float>();
-        for (var i = 0; i < 4; i++)
-        {
-            state.Update(0.2f);
-            state.Apply(skeleton);
-            heights.Add(MathF.Round(skeleton.FindBone("arm")!.Y, 3) + 0f);
-        }
-        Assert.Equal(new[] { -5f, -10f, -5f, 0f }, heights);
     }
 
     [Fact]

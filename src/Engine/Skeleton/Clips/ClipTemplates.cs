@@ -3,28 +3,13 @@ using System.Text.Json.Nodes;
 namespace Engine.Skeleton;
 
 /// <summary>
-/// The clip templates a skeleton file may call. Built in, for the figure rig of <see cref="RigClip"/>: "windup",
-/// "throw", "hitReaction", "block", "dazed", "fall", "getUp", "taunt", "idle" and "win", each with "side", "height",
-/// "duration", its event times and "exaggeration"; more can be registered. A call is a clip with "template" and the template's parameters; it may also carry ordinary "bones"
-/// and "slots" timelines (they replace or add to what the template made, per bone or slot) and "events" (added).
+/// The clip templates a skeleton file may call; none are built in: a program registers its own. A call is a clip with
+/// "template" and the template's parameters; it may also carry ordinary "bones" and "slots" timelines (they replace or
+/// add to what the template made, per bone or slot), "loop" and "events" (added).
 /// </summary>
 public static class ClipTemplates
 {
     private static readonly Dictionary<string, IClipTemplate> s_templates = new();
-
-    static ClipTemplates()
-    {
-        Register(new IdleClipTemplate());
-        Register(new WindupClipTemplate());
-        Register(new ThrowClipTemplate());
-        Register(new HitReactionClipTemplate());
-        Register(new BlockClipTemplate());
-        Register(new DazedClipTemplate());
-        Register(new FallClipTemplate());
-        Register(new GetUpClipTemplate());
-        Register(new TauntClipTemplate());
-        Register(new WinClipTemplate());
-    }
 
     /// <summary>Adds a template, or replaces the one of the same name.</summary>
     public static void Register(IClipTemplate template)

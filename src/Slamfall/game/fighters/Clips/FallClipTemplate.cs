@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Engine.Skeleton;
 
-namespace Engine.Skeleton;
+namespace Slamfall.Characters.Clips;
 
 /// <summary>
 /// "fall": the figure topples toward "side" about its feet, arms flung up, hits the mat with a squash and a small

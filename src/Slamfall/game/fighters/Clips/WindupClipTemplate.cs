@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Engine.Skeleton;
 
-namespace Engine.Skeleton;
+namespace Slamfall.Characters.Clips;
 
 /// <summary>
 /// "windup": the fighter cocks one glove and holds it (the tell). With "bone", that one bone eases into the offset
@@ -33,11 +34,7 @@ public sealed class WindupClipTemplate : IClipTemplate
 
     private static JsonObject SingleBone(ClipTemplateArgs args)
     {
-        var bone = args.RequireText("bone");
-        var duration = Math.Max(0.01f, args.Number("duration", 0.5f));
-        var clip = TemplateClip.BoneMotion(duration, bone,
-            new ClipPose(0f, 0f, 0f, 0f, KeyEase.Out),
-            new ClipPose(duration, args.Number("angle", 0f), args.Number("x", 0f), args.Number("y", 0f)));
+        var clip = TemplateClip.BoneInto(args, 0.5f, out var duration);
         TemplateClip.AddEvent(clip, args.Text("tellStart"), Math.Clamp(args.Number("tellStartTime", 0f), 0f, duration));
         TemplateClip.AddEvent(clip, args.Text("tellEnd"), Math.Clamp(args.Number("tellEndTime", duration), 0f, duration));
         return clip;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Engine.Skeleton;
 
-namespace Engine.Skeleton;
+namespace Slamfall.Characters.Clips;
 
 /// <summary>
 /// "throw": the punch itself. With "bone", that bone snaps from a start pose ("fromAngle", "fromX", "fromY") to the
@@ -42,13 +43,7 @@ public sealed class ThrowClipTemplate : IClipTemplate
 
     private static JsonObject SingleBone(ClipTemplateArgs args)
     {
-        var bone = args.RequireText("bone");
-        var duration = Math.Max(0.01f, args.Number("duration", 0.3f));
-        var hit = Math.Clamp(args.Number("hitTime", 0.1f), 0f, duration);
-        var clip = TemplateClip.BoneMotion(duration, bone,
-            new ClipPose(0f, args.Number("fromAngle", 0f), args.Number("fromX", 0f), args.Number("fromY", 0f), KeyEase.In),
-            new ClipPose(hit, args.Number("angle", 0f), args.Number("x", 0f), args.Number("y", 0f), KeyEase.Out),
-            new ClipPose(duration, 0f, 0f, 0f));
+        var clip = TemplateClip.BoneSnap(args, 0.3f, 0.1f, out var hit);
         TemplateClip.AddEvent(clip, args.Text("hitEvent"), hit);
         return clip;
     }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Engine.Skeleton;
 
-namespace Engine.Skeleton;
+namespace Slamfall.Characters.Clips;
 
 /// <summary>
 /// "idle": a looping guard. With "bone", a bob of that bone ("bob" pixels up at mid-loop, 6; "sway" degrees, 0).

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Engine.Skeleton;
 
-namespace Engine.Skeleton;
+namespace Slamfall.Characters.Clips;
 
 /// <summary>
 /// Builds the clip a whole-figure template expands to, on the figure rig: the bones "root" (at the feet), "torso",
@@ -58,7 +59,7 @@ public sealed class RigClip
         var bone = BoneName(role);
         if (!_bones.TryGetValue(bone, out var keys)) _bones[bone] = keys = (new JsonArray(), new JsonArray(), new JsonArray());
         var e = Exaggeration;
-        var easeName = KeyEaseCurves.NameOf(ease);
+        var easeName = TemplateClip.EaseName(ease);
         time = Math.Clamp(time, 0f, Duration);
         keys.Rotate.Add(new JsonObject { ["time"] = time, ["angle"] = angle * e, ["ease"] = easeName });
         keys.Translate.Add(new JsonObject { ["time"] = time, ["x"] = x * e, ["y"] = y * e, ["ease"] = easeName });

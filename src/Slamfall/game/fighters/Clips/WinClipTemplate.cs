@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Engine.Skeleton;
 
-namespace Engine.Skeleton;
+namespace Slamfall.Characters.Clips;
 
 /// <summary>
 /// "win": both gloves thrown up over the head, pumping, with a little hop on every beat; the glove of "side" pumps
