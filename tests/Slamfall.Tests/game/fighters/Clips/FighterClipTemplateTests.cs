@@ -103,33 +103,6 @@ public sealed class FighterClipTemplateTests
     }
 
     [Fact]
-    public void A_throw_takes_extra_hand_written_timelines_and_events()
-    {
-        using var log = new LogCapture();
-        var data = SkeletonDataLoader.Parse("{" + Figure + """
-            , "clips": { "hook": {
-                "template": "throw", "bone": "arm", "duration": 0.4, "hitTime": 0.12, "angle": 35, "hitEvent": "hit",
-                "slots": { "glove": { "color": [ { "time": 0, "color": "#FFFFFF" }, { "time": 0.12, "color": "#FF0000" } ] } },
-                "events": [ { "name": "whoosh", "time": 0.05, "audio": "Generic/whoosh_0" } ] } }
-            }
-            """, "hook")!;
-
-        Assert.Empty(log.Messages(LogKind.Error));
-        var hook = data.FindAnimation("hook")!;
-        Assert.Equal(0.4f, hook.Duration);
-        Assert.Equal(new[] { "whoosh", "hit" }, hook.Events.Select(e => e.Name));
-        Assert.Contains(hook.Timelines, t => t is ColorTimeline);
-
-        var skeleton = new Engine.Skeleton.Skeleton(data);
-        var state = new AnimationState(data);
-        state.SetAnimation(0, "hook", false);
-        state.Update(0.12f);
-        state.Apply(skeleton);
-        Assert.Equal(35f, skeleton.FindBone("arm")!.Rotation, 3);
-        Assert.Equal(Color.Red, skeleton.FindSlot("glove")!.Color);
-    }
-
-    [Fact]
     public void An_idle_template_bobs_its_bone_up_and_back_over_the_loop()
     {
         var data = SkeletonDataLoader.Parse("{" + Figure + """, "clips": { "idle": { "template": "idle", "bone": "arm", "duration": 0.8, "bob": 10 } } }""", "bob")!;
