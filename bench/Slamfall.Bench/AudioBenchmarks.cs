@@ -8,7 +8,7 @@ namespace Slamfall.Bench;
 
 /// <summary>
 /// The sound's cost: one second of 16 game voices mixed (pitched, panned, some looping, through the limiter), one
-/// 60 Hz frame's share of it, the synthesis of every clip, and the part of it the launch makes before its first frame.
+/// 60 Hz frame's share of it, the synthesis of every clip, and the first screen's part of it.
 /// </summary>
 [MemoryDiagnoser]
 public class AudioBenchmarks
@@ -55,9 +55,9 @@ public class AudioBenchmarks
     [Benchmark]
     public int SynthesiseEveryClip() => GameSounds.Synthesize().AudioClips.Count;
 
-    /// <summary>The share of the synthesis left on the launch's main thread; the rest runs on workers.</summary>
+    /// <summary>The share of the synthesis the launch's workers make before the rest, which waits for the first interactive frame.</summary>
     [Benchmark]
-    public int SynthesiseTheFirstScreensClips() => GameSounds.SynthesizeFirstScreens().AudioClips.Count;
+    public int SynthesiseTheFirstScreensClips() => GameSounds.SynthesizeFirstScreen().AudioClips.Count;
 
     /// <summary>An output that takes exactly the frames set for the next mix.</summary>
     private sealed class OneSecondOutput : IAudioOutput

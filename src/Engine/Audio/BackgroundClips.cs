@@ -39,6 +39,18 @@ public sealed class BackgroundClips
     public static BackgroundClips Start(IReadOnlyList<(string Path, Func<AudioClip> Make)> makers, int workers,
         Action<string, AudioClip>? ready = null)
     {
+        var batch = Register(makers, ready);
+        batch.Begin(workers);
+        return batch;
+    }
+
+    /// <summary>
+    /// Registers every path with no worker yet: a clip is made when it is first loaded, or by the workers
+    /// <see cref="Begin"/> starts later.
+    /// </summary>
+    public static BackgroundClips Register(IReadOnlyList<(string Path, Func<AudioClip> Make)> makers,
+        Action<string, AudioClip>? ready = null)
+    {
         var batch = new BackgroundClips(makers, ready);
         foreach (var job in batch._jobs)
         {
@@ -46,12 +58,22 @@ public sealed class BackgroundClips
             job.Generator = () => batch.Claim(owned);
             AudioResources.Register(job.Path, job.Generator);
         }
+        return batch;
+    }
+
+    /// <summary>True once <see cref="Begin"/> started the workers.</summary>
+    public bool Begun { get; private set; }
+
+    /// <summary>Starts <paramref name="workers"/> threads (at least one) making the clips not made yet, in order; once only.</summary>
+    public void Begin(int workers)
+    {
+        if (Begun) return;
+        Begun = true;
         for (var i = 0; i < Math.Max(1, workers); i++)
         {
-            var thread = new Thread(batch.Work) { IsBackground = true, Name = nameof(BackgroundClips), Priority = ThreadPriority.BelowNormal };
+            var thread = new Thread(Work) { IsBackground = true, Name = nameof(BackgroundClips), Priority = ThreadPriority.BelowNormal };
             thread.Start();
         }
-        return batch;
     }
 
     private void Work()

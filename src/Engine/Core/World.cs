@@ -76,6 +76,14 @@ public sealed class World
 
     /// <summary>Raised once per frame just before drawing, after every update: UI that follows other UI places itself here.</summary>
     public event Action? WillDraw;
+
+    /// <summary>
+    /// Raised once per frame after its picture went to the screen (headless: after the frame): a moment measured to
+    /// what the player sees is taken here rather than in the update that built the picture.
+    /// </summary>
+    public event Action? FrameShown;
+
+    internal void RaiseFrameShown() => FrameShown?.Invoke();
     internal RoutineScheduler Routines { get; }
     internal SceneSet Scenes { get; }
     internal ObjectCloner Cloner { get; }

@@ -95,6 +95,7 @@ public sealed class GameHost : IDisposable
             last = now;
             if (_loop.HasQuit) break;
             _backend.Present(_loop.DrawList);
+            World.RaiseFrameShown();
             frames++;
             var work = _backend.Clock - frameStart;
             times?.Add(work);

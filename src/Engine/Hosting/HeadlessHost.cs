@@ -63,6 +63,7 @@ public sealed class HeadlessHost : IDisposable
     {
         World.Current = World;
         _loop.RunFrame(seconds, Input, DrawFrames);
+        if (!_loop.HasQuit) World.RaiseFrameShown();
         // No GPU copies here: released textures are simply forgotten, as a backend would free them.
         while (RenderResources.TryTakeReleased(out _)) { }
         Input.TypedText.Clear();

@@ -24,6 +24,19 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
+    public void The_frame_shown_notice_follows_the_frame_that_drew_its_picture()
+    {
+        using var host = new HeadlessHost();
+        new GameObject("D").AddComponent<Square>();
+        var seen = new List<(int Frame, int Commands)>();
+        host.World.FrameShown += () => seen.Add((Time.FrameCount, host.LastFrame.Commands.Length));
+
+        host.RunFrames(2);
+
+        Assert.Equal([(1, 1), (2, 1)], seen);
+    }
+
+    [Fact]
     public void An_await_in_game_code_continues_on_the_next_frame()
     {
         using var host = new HeadlessHost();

@@ -130,17 +130,25 @@ public partial class CharacterKrazelvra
 
     public bool SwipeComboEndCheck(TrackEntry? track) => ComboEndCheck(StateMachine!.TentacleSwipeCombo, SwipeComboCount, track);
 
+    // Made once each: a combo's last attack is no garbage.
+    private Action<TrackEntry>? _slamComboDone;
+    private Action<TrackEntry>? _swipeComboDone;
+
     /// <summary>Once every attack of the combo is out: Taunting when all of them hit, else Idle, when <paramref name="track"/> completes.</summary>
     private bool ComboEndCheck(TentacleComboState combo, int count, TrackEntry? track)
     {
         if (combo.AttacksThrown < count) return false;
         if (track is not null)
-            track.Complete += _ =>
-            {
-                if (combo.AttacksHit < count) StateMachine?.SetIdleState(setAnimation: false);
-                else StateMachine?.SetTauntingState();
-            };
+            track.Complete += combo == StateMachine!.TentacleSwipeCombo
+                ? _swipeComboDone ??= _ => ComboDone(StateMachine!.TentacleSwipeCombo, SwipeComboCount)
+                : _slamComboDone ??= _ => ComboDone(StateMachine!.TentacleSlamCombo, SlamComboCount);
         return true;
+    }
+
+    private void ComboDone(TentacleComboState combo, int count)
+    {
+        if (combo.AttacksHit < count) StateMachine?.SetIdleState(setAnimation: false);
+        else StateMachine?.SetTauntingState();
     }
 
     public virtual bool HandleSlamComboFollowupSpineEvent(TrackEntry? trackEntry, TimelineEvent? spineEvent) =>

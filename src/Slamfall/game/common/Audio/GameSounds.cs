@@ -138,7 +138,7 @@ public static class GameSounds
                 "3.5.6.5.3...2...1-2-3-----......5.6.5.3.2.3.5...6-5-3-2-1-------"))),
     ];
 
-    /// <summary>The clips the first screens play (the launch screen, the consent question, the title's buttons), made before the first frame.</summary>
+    /// <summary>The clips the first screens play (the launch screen's wipes, the consent question, the title's buttons).</summary>
     private const string FirstScreensPrefix = "Sounds/UI/";
 
     private static readonly (string Path, int Rate, Func<NoiseGenerator, float[]> Make)[] s_recipes = Recipes();
@@ -148,10 +148,13 @@ public static class GameSounds
         s_recipes.Select(r => new Lazy<AudioClip>(() => Make(r.Path, r.Make, r.Rate), LazyThreadSafetyMode.ExecutionAndPublication)).ToArray();
 
     private static AudioClipCache? s_cache;
-    private static BackgroundClips? s_loading;
+    private static BackgroundClips? s_firstScreen;
+    private static BackgroundClips? s_rest;
 
-    /// <summary>Clips the last launch has not handed to the audio controller yet (0 once all are in).</summary>
-    public static int ClipsLoading => s_loading?.Left ?? 0;
+    /// <summary>Clips the workers of the last launch are making and have not handed to the audio controller yet (0 once all are in).</summary>
+    public static int ClipsLoading => Loading(s_firstScreen) + Loading(s_rest);
+
+    private static int Loading(BackgroundClips? batch) => batch is { Begun: true } ? batch.Left : 0;
 
     /// <summary>The effect names as the code plays them (no "Sounds/"), variants with their "_i" suffix.</summary>
     public static IReadOnlyList<string> EffectNames { get; } = ExpandEffectNames();
@@ -194,15 +197,14 @@ public static class GameSounds
         return cache;
     }
 
-    /// <summary>Makes the first screens' clips on this thread, so that <see cref="StartLoading"/> finds them made.</summary>
-    public static void MakeFirstScreens()
+    /// <summary>The first screen's share of the table (see <see cref="StartLoading"/>), made afresh.</summary>
+    public static AudioClipCache SynthesizeFirstScreen()
     {
-        for (var i = 0; i < s_recipes.Length; i++)
-            if (s_recipes[i].Path.StartsWith(FirstScreensPrefix, StringComparison.Ordinal)) _ = s_clips[i].Value;
+        var cache = new AudioClipCache();
+        foreach (var (path, rate, make) in s_recipes)
+            if (IsFirstScreen(path)) cache.AudioClips.Add(new AudioClipWithPath(Make(path, make, rate), path));
+        return cache;
     }
-
-    /// <summary>What the launch makes before its first frame (see <see cref="StartLoading"/>).</summary>
-    public static AudioClipCache SynthesizeFirstScreens() => Synthesize(FirstScreensPrefix);
 
     /// <summary>Hands every clip to the audio controller, so each sound has its source before it first plays.</summary>
     public static void Preload(AudioController controller)
@@ -213,36 +215,46 @@ public static class GameSounds
     }
 
     /// <summary>
-    /// The launch's loading: the first screens' few clips are made now, so they are there for the first frame; the
-    /// rest are made on worker threads (the title music first) and handed to the controller as each is ready. A
-    /// sound played before its clip is ready is made on the spot, so it is heard, late by that frame's making.
+    /// The launch's loading. Every clip is registered at once, so a sound played before its clip is made is made on
+    /// the spot and heard, late by that frame's making. With a sound device, workers make the first screen's clips (the
+    /// title music first) from now on, and the rest once <see cref="MakeTheRest"/> is called after the first
+    /// interactive frame, handing each to the controller as it is ready. Without one nothing is heard, so no worker
+    /// starts: only a sound that is played gets its clip.
     /// </summary>
-    public static BackgroundClips StartLoading(AudioController controller)
+    public static void StartLoading(AudioController controller)
     {
-        var first = new List<string>();
+        var first = new List<(string, Func<AudioClip>)>();
         var rest = new List<(string, Func<AudioClip>)>();
         foreach (var i in LoadingOrder())
         {
             var (path, clip) = (s_recipes[i].Path, s_clips[i]);
-            if (!path.StartsWith(FirstScreensPrefix, StringComparison.Ordinal))
-            {
-                rest.Add((path, () => clip.Value));
-                continue;
-            }
-            AudioResources.Register(path, clip.Value);
-            controller.CacheClip(new AudioClipWithPath(clip.Value, path));
-            first.Add(path);
+            (IsFirstScreen(path) ? first : rest).Add((path, () => clip.Value));
         }
-        controller.CacheSounds(first);
-        // Two workers make the table in well under a second and leave the launch its own cores.
-        var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 2);
-        return s_loading = BackgroundClips.Start(rest, workers, (path, clip) =>
+        void Ready(string path, AudioClip clip)
         {
             if (controller == null) return;
             controller.CacheClip(new AudioClipWithPath(clip, path));
             controller.CacheSound(path);
-        });
+        }
+        s_firstScreen = BackgroundClips.Register(first, Ready);
+        s_rest = BackgroundClips.Register(rest, Ready);
+        if (HasDevice) s_firstScreen.Begin(Workers);
     }
+
+    /// <summary>After the launch's first interactive frame: the workers make the clips the first screen does not play.</summary>
+    public static void MakeTheRest()
+    {
+        if (s_rest is { Begun: false } rest && HasDevice) rest.Begin(Workers);
+    }
+
+    // An output that throws its sound away unheard reads no clip's samples.
+    private static bool HasDevice => AudioSystem.Current.Output.KeepsSound;
+
+    // Two workers make the table in well under a second and leave the launch its own cores.
+    private static int Workers => Math.Clamp(Environment.ProcessorCount / 2, 1, 2);
+
+    private static bool IsFirstScreen(string path) =>
+        path.StartsWith(FirstScreensPrefix, StringComparison.Ordinal) || path == MusicType.TitleMusic.Path;
 
     // The title music first (it plays as soon as the launch hands over), then the table's order.
     private static IEnumerable<int> LoadingOrder()

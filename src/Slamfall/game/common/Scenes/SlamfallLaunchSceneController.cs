@@ -12,6 +12,7 @@ using Slamfall.GUI.Dialogs;
 using Slamfall.GameStory.Cutscenes;
 using Slamfall.GameStory.Dialogue;
 using Slamfall.GameStory.Rewards;
+using Slamfall.Audio;
 using Slamfall.Match;
 using Slamfall.Match.Missions;
 using Slamfall.Match.Prestige;
@@ -90,7 +91,7 @@ public class SlamfallLaunchSceneController : RodiduLaunchSceneController
     private bool _readyReported;
 
     // Cold start is measured to the first frame that takes the player's input: the consent question once it can be
-    // answered, or else the hand-over to the first screen.
+    // answered, or else the hand-over to the first screen. The moment is taken once that frame is shown.
     protected override void Update()
     {
         if (_readyReported || !IsInitialized) return;
@@ -98,10 +99,18 @@ public class SlamfallLaunchSceneController : RodiduLaunchSceneController
         var handedOver = SceneStateController.Instance.StateMachine?.CurrentState is not LaunchScreenState;
         if (!(dialog.IsAlive() && dialog.CanHandleNavigationEvents()) && !handedOver) return;
         _readyReported = true;
+        World.Current.FrameShown += OnFirstInteractiveFrameShown;
+    }
+
+    private static void OnFirstInteractiveFrameShown()
+    {
+        World.Current.FrameShown -= OnFirstInteractiveFrameShown;
         var sinceProcessStart = DateTime.UtcNow - System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
         RodiduDebug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "SlamfallLaunchSceneController: first interactive frame {0:0} ms after the process started", sinceProcessStart.TotalMilliseconds),
             Rodidu.Debug.LogLevel.Forced, Rodidu.Debug.LogLevel.None);
+        // The clips no first screen plays are made from here on, off the start's critical path.
+        GameSounds.MakeTheRest();
     }
 
     // The consent question must stay readable over the transition veil; the dialogs after it draw under the veil again.

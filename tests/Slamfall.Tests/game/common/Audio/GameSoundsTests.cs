@@ -157,27 +157,59 @@ public sealed partial class GameSoundsTests : IDisposable
     }
 
     [Fact]
-    public void The_launch_makes_the_first_screens_clips_at_once_and_hands_over_the_rest_as_they_are_ready()
+    public void With_a_device_the_launch_makes_the_first_screens_clips_then_the_rest_after_its_first_interactive_frame()
     {
         var output = new NullAudioOutput { Recording = true };
         AudioSystem.Current.Output = output;
         var controller = AudioController.Instance;
 
-        var loading = GameSounds.StartLoading(controller);
-        Assert.Contains("Sounds/UI/click", controller.AudioClips.AudioClipPaths);
+        GameSounds.StartLoading(controller);
         // A fight sound asked for before a worker got to it is made on the spot and heard.
         SoundController.Instance.PlaySound("Generic/punch_hook_2");
         _world.Host.RunFrames(1);
         Assert.True(Engine.Audio.Loudness.Peak(output.LastBlock) > 0.1f);
 
-        for (var i = 0; i < 20_000 && loading.Left > 0; i++)
+        RunWhileLoading();
+        var cached = controller.AudioClips.AudioClipPaths;
+        Assert.Contains("Sounds/UI/click", cached);
+        Assert.Contains(MusicType.TitleMusic.Path, cached);
+        Assert.DoesNotContain("Sounds/Match/round_1", cached);
+
+        GameSounds.MakeTheRest();
+        RunWhileLoading();
+        Assert.Equal(GameSounds.Paths.Order(), controller.AudioClips.AudioClipPaths.Order());
+        // The same clips a synchronous start makes.
+        Assert.All(GameSounds.RegisterAll().AudioClips, e => Assert.Same(e.Clip, controller.AudioClips.AudioClipDictionary[e.Path].Clip));
+    }
+
+    [Fact]
+    public void Without_a_device_the_launch_makes_only_the_clips_played()
+    {
+        AudioSystem.Current.Output = new NullAudioOutput();
+        var controller = AudioController.Instance;
+
+        GameSounds.StartLoading(controller);
+        GameSounds.MakeTheRest();
+        Assert.Equal(0, GameSounds.ClipsLoading);
+        _world.Host.RunFrames(30);
+        Thread.Sleep(200);
+        _world.Host.RunFrames(2);
+        Assert.Empty(controller.AudioClips.AudioClipPaths);
+
+        // A sound played still gets its clip, and plays to its end in real time.
+        SoundController.Instance.PlaySound("UI/click");
+        _world.Host.RunFrames(2);
+        Assert.Equal(["Sounds/UI/click"], controller.AudioClips.AudioClipPaths);
+    }
+
+    private void RunWhileLoading()
+    {
+        for (var i = 0; i < 20_000 && GameSounds.ClipsLoading > 0; i++)
         {
             _world.Host.RunFrames(1);
             Thread.Sleep(1);
         }
-        Assert.Equal(GameSounds.Paths.Order(), controller.AudioClips.AudioClipPaths.Order());
-        // The same clips a synchronous start makes.
-        Assert.All(GameSounds.RegisterAll().AudioClips, e => Assert.Same(e.Clip, controller.AudioClips.AudioClipDictionary[e.Path].Clip));
+        _world.Host.RunFrames(1);
     }
 
     [Fact]

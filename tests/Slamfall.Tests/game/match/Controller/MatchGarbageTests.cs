@@ -131,6 +131,40 @@ public sealed class MatchGarbageTests
         { CharacterType.TheZirovez, 0.25, "nothing left; clip names joined per block and punch made 0.56" },
     };
 
+    [Theory]
+    [MemberData(nameof(OneOffMoments))]
+    public void An_opponents_fight_allocates_nothing_as_its_states_change(CharacterType opponent, string what)
+    {
+        using var fight = new SteadyFight(opponent);
+        // Past the first of each moment and of each line: a type's, a name's or a line's first use is made once per process.
+        fight.Frames(8000);
+        var match = fight.Match;
+        var fighter = match.Opponent!;
+        var bytes = 0L;
+        var moments = new List<string>();
+        for (var i = 0; i < 5000; i++)
+        {
+            var (matchState, state) = (match.StateName, fighter.CurrentStateName);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            match.Frame();
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (matchState == match.StateName && state == fighter.CurrentStateName) continue;
+            bytes += made;
+            if (made > 0 && moments.Count < 5) moments.Add($"{made} B at {matchState}/{state} -> {match.StateName}/{fighter.CurrentStateName}");
+        }
+
+        Assert.True(bytes == 0, $"{opponent} ({what}): {bytes} B; {string.Join("; ", moments)}; {fight.Describe()}");
+    }
+
+    // The opponents whose knock-downs, get-ups, round restarts and attacks' starts and ends make no garbage.
+    public static TheoryData<CharacterType, string> OneOffMoments() => new()
+    {
+        { CharacterType.Zelvra, "knock-downs, get-ups, the round restarting, her bubbles" },
+        { CharacterType.Krazelvra, "the tentacle combos' starts and ends (a closure per combo attack made 144 B)" },
+        { CharacterType.DereverUda, "the jug and gator phases' changes" },
+        { CharacterType.TheZirovez, "the blocks and counters" },
+    };
+
     /// <summary>
     /// Bytes a frame over the least of a few windows: garbage made every frame, or at every knock-down, shows in each
     /// window; a one-off only in one (a type's first use, a clip made on a worker registering late, a name or clock text
