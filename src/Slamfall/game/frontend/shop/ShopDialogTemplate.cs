@@ -33,6 +33,7 @@ public static class ShopDialogTemplate
         Card("bg_stall", groups, new Vector2(1800f, 1000f), new Vector2(0f, 20f), Manila, 0.03f);
         Awning(groups);
         Title("lbl_shop_title", groups, new Vector2(700f, 110f), new Vector2(0f, -440f), 86f, "shop_title", Gold);
+        FedcredWalletTemplate.Build(groups, new Vector2(-700f, -440f), tagged: true);
 
         var tabs = Stretched("CategoryTabs", groups);
         var tabButtons = new List<RodiduToggleButton>();
