@@ -18,6 +18,7 @@ internal sealed class RaylibAudio : IDisposable
 
     public void Open(Action<string>? log)
     {
+        AlsaErrors.Silence();
         Rl.InitAudioDevice();
         Available = Rl.IsAudioDeviceReady();
         if (!Available)
