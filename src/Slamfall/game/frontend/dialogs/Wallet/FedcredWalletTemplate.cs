@@ -10,7 +10,7 @@ namespace Slamfall.GUI.Dialogs;
 public static class FedcredWalletTemplate
 {
     public const string ObjectName = "widget_fedcred_wallet";
-    public static readonly Vector2 Size = new(300f, 60f);
+    public static readonly Vector2 Size = new(240f, 60f);
 
     /// <summary>The piece centred at <paramref name="offset"/>; <paramref name="tagged"/> puts it on its own tag, for a screen with no card behind it.</summary>
     public static FedcredWallet Build(Transform parent, Vector2 offset, bool tagged)
