@@ -18,7 +18,11 @@ internal sealed class RaylibAudio : IDisposable
 
     public void Open(Action<string>? log)
     {
+        AlsaErrors.Silence();
+        // A failed open is reported below, in the game's log; the library's own warning would only repeat it.
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         Rl.InitAudioDevice();
+        Rl.SetTraceLogLevel(RaylibBackend.TraceLogLevel);
         Available = Rl.IsAudioDeviceReady();
         if (!Available)
         {

@@ -30,9 +30,12 @@ public sealed class RaylibBackend : IBackend
     {
         _log = log;
         // Raylib's start-up chatter goes to stdout; keep only its warnings and errors.
-        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Rl.SetTraceLogLevel(TraceLogLevel);
         _fonts = new RaylibFonts(string.IsNullOrEmpty(fontFolder) ? DefaultFontFolder : fontFolder, log);
     }
+
+    /// <summary>The library's messages that reach stdout: its warnings and errors.</summary>
+    internal const Raylib_cs.TraceLogLevel TraceLogLevel = Raylib_cs.TraceLogLevel.Warning;
 
     public static string DefaultFontFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 

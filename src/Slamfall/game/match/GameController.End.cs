@@ -142,6 +142,7 @@ public partial class GameController
         // The cutscene is the call while it shows, and its end brings the results.
         var cutscene = CutsceneView;
         if (cutscene.IsAlive() && cutscene.GameObject.ActiveSelf) return;
+        HideOpponentLines();
         label.PlayKnockedOutAnimation(new DynamicString(key), technical, OnEndLabelFinished);
     }
 
@@ -156,6 +157,7 @@ public partial class GameController
         var player = Player;
         var opponent = Opponent;
         var decision = opponent.IsAlive() && player.IsAlive() ? opponent.CheckForDecisionWin(player!) : ACharacter.DecisionResult.Invalid;
+        HideOpponentLines();
         label.PlayDecisionAnimation(decision, OnEndLabelFinished);
     }
 

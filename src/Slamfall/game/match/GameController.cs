@@ -564,6 +564,13 @@ public partial class GameController : SlamfallSceneController<GameController>, I
         return ExtraRoundSounds[RodiduRandom.Range(0, ExtraRoundSounds.Length)];
     }
 
+    // A call in the middle of the ring is wider than the gap between the opponent's bubbles: they give way to it.
+    private void HideOpponentLines()
+    {
+        var opponent = Opponent;
+        if (opponent.IsAlive()) opponent.HideSpeechBubbles();
+    }
+
     public virtual void PlayIntroAnimation(DynamicString dynamicString, bool roundStart = false)
     {
         var label = CountdownText;
@@ -573,6 +580,7 @@ public partial class GameController : SlamfallSceneController<GameController>, I
             GameSceneCountdownLabel.CallAfterIntro(GameObject, _onIntroFinished ??= OnIntroFinished);
             return;
         }
+        HideOpponentLines();
         label.PlayIntroAnimation(dynamicString, roundStart, _onIntroFinished ??= OnIntroFinished);
         var player = Player;
         if (player.IsAlive() && player.CurrentAnimationName != "idle") player.PlayIdleAnimation();

@@ -144,14 +144,16 @@ public abstract partial class CharacterOpponent
     // ---- bubbles and voice ------------------------------------------------------------------------------------------
 
     /// <summary>
-    /// The first free bubble shows the line for its automatic time; with every bubble busy (or none), or the same line
-    /// already up in another bubble, the line is dropped.
+    /// The first free bubble shows the line for its automatic time; with every bubble busy (or none), the same line
+    /// already up in another bubble, or a call in the middle of the ring, the line is dropped.
     /// </summary>
     public virtual void ShowSpeechBubble(DynamicString text) => ShowSpeechBubble(text, text.StringKey);
 
     // The bubble shows a copy of its own under the key, so a line said at every knock-down makes no new text object.
     private void ShowSpeechBubble(DynamicString text, string key)
     {
+        var calls = GameSceneCountdownLabel.GetInstanceAllowNull();
+        if (calls.IsAlive() && calls.ShowsCall) return;
         foreach (var bubble in SpeechBubbles)
         {
             if (bubble != null && IsInUse(bubble) && bubble.ShownStringKey == key) return;

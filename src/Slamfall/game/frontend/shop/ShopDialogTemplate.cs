@@ -22,6 +22,8 @@ public static class ShopDialogTemplate
 
     public static readonly string[] CategoryKeys = ["shop_category_offensive", "shop_category_defensive", "shop_category_accessory", "shop_category_colors"];
 
+    public static readonly Vector2 WalletOffset = new(-680f, -440f);
+
     private static readonly Vector2 BoardSize = new(1720f, 760f);
     private static readonly Vector2 BoardOffset = new(0f, 110f);
 
@@ -33,6 +35,7 @@ public static class ShopDialogTemplate
         Card("bg_stall", groups, new Vector2(1800f, 1000f), new Vector2(0f, 20f), Manila, 0.03f);
         Awning(groups);
         Title("lbl_shop_title", groups, new Vector2(700f, 110f), new Vector2(0f, -440f), 86f, "shop_title", Gold);
+        FedcredWalletTemplate.Build(groups, WalletOffset, tagged: true);
 
         var tabs = Stretched("CategoryTabs", groups);
         var tabButtons = new List<RodiduToggleButton>();

@@ -59,6 +59,8 @@ public static class ShopPurchaseDialogTemplate
         var confirm = Button("btn_confirm", buttons.Transform, new Vector2(250f, 0f), new Vector2(400f, 130f), "purchase", Green);
         var cancel = Button("btn_cancel", buttons.Transform, new Vector2(-250f, 0f), new Vector2(10f, 10f), "no", Red);
         var alt = Button("btn_alt_confirm", buttons.Transform, new Vector2(-250f, 0f), new Vector2(10f, 10f), "no", Blue);
+        // The wallet stands where the shop shows it, lit above the shade.
+        FedcredWalletTemplate.Build(dialogRoot, ShopDialogTemplate.WalletOffset, tagged: true);
         var close = Button("btn_close", dialogRoot, new Vector2(430f, -235f), new Vector2(180f, 90f), "back", Red);
 
         var dialog = root.AddComponent<ShopPurchaseDialog>();

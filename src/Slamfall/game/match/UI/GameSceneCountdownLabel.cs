@@ -50,6 +50,7 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     private RodiduText? _text;
     private RodiduCameraPanFollower? _panFollower;
     private bool _paused;
+    private bool _showsCall;
     private Vector2 _countdownTextPosition;
     private Sequence? _countdownHitSequence;
     private bool _initialized;
@@ -104,6 +105,12 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     }
 
     public virtual SoundController Sounds => SoundController.Instance;
+
+    /// <summary>
+    /// Whether a call stands in the middle of the ring (the round, "Ready?", the fight, the knock-out, the verdict), as
+    /// opposed to a count number: too wide for the speech bubbles beside it, which give way while it shows.
+    /// </summary>
+    public bool ShowsCall => _showsCall && GameObject.ActiveSelf;
 
     public bool Paused
     {
@@ -171,6 +178,7 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
         }
         text.SetString(dynamicString);
         Prepare(text);
+        _showsCall = true;
         // The text's tweens die with the next animation, so only this intro's callbacks can still read the fields.
         _introRoundStart = roundStart;
         _introFinished = onAnimationFinished;
@@ -221,6 +229,7 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
         var text = BeginAnimation("GameSceneCountdownLabel.PlayKnockedOutAnimation()");
         if (text == null) return;
         Sounds.Reverb(true, 2f);
+        _showsCall = true;
         text.SetString(slamfallString);
         text.FontSize = text.BuiltText.Length <= 25 ? 200f : 150f;
         Prepare(text);
@@ -231,7 +240,11 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
             .AppendCallback(() => Sounds.PlayRandomSound(wasTqx ? "Match/tqx" : "Match/slamfall", 10))
             .AppendInterval(1.35f)
             .Append(text.DOFade(0f, 0.3f))
-            .AppendCallback(() => onAnimationFinished?.Invoke());
+            .AppendCallback(() =>
+            {
+                _showsCall = false;
+                onAnimationFinished?.Invoke();
+            });
         sequence.Play();
         Sounds.PlaySound("Match/end_match");
     }
@@ -242,6 +255,7 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
         var text = BeginAnimation("GameSceneCountdownLabel.PlayDecisionAnimation()");
         if (text == null) return;
         var playerWon = opponentDecision == ACharacter.DecisionResult.CharacterLost;
+        _showsCall = true;
         text.SetString(new DynamicString(MatchOverStringKey));
         Prepare(text);
         var sequence = NewSequence(text)
@@ -257,7 +271,11 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
             .Append(text.DOScale(BigScale * ScaleFactor, 0.45f))
             .Join(text.DOFade(0f, 0.45f))
             .AppendInterval(0.25f)
-            .AppendCallback(() => onAnimationFinished?.Invoke());
+            .AppendCallback(() =>
+            {
+                _showsCall = false;
+                onAnimationFinished?.Invoke();
+            });
         sequence.Play();
         Sounds.PlaySound("Match/end_match");
     }
@@ -270,6 +288,7 @@ public class GameSceneCountdownLabel : RodiduSingleton<GameSceneCountdownLabel>
     {
         var text = BeginAnimation("GameSceneCountdownLabel.PlayCountdownAnimation(byte, float)");
         if (text == null) return false;
+        _showsCall = false;
         var number = s_numberTexts[countdownTime] ??= countdownTime.ToString(CultureInfo.InvariantCulture);
         text.SetString(DynamicString.Reuse(ref _numberString, number, false));
         Prepare(text);

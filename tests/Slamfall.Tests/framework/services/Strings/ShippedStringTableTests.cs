@@ -4,6 +4,7 @@ using Engine.Core;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Strings;
 using Rodidu.Utils.Strings.Localization;
+using Slamfall.Characters.Stats.Extensions;
 
 namespace Slamfall.Tests.Framework.Strings;
 
@@ -99,6 +100,53 @@ public sealed class ShippedStringTableTests
 
         foreach (var table in Tables.Skip(1)) Assert.Equal(english, Read(table).Keys.ToHashSet());
     }
+
+    // Texts built at run time keep their placeholders: a translation that drops or renames one shows it raw or loses the value.
+    [Fact]
+    public void Every_translation_has_the_english_placeholders_of_each_key()
+    {
+        var english = Read("strings");
+
+        var differing = Tables.Skip(1).SelectMany(table => Read(table)
+            .Where(entry => !Placeholders(entry.Value).SetEquals(Placeholders(english[entry.Key])))
+            .Select(entry => table + ": " + entry.Key));
+
+        Assert.Empty(differing);
+    }
+
+    private static HashSet<string> Placeholders(string text) =>
+        System.Text.RegularExpressions.Regex.Matches(text, @"\{[a-z0-9_]+\}").Select(m => m.Value).ToHashSet();
+
+    // A missions room line is its own format text in which the texts of these keys are replaced by the values: in
+    // every language the line must hold the same language's texts of the keys the English line holds.
+    private static readonly string[] ModifierSwapKeys =
+    [
+        CharacterStatExtensions.ToggleModifierFormatStringKey, CharacterStatExtensions.VisibilityModifierFormatStringKey,
+        CharacterStatExtensions.InvertToggleModifierFormatStringKey, CharacterStatExtensions.DefaultModifierFormatStringKey,
+        CharacterStatExtensions.FactorModifierFormatStringKey, CharacterStatExtensions.PercentModifierFormatStringKey,
+        CharacterStatExtensions.TimeModifierFormatStringKey,
+    ];
+
+    [Fact]
+    public void Every_mission_modifier_line_holds_the_texts_its_values_replace_in_every_language()
+    {
+        var english = Read("strings");
+        var lines = english.Keys.Where(key => key.StartsWith(CharacterStatExtensions.MissionModifierPrefix, StringComparison.Ordinal)
+            && key.EndsWith(CharacterStatExtensions.ModifierFormatSuffix, StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(lines);
+
+        var wrong = Tables.SelectMany(table =>
+        {
+            var texts = Read(table);
+            return lines.Where(line => !SwapsIn(texts, line).SequenceEqual(SwapsIn(english, line)) || SwapsIn(texts, line).Count == 0)
+                .Select(line => table + ": " + line + " = " + texts[line]);
+        });
+
+        Assert.Empty(wrong);
+    }
+
+    private static List<string> SwapsIn(Dictionary<string, string> texts, string line) =>
+        ModifierSwapKeys.Where(key => texts[line].Contains(texts[key], StringComparison.Ordinal)).ToList();
 
     // The pause menu shows the opponent's line for the fight's prestige level: the key itself or numbered variants.
     [Theory]

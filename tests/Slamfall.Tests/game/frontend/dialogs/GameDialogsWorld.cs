@@ -43,6 +43,7 @@ internal sealed class GameDialogsWorld : IDisposable
     public RecordingSoundController Sounds { get; }
     public SlamfallDialogFactory Factory { get; }
     public IEnumerable<string> Errors => _campaign.Errors;
+    public IEnumerable<string> Warnings => _campaign.Warnings;
 
     public static RodiduDialog? Top => RodiduDialogController.Instance.TopDialog;
 

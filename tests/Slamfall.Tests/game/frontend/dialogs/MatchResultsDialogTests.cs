@@ -62,7 +62,7 @@ public sealed class MatchResultsDialogTests : IDisposable
             m.TotalMatchTime = 605f;
         });
 
-        Assert.Equal("Round 3 at 1:20", dialog.ClockTimeTakenLabel!.BuiltText);
+        Assert.Equal("Round 3, 1:20 fought", dialog.ClockTimeTakenLabel!.BuiltText);
         Assert.Equal("10:05 of real sweat", dialog.RealTimeTakenLabel!.BuiltText);
     }
 

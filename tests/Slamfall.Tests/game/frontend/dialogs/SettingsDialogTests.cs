@@ -50,8 +50,8 @@ public sealed class SettingsDialogTests : IDisposable
         Assert.Equal(CharacterType.Invalid, dialog.CharacterType);
         Assert.Equal(4f, dialog.MusicVolumeSlider!.Slider!.Value, 3);
         Assert.Equal(7f, dialog.SfxVolumeSlider!.Slider!.Value, 3);
-        Assert.False(dialog.MuteMusicButton!.Toggled);
-        Assert.True(dialog.MuteSfxButton!.Toggled);
+        Assert.Equal((false, "MUDO"), (dialog.MuteMusicButton!.Toggled, Shown(dialog.MuteMusicButton)));
+        Assert.Equal((true, "ACTIVO"), (dialog.MuteSfxButton!.Toggled, Shown(dialog.MuteSfxButton)));
         Assert.False(dialog.MuteCrowdButton!.Toggled);
         Assert.Equal((true, false), (dialog.LowGraphicsButton!.Toggled, dialog.HighGraphicsButton!.Toggled));
         Assert.Equal("VIBRACIÓN: NO", Shown(dialog.VibrationsButton));
@@ -104,6 +104,7 @@ public sealed class SettingsDialogTests : IDisposable
         Assert.Equal(LanguageSetting.French, Settings.LanguageSetting);
         Assert.Equal("french", dialog.LocalizationDropdownButton!.Text!.String.StringKey);
         Assert.Equal("PARTAGER LES DONNÉES DE JEU : NON", Shown(dialog.PrivacyCenterButton));
+        Assert.Equal("COUPÉ", Shown(dialog.MuteSfxButton));
 
         var file = _world.Game.ReadSaveFile("settings");
         dialog.CrowdVolumeSlider!.Slider!.Value = 2f;

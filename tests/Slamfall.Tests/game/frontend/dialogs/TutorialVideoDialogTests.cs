@@ -64,18 +64,26 @@ public sealed class TutorialVideoDialogTests : IDisposable
     }
 
     [Fact]
-    public void A_file_this_machine_cannot_decode_is_logged_in_one_line_and_the_dialog_can_still_be_closed()
+    public void A_file_this_machine_cannot_decode_is_one_warning_however_often_it_is_offered_and_the_dialog_can_still_be_closed()
     {
-        // As in the player build: the line reaches the log without the debug switch.
+        // As in the player build: the line reaches the log without the debug switch. The address is this test's own,
+        // as each failure is reported once per run.
         Rodidu.Debug.Constants.DebugConstants.ForcePrintDebugLogs = false;
-        var dialog = Play("dummy.mp4");
-        _w.Run(0.3f);
+        var name = "undecodable_" + Guid.NewGuid().ToString("N") + ".mp4";
+        for (var offer = 0; offer < 2; offer++)
+        {
+            var dialog = Play(name);
+            _w.Run(0.3f);
 
-        Assert.Single(_w.Errors, static l => l.StartsWith("TutorialVideoDialog.OnVideoError(): ERROR! The video ", StringComparison.Ordinal)
+            Assert.True(dialog.PlayPauseButton!.IsLoadingAnimationRunning);
+            dialog.OnClosePressed(dialog.RetryButton);
+            Assert.False(dialog.IsOpen);
+            _w.Run(0.5f);
+        }
+
+        Assert.Single(_w.Warnings, static l => l.StartsWith("TutorialVideoDialog.OnVideoError(): WARNING! The video ", StringComparison.Ordinal)
             && l.Contains(" cannot be decoded here.", StringComparison.Ordinal));
-        Assert.True(dialog.PlayPauseButton!.IsLoadingAnimationRunning);
-        dialog.OnClosePressed(dialog.RetryButton);
-        Assert.False(dialog.IsOpen);
+        Assert.DoesNotContain(_w.Errors, static l => l.Contains("OnVideoError", StringComparison.Ordinal));
     }
 
     [Fact]

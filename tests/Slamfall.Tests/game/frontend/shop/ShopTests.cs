@@ -3,6 +3,7 @@ using Rodidu.Rewards.Events;
 using Rodidu.Scenes;
 using Rodidu.Unlockables.Requirements;
 using Rodidu.Utils.Rarity;
+using Slamfall.GUI.Dialogs;
 using Slamfall.GUI.Dialogs.Shop;
 using Slamfall.PlayerCustomization;
 using Slamfall.PlayerCustomization.Equippables;
@@ -180,6 +181,34 @@ public sealed class ShopTests : IDisposable
         Assert.True(Item("gloves_bubble").RequirementsAreMet);
         Assert.False(TutorialController.Instance.HasNotBoughtShopItemTutorial());
         Assert.False(purchase.IsOpen);
+    }
+
+    private static string WalletShown(Engine.Core.Component dialog) => dialog.GetComponentInChildren<FedcredWallet>()!.CountLabel!.BuiltText;
+
+    [Fact]
+    public void The_shop_and_its_purchase_show_the_wallet_as_fedcred_is_earned_and_spent()
+    {
+        Earn(1200);
+        var shop = OpenShop();
+        Assert.Equal("1.2K", WalletShown(shop));
+        Earn(Item("gloves_bubble").Cost);
+        Assert.Equal(Money(Wallet), WalletShown(shop));
+
+        _w.Click(CardOf(shop, "gloves_bubble"));
+        var purchase = (ShopPurchaseDialog)GameDialogsWorld.Top!;
+        _w.Run(0.5f);
+        Assert.Equal(Money(Wallet), WalletShown(purchase));
+        _w.Click(purchase.ConfirmButton);
+        _w.Run(0.5f);
+
+        Assert.Equal((1200, "1.2K"), (Wallet, WalletShown(shop)));
+    }
+
+    private static string Money(long amount)
+    {
+        var text = new Rodidu.Utils.Strings.DynamicString("money_string_format");
+        text.UpdateMoneyString(amount);
+        return text.BuildString();
     }
 
     [Fact]

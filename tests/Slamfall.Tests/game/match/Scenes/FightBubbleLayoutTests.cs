@@ -57,8 +57,8 @@ public sealed class FightBubbleLayoutTests
         Add("special bar", special);
         Text("special ready", special.MaxSpecialText!.GetComponent<RodiduText>());
         var count = EngineObject.FindFirst<GameSceneCountdownLabel>(true)!.GetComponent<RodiduText>()!;
-        // The count flies in from far larger, fading in: where it rests counts.
-        if (count.Color.A >= 0.99f && int.TryParse(count.Text!.Text, out _)) Text("count", count);
+        // The count and the calls ("TRAINING DONE!") fly in from far larger, fading in: where they rest counts.
+        if (count.Color.A >= 0.99f && count.Text!.Text.Length > 0) Text("count \"" + count.Text.Text + "\"", count);
         Add("get-up game", EngineObject.FindFirst<PlayerGetUpMinigame>(true));
         if (coach != null && coach.Enabled && coach.TutorialSpeakerSkeleton is { } speaker)
             Add("coach", speaker, HudRects.Intersection(HudRects.Of(speaker), HudRects.Of(speaker.Transform.Parent!)));
@@ -89,17 +89,31 @@ public sealed class FightBubbleLayoutTests
     }
 
     // DazuDevo's bubbles stood over his thought bubbles; a line that restarted a bubble's bob crept it down the screen.
-    [Theory]
-    [MemberData(nameof(CharacterLookTests.Opponents), MemberType = typeof(CharacterLookTests))]
-    public void Every_bubble_that_shows_stands_clear_of_the_hud_the_coach_the_other_bubbles_and_the_thought_bubbles(CharacterType opponent)
+    // A middling player, whose fight goes the distance with knock-downs both ways, and one who only gets up, with
+    // the coach's get-up lesson up as the opponent gloats; at both window sizes.
+    public static TheoryData<CharacterType, int, int, bool> OpponentsAtBothSizes()
     {
-        // A middling player: the fight goes the distance, with knock-downs both ways.
-        using var match = BotMatch.Open(opponent, 0, new BotSkill(ReactionDelay: 0.3f, MistakeChance: 0.5f), coachLessons: true);
+        var cases = new TheoryData<CharacterType, int, int, bool>();
+        foreach (var opponent in CharacterLookTests.Opponents)
+            foreach (var (width, height) in new[] { (1920, 1080), (1280, 720) })
+                foreach (var idle in new[] { false, true })
+                    // The dummy never hits back: an idle player sees no line.
+                    if (!idle || opponent != CharacterType.TrainingDummy) cases.Add(opponent, width, height, idle);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(OpponentsAtBothSizes))]
+    public void Every_bubble_that_shows_stands_clear_of_the_hud_the_coach_the_other_bubbles_and_the_thought_bubbles(CharacterType opponent, int width, int height,
+        bool idle)
+    {
+        using var match = BotMatch.Open(opponent, 0, idle ? BotSkill.Idle : new BotSkill(ReactionDelay: 0.3f, MistakeChance: 0.5f), coachLessons: true);
+        match.Harness.Host.SetScreenSize(width, height);
         var coach = TutorialPromptController.GetInstanceAllowNull();
         // His whole arch of thought bubbles, as a cocky start gives it.
         if (match.Opponent is CharacterDazuDevo dazuDevo) dazuDevo.ModifyBravado(1500);
         var meetings = new List<string>();
-        var (lines, showing) = (0, new HashSet<SpeechBubble>());
+        var (lines, showing, withCoach) = (0, new HashSet<SpeechBubble>(), 0);
         match.RunUntil(() =>
         {
             if (match.Harness.Opponent == null) return true;
@@ -108,6 +122,7 @@ public sealed class FightBubbleLayoutTests
             lines += bubbles.Count(showing.Add);
             if (bubbles.Count == 0) return match.Harness.Results != null;
             var others = Hud(coach).Concat(ThoughtBubbles(match.Opponent)).ToList();
+            if (others.Any(static o => o.Name == "coach's bubble")) withCoach++;
             foreach (var bubble in bubbles)
             {
                 // Its whole line inside its paper, within the rim.
@@ -125,6 +140,7 @@ public sealed class FightBubbleLayoutTests
         }, 300f);
 
         Assert.True(meetings.Count == 0, string.Join("\n", meetings));
+        Assert.True(!idle || withCoach > 0, "the coach's bubble never showed with a line of the opponent");
         Assert.True(lines > 0, lines + " lines shown in " + match.Seconds + " s, to " + string.Join(" > ", match.Harness.States.TakeLast(5)));
     }
 }

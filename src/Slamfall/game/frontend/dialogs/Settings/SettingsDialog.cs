@@ -24,6 +24,8 @@ public class SettingsDialog : RodiduDialog
 {
     public const string ToggleFormatKey = "settings_toggle_format";
     public const string ResetGameMessageKey = "reset_game_message";
+    public const string SoundOnStringKey = "sound_switch_on";
+    public const string SoundOffStringKey = "sound_switch_off";
 
     private CharacterType _characterType = CharacterType.Invalid;
     private ChampionsModeChanged.Dispatcher? _onChampionsModeChanged;
@@ -67,10 +69,10 @@ public class SettingsDialog : RodiduDialog
         _characterType = characterType;
         var settings = Stored;
         SetSlider(MusicVolumeSlider, settings.MusicVolume);
-        SetToggle(MuteMusicButton, !settings.MusicMuted);
+        SetSoundSwitch(MuteMusicButton, !settings.MusicMuted);
         SetSlider(SfxVolumeSlider, settings.SfxVolume);
-        SetToggle(MuteSfxButton, !settings.SfxMuted);
-        SetToggle(MuteCrowdButton, false);
+        SetSoundSwitch(MuteSfxButton, !settings.SfxMuted);
+        SetSoundSwitch(MuteCrowdButton, false);
         SetToggle(LowGraphicsButton, settings.GraphicsQuality == GraphicsSetting.Low);
         SetToggle(HighGraphicsButton, settings.GraphicsQuality == GraphicsSetting.High);
         SetOnOff(VibrationsButton, "vibration", settings.VibrationsEnabled);
@@ -143,7 +145,7 @@ public class SettingsDialog : RodiduDialog
     {
         RodiduDebug.Log("Mute Music was Pressed");
         Stored.SetMusicMuted(!Stored.MusicMuted);
-        SetToggle(MuteMusicButton, !Stored.MusicMuted);
+        SetSoundSwitch(MuteMusicButton, !Stored.MusicMuted);
     }
 
     public virtual void OnSfxVolumeChanged(float value)
@@ -156,7 +158,7 @@ public class SettingsDialog : RodiduDialog
     {
         RodiduDebug.Log("Mute Sfx was Pressed");
         Stored.SetSfxMuted(!Stored.SfxMuted);
-        SetToggle(MuteSfxButton, !Stored.SfxMuted);
+        SetSoundSwitch(MuteSfxButton, !Stored.SfxMuted);
     }
 
     /// <summary>The crowd has no volume of its own yet: only the log line.</summary>
@@ -401,6 +403,13 @@ public class SettingsDialog : RodiduDialog
     private static void SetToggle(RodiduToggleButton? toggle, bool on)
     {
         if (toggle.IsAlive()) toggle.Toggled = on;
+    }
+
+    // A mute switch says whether its sound plays, besides being lit.
+    private static void SetSoundSwitch(RodiduToggleButton? toggle, bool on)
+    {
+        SetToggle(toggle, on);
+        if (toggle.IsAlive()) toggle.SetStringKey(on ? SoundOnStringKey : SoundOffStringKey);
     }
 
     /// <summary>"{header}: {value}", the header a string key and the value "on" or "off".</summary>

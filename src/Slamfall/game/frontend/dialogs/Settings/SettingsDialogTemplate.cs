@@ -166,7 +166,7 @@ public static class SettingsDialogTemplate
         // The knob glows gold while the slider has the focus.
         control.Transition = SelectableTransition.ColorTint;
         control.Colors = ColorBlock.Default with { SelectedColor = Gold, HighlightedColor = Color.FromBytes(255, 236, 170) };
-        toggle = Toggle(parent, "btn_mute_" + key, "sound_switch", new Vector2(Left + 290f, y), new Vector2(200f, 80f));
+        toggle = Toggle(parent, "btn_mute_" + key, SettingsDialog.SoundOnStringKey, new Vector2(Left + 290f, y), new Vector2(200f, 80f));
         return slider;
     }
 

@@ -18,6 +18,8 @@ namespace Slamfall.GUI.Dialogs;
 /// </summary>
 public class TutorialVideoDialog : RodiduDialog
 {
+    private static readonly HashSet<string> s_reportedErrors = new(StringComparer.Ordinal);
+
     /// <summary>The players' chat server invite, a setting of the game.</summary>
     public const string ChatInviteAddress = Slamfall.Utils.ChatInvite.Address;
 
@@ -98,8 +100,16 @@ public class TutorialVideoDialog : RodiduDialog
         _videoEndReached = true;
     }
 
-    public virtual void OnVideoError(VideoPlayer video, string message) =>
-        RodiduDebug.LogError("TutorialVideoDialog.OnVideoError(): ERROR! " + message, LogLevel.Forced, LogLevel.Default);
+    /// <summary>
+    /// Videos cannot be played in this build (the README says so), so the dialog offered after each lost fight would
+    /// report the same failure every time: each failure is a warning, once per run.
+    /// </summary>
+    public virtual void OnVideoError(VideoPlayer video, string message)
+    {
+        bool first;
+        lock (s_reportedErrors) first = s_reportedErrors.Add(message);
+        if (first) RodiduDebug.LogWarning("TutorialVideoDialog.OnVideoError(): WARNING! " + message, LogLevel.Forced, LogLevel.Default);
+    }
 
     protected override void Start() => PrepareVideo();
 

@@ -17,18 +17,15 @@ namespace Slamfall.GUI.TitleScene.Widgets;
 
 /// <summary>
 /// The player summary on the title: prestige rank, experience towards the next level, challenges done with their
-/// percentage, and fedcred, kept current as currency comes and goes. A click opens the player details, the same
-/// dialog each time (it only hides when closed). Each part is optional: a missing child skips it.
+/// percentage, kept current as experience comes (the card's wallet keeps the fedcred). A click opens the player
+/// details, the same dialog each time (it only hides when closed). Each part is optional: a missing child skips it.
 /// </summary>
 public class PlayerStatsWidget : Behaviour, IPointerClickHandler
 {
-    public const string FedCredCurrency = "fedcred";
-
     private Image? _prestigeInset;
     private RodiduText? _prestigeNameLabel;
     private RodiduText? _expCountLabel;
     private RodiduText? _challengeCountLabel;
-    private RodiduText? _fedCredCountLabel;
     private RodiduDialog? _playerDetails;
     private bool _initialized;
     private CurrencyEarned.Dispatcher? _onEarned;
@@ -38,7 +35,6 @@ public class PlayerStatsWidget : Behaviour, IPointerClickHandler
     public RodiduText? PrestigeNameLabel => SetProperty.FindChildSetIfNull(this, ref _prestigeNameLabel, "lbl_prestige_name");
     public RodiduText? ExpCountLabel => SetProperty.FindChildSetIfNull(this, ref _expCountLabel, "lbl_exp_count");
     public RodiduText? ChallengeCountLabel => SetProperty.FindChildSetIfNull(this, ref _challengeCountLabel, "lbl_challenge_count");
-    public RodiduText? FedCredCountLabel => SetProperty.FindChildSetIfNull(this, ref _fedCredCountLabel, "lbl_fedcred_count");
 
     /// <summary>Runs on a click, before the details open.</summary>
     public List<Action> OnClick { get; } = new();
@@ -107,7 +103,6 @@ public class PlayerStatsWidget : Behaviour, IPointerClickHandler
         }
         var levels = PlayerLevelController.Instance;
         SetPlayerExperience(levels.GetDisplayedPlayerExperience(), levels.NextLevelThreshold());
-        if (FedCredCountLabel.IsAlive()) FedCredCountLabel.UpdateMoneyString(RodiduRewardsController.Instance.GetCurrency(FedCredCurrency));
         return true;
     }
 
@@ -120,19 +115,12 @@ public class PlayerStatsWidget : Behaviour, IPointerClickHandler
 
     protected virtual void OnCurrencyChanged(ICurrencyEvent gameEvent)
     {
-        switch (gameEvent.Currency)
-        {
-            case FedCredCurrency:
-                if (FedCredCountLabel.IsAlive()) FedCredCountLabel.UpdateMoneyString(gameEvent.NewAmount);
-                break;
-            case PlayerLevelController.ExperienceCurrency:
-                var levels = PlayerLevelController.Instance;
-                var total = gameEvent.NewAmount;
-                var level = levels.GetLevelFromTotalExperience(total);
-                var progress = level > 0 ? total - levels.NextLevelThresholdCumulative(level - 1) : total;
-                SetPlayerExperience(progress, levels.NextLevelThreshold(level));
-                break;
-        }
+        if (gameEvent.Currency != PlayerLevelController.ExperienceCurrency) return;
+        var levels = PlayerLevelController.Instance;
+        var total = gameEvent.NewAmount;
+        var level = levels.GetLevelFromTotalExperience(total);
+        var progress = level > 0 ? total - levels.NextLevelThresholdCumulative(level - 1) : total;
+        SetPlayerExperience(progress, levels.NextLevelThreshold(level));
     }
 
     protected override void Awake()

@@ -5,6 +5,7 @@ using Engine.Skeleton;
 using Engine.UI;
 using Rodidu.GUI.Buttons;
 using Rodidu.GUI.Text;
+using Slamfall.GUI.Dialogs;
 using Slamfall.GUI.TitleScene.Buttons;
 using Slamfall.GUI.TitleScene.Widgets;
 using Slamfall.GUI.Tutorials;
@@ -193,16 +194,15 @@ public static class TitleSceneBuilder
         FitOneLine(Title("lbl_prestige_name", card.Transform, new Vector2(170f, 56f), new Vector2(-205f, 62f), 38f, "", Gold));
         Row(card.Transform, "lbl_exp_count", "player_exp_count", -90f, Blue);
         Row(card.Transform, "lbl_challenge_count", "player_challenge_count", -10f, Red);
-        var coin = Row(card.Transform, "lbl_fedcred_count", "money_string_format", 70f, Gold);
-        // The fedcred coin wears its letter.
-        Text("lbl_fedcred_letter", coin.Transform, new Vector2(40f, 40f), new Vector2(0f, -1f), 28f, Ink, "F", isKey: false);
+        // The wallet's coin sits in the column of the rows' dots.
+        FedcredWalletTemplate.Build(card.Transform, new Vector2(-70f + FedcredWalletTemplate.Size.X / 2f - 20f, 70f), tagged: false);
         // The hint names the way the current device opens the card.
         var hint = Text<Slamfall.GUI.Controls.SlamfallControlsText>("lbl_details_hint", card.Transform, new Vector2(560f, 40f), new Vector2(0f, 124f), 28f, Ink.WithAlpha(0.6f), "player_details_hint", font: FontKind.Body);
         hint.Text!.Align = TextAlign.Right;
         return card.GameObject.AddComponent<PlayerStatsWidget>();
     }
 
-    private static Image Row(Transform card, string name, string key, float y, Color dot)
+    private static void Row(Transform card, string name, string key, float y, Color dot)
     {
         var icon = Place(name + "_icon", card, new Vector2(40f, 40f), new Vector2(-70f, y)).AddComponent<Image>();
         icon.Color = dot;
@@ -212,7 +212,6 @@ public static class TitleSceneBuilder
         icon.RaycastTarget = false;
         var text = Text(name, card, new Vector2(350f, 60f), new Vector2(135f, y), 36f, Ink, key, font: FontKind.Body);
         text.Text!.Align = TextAlign.Left;
-        return icon;
     }
 
     /// <summary>The player's portrait pinned up like a fight poster under the summary.</summary>

@@ -50,6 +50,8 @@ public static class WardrobeSceneBuilder
 
         Title("lbl_wardrobe_title", safe, new Vector2(700f, 100f), new Vector2(-380f, -470f), 80f, "wardrobe", Gold);
         var back = Button("btn_back", safe, new Vector2(-800f, -470f), new Vector2(240f, 96f), "back", Red);
+        // The wallet stands over the price tag, where the prices are read.
+        FedcredWalletTemplate.Build(safe, new Vector2(780f, -470f), tagged: true);
 
         var typeButtons = new List<WardrobeEquippableTypeButton>();
         var column = Card("bg_types", safe, new Vector2(460f, 880f), new Vector2(-690f, 60f), Paper.WithAlpha(0.15f), 0.04f);

@@ -422,7 +422,7 @@ public sealed class TitleSceneTests : IDisposable
         Assert.Same(details, summary.PlayerDetails);
 
         new Rodidu.Rewards.Events.CurrencyEarned("fedcred", 1500).Dispatch();
-        Assert.Equal("1.5K", summary.FedCredCountLabel!.BuiltText);
+        Assert.Equal("1.5K", summary.GetComponentInChildren<Slamfall.GUI.Dialogs.FedcredWallet>()!.CountLabel!.BuiltText);
         var levels = Slamfall.PlayerLevel.PlayerLevelController.Instance;
         var step = levels.NextLevelThreshold(0);
         new Rodidu.Rewards.Events.CurrencyEarned("exp", step + 5).Dispatch();

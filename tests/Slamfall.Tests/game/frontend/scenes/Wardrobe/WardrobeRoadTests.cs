@@ -70,6 +70,7 @@ public sealed class WardrobeRoadTests : IDisposable
         _world.Click(title.WardrobeButton);
         _world.Run(2f);
         Assert.Equal("WardrobeSceneState", TitleWorld.Screen);
+        Assert.Equal("500", Engine.Core.EngineObject.FindFirst<Slamfall.GUI.Dialogs.FedcredWallet>(false)!.CountLabel!.BuiltText);
         var baseStamina = StaminaFactor();
         OpenGloves();
         _world.Click(ButtonOf(Bought));

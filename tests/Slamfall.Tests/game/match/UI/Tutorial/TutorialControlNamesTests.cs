@@ -28,8 +28,8 @@ public sealed class TutorialControlNamesTests : IDisposable
     [InlineData(Lesson.HasGotUp, ControlType.XboxController, "You're down! Get up before the count: press West Button or South Button each time the pointer is in the green!")]
     [InlineData(Lesson.HasGotUp, ControlType.Touch, "You're down! Get up before the count: tap the screen each time the pointer is in the green!")]
     [InlineData(Lesson.HasGotUp, ControlType.Mouse, "You're down! Get up before the count: click the screen each time the pointer is in the green!")]
-    [InlineData(Lesson.HasDodged, ControlType.Keyboard, "Here it comes! Dodge out of the way: press Left Arrow or Right Arrow!")]
-    [InlineData(Lesson.HasDodged, ControlType.Touch, "Here it comes! Dodge out of the way: swipe left or right!")]
+    [InlineData(Lesson.HasDodged, ControlType.Keyboard, "Here it comes! Dodge to either side: press Left Arrow or Right Arrow!")]
+    [InlineData(Lesson.HasDodged, ControlType.Touch, "Here it comes! Dodge to either side: swipe left or right!")]
     [InlineData(Lesson.HasSpecialed, ControlType.PSController, "Your special is charged! Let it rip: press North Button!")]
     [InlineData(Lesson.HasSpecialed, ControlType.Mouse, "Your special is charged! Let it rip: drag up!")]
     // The mouse has no block: the keys are named.
@@ -55,7 +55,7 @@ public sealed class TutorialControlNamesTests : IDisposable
             Text("tutorial_getup_text", Lesson.HasGotUp, ControlType.Keyboard));
         Assert.Equal("It's wide open! Counter-punch on the side it left open: press Up Arrow + Z!",
             Text("tutorial_directional_counter_punch_hard_text", Lesson.HasDirectionalCounterPunched, ControlType.Keyboard, EventPosition.upperLeft));
-        Assert.Equal("This one comes from the side! Dodge the right way: press D-Pad Right!",
+        Assert.Equal("This one comes from the side! Only one way out: press D-Pad Right!",
             Text("tutorial_dodge_directional_hard_text", Lesson.HasDirectionalDodged, ControlType.GenericController, EventPosition.right));
         Assert.Empty(TutorialControlNames.Swaps(Lesson.HasWon, default, ControlType.Keyboard, _controls.Asset));
     }
