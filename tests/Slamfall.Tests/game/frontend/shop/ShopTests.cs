@@ -1,3 +1,4 @@
+using Rodidu.GUI.Buttons;
 using Rodidu.Rewards;
 using Rodidu.Rewards.Events;
 using Rodidu.Scenes;
@@ -180,6 +181,22 @@ public sealed class ShopTests : IDisposable
         Assert.True(Item("gloves_bubble").RequirementsAreMet);
         Assert.False(TutorialController.Instance.HasNotBoughtShopItemTutorial());
         Assert.False(purchase.IsOpen);
+    }
+
+    [Fact]
+    public void Without_the_fedcred_the_keys_start_on_the_back_badge_and_Enter_closes_without_buying()
+    {
+        Earn(100);
+        GameDialogsWorld.UseKeyboard();
+        var purchase = _w.Factory.CreateShopPurchaseDialog(Item("gloves_golden").Equippable, true, 0)!;
+        _w.Run(0.5f);
+
+        Assert.True(purchase.CloseButton!.IsSelected());
+        _w.Press(Engine.Input.Key.Enter);
+        _w.Run(0.5f);
+
+        Assert.False(purchase.IsOpen);
+        Assert.Equal(100, Wallet);
     }
 
     [Fact]
