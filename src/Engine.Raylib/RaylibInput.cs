@@ -35,6 +35,8 @@ internal sealed class RaylibInput
     {
         for (var i = 0; i < InputMap.MouseButtons.Length; i++)
             snapshot.MouseButtons[i] = Rl.IsMouseButtonDown(InputMap.MouseButtons[i]);
+        // As with keys, a click released again before this frame still counts.
+        MouseClickQueue.TakeInto(snapshot);
         snapshot.MousePosition = box.ToReference(Rl.GetMousePosition());
         snapshot.MouseWheel = Rl.GetMouseWheelMove();
         snapshot.MousePresent = true;

@@ -43,6 +43,10 @@ internal sealed class RaylibWindow
         if (!Rl.IsWindowReady())
             throw new NoDisplayException("the window could not be created.");
         IsOpen = true;
+        unsafe
+        {
+            MouseClickQueue.Install((nint)Rl.GetWindowHandle());
+        }
         // Escape is the game's back button, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
         if (options.Resizable) Rl.SetWindowMinSize(320, 180);

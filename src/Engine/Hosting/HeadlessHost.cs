@@ -68,6 +68,7 @@ public sealed class HeadlessHost : IDisposable
         while (RenderResources.TryTakeReleased(out _)) { }
         Input.TypedText.Clear();
         Input.QueuedKeyPressCount = 0;
+        Input.QueuedMousePressCount = 0;
     }
 
     public void RunFrames(int frames, float frameSeconds = 1f / 60f)
@@ -98,6 +99,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>A key pressed and released before the next step, as a quick tap between two frames.</summary>
     public void QueueKeyPress(Key key) => Input.QueueKeyPress(key);
+
+    /// <summary>A mouse button pressed and released before the next step, as a quick click between two frames.</summary>
+    public void QueueMousePress(MouseButton button) => Input.QueueMousePress(button);
 
     public void SetMouseButton(MouseButton button, bool down) => Input.MouseButtons[(int)button] = down;
 

@@ -37,6 +37,10 @@ public sealed class InputSnapshot
     public readonly Key[] QueuedKeyPresses = new Key[MaxQueuedKeys];
     public int QueuedKeyPressCount;
 
+    /// <summary>Mouse buttons that went down since the previous sample, as <see cref="QueuedKeyPresses"/> for keys.</summary>
+    public readonly MouseButton[] QueuedMousePresses = new MouseButton[MaxQueuedKeys];
+    public int QueuedMousePressCount;
+
     /// <summary>Text typed this frame (characters), for text fields.</summary>
     public readonly System.Text.StringBuilder TypedText = new();
 
@@ -45,6 +49,13 @@ public sealed class InputSnapshot
     {
         if (key == Key.None || QueuedKeyPressCount >= MaxQueuedKeys) return;
         QueuedKeyPresses[QueuedKeyPressCount++] = key;
+    }
+
+    /// <summary>Records a mouse press of this sample; extra presses beyond the queue's size are dropped.</summary>
+    public void QueueMousePress(MouseButton button)
+    {
+        if ((uint)button >= (uint)MouseButtons.Length || QueuedMousePressCount >= MaxQueuedKeys) return;
+        QueuedMousePresses[QueuedMousePressCount++] = button;
     }
 
     public void CopyTo(InputSnapshot other)
@@ -63,6 +74,8 @@ public sealed class InputSnapshot
         Array.Copy(TouchPositions, other.TouchPositions, MaxTouches);
         Array.Copy(QueuedKeyPresses, other.QueuedKeyPresses, QueuedKeyPressCount);
         other.QueuedKeyPressCount = QueuedKeyPressCount;
+        Array.Copy(QueuedMousePresses, other.QueuedMousePresses, QueuedMousePressCount);
+        other.QueuedMousePressCount = QueuedMousePressCount;
         other.TypedText.Clear().Append(TypedText);
     }
 }

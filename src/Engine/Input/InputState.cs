@@ -71,6 +71,13 @@ public sealed class InputState
             if (key > 0 && key < InputSnapshot.KeyCount && !_previous.Keys[key]) _current.Keys[key] = true;
         }
         _current.QueuedKeyPressCount = 0;
+        // A click pressed and let go between two samples likewise is down for this one frame.
+        for (var i = 0; i < _current.QueuedMousePressCount; i++)
+        {
+            var button = (int)_current.QueuedMousePresses[i];
+            if (!_previous.MouseButtons[button]) _current.MouseButtons[button] = true;
+        }
+        _current.QueuedMousePressCount = 0;
         _current.Keys[(int)Key.Plus] |= IsPlusDown(_current);
     }
 

@@ -70,6 +70,23 @@ public sealed class InputActionTests : IDisposable
         Assert.Equal(3, _rig.Of("Low").Count);
     }
 
+    [Fact]
+    public void A_mouse_click_pressed_and_released_between_two_frames_is_one_full_press()
+    {
+        var mouse = _rig.Host.World.Input;
+        _rig.Host.Step();
+        _rig.Host.QueueMousePress(MouseButton.Left);
+        _rig.Host.Step();
+        Assert.True(mouse.WasMousePressed(MouseButton.Left));
+        Assert.Equal(["Contact:Started", "Contact:Performed"], _rig.Of("Contact"));
+        _rig.Host.Step();
+        Assert.True(mouse.WasMouseReleased(MouseButton.Left));
+        _rig.Host.Step();
+
+        Assert.Equal(["Contact:Started", "Contact:Performed", "Contact:Canceled"], _rig.Of("Contact"));
+        Assert.False(mouse.IsMouseDown(MouseButton.Left));
+    }
+
     [Theory]
     [InlineData("High", InputDeviceKind.Keyboard, "upArrow", 1)]
     [InlineData("High", InputDeviceKind.Keyboard, "z", 2)]

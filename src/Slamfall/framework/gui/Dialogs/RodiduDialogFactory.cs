@@ -94,6 +94,19 @@ public class RodiduDialogFactory : RodiduSingletonPersistent<RodiduDialogFactory
         return OpenIf(dialog, open, priority);
     }
 
+    /// <summary>
+    /// A yes/no question about something that cannot be taken back (quitting, restarting, resetting): it opens with
+    /// "no" focused, so a hasty confirm key keeps things as they are.
+    /// </summary>
+    public virtual RodiduConfirmationDialog? CreateNoFirstConfirmationDialog(DynamicString messageKey, Action? onConfirmPressed, Action? onCancelPressed,
+        int priority = 0)
+    {
+        var dialog = CreateConfirmationDialog(messageKey, onConfirmPressed, onCancelPressed, "yes", "no", false, priority);
+        if (dialog.IsNull()) return null;
+        dialog.FirstFocusItem = dialog.CancelButton;
+        return OpenIf(dialog, true, priority);
+    }
+
     /// <summary>A three-button dialog: cancel, alternative confirm and confirm, left to right.</summary>
     public virtual RodiduConfirmationDialog? CreateConfirmationDialog(DynamicString messageKey, Action? onConfirmPressed, Action? onAltConfirmPressed,
         string altConfirmTextKey, Action? onCancelPressed, string confirmTextKey = ConfirmStringKey, string cancelTextKey = CancelStringKey, bool open = true,

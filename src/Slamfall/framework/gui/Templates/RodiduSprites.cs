@@ -23,9 +23,13 @@ public static class RodiduSprites
         new SpriteShape(SpriteShapeKind.RoundedRectangle, new Rect(0.03f, 0.12f, 0.94f, 0.76f), fill) { Roundness = roundness, Outline = Ink, OutlineWidth = 8f },
         new SpriteShape(SpriteShapeKind.RoundedRectangle, new Rect(0.08f, 0.18f, 0.84f, 0.16f), Color.White.WithAlpha(0.28f)) { Roundness = 1f });
 
-    public static Sprite Badge(string name, Color fill) => new(name,
+    /// <summary>A round badge with its shadow; <paramref name="marks"/> are drawn on its face.</summary>
+    public static Sprite Badge(string name, Color fill, params SpriteShape[] marks) => new(name,
+    [
         new SpriteShape(SpriteShapeKind.Ellipse, new Rect(0.04f, 0.06f, 0.96f, 0.94f), Ink.WithAlpha(0.8f)),
-        new SpriteShape(SpriteShapeKind.Ellipse, new Rect(0f, 0f, 0.96f, 0.94f), fill) { Outline = Ink, OutlineWidth = 7f });
+        new SpriteShape(SpriteShapeKind.Ellipse, new Rect(0f, 0f, 0.96f, 0.94f), fill) { Outline = Ink, OutlineWidth = 7f },
+        .. marks,
+    ]);
 
     public static readonly Sprite Play = new("icon_play",
         new SpriteShape(SpriteShapeKind.Polygon, new Rect(0.3f, 0.22f, 0.48f, 0.56f), Color.White) { Points = [new(0f, 0f), new(1f, 0.5f), new(0f, 1f)], Outline = Ink, OutlineWidth = 5f });

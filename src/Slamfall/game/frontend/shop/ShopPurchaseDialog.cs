@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Rodidu.GameServices.Achievements;
+using Rodidu.GUI.Buttons;
 using Rodidu.GUI.Dialogs;
 using Rodidu.GUI.Text;
 using Rodidu.Inputs.Events;
@@ -35,6 +36,7 @@ public class ShopPurchaseDialog : RodiduConfirmationDialog
     private static readonly Action s_onPurchaseTapped = static () =>
         RodiduDebug.LogError("ShopPurchaseDialog.Setup(ShopDialog, ShopItem): HERE! On Purchase Tapped!");
 
+    private RodiduButton? _closeButton;
     private RodiduText? _itemName;
     private RodiduText? _priceHeader;
     private RodiduText? _price;
@@ -42,6 +44,20 @@ public class ShopPurchaseDialog : RodiduConfirmationDialog
     private RodiduText? _statValueTemplate;
     private ShopCard? _shopCard;
     private PlayerEquippable? _displayedEquippable;
+
+    /// <summary>The back badge beside the name's ribbon.</summary>
+    public RodiduButton? CloseButton => SetProperty.FindChildSetIfNull(this, ref _closeButton, "SafeAreaSizer/DialogRoot/btn_close");
+
+    /// <summary>The buy badge, or the back badge while the wallet cannot pay, so that the keys always start on something.</summary>
+    public override Selectable? FirstFocusItem
+    {
+        get
+        {
+            var first = base.FirstFocusItem;
+            return first.IsAlive() && !first.Interactable ? CloseButton : first;
+        }
+        set => base.FirstFocusItem = value;
+    }
 
     public RodiduText? ItemName => SetProperty.FindChildSetIfNull(this, ref _itemName, Root + "sizer_title/layout_title/lbl_title");
     public RodiduText? PriceHeader => SetProperty.FindChildSetIfNull(this, ref _priceHeader, Root + "Buttons/layout_price/lbl_price_header");
@@ -65,6 +81,9 @@ public class ShopPurchaseDialog : RodiduConfirmationDialog
         if (equippable is null) return false;
         _displayedEquippable = equippable;
         if (!Setup(new DynamicString(equippable.DescriptionKey), new DynamicString(PurchaseKey), s_onPurchaseTapped)) return false;
+        // The notice form leaves the buy badge unlinked; Up and Down pass between it and the back badge above.
+        if (ConfirmButton.IsAlive()) ConfirmButton.SetButtonUpNavigation(CloseButton);
+        if (CloseButton.IsAlive()) CloseButton.SetButtonDownNavigation(ConfirmButton);
         if (ItemName.IsAlive()) ItemName.SetStringKey(equippable.NameKey);
         var cost = equippable.GetCost(PlayerEquippable.DefaultCurrency);
         if (Price.IsNull())

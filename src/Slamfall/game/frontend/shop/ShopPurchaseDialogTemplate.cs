@@ -70,8 +70,6 @@ public static class ShopPurchaseDialogTemplate
         dialog.AltConfirmButton = alt;
         confirm.AddClickListener(() => dialog.OnConfirmPressed(confirm));
         close.AddClickListener(() => dialog.OnClosePressed(close));
-        confirm.SelectOnUp = close;
-        close.SelectOnDown = confirm;
         dialog.FirstFocusItem = confirm;
         return dialog;
     }

@@ -12,14 +12,19 @@ public sealed class RebindingScreenTests : IDisposable
 
     public void Dispose() => _w.Dispose();
 
-    private static string? Picture(Engine.UI.Image? icon) =>
-        icon == null || !icon!.GameObject.ActiveSelf ? null : icon.Transform.Find("lbl_picture")!.GameObject.GetComponent<Engine.UI.Label>()!.Text;
+    /// <summary>What the picture shows: its printed label, or the name of the mark drawn in its place.</summary>
+    private static string? Picture(Engine.UI.Image? icon)
+    {
+        if (icon == null || !icon!.GameObject.ActiveSelf) return null;
+        var label = icon.Transform.Find("lbl_picture")!.GameObject.GetComponent<Engine.UI.Label>()!.Text;
+        return label.Length > 0 ? label : icon.Sprite!.Name;
+    }
 
     [Theory]
     [InlineData(RebindingWorld.PunchBLZ, "Z", null, null)]
     [InlineData(RebindingWorld.PunchTLUpZ, "Up Arrow + Z", null, null)]
     [InlineData(RebindingWorld.PunchBLPadWest, null, null, "X")]
-    [InlineData(RebindingWorld.PunchTLPadChord, "+", "\u25B2", "X")]
+    [InlineData(RebindingWorld.PunchTLPadChord, "+", "pad_DpadUp", "X")]
     public void Keyboard_bindings_show_text_and_pad_bindings_the_pictures_of_the_last_used_controller(string bindingId, string? text, string? modifier, string? button)
     {
         var action = bindingId is RebindingWorld.PunchBLZ or RebindingWorld.PunchBLPadWest ? RebindingWorld.Actions.PunchBL : RebindingWorld.Actions.PunchTL;
@@ -29,6 +34,36 @@ public sealed class RebindingScreenTests : IDisposable
         Assert.Equal(text, _w.Text(binding.Text));
         Assert.Equal(modifier, Picture(binding.ModifierIcon));
         Assert.Equal(button, Picture(binding.ButtonIcon));
+    }
+
+    [Theory]
+    [InlineData(ControlType.XboxController, "X")]
+    [InlineData(ControlType.PSController, "pad_FaceWest")]
+    [InlineData(ControlType.GenericController, "pad_FaceWest")]
+    public void A_pad_chord_shows_the_drawn_d_pad_arm_and_the_face_button_by_its_letter_or_its_place(ControlType family, string button)
+    {
+        RodiduControlsManager.Instance.LastUsedController = family;
+        var binding = _w.Row(RebindingWorld.Actions.PunchTL, RebindingWorld.PunchTLPadChord).RebinderButton!;
+        binding.InputRebinder!.UpdateBindingDisplay();
+
+        Assert.Equal("pad_DpadUp", Picture(binding.ModifierIcon));
+        Assert.Equal(button, Picture(binding.ButtonIcon));
+    }
+
+    [Theory]
+    [InlineData(ControlType.XboxController)]
+    [InlineData(ControlType.PSController)]
+    [InlineData(ControlType.GenericController)]
+    public void Every_pad_picture_prints_only_what_the_font_has_and_no_two_controls_look_alike(ControlType family)
+    {
+        var face = new Engine.Rendering.FontFileMetrics(System.IO.Path.Combine(AppContext.BaseDirectory, "assets", Engine.Rendering.FontFiles.Folder))
+            .Face(Engine.Rendering.FontKind.Display);
+        var icons = Rodidu.Inputs.Controllers.RodiduGamepadIconController.Instance;
+        var pictures = Rodidu.Inputs.Controllers.RodiduGamepadIconController.StandardControlPaths.Select(p => icons.GetGamepadIcon(family, p)!).ToList();
+
+        Assert.All(pictures, p => Assert.True(p.Label.All(c => face.HasGlyph(c)), $"'{p.Label}' has a character the font lacks"));
+        Assert.All(pictures, p => Assert.True(p.Label.Length > 0 || p.Mark != Rodidu.Inputs.Controllers.GamepadPictureMark.None, "a picture shows nothing"));
+        Assert.Equal(pictures.Count, pictures.Select(p => (p.Label, p.Mark)).Distinct().Count());
     }
 
     [Fact]

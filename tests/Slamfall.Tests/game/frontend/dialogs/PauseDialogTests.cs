@@ -61,6 +61,26 @@ public sealed class PauseDialogTests : IDisposable
         Assert.False(dialog.IsOpen);
     }
 
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("retry")]
+    public void A_question_that_ends_the_match_opens_on_no_so_a_hasty_confirm_key_keeps_playing(string button)
+    {
+        var (dialog, match) = PauseAgainstVodaZivore();
+        var pressed = button == "quit" ? dialog.QuitButton : dialog.RetryButton;
+        _w.Click(pressed);
+        _w.Run(0.1f);
+        GameDialogsWorld.UseKeyboard();
+
+        Assert.True(GameDialogsWorld.Question!.CancelButton!.IsSelected());
+        _w.Press(Engine.Input.Key.Enter);
+        _w.Run(0.2f);
+
+        Assert.Empty(match.Calls);
+        Assert.Same(dialog, GameDialogsWorld.Top);
+        Assert.True(pressed!.IsSelected());
+    }
+
     [Fact]
     public void While_a_question_is_open_no_other_button_acts_the_menu_cannot_close_and_no_gives_the_focus_back()
     {

@@ -33,7 +33,17 @@ public sealed class ShopFromTitleKeysTests : IDisposable
         Assert.True(shop.ActiveShopCards.Exists(c => c.GameObject == selected), "selected: " + (selected == null ? "nothing" : selected.Transform.FullPath));
         _world.Press(Engine.Input.Key.Enter);
         _world.Run(1f);
-        Assert.IsType<ShopPurchaseDialog>(TitleWorld.Top);
+        var purchase = Assert.IsType<ShopPurchaseDialog>(TitleWorld.Top);
+
+        // Up reaches the dialog's back button and Down comes back to the purchase.
+        var events = Engine.UI.EventSystem.Current!;
+        Assert.Same(purchase.ConfirmButton!.GameObject, events.CurrentSelectedGameObject);
+        _world.Press(Engine.Input.Key.Up);
+        _world.Run(0.3f);
+        Assert.Same(purchase.CloseButton!.GameObject, events.CurrentSelectedGameObject);
+        _world.Press(Engine.Input.Key.Down);
+        _world.Run(0.3f);
+        Assert.Same(purchase.ConfirmButton!.GameObject, events.CurrentSelectedGameObject);
     }
 
     [Fact]

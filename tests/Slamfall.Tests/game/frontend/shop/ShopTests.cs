@@ -1,3 +1,4 @@
+using Rodidu.GUI.Buttons;
 using Rodidu.Rewards;
 using Rodidu.Rewards.Events;
 using Rodidu.Scenes;
@@ -209,6 +210,22 @@ public sealed class ShopTests : IDisposable
         var text = new Rodidu.Utils.Strings.DynamicString("money_string_format");
         text.UpdateMoneyString(amount);
         return text.BuildString();
+    }
+
+    [Fact]
+    public void Without_the_fedcred_the_keys_start_on_the_back_badge_and_Enter_closes_without_buying()
+    {
+        Earn(100);
+        GameDialogsWorld.UseKeyboard();
+        var purchase = _w.Factory.CreateShopPurchaseDialog(Item("gloves_golden").Equippable, true, 0)!;
+        _w.Run(0.5f);
+
+        Assert.True(purchase.CloseButton!.IsSelected());
+        _w.Press(Engine.Input.Key.Enter);
+        _w.Run(0.5f);
+
+        Assert.False(purchase.IsOpen);
+        Assert.Equal(100, Wallet);
     }
 
     [Fact]

@@ -44,12 +44,15 @@ public class RodiduGamepadIconController : RodiduSingletonPersistent<RodiduGamep
             gamepadIcons = StandardControlPaths.Select(p => new GamepadIcon { controlPath = p }).ToArray(),
         });
 
-    /// <summary>The families the rebinding screen asks for, with their printed labels and face colours.</summary>
+    /// <summary>
+    /// The families the rebinding screen asks for, with their face colours. The pad with lettered face buttons shows its
+    /// letters; the others show the pressed button's place among the four. Every family's d-pad is drawn.
+    /// </summary>
     public void AddDefaultIcons()
     {
         gamepadIcons.Add(Family(ControlType.XboxController, ["A", "Y", "B", "X"], new Color(0.16f, 0.62f, 0.28f), Color.White));
-        gamepadIcons.Add(Family(ControlType.PSController, ["\u2715", "\u25B3", "\u25CB", "\u25A1"], new Color(0.18f, 0.26f, 0.55f), Color.White));
-        gamepadIcons.Add(Family(ControlType.GenericController, ["1", "4", "2", "3"], new Color(0.3f, 0.3f, 0.34f), Color.White));
+        gamepadIcons.Add(Family(ControlType.PSController, null, new Color(0.18f, 0.26f, 0.55f), Color.White));
+        gamepadIcons.Add(Family(ControlType.GenericController, null, new Color(0.3f, 0.3f, 0.34f), Color.White));
     }
 
     public override bool Initialize()
@@ -59,14 +62,41 @@ public class RodiduGamepadIconController : RodiduSingletonPersistent<RodiduGamep
         return true;
     }
 
-    private static GamepadIcons Family(ControlType type, string[] faces, Color face, Color ink)
+    /// <summary>One family's pictures; <paramref name="faceLabels"/> (south, north, east, west) null marks the face buttons by their place.</summary>
+    private static GamepadIcons Family(ControlType type, string[]? faceLabels, Color face, Color ink) => new()
     {
-        string[] others = ["START", "SELECT", "LT", "RT", "LB", "RB", "+", "\u25B2", "\u25BC", "\u25C0", "\u25B6", "L", "R", "L3", "R3"];
-        var labels = faces.Concat(others).ToArray();
-        return new GamepadIcons
+        gamepadType = type,
+        gamepadIcons = StandardControlPaths.Select(p => new GamepadIcon { controlPath = p, buttonSprite = Picture(p, faceLabels, face, ink) }).ToArray(),
+    };
+
+    private static GamepadButtonPicture Picture(string path, string[]? faceLabels, Color face, Color ink)
+    {
+        var (label, mark) = path switch
         {
-            gamepadType = type,
-            gamepadIcons = StandardControlPaths.Select((p, i) => new GamepadIcon { controlPath = p, buttonSprite = new GamepadButtonPicture(labels[i], face, ink) }).ToArray(),
+            "buttonSouth" => Face(faceLabels, 0, GamepadPictureMark.FaceSouth),
+            "buttonNorth" => Face(faceLabels, 1, GamepadPictureMark.FaceNorth),
+            "buttonEast" => Face(faceLabels, 2, GamepadPictureMark.FaceEast),
+            "buttonWest" => Face(faceLabels, 3, GamepadPictureMark.FaceWest),
+            "dpad" => ("", GamepadPictureMark.Dpad),
+            "dpad/up" => ("", GamepadPictureMark.DpadUp),
+            "dpad/down" => ("", GamepadPictureMark.DpadDown),
+            "dpad/left" => ("", GamepadPictureMark.DpadLeft),
+            "dpad/right" => ("", GamepadPictureMark.DpadRight),
+            "start" => ("START", GamepadPictureMark.None),
+            "select" => ("SELECT", GamepadPictureMark.None),
+            "leftTrigger" => ("LT", GamepadPictureMark.None),
+            "rightTrigger" => ("RT", GamepadPictureMark.None),
+            "leftShoulder" => ("LB", GamepadPictureMark.None),
+            "rightShoulder" => ("RB", GamepadPictureMark.None),
+            "leftStick" => ("L", GamepadPictureMark.None),
+            "rightStick" => ("R", GamepadPictureMark.None),
+            "leftStickPress" => ("L3", GamepadPictureMark.None),
+            "rightStickPress" => ("R3", GamepadPictureMark.None),
+            _ => (path, GamepadPictureMark.None),
         };
+        return new GamepadButtonPicture(label, face, ink, mark);
     }
+
+    private static (string, GamepadPictureMark) Face(string[]? faceLabels, int index, GamepadPictureMark place) =>
+        faceLabels is null ? ("", place) : (faceLabels[index], GamepadPictureMark.None);
 }

@@ -139,7 +139,7 @@ public class PauseDialog : RodiduDialog
     private void Ask(string messageKey, Action onConfirm, RodiduButton? pressed)
     {
         var factory = RodiduDialogFactory.GetInstanceAllowNull();
-        var question = factory.IsNull() ? null : factory.CreateConfirmationDialog(messageKey, onConfirm, () => GiveBack(pressed), "yes", "no", true, 0);
+        var question = factory.IsNull() ? null : factory.CreateNoFirstConfirmationDialog(messageKey, onConfirm, () => GiveBack(pressed));
         if (question == null) GiveBack(pressed);
     }
 

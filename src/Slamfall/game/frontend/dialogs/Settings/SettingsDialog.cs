@@ -197,11 +197,7 @@ public class SettingsDialog : RodiduDialog
     public virtual void OnResetGamePressed()
     {
         RodiduDebug.Log("Reset Game was Pressed");
-        var question = RodiduDialogFactory.Instance.CreateConfirmationDialog(ResetGameMessageKey, ConfirmReset,
-            () => Reselect(ResetGameButton), "yes", "no", false, Priority);
-        if (question.IsNull()) return;
-        question.FirstFocusItem = question.CancelButton;
-        question.OpenDialog(0);
+        RodiduDialogFactory.Instance.CreateNoFirstConfirmationDialog(ResetGameMessageKey, ConfirmReset, () => Reselect(ResetGameButton));
     }
 
     public virtual void OnPrivacyCenterPressed()

@@ -271,7 +271,7 @@ public class TitleController : SlamfallSceneController<TitleController>
     public virtual void OnExitPressed(RodiduButton? button)
     {
         if (IsButtonUntappable(button)) return;
-        var dialog = RodiduDialogFactory.Instance.CreateConfirmationDialog(QuitMessageKey, Application.Quit, null, "yes", "no", true, 0);
+        var dialog = RodiduDialogFactory.Instance.CreateNoFirstConfirmationDialog(QuitMessageKey, Application.Quit, null);
         if (dialog.IsAlive()) dialog.AddCloseListener(() => Refocus(ExitButton));
     }
 

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Rodidu.GUI.Buttons;
 using Rodidu.Utils.Properties;
 using Slamfall.GUI.TitleScene.Buttons;
 using Slamfall.PlayerCustomization.Customizers;
@@ -84,12 +85,16 @@ public class WardrobeEquippableButton : TitleSceneButton
         if (EquippedCheckmark.IsAlive()) EquippedCheckmark.Enabled = isEquipped;
     }
 
-    /// <summary>Owned items read in the normal colour, the rest greyed; the highlight is rebuilt with the new colour.</summary>
+    /// <summary>
+    /// Owned items read in the normal colour, the rest greyed; the highlight is rebuilt with the new colour, and shown
+    /// again at once on the item that has the focus (the list is filled in just after a move has focused its first item).
+    /// </summary>
     public virtual void SetOwned(bool isOwned)
     {
         NormalTextColor = isOwned ? _cachedNormalTextColor : DisabledTextColor;
         DropHighlightSequences();
         if (Text.IsAlive()) Text.Color = NormalTextColor;
+        if (this.IsSelected()) PlayHighlightAnimation();
     }
 
     public override void OnMove(AxisEventData eventData) => WardrobeButtonMoves.Move(this, eventData, base.OnMove);

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Services;
 using Engine.Services.NativeGames;
+using Rodidu.GUI.Buttons;
 using Rodidu.GUI.Dialogs;
 using Rodidu.Inputs.Events;
 using Rodidu.Storage;
@@ -358,6 +359,23 @@ public sealed class TitleSceneTests : IDisposable
         _world.Click(((RodiduConfirmationDialog)TitleWorld.Top!).ConfirmButton);
 
         Assert.True(_world.Host.HasQuit);
+    }
+
+    [Fact]
+    public void Exit_asks_with_no_focused_so_the_confirm_key_keeps_the_game_running()
+    {
+        _world.StartOnTitle();
+        TitleWorld.UseKeyboard();
+        _world.Click(TitleWorld.Title.ExitButton);
+        _world.Run(0.2f);
+        var question = Assert.IsType<RodiduConfirmationDialog>(TitleWorld.Top);
+
+        Assert.True(question.CancelButton!.IsSelected());
+        _world.Press(Key.Enter);
+        _world.Run(0.5f);
+
+        Assert.Null(TitleWorld.Top);
+        Assert.False(_world.Host.HasQuit);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Slamfall.GUI.Wardrobe;
 using Slamfall.PlayerCustomization;
 using Slamfall.PlayerCustomization.Equippables;
 using Slamfall.Scenes;
+using Slamfall.Tests.Frontend;
 using Slamfall.Tests.Frontend.Scenes.Title;
 using Slamfall.Utils.Tutorials;
 
@@ -227,5 +228,28 @@ public sealed class WardrobeRoadTests : IDisposable
             Assert.True(label.TextInfo.LineCount == 1, label.Text + " takes " + label.TextInfo.LineCount + " lines");
             Assert.True(text.XMax < marker.X && text.XMax < wedge, label.Text + " runs into its marker or the glow's wedge: " + text + " " + marker + " " + wedge);
         }
+    }
+
+    [Fact]
+    public void By_keys_the_wardrobe_shows_the_focus_on_arrival_and_on_the_first_item_a_move_right_reaches()
+    {
+        _world.StartOnTitle(progress: static () =>
+            TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasBoughtShopItem | TutorialCompletions.HasEquippedItemFromWardrobe));
+        TitleWorld.UseKeyboard();
+        Engine.UI.EventSystem.Current!.SetSelectedGameObject(TitleWorld.Title.WardrobeButton!.GameObject);
+        _world.Press(Engine.Input.Key.Enter);
+        _world.Run(2f);
+        Assert.Equal("WardrobeSceneState", TitleWorld.Screen);
+        var host = _world.Host;
+
+        FocusLook.AssertShown(host, Wardrobe.CustomizerTypeButtons[0], Engine.Input.Key.Down, Engine.Input.Key.Up);
+        _world.Press(Engine.Input.Key.Right);
+        var first = Wardrobe.CustomizerButtons[0];
+        _world.Run(1f);
+        var reachedByRight = FocusLook.Settled(host, first);
+        FocusLook.AssertShown(host, first, Engine.Input.Key.Down, Engine.Input.Key.Up);
+        // The list the move to the right fills in must not wipe the focus it has just given to its first item.
+        _world.Run(1f);
+        Assert.Equal(FocusLook.Of(host, first), reachedByRight);
     }
 }

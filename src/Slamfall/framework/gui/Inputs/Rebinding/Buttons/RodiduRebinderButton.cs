@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.UI;
 using Rodidu.GUI.Buttons;
-using Rodidu.GUI.Templates;
 using Rodidu.Inputs;
 using Rodidu.Inputs.Controllers;
 using Rodidu.Inputs.Rebinding;
@@ -19,7 +18,6 @@ public class RodiduRebinderButton : RodiduButton
     public const string PictureLabelName = "lbl_picture";
 
     private static readonly string[] s_controllerLayouts = ["xbox", "playstation", "dualshock", "switch", "gamepad", "controller"];
-    private static readonly Dictionary<GamepadButtonPicture, Sprite> s_pictures = new();
 
     private RodiduInputRebinder? _inputRebinder;
     private Image? _modifierIcon;
@@ -126,15 +124,13 @@ public class RodiduRebinderButton : RodiduButton
     private static GamepadButtonPicture? Picture(ControlType gamepadType, string controlPath) =>
         string.IsNullOrWhiteSpace(controlPath) ? null : RodiduGamepadIconController.Instance.GetGamepadIcon(gamepadType, controlPath);
 
-    /// <summary>Puts the picture on the image (a face of its colour with its printed label); the image shows exactly when there is one.</summary>
+    /// <summary>Puts the picture on the image (a face of its colour with its printed label or drawn mark); the image shows exactly when there is one.</summary>
     private static bool ShowPicture(Image? icon, GamepadButtonPicture? picture)
     {
         if (icon.IsNull()) return false;
         icon.GameObject.SetActive(picture is not null);
         if (picture is null) return false;
-        if (!s_pictures.TryGetValue(picture, out var sprite))
-            s_pictures[picture] = sprite = RodiduSprites.Badge("pad_" + picture.Label, picture.Face);
-        icon.Sprite = sprite;
+        icon.Sprite = GamepadPictureSprites.Of(picture);
         var label = icon.Transform.Find(PictureLabelName);
         if (label.IsNull()) return true;
         var text = label.GameObject.GetComponent<Label>();
