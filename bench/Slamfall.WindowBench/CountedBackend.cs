@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Engine.Hosting;
 using Engine.Rendering;
+using Slamfall.VisualTests;
 
 namespace Slamfall.WindowBench;
 

@@ -1,8 +1,5 @@
 using System.Collections.Immutable;
-using Engine.Core;
 using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.CSharp;
-using Microsoft.CodeAnalysis.Diagnostics;
 
 namespace Engine.Analyzers.Tests;
 
@@ -99,7 +96,7 @@ public class EngineNullTestAnalyzerTests
     [Fact]
     public void Stays_quiet_without_the_engine_even_for_a_look_alike_base()
     {
-        var compilation = Compile("""
+        var compilation = Snippets.Compile("""
             namespace Other;
             public class EngineObject { }
             public static class C { public static object? M(EngineObject? o) => o?.ToString() ?? (o is null ? "" : null); }
@@ -108,28 +105,8 @@ public class EngineNullTestAnalyzerTests
     }
 
     private static ImmutableArray<Diagnostic> Analyze(string body) =>
-        Run(Compile(Prelude + body + Epilogue, withEngine: true));
-
-    // The same reference objects for every snippet: the compiler then reads each assembly's metadata once, not per test.
-    private static readonly MetadataReference[] Platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
-        .Split(Path.PathSeparator)
-        .Select(static path => (MetadataReference)MetadataReference.CreateFromFile(path))
-        .ToArray();
-
-    private static readonly MetadataReference[] WithEngine = [.. Platform, MetadataReference.CreateFromFile(typeof(EngineObject).Assembly.Location)];
-
-    private static CSharpCompilation Compile(string source, bool withEngine)
-    {
-        var compilation = CSharpCompilation.Create(
-            "Snippet",
-            [CSharpSyntaxTree.ParseText(source, new CSharpParseOptions(LanguageVersion.Latest))],
-            withEngine ? WithEngine : Platform,
-            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
-        // A snippet that does not compile would pass the "reports nothing" cases for the wrong reason.
-        Assert.Empty(compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error));
-        return compilation;
-    }
+        Run(Snippets.Compile(Prelude + body + Epilogue, withEngine: true));
 
     private static ImmutableArray<Diagnostic> Run(Compilation compilation) =>
-        compilation.WithAnalyzers([new EngineNullTestAnalyzer()]).GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult();
+        Snippets.Analyze(compilation, new EngineNullTestAnalyzer());
 }

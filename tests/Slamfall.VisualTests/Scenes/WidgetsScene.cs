@@ -77,18 +77,17 @@ public sealed class WidgetsScene : VisualTestScene
 
         fight.Navigation = train.Navigation = locked.Navigation = toggle.Navigation = play.Navigation = NavigationMode.Automatic;
         events.FirstSelectedGameObject = fight.GameObject;
-        WidgetKeys.First = fight.GameObject;
         _ = down;
         _ = up;
         _ = slider;
         _ = list;
-        new GameObject(nameof(WidgetKeys)).AddComponent<WidgetKeys>();
+        new GameObject(nameof(WidgetKeys)).AddComponent<WidgetKeys>().First = fight.GameObject;
     }
 
     /// <summary>The keyboard and mouse as the player's control type, arrows as moves, Enter as the confirm.</summary>
     private sealed class WidgetKeys : Behaviour
     {
-        public static GameObject? First;
+        public GameObject? First;
 
         protected override void Update()
         {

@@ -23,7 +23,7 @@ namespace Slamfall.Tests.Game.Opponents;
 /// </summary>
 public sealed class RingBoxer : CharacterOpponent
 {
-    public static CharacterType OpponentType = CharacterType.VodaZivore;
+    public static readonly CharacterType OpponentType = CharacterType.VodaZivore;
 
     public float AttackDelay = 0.8f;
     public float CounterDamage = 40f;

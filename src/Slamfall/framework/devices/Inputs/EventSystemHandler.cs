@@ -21,7 +21,7 @@ public class EventSystemHandler : RodiduSingletonPersistent<EventSystemHandler>
     private static RodiduUIControls? s_controls;
     private EventSystem? _system;
 
-    static EventSystemHandler() => GameStatics.RegisterReset(static () => s_controls = null);
+    internal static void ResetStatics() => s_controls = null;
 
     public static string BindingsSaveKey { get; set; } = "bindings";
 

@@ -12,7 +12,6 @@ using Rodidu.Scenes.Events;
 using Rodidu.Scenes.States;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Properties;
-using Rodidu.Utils.Singleton;
 using Rodidu.Utils.Strings;
 using NavigationValue = Engine.UI.Navigation;
 
@@ -31,11 +30,11 @@ public class RodiduButton : Selectable, IPointerClickHandler, ISubmitHandler, IB
     private static bool s_isDragging;
     private static RodiduButton? s_dragOwner;
 
-    static RodiduButton() => GameStatics.RegisterReset(static () =>
+    internal static void ResetStatics()
     {
         s_isDragging = false;
         s_dragOwner = null;
-    });
+    }
 
     private readonly List<Action> _onClick = new();
     private RodiduText? _text;

@@ -11,7 +11,6 @@ using Rodidu.GUI.Utils.Extensions;
 using Rodidu.Scenes.States;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Properties;
-using Rodidu.Utils.Singleton;
 using NavigationValue = Engine.UI.Navigation;
 
 namespace Rodidu.GUI.Buttons;
@@ -29,7 +28,7 @@ public class RodiduDropdown : RodiduButton, IRodiduToggleable, ICanvasElement, I
 
     private static int s_lastSortingOrder = 1;
 
-    static RodiduDropdown() => GameStatics.RegisterReset(static () => s_lastSortingOrder = 1);
+    internal static new void ResetStatics() => s_lastSortingOrder = 1;
 
     private bool _toggled;
     private DropdownDirection _dropDirection;

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.UI;
-using Rodidu.Utils.Singleton;
 
 namespace Rodidu.GUI;
 
@@ -20,7 +19,11 @@ public class FpsCounter : Behaviour
 
     private static float lastFPSCalculated;
 
-    static FpsCounter() => GameStatics.RegisterReset(static () => { Instance = null; lastFPSCalculated = 0f; });
+    internal static void ResetStatics()
+    {
+        Instance = null;
+        lastFPSCalculated = 0f;
+    }
 
     public static float GetCurrentFPS() => lastFPSCalculated;
 

@@ -4,13 +4,13 @@ namespace Rodidu.GUI.Constants;
 public static class GuiConstants
 {
     /// <summary>Seconds per character of the normal typewriter.</summary>
-    public static float DefaultTypewriterCharacterDelay = 0.05f;
+    public static readonly float DefaultTypewriterCharacterDelay = 0.05f;
 
     /// <summary>Seconds per character of the fast typewriter.</summary>
-    public static float FastTypewriterCharacterDelay = 0.026f;
+    public static readonly float FastTypewriterCharacterDelay = 0.026f;
 
     /// <summary>Seconds per character of the faster typewriter.</summary>
-    public static float FasterTypewriterCharacterDelay = 0.018f;
+    public static readonly float FasterTypewriterCharacterDelay = 0.018f;
 
     /// <summary>A point of a rectangle; each user says which point a value stands for.</summary>
     public enum PositionSide

@@ -1,5 +1,4 @@
 using Rodidu.Debug;
-using Rodidu.Utils.Singleton;
 
 namespace Rodidu.Analytics;
 
@@ -18,11 +17,11 @@ public static class RegionServiceAddress
     // The refused setting already reported in this run: the lookup may be asked for many times, the log says it once.
     private static string? s_reportedHost;
 
-    static RegionServiceAddress() => GameStatics.RegisterReset(static () =>
+    internal static void ResetStatics()
     {
         BaseAddressOverride = null;
         s_reportedHost = null;
-    });
+    }
 
     /// <summary>The lookup's address, or none when no usable host is configured.</summary>
     public static Uri? Resolve()

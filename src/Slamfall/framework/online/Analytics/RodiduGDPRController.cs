@@ -29,7 +29,7 @@ public class RodiduGDPRController : Singleton<RodiduGDPRController>, IGamePreloa
     private bool _isInitializing;
     private bool _versionWasCurrent;
 
-    static RodiduGDPRController() => GameStatics.RegisterReset(static () => _listeners = null);
+    internal static void ResetStatics() => _listeners = null;
 
     public RodiduGDPRController() => _gdprRegions =
     [

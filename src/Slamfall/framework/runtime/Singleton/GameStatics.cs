@@ -1,28 +1,22 @@
-using Engine.Core;
-
 namespace Rodidu.Utils.Singleton;
 
 /// <summary>
-/// The one reset of the framework's static state: listener lists of every game event class, stored singleton
-/// instances and test switches register their reset here when first used. The reset runs whenever a host makes
-/// another world current or ends its own, so a test's new <c>HeadlessHost</c> starts from a clean world (set
-/// switches such as <c>DebugConstants.ForcePrintDebugLogs</c> after creating the host). Tests may also call
-/// <see cref="ResetForTests"/> directly.
+/// The statics of the framework's generic holders (a singleton's instance, an event class's listeners), one set per
+/// closed type: each closed type adds its reset here when first used, as no fixed list can name them all.
+/// <see cref="ResetAll"/> is one entry of the game's one list of the statics reset with the world.
 /// </summary>
 public static class GameStatics
 {
     private static readonly object _lock = new();
     private static readonly List<Action> _resets = new();
 
-    static GameStatics() => World.CurrentChanged += ResetForTests;
-
-    /// <summary>Adds a reset; each static holder registers once, from its static constructor.</summary>
+    /// <summary>Adds a closed type's reset, once, from its static constructor.</summary>
     public static void RegisterReset(Action reset)
     {
         lock (_lock) _resets.Add(reset);
     }
 
-    public static void ResetForTests()
+    public static void ResetAll()
     {
         Action[] resets;
         lock (_lock) resets = _resets.ToArray();

@@ -51,16 +51,16 @@ public partial class CharacterZirovez : CharacterOpponent<CharacterZirovezStateM
     public const string SkeletonName = "thezirovez";
     public const string RestSkeletonName = "thezirovez_rest";
 
-    public static CharacterType OpponentType = CharacterType.TheZirovez;
-    public static SceneCollection OpponentCharacterScenes = new("10_TheZirovez");
-    public static SceneCollection OpponentRestScenes = new("10_TheZirovezRestScene");
-    public static string CharacterAssetDirectory = "10_TheZirovez";
-    public static string CharacterAssetPrefix = "the_zirovez_";
+    public static readonly CharacterType OpponentType = CharacterType.TheZirovez;
+    public static readonly SceneCollection OpponentCharacterScenes = new("10_TheZirovez");
+    public static readonly SceneCollection OpponentRestScenes = new("10_TheZirovezRestScene");
+    public static readonly string CharacterAssetDirectory = "10_TheZirovez";
+    public static readonly string CharacterAssetPrefix = "the_zirovez_";
 
     /// <summary>The prefix of the book's texts, the boss's second phase.</summary>
-    public static string ZelvranomiconAssetPrefix = "zelvranomicon_";
+    public static readonly string ZelvranomiconAssetPrefix = "zelvranomicon_";
 
-    public static List<string> StatKeys = [.. CharacterZirovezStats.ZirovezStatConstants.GenericStatKeys];
+    public static readonly List<string> StatKeys = [.. CharacterZirovezStats.ZirovezStatConstants.GenericStatKeys];
 
     public static readonly int BookApportationAnimationCount = 7;
 

@@ -107,13 +107,13 @@ public partial class CharacterKrazelvra : CharacterOpponent<CharacterKrazelvraSt
     public const string BigSplashSound = "big_splash";
     public const string MidSplashSound = "mid_splash";
 
-    public static CharacterType OpponentType = CharacterType.Krazelvra;
-    public static SceneCollection OpponentCharacterScenes = new(CharacterType.Krazelvra.GetDirectoryName());
-    public static SceneCollection OpponentRestScenes = new(CharacterType.Krazelvra.GetDirectoryName() + "RestScene");
-    public static string CharacterAssetDirectory = CharacterType.Krazelvra.GetDirectoryName();
-    public static string CharacterAssetPrefix = CharacterType.Krazelvra.ToAssetPrefix();
-    public static string UnknownMonsterAssetPrefix = CharacterType.Krazelvra.ToAssetPrefix() + "unknown_";
-    public static List<string> StatKeys = CharacterKrazelvraStats.KrazelvraStatConstants.GenericStatKeys;
+    public static readonly CharacterType OpponentType = CharacterType.Krazelvra;
+    public static readonly SceneCollection OpponentCharacterScenes = new(CharacterType.Krazelvra.GetDirectoryName());
+    public static readonly SceneCollection OpponentRestScenes = new(CharacterType.Krazelvra.GetDirectoryName() + "RestScene");
+    public static readonly string CharacterAssetDirectory = CharacterType.Krazelvra.GetDirectoryName();
+    public static readonly string CharacterAssetPrefix = CharacterType.Krazelvra.ToAssetPrefix();
+    public static readonly string UnknownMonsterAssetPrefix = CharacterType.Krazelvra.ToAssetPrefix() + "unknown_";
+    public static readonly List<string> StatKeys = CharacterKrazelvraStats.KrazelvraStatConstants.GenericStatKeys;
 
     /// <summary>The campaign screens leave the monster unnamed until the player has met it.</summary>
     public static string CharacterInfoPrefix => HasSeenKrazelvra ? CharacterAssetPrefix : UnknownMonsterAssetPrefix;

@@ -76,7 +76,7 @@ public partial class ProgressionController : RodiduSingletonPersistent<Progressi
     /// <summary>The player's fighter class.</summary>
     public static Type PlayerCharacterClass => typeof(CharacterPlayer);
 
-    static ProgressionController() => GameStatics.RegisterReset(static () => LegacySaveFilePaths.Clear());
+    internal static void ResetStatics() => LegacySaveFilePaths.Clear();
 
     /// <summary>
     /// Save files of the maker's earlier game to import the finished-game flag from. The desktop reads none unless

@@ -6,7 +6,6 @@ using Rodidu.Cameras.Events;
 using Rodidu.States;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Random;
-using Rodidu.Utils.Singleton;
 using Rodidu.Utils.TimeManagement;
 using Rodidu.Utils.TimeManagement.Events;
 using Slamfall.Characters.Events;
@@ -144,7 +143,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
 
     private static readonly Func<ulong> ClockSeed = static () => (ulong)DateTime.UtcNow.Ticks;
 
-    static CharacterOpponent() => GameStatics.RegisterReset(static () => FightSeed = ClockSeed);
+    internal static void ResetStatics() => FightSeed = ClockSeed;
 
     /// <summary>Where a fight outside a time trial takes its random seed: the clock, unless a test replays fights alike.</summary>
     public static Func<ulong> FightSeed { get; set; } = ClockSeed;

@@ -26,8 +26,6 @@ public class PlayerCustomizationController : RodiduSingletonPersistent<PlayerCus
 
     private readonly List<PlayerCustomizer> _playerCustomizers = new();
 
-    static PlayerCustomizationController() => GameStatics.RegisterReset(ResetCache);
-
     /// <summary>A copy of the player's current customizers.</summary>
     public List<PlayerCustomizer> PlayerCustomizers => new(_playerCustomizers);
 

@@ -40,10 +40,10 @@ public partial class CharacterPlayer : ACharacter
     public const float INPUT_BUFFER_MAX_AGE = 0.25f;
 
     /// <summary>The scenes the player's fighter needs in every match.</summary>
-    public static SceneCollection PlayerCharacterScenes = new("PlayerCharacter");
+    public static readonly SceneCollection PlayerCharacterScenes = new("PlayerCharacter");
 
     /// <summary>The rest scene's figure of the player with the coach.</summary>
-    public static SceneCollection PlayerRestScenes = new("PlayerRestScene");
+    public static readonly SceneCollection PlayerRestScenes = new("PlayerRestScene");
 
     // Set in the editor; the dodge and damage durations are kept for it but the fixed timeouts rule.
     public float _jabTimeoutDuration = JAB_TIMEOUT;

@@ -26,8 +26,6 @@ public class CharacterStatsController : RodiduSingletonPersistent<CharacterStats
     private List<StatKvp> _statMappingOverrides = new();
     private List<StatKvp> _funStatOverrides = new();
 
-    static CharacterStatsController() => GameStatics.RegisterReset(ResetStatics);
-
     /// <summary>Whether the mapping overrides are laid on the defaults when the controller initialises.</summary>
     public bool ApplyStatMappingOverridesOnInitialize
     {

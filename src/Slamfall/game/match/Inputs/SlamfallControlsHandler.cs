@@ -11,11 +11,11 @@ public class SlamfallControlsHandler : RodiduSingleton<SlamfallControlsHandler>
 {
     private static SlamfallControls? s_controls;
 
-    static SlamfallControlsHandler() => GameStatics.RegisterReset(static () =>
+    internal static void ResetStatics()
     {
         s_controls?.Disable();
         s_controls = null;
-    });
+    }
 
     public static string BindingsSaveKey { get; set; } = "match_bindings";
 

@@ -24,12 +24,12 @@ namespace Slamfall.Characters.Opponents;
 /// </summary>
 public partial class CharacterDazuDevo : CharacterOpponent<CharacterDazuDevoStateMachine, CharacterDazuDevoStats>
 {
-    public static CharacterType OpponentType = CharacterType.Dazudevo;
-    public static string CharacterAssetDirectory = "6_DazuDevo";
-    public static string CharacterAssetPrefix = "dazudevo_";
-    public static SceneCollection OpponentCharacterScenes = new(DazuDevoSceneBuilder.SceneName);
-    public static SceneCollection OpponentRestScenes = new("6_DazuDevoRestScene");
-    public static List<string> StatKeys = [.. CharacterDazuDevoStats.DazuDevoStatConstants.GenericStatKeys];
+    public static readonly CharacterType OpponentType = CharacterType.Dazudevo;
+    public static readonly string CharacterAssetDirectory = "6_DazuDevo";
+    public static readonly string CharacterAssetPrefix = "dazudevo_";
+    public static readonly SceneCollection OpponentCharacterScenes = new(DazuDevoSceneBuilder.SceneName);
+    public static readonly SceneCollection OpponentRestScenes = new("6_DazuDevoRestScene");
+    public static readonly List<string> StatKeys = [.. CharacterDazuDevoStats.DazuDevoStatConstants.GenericStatKeys];
 
     /// <summary>The meter each thought bubble needs (at no knock-down; they drop with his threshold).</summary>
     public static readonly int[] BravadoBubbleThresholds = [600, 700, 800, 900, 1000, 1050, 1100, 1150, 1200, 1300];

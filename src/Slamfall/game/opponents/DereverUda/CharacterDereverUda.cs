@@ -23,12 +23,12 @@ namespace Slamfall.Characters.Opponents;
 /// </summary>
 public partial class CharacterDereverUda : CharacterOpponent<CharacterDereverUdaStateMachine, CharacterDereverUdaStats>
 {
-    public static CharacterType OpponentType = CharacterType.DereverUda;
-    public static SceneCollection OpponentCharacterScenes = new("8_DereverUda");
-    public static SceneCollection OpponentRestScenes = new("8_DereverUdaRestScene");
-    public static string CharacterAssetDirectory = "8_DereverUda";
-    public static string CharacterAssetPrefix = "florida_man_";
-    public static IReadOnlyList<string> StatKeys = CharacterDereverUdaStats.DereverUdaStatConstants.GenericStatKeys;
+    public static readonly CharacterType OpponentType = CharacterType.DereverUda;
+    public static readonly SceneCollection OpponentCharacterScenes = new("8_DereverUda");
+    public static readonly SceneCollection OpponentRestScenes = new("8_DereverUdaRestScene");
+    public static readonly string CharacterAssetDirectory = "8_DereverUda";
+    public static readonly string CharacterAssetPrefix = "florida_man_";
+    public static readonly IReadOnlyList<string> StatKeys = CharacterDereverUdaStats.DereverUdaStatConstants.GenericStatKeys;
 
     public const string GatorSwitchSidesMessage = "Florida Man: Gator Switch Sides!";
     public const string PrestigeSkinName = "prestige";

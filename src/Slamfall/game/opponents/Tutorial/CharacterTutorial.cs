@@ -37,13 +37,13 @@ public class CharacterTutorial : CharacterOpponent<CharacterOpponentStateMachine
         NormalTutorial = 1,
     }
 
-    public static CharacterType OpponentType = CharacterType.TrainingDummy;
-    public static string CharacterAssetDirectory = "0_Tutorial";
-    public static string CharacterAssetPrefix = "tutorial_";
-    public static string OpponentSfxPrefix = CharacterAssetDirectory + "/" + CharacterAssetPrefix;
-    public static SceneCollection OpponentCharacterScenes = new("0_Tutorial");
-    public static SceneCollection OpponentRestScenes = new("0_TutorialRestScene");
-    public static bool IsCasualMode = false;
+    public static readonly CharacterType OpponentType = CharacterType.TrainingDummy;
+    public static readonly string CharacterAssetDirectory = "0_Tutorial";
+    public static readonly string CharacterAssetPrefix = "tutorial_";
+    public static readonly string OpponentSfxPrefix = CharacterAssetDirectory + "/" + CharacterAssetPrefix;
+    public static readonly SceneCollection OpponentCharacterScenes = new("0_Tutorial");
+    public static readonly SceneCollection OpponentRestScenes = new("0_TutorialRestScene");
+    public static readonly bool IsCasualMode = false;
 
     // The clips' completion handlers, made once; a copied dummy makes its own.
     private Action<TrackEntry>? _repeatWhenDone;

@@ -37,12 +37,12 @@ public partial class CharacterVizIdaz : CharacterOpponent<CharacterVizIdazStateM
         CommandCats = 3,
     }
 
-    public static CharacterType OpponentType = CharacterType.VizIdaz;
-    public static SceneCollection OpponentCharacterScenes = new("7_VizIdaz");
-    public static SceneCollection OpponentRestScenes = new("7_VizIdazRestScene");
-    public static string CharacterAssetDirectory = "7_VizIdaz";
-    public static string CharacterAssetPrefix = "cat_lady_";
-    public static IReadOnlyList<string> StatKeys = CharacterVizIdazStats.VizIdazStatConstants.GenericStatKeys;
+    public static readonly CharacterType OpponentType = CharacterType.VizIdaz;
+    public static readonly SceneCollection OpponentCharacterScenes = new("7_VizIdaz");
+    public static readonly SceneCollection OpponentRestScenes = new("7_VizIdazRestScene");
+    public static readonly string CharacterAssetDirectory = "7_VizIdaz";
+    public static readonly string CharacterAssetPrefix = "cat_lady_";
+    public static readonly IReadOnlyList<string> StatKeys = CharacterVizIdazStats.VizIdazStatConstants.GenericStatKeys;
 
     public const float MedDamageThreshold = 125f;
     public const float HighDamageThreshold = 190f;

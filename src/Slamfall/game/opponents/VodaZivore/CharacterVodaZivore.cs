@@ -25,12 +25,12 @@ namespace Slamfall.Characters.Opponents;
 /// </summary>
 public partial class CharacterVodaZivore : CharacterOpponent<CharacterVodaZivoreStateMachine, CharacterVodaZivoreStats>
 {
-    public static CharacterType OpponentType = CharacterType.VodaZivore;
-    public static string CharacterAssetDirectory = "1_VodaZivore";
-    public static string CharacterAssetPrefix = "scam_caller_";
-    public static SceneCollection OpponentCharacterScenes = new("1_VodaZivore");
-    public static SceneCollection OpponentRestScenes = new("1_VodaZivoreRestScene");
-    public static List<string> StatKeys = VodaZivoreStatConstants.GenericStatKeys;
+    public static readonly CharacterType OpponentType = CharacterType.VodaZivore;
+    public static readonly string CharacterAssetDirectory = "1_VodaZivore";
+    public static readonly string CharacterAssetPrefix = "scam_caller_";
+    public static readonly SceneCollection OpponentCharacterScenes = new("1_VodaZivore");
+    public static readonly SceneCollection OpponentRestScenes = new("1_VodaZivoreRestScene");
+    public static readonly List<string> StatKeys = VodaZivoreStatConstants.GenericStatKeys;
 
     public const int HITS_BEFORE_BLOCK = 2;
     public const int JABS_BEFORE_TAUNT = 2;

@@ -23,12 +23,12 @@ namespace Slamfall.Characters.Opponents.Experimental;
 /// </summary>
 public class CharacterVodaZivorePvp : CharacterOpponent<CharacterOpponentStateMachine, CharacterVodaZivoreStats>
 {
-    public static CharacterType OpponentType = CharacterType.VodaZivorePvP;
-    public static string CharacterAssetDirectory = CharacterVodaZivore.CharacterAssetDirectory;
-    public static string CharacterAssetPrefix = CharacterVodaZivore.CharacterAssetPrefix;
-    public static SceneCollection OpponentCharacterScenes = new("1_VodaZivorePvP");
-    public static SceneCollection OpponentRestScenes = new("1_VodaZivoreRestScenePvP");
-    public static List<string> StatKeys = VodaZivoreStatConstants.GenericStatKeys;
+    public static readonly CharacterType OpponentType = CharacterType.VodaZivorePvP;
+    public static readonly string CharacterAssetDirectory = CharacterVodaZivore.CharacterAssetDirectory;
+    public static readonly string CharacterAssetPrefix = CharacterVodaZivore.CharacterAssetPrefix;
+    public static readonly SceneCollection OpponentCharacterScenes = new("1_VodaZivorePvP");
+    public static readonly SceneCollection OpponentRestScenes = new("1_VodaZivoreRestScenePvP");
+    public static readonly List<string> StatKeys = VodaZivoreStatConstants.GenericStatKeys;
 
     public const float DEFAULT_PLAYER_JAB_DAMAGE = 4f;
     public const float DEFAULT_PLAYER_SPECIAL_DAMAGE = 15f;

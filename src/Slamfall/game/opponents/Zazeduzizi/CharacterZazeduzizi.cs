@@ -23,14 +23,14 @@ namespace Slamfall.Characters.Opponents;
 /// </summary>
 public partial class CharacterZazeduzizi : CharacterOpponent<CharacterZazeduziziStateMachine, CharacterZazeduziziStats>
 {
-    public static CharacterType OpponentType = CharacterType.Zazeduzizi;
-    public static SceneCollection OpponentCharacterScenes = new("9_Zazeduzizi");
-    public static SceneCollection OpponentRestScenes = new("9_ZazeduziziRestScene");
-    public static string CharacterAssetDirectory = "9_Zazeduzizi";
-    public static string CharacterAssetPrefix = "zazeduzizi_";
+    public static readonly CharacterType OpponentType = CharacterType.Zazeduzizi;
+    public static readonly SceneCollection OpponentCharacterScenes = new("9_Zazeduzizi");
+    public static readonly SceneCollection OpponentRestScenes = new("9_ZazeduziziRestScene");
+    public static readonly string CharacterAssetDirectory = "9_Zazeduzizi";
+    public static readonly string CharacterAssetPrefix = "zazeduzizi_";
     /// <summary>Her skeleton file under "Skeletons/".</summary>
     public const string SkeletonName = "zazeduzizi";
-    public static IReadOnlyList<string> StatKeys = CharacterZazeduziziStats.ZazeduziziStatConstants.GenericStatKeys;
+    public static readonly IReadOnlyList<string> StatKeys = CharacterZazeduziziStats.ZazeduziziStatConstants.GenericStatKeys;
 
     public const int DefaultTrackIndex = 0;
     public const int CakeEffectTrackIndex = 1;
@@ -57,26 +57,26 @@ public partial class CharacterZazeduzizi : CharacterOpponent<CharacterZazeduzizi
     public const float RageEffectKnockedDownMixTime = 2f;
     public const float RageEffectGetBackUpMixTime = 1.75f;
 
-    public static int RageDropTickAmount = -3;
-    public static int RageDropPlayerKdTickAmount = -20;
-    public static int TauntHealRageAmount = -2;
-    public static int RoundStartRageAmount = -25;
-    public static int ComboFinishRageAmount = -10;
-    public static int CakeSmashFinishRageAmount = -50;
-    public static int PlayerSpecialWhiffRageAmount = -25;
-    public static int PlayerKnockedDownRageAmount = -60;
-    public static int InstantRageAmount = 100;
-    public static int TakeDamageRageAmount = 1;
-    public static int PunchingCounterRageAmount = 5;
-    public static int PunchingSpecialCounterRageAmount = 30;
-    public static int CakeSmashCounterRageAmount = 20;
-    public static int CakeSmashSpecialCounterRageAmount = 25;
-    public static int RecoverTauntCounterRageAmount = 15;
-    public static int RecoverTauntSpecialCounterRageAmount = 35;
-    public static int GarterTossHitRageAmount = -20;
-    public static int GarterTossMissRageAmount = 10;
-    public static int GarterTossCounterRageAmount = 30;
-    public static int GarterTossSpecialCounterRageAmount = 50;
+    public static readonly int RageDropTickAmount = -3;
+    public static readonly int RageDropPlayerKdTickAmount = -20;
+    public static readonly int TauntHealRageAmount = -2;
+    public static readonly int RoundStartRageAmount = -25;
+    public static readonly int ComboFinishRageAmount = -10;
+    public static readonly int CakeSmashFinishRageAmount = -50;
+    public static readonly int PlayerSpecialWhiffRageAmount = -25;
+    public static readonly int PlayerKnockedDownRageAmount = -60;
+    public static readonly int InstantRageAmount = 100;
+    public static readonly int TakeDamageRageAmount = 1;
+    public static readonly int PunchingCounterRageAmount = 5;
+    public static readonly int PunchingSpecialCounterRageAmount = 30;
+    public static readonly int CakeSmashCounterRageAmount = 20;
+    public static readonly int CakeSmashSpecialCounterRageAmount = 25;
+    public static readonly int RecoverTauntCounterRageAmount = 15;
+    public static readonly int RecoverTauntSpecialCounterRageAmount = 35;
+    public static readonly int GarterTossHitRageAmount = -20;
+    public static readonly int GarterTossMissRageAmount = 10;
+    public static readonly int GarterTossCounterRageAmount = 30;
+    public static readonly int GarterTossSpecialCounterRageAmount = 50;
 
     /// <summary>The rage speed table: below the offset the base, above it the base plus (rage - offset) x slope, capped.</summary>
     private static readonly (float Offset, float Slope, float Cap, float Base)[] NormalSpeeds =

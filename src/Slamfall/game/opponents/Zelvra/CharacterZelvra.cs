@@ -28,12 +28,12 @@ namespace Slamfall.Characters.Opponents;
 /// </summary>
 public partial class CharacterZelvra : CharacterOpponent<CharacterZelvraStateMachine, CharacterZelvraStats>
 {
-    public static CharacterType OpponentType = CharacterType.Zelvra;
-    public static SceneCollection OpponentCharacterScenes = new("3_Zelvra");
-    public static SceneCollection OpponentRestScenes = new("3_ZelvraRestScene");
-    public static string CharacterAssetDirectory = "3_Zelvra";
-    public static string CharacterAssetPrefix = "zelvra_";
-    public static List<string> StatKeys = CharacterZelvraStats.ZelvraStatConstants.GenericStatKeys;
+    public static readonly CharacterType OpponentType = CharacterType.Zelvra;
+    public static readonly SceneCollection OpponentCharacterScenes = new("3_Zelvra");
+    public static readonly SceneCollection OpponentRestScenes = new("3_ZelvraRestScene");
+    public static readonly string CharacterAssetDirectory = "3_Zelvra";
+    public static readonly string CharacterAssetPrefix = "zelvra_";
+    public static readonly List<string> StatKeys = CharacterZelvraStats.ZelvraStatConstants.GenericStatKeys;
 
     public const int DefaultPunchIndex = 0;
     public const int FollowupPunchIndex = 1;

@@ -1,6 +1,6 @@
 using Engine.Core;
 using Rodidu.Events;
-using Rodidu.Utils.Singleton;
+using Slamfall;
 using Slamfall.Tests.Support;
 
 namespace Slamfall.Tests.Framework.Events;
@@ -119,7 +119,7 @@ public sealed class GameEventTests : IDisposable
         Assert.Equal("UnknownEvent", pong.Name);
         Assert.Empty(_calls);
 
-        GameStatics.ResetForTests();
+        WorldStatics.Reset();
         new Ping().Dispatch();
         Assert.Empty(_calls);
     }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Engine.Audio;
 using Engine.Core;
 using Rodidu.Audio;
 using Slamfall.Audio;
@@ -122,12 +121,13 @@ public sealed class ZazeduziziContentTests : IDisposable
     [Fact]
     public void Her_voice_has_every_variant_she_plays()
     {
-        GameSounds.RegisterAll();
+        // The game's sound table: what the launch registers in every world.
+        var table = GameSounds.Paths.ToHashSet(StringComparer.Ordinal);
         var her = _ring.Her;
         string[] Clips(string name, int count) => Enumerable.Range(0, count).Select(i => SoundController.SoundsPrefix + her.SfxPrefix + name + "_" + i).ToArray();
 
-        Assert.All(Clips("dialogue_short", her.DialogueSfxCount), clip => Assert.True(AudioResources.IsRegistered(clip), clip));
-        Assert.All(Clips("dialogue_long", her.LongDialogueSfxCount), clip => Assert.True(AudioResources.IsRegistered(clip), clip));
+        Assert.All(Clips("dialogue_short", her.DialogueSfxCount), clip => Assert.Contains(clip, table));
+        Assert.All(Clips("dialogue_long", her.LongDialogueSfxCount), clip => Assert.Contains(clip, table));
         Assert.Equal(0, her.TauntSfxCount); // her taunt plays a short line
     }
 }

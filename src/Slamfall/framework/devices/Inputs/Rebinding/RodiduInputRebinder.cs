@@ -7,7 +7,6 @@ using Rodidu.GUI.Text;
 using Rodidu.Inputs.Events;
 using Rodidu.Scenes.States;
 using Rodidu.Utils.Extensions;
-using Rodidu.Utils.Singleton;
 using Rodidu.Utils.Strings;
 using Slamfall.Inputs;
 
@@ -61,11 +60,11 @@ public class RodiduInputRebinder : Behaviour
     private string? _lastModifierPath;
     private string? _lastButtonPath;
 
-    static RodiduInputRebinder() => GameStatics.RegisterReset(static () =>
+    internal static void ResetStatics()
     {
         s_rebinders.Clear();
         s_listening = false;
-    });
+    }
 
     /// <summary>Names the action to rebind: only its name is used, to find the action of that name in the match controls.</summary>
     public InputAction? ActionReference

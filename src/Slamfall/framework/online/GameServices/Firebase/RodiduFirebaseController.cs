@@ -24,11 +24,11 @@ public class RodiduFirebaseController : RodiduSingletonPersistent<RodiduFirebase
     private bool _isInitializing;
     private RodiduTimer? _checkForConnectionTimer;
 
-    static RodiduFirebaseController() => GameStatics.RegisterReset(static () =>
+    internal static void ResetStatics()
     {
         _listeners = null;
         FirebaseInstance = null;
-    });
+    }
 
     public static event InitializationListener Listeners
     {

@@ -1,14 +1,12 @@
-using Rodidu.Utils.Singleton;
-
 namespace Rodidu.Debug.Constants;
 
 public static class DebugConstants
 {
     /// <summary>
     /// Prints every message the logger handles, whatever its print level. The game never sets it; tests switch it
-    /// on to read the log, and the framework's reset turns it off again.
+    /// on to read the log (after making their host: the world's reset turns it off again).
     /// </summary>
-    public static bool ForcePrintDebugLogs;
+    public static bool ForcePrintDebugLogs { get; set; }
 
-    static DebugConstants() => GameStatics.RegisterReset(static () => ForcePrintDebugLogs = false);
+    internal static void ResetStatics() => ForcePrintDebugLogs = false;
 }

@@ -18,7 +18,7 @@ public class Timescale : AGameEvent<Timescale>
     /// <summary>The least factor a request applies: a factor of 0 or below would freeze the game for ever.</summary>
     public const float MIN_TIMESCALE_FACTOR = 0.01f;
 
-    public static float TimescaleAnimationInterval = 1f / 60f;
+    public static readonly float TimescaleAnimationInterval = 1f / 60f;
 
     public Behaviour? Object { get; private set; }
     public float Duration { get; private set; }

@@ -40,7 +40,7 @@ public class SceneTransitionController : RodiduSingletonPersistent<SceneTransiti
     private Sequence? _fadeOutSequence;
     private AnimationState? _soundCueState;
 
-    static SceneTransitionController() => GameStatics.RegisterReset(static () => s_isSceneTransitioning = false);
+    internal static void ResetStatics() => s_isSceneTransitioning = false;
 
     public static bool IsSceneTransitioning
     {

@@ -27,6 +27,8 @@ public class StoryDialoguePortrait : Behaviour
     /// <summary>The wardrobe that dresses the player's portrait; none leaves it in its own colours.</summary>
     public static IPlayerWardrobe? Wardrobe { get; set; } = new PlayerWardrobe();
 
+    internal static void ResetStatics() => Wardrobe = new PlayerWardrobe();
+
     public RectTransform? RectTransform => SetProperty.GetCachedRectTransform(this, ref _rectTransform);
 
     public string CharacterId { get; set; } = "";

@@ -3,7 +3,7 @@ namespace Slamfall.GameStory.Constants;
 public static class ProgressionConstants
 {
     /// <summary>When true, every fight starts unlocked and without requirements.</summary>
-    public static bool AllFightsUnlocked = false;
+    public static readonly bool AllFightsUnlocked = false;
 
     /// <summary>The types that name a group of fighters or none, not one fighter.</summary>
     public static readonly CharacterType[] GenericCharacterTypes =

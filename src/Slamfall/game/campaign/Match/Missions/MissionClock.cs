@@ -1,4 +1,3 @@
-using Rodidu.Utils.Singleton;
 
 namespace Slamfall.Match.Missions;
 
@@ -11,7 +10,7 @@ public static class MissionClock
     private static readonly TimeSpan PacificOffset = TimeSpan.FromHours(-8);
     private static readonly Func<DateTime> SystemUtc = static () => DateTime.UtcNow;
 
-    static MissionClock() => GameStatics.RegisterReset(static () => UtcNow = SystemUtc);
+    internal static void ResetStatics() => UtcNow = SystemUtc;
 
     public static Func<DateTime> UtcNow { get; set; } = SystemUtc;
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Rodidu.Utils.Singleton;
 using Slamfall.Characters.Stats.Constants;
 using Slamfall.GameStory;
 using Slamfall.Match.Constants;
@@ -61,7 +60,7 @@ public abstract class ACharacterStats : ICharacterStats
     private static readonly Dictionary<Type, MethodInfo?> _populateMethods = new();
     private static CharacterStatsController? _stats;
 
-    static ACharacterStats() => GameStatics.RegisterReset(static () => _stats = null);
+    internal static void ResetStatics() => _stats = null;
 
     protected ACharacterStats(ACharacter character)
     {

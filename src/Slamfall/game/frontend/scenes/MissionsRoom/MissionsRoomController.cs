@@ -62,6 +62,8 @@ public partial class MissionsRoomController : SlamfallSceneController<MissionsRo
     /// <summary>The screen the room returns to; kept across the fights started here, cleared when the room is left.</summary>
     public static ASceneCollectionState? StateOnExit { get; set; }
 
+    internal static void ResetStatics() => StateOnExit = null;
+
     public RodiduButton? BackButton { get; set; }
     public RodiduButton? FightButton { get; set; }
     public RodiduScrollRect? ListContent { get; set; }

@@ -8,6 +8,8 @@ public class TutorialDismissedEvent : AGameEvent<TutorialDismissedEvent>
     private static readonly int[] s_lastText = [0];
     private static readonly Dictionary<TutorialCompletions, TutorialDismissedEvent> s_lastTexts = new();
 
+    internal static void ResetStatics() => s_lastTexts.Clear();
+
     public TutorialDismissedEvent(TutorialCompletions flag) : this(flag, [0]) { }
 
     public TutorialDismissedEvent(TutorialCompletions flag, int[]? indices) : this(TutorialController.Instance, flag, indices) { }

@@ -3,10 +3,10 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
 
-namespace Slamfall.WindowBench;
+namespace Slamfall.VisualTests;
 
-/// <summary>A backend that hands everything to another; the bench's backends change only what they need.</summary>
-internal abstract class WrappedBackend(IBackend inner) : IBackend
+/// <summary>A backend that hands everything to another; a wrapper changes only what it needs.</summary>
+public abstract class WrappedBackend(IBackend inner) : IBackend
 {
     protected IBackend Inner => inner;
 

@@ -1,13 +1,13 @@
 using Engine.Hosting;
 using Engine.Rendering;
 
-namespace Slamfall.WindowBench;
+namespace Slamfall.VisualTests;
 
 /// <summary>
 /// A backend whose clock moves one sixtieth of a second per presented frame, so two builds draw the same frames and
 /// their screenshots can be compared pixel for pixel. Its frame times mean nothing.
 /// </summary>
-internal sealed class SteppedBackend(IBackend inner) : WrappedBackend(inner)
+public sealed class SteppedBackend(IBackend inner) : WrappedBackend(inner)
 {
     private const double Step = 1.0 / 60.0;
     private double _clock;
