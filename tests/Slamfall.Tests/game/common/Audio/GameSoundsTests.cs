@@ -115,6 +115,39 @@ public sealed partial class GameSoundsTests : IDisposable
         Assert.Equal(variants, clips.Select(c => c.Samples.ToArray().Sum()).Distinct().Count());
     }
 
+    // The smack of a hit lives between about 300 Hz and 3 kHz, where small speakers still play; the body below does not carry there.
+    [Theory]
+    [InlineData("Generic/punch_jab_0", 0.15f)]
+    [InlineData("Generic/punch_jab_3", 0.15f)]
+    [InlineData("Generic/punch_hook_0", 0.15f)]
+    [InlineData("Generic/punch_hook_3", 0.15f)]
+    [InlineData("Player/special_hit", 0.08f)]
+    [InlineData("Generic/impact_knockdown", 0.04f)]
+    [InlineData("Generic/impact_tqx", 0.04f)]
+    public void Hits_carry_a_share_of_their_energy_in_the_middle_band(string name, float share)
+    {
+        GameSounds.RegisterAll();
+        var samples = AudioResources.Load(SoundController.SoundsPrefix + name)!.Samples.ToArray();
+        var middle = samples.ToArray();
+        Engine.Audio.Synthesis.HighPass(middle, 44100, 300f, 300f);
+        Engine.Audio.Synthesis.HighPass(middle, 44100, 300f, 300f);
+        Engine.Audio.Synthesis.LowPass(middle, 44100, 3000f, 3000f);
+        Engine.Audio.Synthesis.LowPass(middle, 44100, 3000f, 3000f);
+
+        var measured = middle.Sum(s => (double)s * s) / samples.Sum(s => (double)s * s);
+        Assert.True(measured >= share, $"{name}: {measured:P1} of its energy in 300 Hz-3 kHz");
+    }
+
+    [Fact]
+    public void Falls_are_sounds_of_their_own_longer_than_any_punch()
+    {
+        GameSounds.RegisterAll();
+        float Seconds(string name) => AudioResources.Load(SoundController.SoundsPrefix + name)!.Length;
+
+        Assert.True(Seconds("Generic/impact_knockdown") > Seconds("Generic/punch_hook_0") * 2f);
+        Assert.True(Seconds("Generic/impact_tqx") > Seconds("Generic/impact_knockdown") * 1.2f);
+    }
+
     [Fact]
     public void Every_music_type_has_a_looping_track()
     {
