@@ -53,6 +53,8 @@ public static class GameSounds
         ("Match/round_who_cares", 0, r => SoundRecipes.ShrugCall(r, 2)),
         ("Match/crowd_murmur", 3, r => SoundRecipes.Crowd(r, 2.2f, 0.25f)),
         ("Match/crowd_cheer", 3, r => SoundRecipes.Crowd(r, 1.6f, 1f)),
+        // The whole arena on its feet: heard when a fighter goes down.
+        ("Match/crowd_roar", 2, r => SoundRecipes.Crowd(r, 2.8f, 1.5f)),
         ("Match/camera_flash", 3, SoundRecipes.CameraFlash),
         .. RoundCalls(),
         ("Match/fight", 10, r => MatchCallRecipes.Shout(r, 2, 210f, 0.5f)),
