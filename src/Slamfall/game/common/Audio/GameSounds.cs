@@ -95,7 +95,7 @@ public static class GameSounds
     ];
 
     // Each track: tempo, chord, lead scale and sound, the verse (its bars' roots, drums, bass and lead phrase) and the
-    // bridge (new roots and tune over drums of its own).
+    // bridge (new roots and tune over drums of its own); the song's other sections are made from these two.
     private static readonly (MusicType Type, MusicRecipes.Song Song)[] Tracks =
     [
         (MusicType.TitleMusic, MusicRecipes.Build(120f, Major, MajorPentatonic, W.Square, 0.18f,
@@ -168,6 +168,9 @@ public static class GameSounds
             if (effect.Name == effectName) return effect.Variants;
         return -1;
     }
+
+    /// <summary>The song a music type's track is rendered from.</summary>
+    internal static MusicRecipes.Song SongOf(MusicType type) => Tracks.First(t => t.Type == type).Song;
 
     /// <summary>The music types the table has a track for.</summary>
     public static IEnumerable<MusicType> MusicTypes => Tracks.Select(t => t.Type);
