@@ -227,12 +227,22 @@ internal static class MusicRecipes
             return made;
         }
 
+        // A lead pitch's tone, made again only when a longer note asks for it: a shorter note is its start under an
+        // envelope of its own length.
+        private readonly Dictionary<float, float[]> _leadTones = new();
+
         private void Lead(Span<float> n, float seconds, float hz)
         {
-            Synthesis.AddTone(n, Rate, song.LeadShape, hz, hz, song.LeadLevel);
-            // An octave of sine under a soft low-pass keeps the lead singing rather than buzzing.
-            Synthesis.AddTone(n, Rate, Waveform.Sine, hz * 2f, hz * 2f, song.LeadLevel * 0.15f);
-            Synthesis.LowPass(n, Rate, 5200f, 2600f);
+            if (!_leadTones.TryGetValue(hz, out var tone) || tone.Length < n.Length)
+            {
+                tone = new float[n.Length];
+                Synthesis.AddTone(tone, Rate, song.LeadShape, hz, hz, song.LeadLevel);
+                // An octave of sine under a soft low-pass keeps the lead singing rather than buzzing.
+                Synthesis.AddTone(tone, Rate, Waveform.Sine, hz * 2f, hz * 2f, song.LeadLevel * 0.15f);
+                Synthesis.LowPass(tone, Rate, 5200f, 2600f);
+                _leadTones[hz] = tone;
+            }
+            tone.AsSpan(0, n.Length).CopyTo(n);
             Synthesis.ApplyAdsr(n, Rate, 0.006f, seconds * 0.3f, 0.65f, Math.Min(0.12f, seconds * 0.4f));
         }
 
