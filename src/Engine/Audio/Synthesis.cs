@@ -17,6 +17,11 @@ public static class Synthesis
     {
         var frequency = (double)startHz;
         var ratio = SweepRatio(startHz, endHz, samples.Length);
+        if (shape == Waveform.Sine && ratio == 1.0)
+        {
+            AddSteadySine(samples, frequency / sampleRate, amplitude);
+            return;
+        }
         var phase = 0.0;
         for (var i = 0; i < samples.Length; i++)
         {
@@ -124,6 +129,21 @@ public static class Synthesis
             return t * t + t + t + 1.0;
         }
         return 0;
+    }
+
+    // A sine of one pitch turned sample by sample as a rotation (a complex multiply, in double so it neither drifts
+    // nor fades over a long note): the same samples as sin(2 pi phase) at a fraction of a sine's cost.
+    private static void AddSteadySine(Span<float> samples, double cycles, float amplitude)
+    {
+        var step = 2.0 * Math.PI * cycles;
+        double c = Math.Cos(step), s = Math.Sin(step), x = 1.0, y = 0.0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] += amplitude * (float)y;
+            var nx = x * c - y * s;
+            y = x * s + y * c;
+            x = nx;
+        }
     }
 
     // Per-sample factor of an exponential sweep; linear sweeps through 0 Hz make no musical sense, so those hold.

@@ -6,6 +6,20 @@ public sealed class SynthesisTests
 {
     private const int Rate = 44100;
 
+    [Theory]
+    [InlineData(55f)]
+    [InlineData(1318.5f)]
+    [InlineData(15000f)]
+    public void A_steady_sine_keeps_its_pitch_and_level_over_a_long_note(float hz)
+    {
+        var tone = new float[Rate * 20];
+        Synthesis.AddTone(tone, Rate, Waveform.Sine, hz, hz, 0.5f);
+
+        var worst = 0.0;
+        for (var i = 0; i < tone.Length; i += 7) worst = Math.Max(worst, Math.Abs(tone[i] - 0.5 * Math.Sin(2.0 * Math.PI * hz * i / Rate)));
+        Assert.True(worst < 1e-4, $"{hz} Hz strays {worst} from the sine");
+    }
+
     [Fact]
     public void The_same_seed_makes_the_same_sound_and_another_seed_a_different_one()
     {

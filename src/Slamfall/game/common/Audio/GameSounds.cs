@@ -31,8 +31,8 @@ public static class GameSounds
         ("UI/transition_slam", 0, SoundRecipes.Slam),
         ("Generic/windup_punch", 3, r => SoundRecipes.Whoosh(r, 0.28f, 250f, 1600f, 0.8f)),
         ("Generic/throw_punch", 3, r => SoundRecipes.Whoosh(r, 0.2f, 2600f, 700f, 0.25f)),
-        ("Generic/punch_jab", 4, r => SoundRecipes.Thud(r, 0.18f, 190f, 70f, 0.9f, 3500f)),
-        ("Generic/punch_hook", 4, r => SoundRecipes.Thud(r, 0.3f, 140f, 48f, 1.1f, 2600f)),
+        ("Generic/punch_jab", 4, r => SoundRecipes.Punch(r, 0.18f, 190f, 70f, 3500f, 2f)),
+        ("Generic/punch_hook", 4, r => SoundRecipes.Punch(r, 0.3f, 140f, 48f, 2600f, 2.2f)),
         ("Generic/punch_whiff", 0, r => SoundRecipes.Whoosh(r, 0.22f, 3800f, 1200f, 0.3f)),
         ("Generic/start_block", 0, r => SoundRecipes.Whoosh(r, 0.12f, 900f, 500f, 0.3f)),
         ("Generic/dodge", 0, r => SoundRecipes.Whoosh(r, 0.24f, 1800f, 400f, 0.35f)),
@@ -53,6 +53,8 @@ public static class GameSounds
         ("Match/round_who_cares", 0, r => SoundRecipes.ShrugCall(r, 2)),
         ("Match/crowd_murmur", 3, r => SoundRecipes.Crowd(r, 2.2f, 0.25f)),
         ("Match/crowd_cheer", 3, r => SoundRecipes.Crowd(r, 1.6f, 1f)),
+        // The whole arena on its feet: heard when a fighter goes down.
+        ("Match/crowd_roar", 2, r => SoundRecipes.Crowd(r, 2.8f, 1.5f)),
         ("Match/camera_flash", 3, SoundRecipes.CameraFlash),
         .. RoundCalls(),
         ("Match/fight", 10, r => MatchCallRecipes.Shout(r, 2, 210f, 0.5f)),
@@ -69,9 +71,9 @@ public static class GameSounds
         ("Match/times_up", 10, r => MatchCallRecipes.Shout(r, 3, 185f, 0.7f)),
         ("Match/end_round", 0, r => MatchCallRecipes.RingBell(r, 2)),
         ("Match/ready", 21, r => MatchCallRecipes.Shout(r, 2, 215f, 0.5f)),
-        // The fall that ends a match lands heavier than a knock-down.
-        ("Generic/impact_tqx", 0, r => SoundRecipes.Thud(r, 0.6f, 120f, 30f, 1.4f, 2400f)),
-        ("Generic/impact_knockdown", 0, r => SoundRecipes.Thud(r, 0.45f, 150f, 42f, 1.2f, 2200f)),
+        // A body on the canvas, not a glove: the fall that ends a match lands heavier and longer than a knock-down.
+        ("Generic/impact_tqx", 0, r => SoundRecipes.BodyFall(r, 1.6f)),
+        ("Generic/impact_knockdown", 0, r => SoundRecipes.BodyFall(r, 1f)),
         ("UI/transition_cinematic_bang", 0, CinematicBang),
         ("UI/transition_paper_slide_1", 0, r => SoundRecipes.Whoosh(r, 0.32f, 2400f, 900f, 0.2f)),
         ("UI/transition_paper_slide_2", 0, r => SoundRecipes.Whoosh(r, 0.4f, 2000f, 700f, 0.26f)),
@@ -93,7 +95,7 @@ public static class GameSounds
     ];
 
     // Each track: tempo, chord, lead scale and sound, the verse (its bars' roots, drums, bass and lead phrase) and the
-    // bridge (new roots and tune over drums of its own).
+    // bridge (new roots and tune over drums of its own); the song's other sections are made from these two.
     private static readonly (MusicType Type, MusicRecipes.Song Song)[] Tracks =
     [
         (MusicType.TitleMusic, MusicRecipes.Build(120f, Major, MajorPentatonic, W.Square, 0.18f,
@@ -169,6 +171,9 @@ public static class GameSounds
             if (effect.Name == effectName) return effect.Variants;
         return -1;
     }
+
+    /// <summary>The song a music type's track is rendered from.</summary>
+    internal static MusicRecipes.Song SongOf(MusicType type) => Tracks.First(t => t.Type == type).Song;
 
     /// <summary>The music types the table has a track for.</summary>
     public static IEnumerable<MusicType> MusicTypes => Tracks.Select(t => t.Type);

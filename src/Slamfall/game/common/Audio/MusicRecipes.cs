@@ -3,9 +3,9 @@ using Engine.Audio;
 namespace Slamfall.Audio;
 
 /// <summary>
-/// The music, from a small step sequencer: each track is a song of parts (an intro, verses, a bridge, a breakdown)
-/// played in the order of its form, with a drum fill closing each part and a crash opening the next. Every part
-/// has its own chords, drums, bass line and lead, sixteen steps to the bar. Notes ringing past the song's end are
+/// The music, from a small step sequencer: each track is a song of parts (an intro, verses, a bridge, a breakdown,
+/// variations of them and an ending) played in the order of its form, with a drum fill closing each part and a crash
+/// opening the next. Every part has its own chords, drums, bass line and lead, sixteen steps to the bar. Notes ringing past the song's end are
 /// folded back onto its start, so the loop runs on without a cut.
 /// </summary>
 internal static class MusicRecipes
@@ -41,21 +41,52 @@ internal static class MusicRecipes
         string Form);
 
     /// <summary>
-    /// A song in the usual form: a four-bar intro on the verse's chords (pads, hats and a pulse), the verse (its lead
-    /// phrase, then the phrase again with a cadence home), the bridge, a four-bar breakdown on the bridge's chords
-    /// with an echo of the verse's tune, and the verse again.
+    /// A song in sections, none of them heard twice in one time round: a four-bar intro on the verse's chords (pads,
+    /// hats and a pulse), the verse (its lead phrase, then the phrase again with a cadence home), the bridge, a
+    /// four-bar breakdown on the bridge's chords with an echo of the verse's tune, the verse come back a step higher
+    /// over the bridge's drums, a solo (the verse's and the bridge's tunes played backwards over the bridge's
+    /// chords), the bridge an octave up over half-time drums, and a four-bar ending on the verse's chords.
     /// </summary>
-    public static Song Build(float bpm, float[] chord, float[] scale, Waveform shape, float level, Part verse, Part bridge, string form = "IABRA")
+    public static Song Build(float bpm, float[] chord, float[] scale, Waveform shape, float level, Part verse, Part bridge, string form = "IABRVCWE")
     {
         var lead = verse.Lead;
         var parts = new Dictionary<char, Part>
         {
-            ['I'] = verse with { Bars = 4, Kick = "x.......x.......", Snare = "", Bass = "x.......x.......", Lead = "", Pad = true },
+            ['I'] = verse with { Bars = 4, Kick = "", Snare = "", Bass = "x.......x.......", Lead = "", Pad = true },
             ['A'] = verse with { Bars = 8, Lead = lead + lead[..^16] + "1-----------...." },
             ['B'] = bridge with { Bars = 8 },
             ['R'] = bridge with { Bars = 4, Kick = "", Snare = "", Hat = "", Bass = "x.......x.......", Lead = Echo(lead), Pad = true },
+            ['V'] = verse with { Bars = 8, Kick = bridge.Kick, Snare = bridge.Snare, Hat = bridge.Hat, Lead = Shift(lead, 2) + Shift(lead[..^16], 1) + "3-----------...." },
+            ['C'] = bridge with { Bars = 8, Hat = verse.Hat, Bass = verse.Bass, Stabs = "x.....x.....x...", Lead = Backwards(lead) + Backwards(bridge.Lead) },
+            ['W'] = bridge with { Bars = 8, Kick = "x.........x.....", Snare = "........x.......", LeadOctave = 4f, Lead = bridge.Lead + Shift(bridge.Lead, 1) },
+            ['E'] = verse with { Bars = 4, Kick = "x...x...x...x...", Stabs = "x...x...x...x...", Lead = Echo(Shift(lead, 2)) },
         };
         return new Song(bpm, chord, scale, shape, level, parts, form);
+    }
+
+    // The tune moved up the scale by <paramref name="steps"/>, its rhythm kept.
+    private static string Shift(string lead, int steps)
+    {
+        var shifted = lead.ToCharArray();
+        for (var i = 0; i < shifted.Length; i++)
+            if (shifted[i] is >= '1' and <= '9') shifted[i] = (char)Math.Min('9', shifted[i] + steps);
+        return new string(shifted);
+    }
+
+    // The tune's notes in reverse order, each with its own length, so a held note stays held.
+    private static string Backwards(string lead)
+    {
+        var notes = new List<string>();
+        for (var i = 0; i < lead.Length;)
+        {
+            var end = i + 1;
+            if (lead[i] is >= '1' and <= '9')
+                while (end < lead.Length && lead[end] == '-') end++;
+            notes.Add(lead[i..end]);
+            i = end;
+        }
+        notes.Reverse();
+        return string.Concat(notes);
     }
 
     // The tune thinned to its half-bar notes, each held: the breakdown's memory of the verse.
@@ -196,12 +227,22 @@ internal static class MusicRecipes
             return made;
         }
 
+        // A lead pitch's tone, made again only when a longer note asks for it: a shorter note is its start under an
+        // envelope of its own length.
+        private readonly Dictionary<float, float[]> _leadTones = new();
+
         private void Lead(Span<float> n, float seconds, float hz)
         {
-            Synthesis.AddTone(n, Rate, song.LeadShape, hz, hz, song.LeadLevel);
-            // An octave of sine under a soft low-pass keeps the lead singing rather than buzzing.
-            Synthesis.AddTone(n, Rate, Waveform.Sine, hz * 2f, hz * 2f, song.LeadLevel * 0.15f);
-            Synthesis.LowPass(n, Rate, 5200f, 2600f);
+            if (!_leadTones.TryGetValue(hz, out var tone) || tone.Length < n.Length)
+            {
+                tone = new float[n.Length];
+                Synthesis.AddTone(tone, Rate, song.LeadShape, hz, hz, song.LeadLevel);
+                // An octave of sine under a soft low-pass keeps the lead singing rather than buzzing.
+                Synthesis.AddTone(tone, Rate, Waveform.Sine, hz * 2f, hz * 2f, song.LeadLevel * 0.15f);
+                Synthesis.LowPass(tone, Rate, 5200f, 2600f);
+                _leadTones[hz] = tone;
+            }
+            tone.AsSpan(0, n.Length).CopyTo(n);
             Synthesis.ApplyAdsr(n, Rate, 0.006f, seconds * 0.3f, 0.65f, Math.Min(0.12f, seconds * 0.4f));
         }
 

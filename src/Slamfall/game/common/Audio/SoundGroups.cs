@@ -8,6 +8,7 @@ public enum SoundGroup
 {
     Punches,
     Player,
+    Whooshes,
     Calls,
     Voices,
     Crowd,
@@ -32,6 +33,9 @@ public static class SoundGroups
     /// <summary>The highest peak a clip of the group is given.</summary>
     public static float CeilingOf(SoundGroup group) => group == SoundGroup.Music ? MusicPeakCeiling : PeakCeiling;
 
+    // The air a punch moves: heard with every punch thrown, so well under the hits that land.
+    private static readonly string[] WhooshNames = ["Generic/windup_punch", "Generic/throw_punch", "Generic/punch_whiff"];
+
     // The glove landing, the guard taking it and the bodies falling: the main feedback of a fight.
     private static readonly string[] PunchNames =
         ["Generic/punch_jab", "Generic/punch_hook", "Generic/block", "Generic/perfect_block", "Generic/impact_", "Generic/mat_impact", "Player/special_hit"];
@@ -44,6 +48,8 @@ public static class SoundGroups
         SoundGroup.Punches => -22f,
         // The player's own moves and signals (whooshes, dodges, the special bar, the get-up) sit just behind the hits.
         SoundGroup.Player => -23.5f,
+        // A fight throws more punches than it lands, so the whooshes sit 8 dB under a hit.
+        SoundGroup.Whooshes => -30f,
         // The announcer and the ring bell carry the match's news, so they stay over the talk.
         SoundGroup.Calls => -25f,
         // Babble and mumbles run under the fight, heard but never masking a hit.
@@ -77,6 +83,8 @@ public static class SoundGroups
         var name = path.StartsWith(SoundController.SoundsPrefix, StringComparison.Ordinal) ? path[SoundController.SoundsPrefix.Length..] : path;
         foreach (var punch in PunchNames)
             if (name.StartsWith(punch, StringComparison.Ordinal)) return SoundGroup.Punches;
+        foreach (var whoosh in WhooshNames)
+            if (name.StartsWith(whoosh, StringComparison.Ordinal)) return SoundGroup.Whooshes;
         if (name.StartsWith("UI/", StringComparison.Ordinal)) return SoundGroup.Ui;
         if (name.StartsWith("Generic/", StringComparison.Ordinal) || name.StartsWith("Player/", StringComparison.Ordinal)) return SoundGroup.Player;
         if (name.StartsWith("Match/crowd", StringComparison.Ordinal) || name.StartsWith("Match/camera", StringComparison.Ordinal)) return SoundGroup.Crowd;

@@ -62,6 +62,56 @@ internal static class SoundRecipes
         return s;
     }
 
+    /// <summary>
+    /// A glove landing: the body's thud with a smack on top, a few milliseconds of noise and a snapped tone between
+    /// about 300 Hz and 3 kHz, so the hit still cuts through on small speakers that lose the body.
+    /// </summary>
+    public static float[] Punch(NoiseGenerator rng, float seconds, float startHz, float endHz, float noiseCutoff, float smack)
+    {
+        var s = Thud(rng, seconds, startHz, endHz, 1f, noiseCutoff);
+        AddSmack(s, rng, 0f, smack, noiseCutoff * 0.75f);
+        return s;
+    }
+
+    /// <summary>
+    /// A fighter hitting the canvas: a long deep thump, the canvas's broad slap, a smaller bounce and the ropes
+    /// rattling; <paramref name="weight"/> 1 is a knock-down, more is the fall that ends a match, deeper and longer.
+    /// </summary>
+    public static float[] BodyFall(NoiseGenerator rng, float weight)
+    {
+        var seconds = 0.55f + 0.45f * (weight - 1f);
+        var s = Synthesis.Samples(seconds + 0.2f, Rate);
+        var boom = Synthesis.Samples(seconds, Rate);
+        Synthesis.AddTone(boom, Rate, Waveform.Sine, 92f / weight, 30f / weight, 1f);
+        Synthesis.AddTone(boom, Rate, Waveform.Sine, 184f / weight, 60f / weight, 0.3f);
+        Synthesis.ApplyDecay(boom, Rate, seconds * 0.3f);
+        Synthesis.ApplyAdsr(boom, Rate, 0.003f, 0f, 1f, seconds * 0.3f);
+        Synthesis.Mix(s, boom);
+        // The canvas: wide, dull noise, longer than a glove's smack.
+        var canvas = Synthesis.Samples(0.16f, Rate);
+        Synthesis.AddNoise(canvas, rng, 0.9f);
+        Synthesis.HighPass(canvas, Rate, 200f, 150f);
+        Synthesis.LowPass(canvas, Rate, 2400f, 700f);
+        Synthesis.ApplyDecay(canvas, Rate, 0.025f);
+        Synthesis.ApplyAdsr(canvas, Rate, 0.002f, 0f, 1f, 0.04f);
+        Synthesis.Normalize(canvas, 1.1f);
+        Synthesis.Mix(s, canvas);
+        // The body bounces once, a fifth as hard, a moment later.
+        var bounceAt = (int)(rng.Range(0.1f, 0.13f) * weight * Rate);
+        var bounce = Thud(rng, 0.2f, 110f / weight, 45f / weight, 0.6f, 1600f);
+        Synthesis.Mix(s.AsSpan(bounceAt), bounce, 0.35f);
+        // The ropes and ring posts shake: quick woody knocks fading out.
+        for (var i = 0; i < 3 + (int)(2f * (weight - 1f)); i++)
+        {
+            var at = (int)((0.03f + i * rng.Range(0.05f, 0.08f)) * Rate);
+            if (at >= s.Length) break;
+            var knock = BlockClick(rng, 0.05f, rng.Range(260f, 380f));
+            Synthesis.Mix(s.AsSpan(at), knock, 0.22f * MathF.Pow(0.65f, i));
+        }
+        AddSmack(s, rng, 0f, 1.4f, 1400f);
+        return s;
+    }
+
     /// <summary>A damped click with a woody knock: a glove meeting a guard.</summary>
     public static float[] BlockClick(NoiseGenerator rng, float seconds, float knockHz)
     {
@@ -124,11 +174,14 @@ internal static class SoundRecipes
     public static float[] SpecialHit(NoiseGenerator rng)
     {
         var s = Thud(rng, 0.8f, 140f, 38f, 1.2f, 4000f);
+        AddSmack(s, rng, 0f, 2f, 2000f);
         AddBell(s, 0.01f, 0.75f, 620f, 0.16f, 0.45f);
         var sparkle = Synthesis.Samples(0.5f, Rate);
         Synthesis.AddNoise(sparkle, rng, 0.3f);
         Synthesis.HighPass(sparkle, Rate, 3000f, 6000f);
         Synthesis.ApplyDecay(sparkle, Rate, 0.07f);
+        // A millisecond's rise: under the smack the noise's first sample would stand out as a step.
+        Synthesis.ApplyAdsr(sparkle, Rate, 0.001f, 0f, 1f, 0.01f);
         Synthesis.Mix(s, sparkle);
         return s;
     }
@@ -235,6 +288,30 @@ internal static class SoundRecipes
         Synthesis.AddTone(tone, rate, shape, hz, hz, level);
         Synthesis.ApplyAdsr(tone, rate, 0.004f, seconds * 0.3f, 0.6f, seconds * 0.4f);
         Synthesis.Mix(into[start..], tone);
+    }
+
+    // The smack of a hit: band-passed noise and a snapped falling tone, gone in a few tens of milliseconds.
+    private static void AddSmack(Span<float> into, NoiseGenerator rng, float at, float level, float brightHz)
+    {
+        var start = (int)(at * Rate);
+        var length = Math.Min((int)(0.08f * Rate), into.Length - start);
+        if (length <= 0) return;
+        var smack = new float[length];
+        Synthesis.AddNoise(smack, rng);
+        Synthesis.HighPass(smack, Rate, 380f, 300f);
+        Synthesis.HighPass(smack, Rate, 380f, 300f);
+        Synthesis.LowPass(smack, Rate, brightHz * rng.Range(0.9f, 1.1f), brightHz * 0.6f);
+        Synthesis.LowPass(smack, Rate, brightHz * 1.4f, brightHz * 0.8f);
+        var snap = brightHz * 0.6f * rng.Range(0.92f, 1.08f);
+        Synthesis.AddTone(smack, Rate, Waveform.Sine, snap, snap * 0.55f, 0.35f);
+        Synthesis.ApplyDecay(smack, Rate, 0.012f);
+        Synthesis.ApplyAdsr(smack, Rate, 0.0005f, 0f, 1f, 0.015f);
+        // Levelled to its own peak (the filters take most of the noise's level) and rounded off, so the smack is
+        // dense rather than spiky: it adds loudness to the hit without raising its peak much.
+        Synthesis.Normalize(smack, 1f);
+        var round = MathF.Tanh(2.5f);
+        foreach (ref var x in smack.AsSpan()) x = level * MathF.Tanh(2.5f * x) / round;
+        Synthesis.Mix(into[start..], smack);
     }
 
     private static void AddBell(Span<float> into, float at, float seconds, float fundamental, float halfLife, float level = 1f)

@@ -215,6 +215,9 @@ public class MatchCrowd : Behaviour
         if (boost == 0f) return;
         if (fighter.WasTechnicalSlamfall) SetExcitement(3f);
         else ModifyExcitement(boost);
+        // A fall sets the cameras off and the arena roaring (the bursts' sounds are in the crowd's data), the
+        // bigger burst for the fall that ends the match.
+        SetExcitementFlashesOn(haze: fighter.IsKnockedOut || fighter.WasTechnicalSlamfall || fighter.WasInstantSlamfall);
     }
 
     private void OnRoundEnd(RoundEnd gameEvent) => ModifyExcitement(-0.4f);

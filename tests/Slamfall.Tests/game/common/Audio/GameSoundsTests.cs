@@ -115,6 +115,39 @@ public sealed partial class GameSoundsTests : IDisposable
         Assert.Equal(variants, clips.Select(c => c.Samples.ToArray().Sum()).Distinct().Count());
     }
 
+    // The smack of a hit lives between about 300 Hz and 3 kHz, where small speakers still play; the body below does not carry there.
+    [Theory]
+    [InlineData("Generic/punch_jab_0", 0.15f)]
+    [InlineData("Generic/punch_jab_3", 0.15f)]
+    [InlineData("Generic/punch_hook_0", 0.15f)]
+    [InlineData("Generic/punch_hook_3", 0.15f)]
+    [InlineData("Player/special_hit", 0.08f)]
+    [InlineData("Generic/impact_knockdown", 0.04f)]
+    [InlineData("Generic/impact_tqx", 0.04f)]
+    public void Hits_carry_a_share_of_their_energy_in_the_middle_band(string name, float share)
+    {
+        GameSounds.RegisterAll();
+        var samples = AudioResources.Load(SoundController.SoundsPrefix + name)!.Samples.ToArray();
+        var middle = samples.ToArray();
+        Engine.Audio.Synthesis.HighPass(middle, 44100, 300f, 300f);
+        Engine.Audio.Synthesis.HighPass(middle, 44100, 300f, 300f);
+        Engine.Audio.Synthesis.LowPass(middle, 44100, 3000f, 3000f);
+        Engine.Audio.Synthesis.LowPass(middle, 44100, 3000f, 3000f);
+
+        var measured = middle.Sum(s => (double)s * s) / samples.Sum(s => (double)s * s);
+        Assert.True(measured >= share, $"{name}: {measured:P1} of its energy in 300 Hz-3 kHz");
+    }
+
+    [Fact]
+    public void Falls_are_sounds_of_their_own_longer_than_any_punch()
+    {
+        GameSounds.RegisterAll();
+        float Seconds(string name) => AudioResources.Load(SoundController.SoundsPrefix + name)!.Length;
+
+        Assert.True(Seconds("Generic/impact_knockdown") > Seconds("Generic/punch_hook_0") * 2f);
+        Assert.True(Seconds("Generic/impact_tqx") > Seconds("Generic/impact_knockdown") * 1.2f);
+    }
+
     [Fact]
     public void Every_music_type_has_a_looping_track()
     {
@@ -122,17 +155,62 @@ public sealed partial class GameSoundsTests : IDisposable
         var types = typeof(MusicType).GetFields().Where(f => f.FieldType == typeof(MusicType)).Select(f => (MusicType)f.GetValue(null)!)
             .Where(t => t != MusicType.None);
 
-        // Long enough that a round (a minute) hears each phrase about twice, and its end runs into its start without
-        // a jump bigger than the song's own steps there.
+        // Longer than two and a half minutes' worth of 30 s, so three minutes never hear one 30 s of it three times,
+        // and its end runs into its start without a jump bigger than the song's own steps there.
         Assert.All(types, type =>
         {
             var clip = AudioResources.Load(type.Path)!;
-            Assert.InRange(clip.Length, 45f, 75f);
+            Assert.InRange(clip.Length, 76f, 130f);
             var s = clip.Samples;
             var step = 0f;
             for (var i = 1; i < 2000; i++) step = Math.Max(step, Math.Max(Math.Abs(s[i] - s[i - 1]), Math.Abs(s[^i] - s[^(i + 1)])));
             Assert.True(Math.Abs(s[0] - s[^1]) <= step, $"{type.Path}: the loop jumps {Math.Abs(s[0] - s[^1])} against steps of {step}");
         });
+    }
+
+    [Fact]
+    public void No_music_phrase_plays_more_than_twice_in_a_row_and_three_minutes_hear_no_30_s_three_times()
+    {
+        GameSounds.RegisterAll();
+        const float same = 0.9f;
+
+        Assert.All(GameSounds.MusicTypes, type =>
+        {
+            var clip = AudioResources.Load(type.Path)!;
+            var s = clip.Samples.ToArray();
+            // A phrase is four bars of four beats.
+            var phrase = (int)(16 * 60f / GameSounds.SongOf(type).Bpm * clip.SampleRate);
+            var phrases = s.Length / phrase;
+            for (var k = 0; k < phrases; k++)
+            {
+                var twice = Similarity(s, k * phrase, (k + 1) * phrase, phrase);
+                var thrice = Similarity(s, (k + 1) * phrase, (k + 2) * phrase, phrase);
+                Assert.False(twice > same && thrice > same, $"{type.Path}: phrase {k} plays three times in a row ({twice:0.000}, {thrice:0.000})");
+            }
+
+            // Every 30 s heard from a phrase's start within a three-minute round, against every later 30 s.
+            var window = 30 * clip.SampleRate;
+            var starts = Enumerable.Range(0, (150 * clip.SampleRate) / phrase + 1).Select(k => k * phrase).ToList();
+            foreach (var first in starts)
+            {
+                var heard = starts.Count(later => later == first || (later >= first + window && Similarity(s, first, later, window) > same));
+                Assert.True(heard <= 2, $"{type.Path}: the 30 s from {first / (float)clip.SampleRate:0.0} s is heard {heard} times in three minutes");
+            }
+        });
+    }
+
+    // Cosine similarity of two stretches of the looping track (indices wrap round), from every fourth sample.
+    private static float Similarity(float[] loop, int a, int b, int length)
+    {
+        double ab = 0, aa = 0, bb = 0;
+        for (var i = 0; i < length; i += 4)
+        {
+            double x = loop[(a + i) % loop.Length], y = loop[(b + i) % loop.Length];
+            ab += x * y;
+            aa += x * x;
+            bb += y * y;
+        }
+        return aa <= 0 || bb <= 0 ? 0f : (float)(ab / Math.Sqrt(aa * bb));
     }
 
     [Fact]

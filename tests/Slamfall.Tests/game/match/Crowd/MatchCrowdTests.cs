@@ -201,6 +201,51 @@ public sealed class MatchCrowdTests : IDisposable
         Assert.Equal(("Match/camera_flash", 0.5f), _sounds.Played[1]);
     }
 
+    [Theory]
+    [InlineData("player falls", "cameras_excited")]
+    [InlineData("opponent falls", "cameras_excited")]
+    [InlineData("opponent falls technically", "cameras_excited_haze")]
+    public void A_fall_sets_off_a_burst_of_flashes_that_falls_back_to_the_idle_ones(string happening, string burst)
+    {
+        var crowd = StartCrowd();
+
+        Happen(happening);
+
+        var flashes = crowd.GetComponent<SkeletonAnimation>()!.AnimationState!.GetCurrent(MatchCrowd.CameraFlashTrackIndex)!;
+        Assert.Equal(burst, flashes.AnimationName);
+        Assert.Equal("cameras_idle", flashes.Next!.AnimationName);
+    }
+
+    [Fact]
+    public void The_shipped_crowd_murmurs_and_cheers_at_uneven_times_and_levels_and_roars_at_a_fall()
+    {
+        StartCrowd();
+        var heard = new List<(float At, string Name, float Volume)>();
+        void Listen(float seconds)
+        {
+            for (var t = 0f; t < seconds; t += 0.02f)
+            {
+                var before = _sounds.Played.Count;
+                _world.Host.RunFrames(1, 0.02f);
+                foreach (var (name, volume) in _sounds.Played.Skip(before)) heard.Add((t, name[..name.LastIndexOf('_')], volume));
+            }
+        }
+
+        Listen(20f);
+        Assert.All(new[] { "Match/crowd_murmur", "Match/crowd_cheer" }, sound =>
+        {
+            var plays = heard.Where(h => h.Name == sound).ToList();
+            var gaps = plays.Zip(plays.Skip(1), (a, b) => MathF.Round(b.At - a.At, 1)).Distinct().Count();
+            Assert.True(gaps >= 3 && plays.Select(p => p.Volume).Distinct().Count() >= 3, $"{sound}: {plays.Count} plays, {gaps} different gaps");
+        });
+        Assert.DoesNotContain(heard, h => h.Name == "Match/crowd_roar" && h.Volume > 0.5f);
+
+        heard.Clear();
+        Happen("opponent falls");
+        Listen(1f);
+        Assert.Contains(heard, h => h.Name == "Match/crowd_roar" && h.At < 0.2f);
+    }
+
     [Fact]
     public void Rows_of_fans_take_their_layer_colour_on_bodies_and_arms_and_keep_their_alpha()
     {
