@@ -57,9 +57,22 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
     }
 
     /// <summary>Plays the clip "Sounds/" + <paramref name="soundName"/>; answers its full name and the handle to stop it by.</summary>
+    /// <summary>
+    /// A play of a family (a name and its numbered variants) that already started a one-shot in this frame joins it
+    /// rather than starting a second voice: two plays of one hit are heard as one hit, not a thickened double.
+    /// </summary>
     public virtual (string, int) PlaySound(string soundName, float volume = 1f, float pitch = 1f, bool loop = false,
-        int priority = 256, float spatialBlend = 0f, Transform? target = null) =>
-        Audio.PlaySound(JoinedNames.Join(SoundsPrefix, soundName), volume, pitch, loop, priority, spatialBlend, SfxGroup, target);
+        int priority = 256, float spatialBlend = 0f, Transform? target = null)
+    {
+        if (loop) return Audio.PlaySound(JoinedNames.Join(SoundsPrefix, soundName), volume, pitch, loop, priority, spatialBlend, SfxGroup, target);
+        var family = FamilyOf(soundName);
+        var frame = Time.FrameCount;
+        if (_startedThisFrame.TryGetValue(family, out var started) && started.Frame == frame && IsPlaying(started.Sound.Item1))
+            return started.Sound;
+        var sound = Audio.PlaySound(JoinedNames.Join(SoundsPrefix, soundName), volume, pitch, loop, priority, spatialBlend, SfxGroup, target);
+        _startedThisFrame[family] = (frame, sound);
+        return sound;
+    }
 
     /// <summary>Plays one of <paramref name="count"/> variants "name_0" .. "name_{count-1}" at random.</summary>
     public virtual (string, int) PlayRandomSound(string soundName, int count, float volume = 1f, float pitch = 1f, bool loop = false,
@@ -125,12 +138,38 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
     {
         if (_timelineSounds.TryGetValue(audio, out var known)) return known;
         var name = Path.ChangeExtension(audio, null);
-        known = !name.All(char.IsDigit) && name.ExtractTrailingNumber(out var baseName, out var variants) ? (name, baseName!, variants) : (name, name, 0);
+        var (soundBase, count) = Variants(name);
+        known = (name, soundBase, count);
         _timelineSounds[audio] = known;
         return known;
     }
 
     private readonly Dictionary<string, (string Name, string Base, int Count)> _timelineSounds = new(StringComparer.Ordinal);
+
+    // The one-shot each family last started, and in which frame.
+    private readonly Dictionary<string, (int Frame, (string, int) Sound)> _startedThisFrame = new(StringComparer.Ordinal);
+
+    // A name's family: the name without its variant number ("Generic/punch_hook_2" is "Generic/punch_hook"), read once per name.
+    private readonly Dictionary<string, string> _families = new(StringComparer.Ordinal);
+
+    private string FamilyOf(string soundName)
+    {
+        if (_families.TryGetValue(soundName, out var family)) return family;
+        family = Variants(soundName).Base;
+        _families[soundName] = family;
+        return family;
+    }
+
+    // The base and variant count a name stands for ("punch_2": "punch" and 3); a name of digits alone has no base.
+    private static (string Base, int Count) Variants(string name) =>
+        !name.All(char.IsDigit) && name.ExtractTrailingNumber(out var baseName, out var count) ? (baseName!, count) : (name, 0);
+
+    private bool IsPlaying(string fullName)
+    {
+        foreach (var source in Audio.GetAllAudioSources(fullName))
+            if (source != null && source.IsPlaying) return true;
+        return false;
+    }
 
     /// <summary>"name_i" for a uniform i in 0..count-1; "name_0" for a count of 1 or less.</summary>
     public static string BuildRandomSoundName(string soundName, int count) =>

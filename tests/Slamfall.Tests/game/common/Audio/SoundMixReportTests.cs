@@ -72,8 +72,8 @@ public sealed class SoundMixReportTests(ITestOutputHelper output)
     public void Pile_ups_are_turned_down_never_squared_off()
     {
         var one = Record(Sounds(Hook), 0.5f);
-        var two = Record(Sounds(Hook, Hook), 0.5f);
-        var sixteen = Record(Sounds(Enumerable.Repeat(Hook, 16).ToArray()), 0.5f);
+        var two = Record(Voices(Hook, Hook), 0.5f);
+        var sixteen = Record(Voices(Enumerable.Repeat(Hook, 16).ToArray()), 0.5f);
         var onePeak = Loudness.Peak(one);
         var report = new StringBuilder();
         report.AppendLine(string.Format(Invariant, "one hook: peak {0:0.000}, crest {1:0.0} dB", onePeak, CrestDecibels(one)));

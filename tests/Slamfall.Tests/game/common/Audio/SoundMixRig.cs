@@ -40,6 +40,13 @@ internal static class SoundMixRig
         foreach (var name in names) SoundController.Instance.PlaySound(name);
     };
 
+    /// <summary>Every play started as its own voice, through the audio controller on the effects group (the sound controller joins plays of one family in one frame).</summary>
+    public static Action Voices(params string[] names) => () =>
+    {
+        foreach (var name in names)
+            AudioController.Instance.PlaySound(SoundController.SoundsPrefix + name, 1f, 1f, false, 256, 0f, SoundController.Instance.SfxGroup);
+    };
+
     public static Action Music(MusicType type) => () => MusicController.Instance.PlayMusic(type);
 
     /// <summary>Sample by sample sum of mixes recorded apart.</summary>
