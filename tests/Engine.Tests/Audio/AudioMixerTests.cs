@@ -120,7 +120,8 @@ public sealed class AudioMixerTests : IDisposable
     public void Many_loud_sources_are_kept_below_full_scale()
     {
         for (var i = 0; i < 10; i++) _rig.Source(AudioRig.Constant(0.9f, 1f)).Play();
-        _rig.Host.RunFrames(2);
+        // The onset's swing between samples is caught too; a fifth of a second on, its release has settled.
+        _rig.Host.RunFrames(12);
 
         Assert.InRange(_rig.Peak(), 0.85f, Limiter.Ceiling + 1e-6f);
     }
