@@ -20,10 +20,17 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
     // Full volume is +1 dB: the effects sit a little above the music's -9 dB.
     private const float VolumeSpan = 81f;
 
+    // The ambience sits under the music, the calls and the voices it plays behind, so it never masks them.
+    public const float AmbienceLevelDecibels = -6f;
+    public const string AmbienceVolumeParameter = "AmbienceVolume";
+
     private AudioController? _audio;
 
     /// <summary>The sound-effects mixer group; the world mixer's "sfx" group unless set otherwise.</summary>
     public AudioMixerGroup? SfxGroup { get; set; }
+
+    /// <summary>The group of the beds of sound under a scene (a sea, a storm), inside the effects; the world mixer's "ambience" group unless set otherwise.</summary>
+    public AudioMixerGroup? AmbienceGroup { get; set; }
 
     /// <summary>The last volume set, within 0..2; every volume from 1 up gives the same full level.</summary>
     public float SfxVolume { get; private set; } = 1f;
@@ -49,6 +56,8 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
         if (!base.Initialize()) return false;
         var mixer = AudioMixer.Main;
         if (SfxGroup == null) SfxGroup = mixer.FindGroup(AudioMixer.SfxGroupName);
+        if (AmbienceGroup == null) AmbienceGroup = mixer.FindGroup(AudioMixer.AmbienceGroupName);
+        if (AmbienceGroup != null) AmbienceGroup.AudioMixer.SetFloat(AmbienceVolumeParameter, AmbienceLevelDecibels);
         var group = SfxGroup == null ? AudioMixer.SfxGroupName : SfxGroup.Name;
         PlayingSnapshot ??= mixer.FindSnapshot(group, "Playing");
         PausedSnapshot ??= mixer.FindSnapshot(group, "Paused");
@@ -73,6 +82,10 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
         _startedThisFrame[family] = (frame, sound);
         return sound;
     }
+
+    /// <summary>Plays the clip "Sounds/" + <paramref name="soundName"/> on the ambience group (the effects group without one); answers as <see cref="PlaySound(string, float, float, bool, int, float, Transform?)"/>.</summary>
+    public virtual (string, int) PlayAmbience(string soundName, float volume = 1f, bool loop = true) =>
+        Audio.PlaySound(JoinedNames.Join(SoundsPrefix, soundName), volume, 1f, loop, 256, 0f, AmbienceGroup ?? SfxGroup, null);
 
     /// <summary>Plays one of <paramref name="count"/> variants "name_0" .. "name_{count-1}" at random.</summary>
     public virtual (string, int) PlayRandomSound(string soundName, int count, float volume = 1f, float pitch = 1f, bool loop = false,

@@ -88,6 +88,17 @@ public sealed class SoundControllerTests : IDisposable
     }
 
     [Fact]
+    public void An_ambience_plays_looping_on_its_own_group_inside_the_effects_and_under_them()
+    {
+        var (fullName, _) = Sounds.PlayAmbience("UI/click", 0.7f);
+
+        var source = Assert.Single(Playing(fullName));
+        Assert.Equal((AudioMixer.AmbienceGroupName, true, 0.7f), (source.OutputAudioMixerGroup!.Name, source.Loop, source.Volume));
+        Assert.Equal(Sounds.SfxGroup!.Gain * Decibels.ToGain(SoundController.AmbienceLevelDecibels), source.OutputAudioMixerGroup.Gain, 5);
+        Assert.True(SoundController.AmbienceLevelDecibels <= -6f);
+    }
+
+    [Fact]
     public void Stopping_everything_stops_the_music_too()
     {
         MusicController.Instance.PlayMusic(MusicType.TitleMusic);
