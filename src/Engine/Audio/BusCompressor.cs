@@ -23,6 +23,9 @@ internal sealed class BusCompressor
     private readonly int _holdFrames;
     private float _level;
     private int _held;
+    // The level the gain was last worked out for: a level within a thousandth of it keeps that gain.
+    private float _gainLevel;
+    private float _overGain = 1f;
 
     public BusCompressor(int sampleRate)
     {
@@ -51,7 +54,12 @@ internal sealed class BusCompressor
                 Gain = 1f;
                 continue;
             }
-            var gain = Decibels.ToGain(Reduction(20f * MathF.Log10(_level)));
+            if (MathF.Abs(_level - _gainLevel) > _gainLevel * 0.001f)
+            {
+                _gainLevel = _level;
+                _overGain = Decibels.ToGain(Reduction(20f * MathF.Log10(_level)));
+            }
+            var gain = _overGain;
             Gain = gain;
             lowest = MathF.Min(lowest, gain);
             stereo[f] *= gain;
@@ -63,7 +71,8 @@ internal sealed class BusCompressor
     /// <summary>The level followed back at rest.</summary>
     public void Clear()
     {
-        _level = 0f;
+        _level = _gainLevel = 0f;
+        _overGain = 1f;
         _held = 0;
         Gain = LowestGain = 1f;
     }

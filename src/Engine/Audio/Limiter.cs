@@ -27,6 +27,8 @@ internal sealed class Limiter
     private int _historyAt;
     // The peak of the stretch before the frame being judged: a frame needs the gain of both stretches it bounds.
     private float _lastSegment;
+    // The frame from which no sample of the interpolation window is loud.
+    private long _loudUntil;
     private int _delayAt;
     private int _heldHead;
     private int _heldCount;
@@ -90,6 +92,7 @@ internal sealed class Limiter
         Array.Clear(_historyRight);
         _historyAt = 0;
         _lastSegment = 0f;
+        _loudUntil = 0;
         Array.Fill(_box, 1.0);
         _boxSum = _length;
         _boxAt = _delayAt = _heldHead = _heldCount = 0;
@@ -97,18 +100,16 @@ internal sealed class Limiter
     }
 
     // The true peak of the stretch that now has its whole interpolation window, a look-ahead behind the newest frame.
-    // The window's own samples bound what lies between them, so a quiet stretch skips the interpolation.
+    // The window's own samples bound what lies between them, so while none of them is loud enough to swing over the
+    // ceiling the interpolation is skipped.
     private float NewestSegmentPeak(float left, float right)
     {
         _historyLeft[_historyAt] = _historyLeft[_historyAt + TruePeak.Taps] = left;
         _historyRight[_historyAt] = _historyRight[_historyAt + TruePeak.Taps] = right;
         if (++_historyAt == TruePeak.Taps) _historyAt = 0;
-        var windowLeft = _historyLeft.AsSpan(_historyAt, TruePeak.Taps);
-        var windowRight = _historyRight.AsSpan(_historyAt, TruePeak.Taps);
-        var loudest = 0f;
-        for (var k = 0; k < TruePeak.Taps; k++) loudest = MathF.Max(loudest, MathF.Max(MathF.Abs(windowLeft[k]), MathF.Abs(windowRight[k])));
-        if (loudest * TruePeak.KernelGain <= Ceiling) return loudest;
-        return MathF.Max(TruePeak.Segment(windowLeft), TruePeak.Segment(windowRight));
+        if (MathF.Max(MathF.Abs(left), MathF.Abs(right)) * TruePeak.KernelGain > Ceiling) _loudUntil = _frame + TruePeak.Taps;
+        if (_frame >= _loudUntil) return 0f;
+        return MathF.Max(TruePeak.Segment(_historyLeft.AsSpan(_historyAt, TruePeak.Taps)), TruePeak.Segment(_historyRight.AsSpan(_historyAt, TruePeak.Taps)));
     }
 
     // The smallest gain of the last look-ahead frames, kept in a queue rising from its head.
