@@ -3,8 +3,9 @@ using Engine.Core;
 namespace Engine.Audio;
 
 /// <summary>
-/// The world's mixer: the groups "Master", "music" and "sfx" (the last two inside the master), their exposed
-/// volume parameters "MasterVolume", "MusicVolume" and "SfxVolume" in decibels (0 at start), and the snapshots
+/// The world's mixer: the groups "Master", "music" and "sfx" (the last two inside the master) and "ambience" (inside
+/// the effects, so their volume and snapshots move it too, with a level of its own for beds of sound), their exposed
+/// volume parameters "MasterVolume", "MusicVolume", "SfxVolume" and "AmbienceVolume" in decibels (0 at start), and the snapshots
 /// of the music group ("Playing", "Paused", "HalfDucked", "FullDucked") and of the effects group ("Playing",
 /// "Paused", "Reverb"). The reverb snapshot sends a share of the effects through the mixer's small room.
 /// Snapshot transitions run on real time, so a paused game (time scale 0) still fades.
@@ -14,6 +15,7 @@ public sealed class AudioMixer
     public const string MasterGroupName = "Master";
     public const string MusicGroupName = "music";
     public const string SfxGroupName = "sfx";
+    public const string AmbienceGroupName = "ambience";
 
     // How much of the effects the "Reverb" snapshot sends to the room.
     private const float ReverbSnapshotSend = 0.45f;
@@ -26,6 +28,7 @@ public sealed class AudioMixer
         Master = AddGroup(MasterGroupName, null, "MasterVolume");
         var music = AddGroup(MusicGroupName, Master, "MusicVolume");
         var sfx = AddGroup(SfxGroupName, Master, "SfxVolume");
+        AddGroup(AmbienceGroupName, sfx, "AmbienceVolume");
         AddSnapshot(music, "Playing", 0f);
         AddSnapshot(music, "Paused", Decibels.Silence);
         AddSnapshot(music, "HalfDucked", -6f);

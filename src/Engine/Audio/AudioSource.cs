@@ -12,6 +12,8 @@ namespace Engine.Audio;
 public sealed class AudioSource : Behaviour
 {
     internal Voice Voice;
+    // The system whose list holds the voice while it is queued.
+    private AudioSystem? _system;
     private AudioClip? _clip;
     private PlaybackState _state;
     private float _volume = 1f;
@@ -87,7 +89,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>Starts the clip from its beginning (restarting it when it already plays).</summary>
+    /// <summary>Starts the clip from its beginning (restarting it when it already plays: the sound it cuts fades out over a few milliseconds).</summary>
     public void Play()
     {
         if (IsDestroyed) return;
@@ -101,13 +103,25 @@ public sealed class AudioSource : Behaviour
             _state = PlaybackState.Stopped;
             return;
         }
+        FadeOutHeard();
         Voice.Position = 0;
         Voice.HasGain = false;
+        Voice.Unfaded();
         Resume();
     }
 
+    /// <summary>Brings a source that has just started up from silence over <paramref name="seconds"/> instead of at once.</summary>
+    public void FadeIn(float seconds)
+    {
+        if (!IsPlaying || !float.IsFinite(seconds) || seconds <= 0f) return;
+        Voice.Fade = 0f;
+        Voice.FadeStep = 1f / MathF.Max(1f, seconds * AudioSystem.Current.Output.SampleRate);
+    }
+
+    /// <summary>Stops at once for the game; what was heard fades out over a few milliseconds rather than cutting off.</summary>
     public void Stop()
     {
+        FadeOutHeard();
         _state = PlaybackState.Stopped;
         Voice.Position = 0;
     }
@@ -142,6 +156,7 @@ public sealed class AudioSource : Behaviour
         var copy = (AudioSource)base.CloneFor(owner);
         copy._state = PlaybackState.Stopped;
         copy.Voice = default;
+        copy._system = null;
         return copy;
     }
 
@@ -150,7 +165,15 @@ public sealed class AudioSource : Behaviour
         _state = PlaybackState.Playing;
         if (Voice.Queued) return;
         Voice.Queued = true;
-        AudioSystem.Current.Enqueue(this);
+        _system = AudioSystem.Current;
+        _system.Enqueue(this);
+    }
+
+    // A voice already mixed hands its sound on to fade out, so cutting it makes no step.
+    private void FadeOutHeard()
+    {
+        if (_state == PlaybackState.Playing && Voice.Queued && Voice.HasGain && _clip is not null && _system is not null)
+            _system.FadeOut(Voice, _clip, Loop, Pitch);
     }
 
     private static float Clamped(float value, float min, float max, float fallback) =>

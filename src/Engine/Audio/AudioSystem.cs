@@ -5,8 +5,10 @@ namespace Engine.Audio;
 /// <summary>
 /// The world's sound, advanced once per frame as a frame system: snapshot transitions move, then every playing
 /// <see cref="AudioSource"/> is mixed (resampled for pitch and clip rate, panned, scaled by its volume and its
-/// group's level) into exactly the frames the <see cref="Output"/> asks for; a look-ahead limiter turns a pile-up
-/// down under full scale and a soft clipper stays behind it as the last guard. All buffers are made when the output is set, so mixing allocates nothing. Registered with the world the
+/// group's level) into exactly the frames the <see cref="Output"/> asks for; a bus compressor turns a pile-up down
+/// gently, a look-ahead true-peak limiter keeps it under full scale and a soft clipper stays behind it as the last
+/// guard. A stopped or restarted voice fades out over a few milliseconds instead of cutting off. All buffers are made
+/// when the output is set, so mixing allocates nothing. Registered with the world the
 /// first time audio is used; the host sets the backend's output, otherwise a <see cref="NullAudioOutput"/> consumes it.
 /// </summary>
 public sealed class AudioSystem : IFrameSystem
@@ -14,7 +16,14 @@ public sealed class AudioSystem : IFrameSystem
     // Guards against an output that never stops asking.
     private const int MaxBlocksPerFrame = 1024;
 
+    // Voices cut by a stop or a restart, fading out: a few milliseconds each, so a full list only cuts the newest at once.
+    private const int MaxTails = 32;
+    private const float TailSeconds = 0.005f;
+
     private readonly List<AudioSource> _voices = new();
+    private readonly Tail[] _tails = new Tail[MaxTails];
+    private int _tailCount;
+    private BusCompressor? _compressor;
     private IAudioOutput _output = null!;
     private float[] _mix = [];
     private float[] _voice = [];
@@ -57,6 +66,7 @@ public sealed class AudioSystem : IFrameSystem
             {
                 _reverb = new Reverb(_output.SampleRate);
                 _limiter = new Limiter(_output.SampleRate);
+                _compressor = new BusCompressor(_output.SampleRate);
                 _reverbRate = _output.SampleRate;
             }
         }
@@ -65,12 +75,16 @@ public sealed class AudioSystem : IFrameSystem
     /// <summary>Sources being mixed (a source stopped this frame leaves at the next mix).</summary>
     public int VoiceCount => _voices.Count;
 
+    /// <summary>The lowest gain the bus compressor and the limiter together gave the last frame's mix (1: untouched).</summary>
+    public float LowestGain { get; private set; } = 1f;
+
     public void Advance(World world)
     {
         var elapsed = world.Clock.UnscaledDeltaTime;
         Mixer.Advance(elapsed);
         var blockFrames = Math.Min(Math.Max(1, _output.BlockFrames), _mix.Length / 2);
         double frameSeconds = elapsed;
+        LowestGain = 1f;
         for (var block = 0; block < MaxBlocksPerFrame; block++)
         {
             var wanted = _output.FramesWanted(frameSeconds);
@@ -84,6 +98,26 @@ public sealed class AudioSystem : IFrameSystem
     }
 
     internal void Enqueue(AudioSource source) => _voices.Add(source);
+
+    /// <summary>Takes over a voice a source cuts, to fade it out from where it is over a few milliseconds.</summary>
+    internal void FadeOut(Voice voice, AudioClip clip, bool loop, float pitch)
+    {
+        if (_tailCount == MaxTails || !_output.KeepsSound || voice.Fade <= 0f) return;
+        voice.FadeStep = -voice.Fade / MathF.Max(1f, TailSeconds * _output.SampleRate);
+        _tails[_tailCount++] = new Tail(voice, clip, loop, pitch);
+    }
+
+    private void MixTails(Span<float> mix, double outputRate)
+    {
+        for (var i = _tailCount - 1; i >= 0; i--)
+        {
+            ref var tail = ref _tails[i];
+            var step = tail.Pitch * tail.Clip.SampleRate / outputRate;
+            if (!VoiceRenderer.Render(ref tail.Voice, tail.Clip, tail.Loop, step, mix, tail.Voice.GainLeft, tail.Voice.GainRight)) continue;
+            tail = _tails[--_tailCount];
+            _tails[_tailCount] = default;
+        }
+    }
 
     // Unheard, the voices only move on as if mixed (clips end on time), the block stays silent and so does the room.
     private void MixBlock(Span<float> mix, bool heard)
@@ -139,9 +173,13 @@ public sealed class AudioSystem : IFrameSystem
         {
             if (_tailBlocks > 0) _reverb?.Clear();
             _tailBlocks = 0;
+            Array.Clear(_tails, 0, _tailCount);
+            _tailCount = 0;
             _limiter?.Clear();
+            _compressor?.Clear();
             return;
         }
+        if (_tailCount > 0) MixTails(mix, outputRate);
         if (sending) _tailBlocks = TailBlocks(mix.Length / 2);
         if (_reverb is not null && _tailBlocks > 0)
         {
@@ -149,7 +187,12 @@ public sealed class AudioSystem : IFrameSystem
             _reverb.Process(send, mix);
             _tailBlocks--;
         }
-        _limiter?.Process(mix);
+        if (_compressor is not null && _limiter is not null)
+        {
+            _compressor.Process(mix);
+            _limiter.Process(mix);
+            LowestGain = MathF.Min(LowestGain, _compressor.LowestGain * _limiter.LowestGain);
+        }
         SoftClipper.Process(mix);
     }
 
@@ -163,5 +206,13 @@ public sealed class AudioSystem : IFrameSystem
         var last = _voices.Count - 1;
         _voices[index] = _voices[last];
         _voices.RemoveAt(last);
+    }
+
+    private struct Tail(Voice voice, AudioClip clip, bool loop, float pitch)
+    {
+        public Voice Voice = voice;
+        public readonly AudioClip Clip = clip;
+        public readonly bool Loop = loop;
+        public readonly float Pitch = pitch;
     }
 }

@@ -50,6 +50,26 @@ public static class Loudness
         return peak;
     }
 
+    /// <summary>The largest magnitude of the wave the samples stand for, between samples too (4x oversampled).</summary>
+    public static float TruePeak(ReadOnlySpan<float> samples, int channels = 1)
+    {
+        if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), channels, "One or two channels.");
+        var frames = samples.Length / channels;
+        var window = new float[Audio.TruePeak.Taps];
+        var peak = 0f;
+        for (var c = 0; c < channels; c++)
+            for (var f = 0; f < frames; f++)
+            {
+                for (var k = 0; k < window.Length; k++)
+                {
+                    var at = f - Audio.TruePeak.Taps / 2 + 1 + k;
+                    window[k] = at >= 0 && at < frames ? samples[at * channels + c] : 0f;
+                }
+                peak = MathF.Max(peak, Audio.TruePeak.Segment(window));
+            }
+        return peak;
+    }
+
     private static int Hop(int sampleRate) => Math.Max(1, (int)(HopSeconds * sampleRate));
 
     private static float ToLufs(double meanSquare) =>

@@ -1,12 +1,13 @@
 namespace Engine.Audio;
 
 /// <summary>
-/// Adds one voice to a stereo block: linear-interpolation resampling (pitch and clip rate in one step size) and a
-/// gain ramp from the voice's last gains to the new ones, so volume changes and fades do not click.
+/// Adds one voice to a stereo block: linear-interpolation resampling (pitch and clip rate in one step size), a
+/// gain ramp from the voice's last gains to the new ones, so volume changes and fades do not click, and the voice's
+/// own fade in or out (a voice that fades out to silence has ended).
 /// </summary>
 internal static class VoiceRenderer
 {
-    /// <summary>Mixes the voice into <paramref name="mix"/> (interleaved stereo); true when a clip without loop ended.</summary>
+    /// <summary>Mixes the voice into <paramref name="mix"/> (interleaved stereo); true when a clip without loop ended or the voice faded out.</summary>
     public static bool Render(ref Voice voice, AudioClip clip, bool loop, double step, Span<float> mix, float left, float right)
     {
         var count = clip.Frames;
@@ -23,10 +24,18 @@ internal static class VoiceRenderer
         var data = clip.Data;
         var stereo = clip.Channels == 2;
         var pos = voice.Position;
+        var fade = voice.Fade;
+        var fadeStep = voice.FadeStep;
         for (var f = 0; f < frames; f++)
         {
             gainLeft += stepLeft;
             gainRight += stepRight;
+            if (fadeStep != 0f)
+            {
+                fade += fadeStep;
+                if (fade >= 1f) (fade, fadeStep) = (1f, 0f);
+                else if (fade <= 0f) return Ended(ref voice);
+            }
             var i0 = (int)pos;
             var t = (float)(pos - i0);
             var i1 = i0 + 1;
@@ -41,14 +50,16 @@ internal static class VoiceRenderer
             {
                 sampleLeft = sampleRight = Lerp(data[i0], i1 < 0 ? 0f : data[i1], t);
             }
-            mix[2 * f] += sampleLeft * gainLeft;
-            mix[2 * f + 1] += sampleRight * gainRight;
+            mix[2 * f] += sampleLeft * gainLeft * fade;
+            mix[2 * f + 1] += sampleRight * gainRight * fade;
             pos += step;
             if (pos < count) continue;
             if (!loop) return Ended(ref voice);
             pos %= count;
         }
         voice.Position = pos;
+        voice.Fade = fade;
+        voice.FadeStep = fadeStep;
         return false;
     }
 
@@ -60,6 +71,7 @@ internal static class VoiceRenderer
         voice.GainLeft = left;
         voice.GainRight = right;
         voice.HasGain = true;
+        voice.Unfaded();
         var pos = voice.Position + step * frames;
         if (pos >= count)
         {

@@ -120,7 +120,8 @@ public sealed class AudioMixerTests : IDisposable
     public void Many_loud_sources_are_kept_below_full_scale()
     {
         for (var i = 0; i < 10; i++) _rig.Source(AudioRig.Constant(0.9f, 1f)).Play();
-        _rig.Host.RunFrames(2);
+        // The onset's swing between samples is caught too; a fifth of a second on, its release has settled.
+        _rig.Host.RunFrames(12);
 
         Assert.InRange(_rig.Peak(), 0.85f, Limiter.Ceiling + 1e-6f);
     }
@@ -137,6 +138,11 @@ public sealed class AudioMixerTests : IDisposable
             source.PanStereo = -0.5f + 0.2f * i;
             source.Play();
         }
+        // A loud loop, restarted now and then: the bus compressor, the limiter's interpolation and the fading out of
+        // cut voices all work.
+        var loud = _rig.Source(AudioRig.Constant(0.95f, 0.5f));
+        loud.Loop = true;
+        loud.Play();
         _rig.Mixer.FindSnapshot("music", "FullDucked")!.TransitionTo(2f);
         _rig.Host.RunFrames(10);
 
@@ -146,11 +152,15 @@ public sealed class AudioMixerTests : IDisposable
         for (var window = 0; window < 3; window++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            _rig.Host.RunFrames(200);
+            for (var i = 0; i < 40; i++)
+            {
+                loud.Play();
+                _rig.Host.RunFrames(5);
+            }
             perFrame = Math.Min(perFrame, (GC.GetAllocatedBytesForCurrentThread() - before) / 200.0);
         }
 
         Assert.True(perFrame < 8, $"{perFrame} bytes a frame");
-        Assert.Equal(4, AudioSystem.Current.VoiceCount);
+        Assert.Equal(5, AudioSystem.Current.VoiceCount);
     }
 }

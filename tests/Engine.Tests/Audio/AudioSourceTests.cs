@@ -31,6 +31,74 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(0f, source.Time);
     }
 
+    private static AudioClip Sine(float hz, float level, float seconds)
+    {
+        var samples = Synthesis.Samples(seconds, AudioRig.Rate);
+        Synthesis.AddTone(samples, AudioRig.Rate, Waveform.Sine, hz, hz, level);
+        return new AudioClip("sine", samples, 1, AudioRig.Rate);
+    }
+
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("restart")]
+    [InlineData("clip change")]
+    [InlineData("disable")]
+    public void Cutting_a_playing_source_makes_no_step_over_twice_its_wave_s_own(string cut)
+    {
+        var source = _rig.Source(Sine(230f, 0.5f, 2f));
+        source.Loop = true;
+        source.Play();
+        var mix = new List<float>();
+        void Run(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                _rig.Host.Step();
+                for (var s = 0; s < _rig.Output.LastBlock.Length; s += 2) mix.Add(_rig.Output.LastBlock[s]);
+            }
+        }
+        Run(5);
+        var before = mix.Count;
+        switch (cut)
+        {
+            case "stop": source.Stop(); break;
+            case "restart": source.Play(); break;
+            case "clip change": source.Clip = Sine(230f, 0.5f, 1f); break;
+            default: source.Enabled = false; break;
+        }
+        Run(3);
+
+        static float LargestStep(List<float> mix, int from, int to)
+        {
+            var step = 0f;
+            for (var i = Math.Max(1, from); i < to; i++) step = MathF.Max(step, MathF.Abs(mix[i] - mix[i - 1]));
+            return step;
+        }
+        var local = LargestStep(mix, before - AudioRig.Rate / 100, before);
+        Assert.True(local > 0.01f);
+        Assert.InRange(LargestStep(mix, before, mix.Count), 0f, 2f * local);
+    }
+
+    [Fact]
+    public void A_fade_in_brings_a_started_source_up_from_silence_over_its_time()
+    {
+        var source = _rig.Source(AudioRig.Constant(0.4f, 1f));
+        source.Play();
+        source.FadeIn(0.02f);
+        var block = new List<float>();
+        for (var i = 0; i < 3; i++)
+        {
+            _rig.Host.Step();
+            block.AddRange(_rig.Output.LastBlock.ToArray());
+        }
+
+        var late = new Limiter(AudioRig.Rate).Latency;
+        float At(float seconds) => block[2 * (late + (int)(seconds * AudioRig.Rate))];
+        Assert.InRange(At(0f), 0f, 0.001f);
+        Assert.InRange(At(0.01f), 0.18f, 0.22f);
+        Assert.Equal(0.4f, At(0.03f), 1e-5f);
+    }
+
     [Fact]
     public void A_clip_at_half_the_output_rate_is_interpolated_between_its_samples()
     {

@@ -50,6 +50,30 @@ public sealed class LimiterTests
         Assert.Equal(Limiter.Ceiling, Loudness.Peak(output), 1e-5f);
     }
 
+    [Fact]
+    public void A_wave_swinging_over_the_ceiling_between_its_samples_is_turned_down_to_it()
+    {
+        // A quarter of the rate, sampled half-way between its crests: the samples reach 0.85, the wave 1.2. Silence
+        // follows, so the limiter hears the wave end too.
+        var input = new float[Rate / 4 * 2];
+        for (var f = 0; f < Rate / 5; f++) input[2 * f] = input[2 * f + 1] = 1.2f * MathF.Sin(MathF.PI / 2f * f + MathF.PI / 4f);
+        var output = (float[])input.Clone();
+        new Limiter(Rate).Process(output);
+
+        Assert.True(Loudness.TruePeak(input, 2) > 1.15f);
+        Assert.InRange(Loudness.TruePeak(output, 2), 0.85f, Decibels.ToGain(-1f) + 1e-4f);
+    }
+
+    [Fact]
+    public void After_a_pile_up_the_gain_is_back_within_a_decibel_in_a_quarter_second()
+    {
+        var limiter = new Limiter(Rate);
+        var output = Concat(Tone(8f, 220f, 0.2f), Tone(0.3f, 220f, 0.25f));
+        limiter.Process(output);
+
+        Assert.True(limiter.Gain > Decibels.ToGain(-1f), $"gain {limiter.Gain}");
+    }
+
     private static float[] Tone(float level, float hz, float seconds)
     {
         var mono = Synthesis.Samples(seconds, Rate);

@@ -15,6 +15,9 @@ public class MusicController : RodiduSingletonPersistent<MusicController>
     public const string VolumeParameter = "MusicVolume";
 
     private AudioController? _audio;
+    // A track comes in over a moment rather than on a step, whatever its first beat.
+    private const float TrackFadeInSeconds = 0.02f;
+
     private AudioSource? _track;
 
     /// <summary>The music mixer group; the world mixer's "music" group unless set otherwise.</summary>
@@ -71,6 +74,7 @@ public class MusicController : RodiduSingletonPersistent<MusicController>
         if (type == MusicType.None) return -1;
         Type = type;
         _track = Audio.PlaySource(type.Path, volume, 1f, true, 0, 0f, MusicGroup);
+        _track.FadeIn(TrackFadeInSeconds);
         MusicGuid = _track.GameObject.InstanceId;
         return MusicGuid;
     }

@@ -20,10 +20,17 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
     // Full volume is +1 dB: the effects sit a little above the music's -9 dB.
     private const float VolumeSpan = 81f;
 
+    // The ambience sits under the music, the calls and the voices it plays behind, so it never masks them.
+    public const float AmbienceLevelDecibels = -6f;
+    public const string AmbienceVolumeParameter = "AmbienceVolume";
+
     private AudioController? _audio;
 
     /// <summary>The sound-effects mixer group; the world mixer's "sfx" group unless set otherwise.</summary>
     public AudioMixerGroup? SfxGroup { get; set; }
+
+    /// <summary>The group of the beds of sound under a scene (a sea, a storm), inside the effects; the world mixer's "ambience" group unless set otherwise.</summary>
+    public AudioMixerGroup? AmbienceGroup { get; set; }
 
     /// <summary>The last volume set, within 0..2; every volume from 1 up gives the same full level.</summary>
     public float SfxVolume { get; private set; } = 1f;
@@ -49,6 +56,8 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
         if (!base.Initialize()) return false;
         var mixer = AudioMixer.Main;
         if (SfxGroup == null) SfxGroup = mixer.FindGroup(AudioMixer.SfxGroupName);
+        if (AmbienceGroup == null) AmbienceGroup = mixer.FindGroup(AudioMixer.AmbienceGroupName);
+        if (AmbienceGroup != null) AmbienceGroup.AudioMixer.SetFloat(AmbienceVolumeParameter, AmbienceLevelDecibels);
         var group = SfxGroup == null ? AudioMixer.SfxGroupName : SfxGroup.Name;
         PlayingSnapshot ??= mixer.FindSnapshot(group, "Playing");
         PausedSnapshot ??= mixer.FindSnapshot(group, "Paused");
@@ -57,9 +66,26 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
     }
 
     /// <summary>Plays the clip "Sounds/" + <paramref name="soundName"/>; answers its full name and the handle to stop it by.</summary>
+    /// <summary>
+    /// A play of a family (a name and its numbered variants) that already started a one-shot in this frame joins it
+    /// rather than starting a second voice: two plays of one hit are heard as one hit, not a thickened double.
+    /// </summary>
     public virtual (string, int) PlaySound(string soundName, float volume = 1f, float pitch = 1f, bool loop = false,
-        int priority = 256, float spatialBlend = 0f, Transform? target = null) =>
-        Audio.PlaySound(JoinedNames.Join(SoundsPrefix, soundName), volume, pitch, loop, priority, spatialBlend, SfxGroup, target);
+        int priority = 256, float spatialBlend = 0f, Transform? target = null)
+    {
+        if (loop) return Audio.PlaySound(JoinedNames.Join(SoundsPrefix, soundName), volume, pitch, loop, priority, spatialBlend, SfxGroup, target);
+        var family = FamilyOf(soundName);
+        var frame = Time.FrameCount;
+        if (_startedThisFrame.TryGetValue(family, out var started) && started.Frame == frame && IsPlaying(started.Sound.Item1))
+            return started.Sound;
+        var sound = Audio.PlaySound(JoinedNames.Join(SoundsPrefix, soundName), volume, pitch, loop, priority, spatialBlend, SfxGroup, target);
+        _startedThisFrame[family] = (frame, sound);
+        return sound;
+    }
+
+    /// <summary>Plays the clip "Sounds/" + <paramref name="soundName"/> on the ambience group (the effects group without one); answers as <see cref="PlaySound(string, float, float, bool, int, float, Transform?)"/>.</summary>
+    public virtual (string, int) PlayAmbience(string soundName, float volume = 1f, bool loop = true) =>
+        Audio.PlaySound(JoinedNames.Join(SoundsPrefix, soundName), volume, 1f, loop, 256, 0f, AmbienceGroup ?? SfxGroup, null);
 
     /// <summary>Plays one of <paramref name="count"/> variants "name_0" .. "name_{count-1}" at random.</summary>
     public virtual (string, int) PlayRandomSound(string soundName, int count, float volume = 1f, float pitch = 1f, bool loop = false,
@@ -125,12 +151,38 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
     {
         if (_timelineSounds.TryGetValue(audio, out var known)) return known;
         var name = Path.ChangeExtension(audio, null);
-        known = !name.All(char.IsDigit) && name.ExtractTrailingNumber(out var baseName, out var variants) ? (name, baseName!, variants) : (name, name, 0);
+        var (soundBase, count) = Variants(name);
+        known = (name, soundBase, count);
         _timelineSounds[audio] = known;
         return known;
     }
 
     private readonly Dictionary<string, (string Name, string Base, int Count)> _timelineSounds = new(StringComparer.Ordinal);
+
+    // The one-shot each family last started, and in which frame.
+    private readonly Dictionary<string, (int Frame, (string, int) Sound)> _startedThisFrame = new(StringComparer.Ordinal);
+
+    // A name's family: the name without its variant number ("Generic/punch_hook_2" is "Generic/punch_hook"), read once per name.
+    private readonly Dictionary<string, string> _families = new(StringComparer.Ordinal);
+
+    private string FamilyOf(string soundName)
+    {
+        if (_families.TryGetValue(soundName, out var family)) return family;
+        family = Variants(soundName).Base;
+        _families[soundName] = family;
+        return family;
+    }
+
+    // The base and variant count a name stands for ("punch_2": "punch" and 3); a name of digits alone has no base.
+    private static (string Base, int Count) Variants(string name) =>
+        !name.All(char.IsDigit) && name.ExtractTrailingNumber(out var baseName, out var count) ? (baseName!, count) : (name, 0);
+
+    private bool IsPlaying(string fullName)
+    {
+        foreach (var source in Audio.GetAllAudioSources(fullName))
+            if (source != null && source.IsPlaying) return true;
+        return false;
+    }
 
     /// <summary>"name_i" for a uniform i in 0..count-1; "name_0" for a count of 1 or less.</summary>
     public static string BuildRandomSoundName(string soundName, int count) =>

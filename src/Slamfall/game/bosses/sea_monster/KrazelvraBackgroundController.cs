@@ -318,11 +318,12 @@ public class KrazelvraBackgroundController : Behaviour
         return sounds.PlaySound(_sfxPrefix + name, volume, 1f, loop, 256, 0f, null).Item2;
     }
 
-    /// <summary>One instance per loop: a running one is stopped before its name plays again.</summary>
+    /// <summary>One instance per loop, on the ambience group: a running one is stopped before its name plays again.</summary>
     private void PlayLoop(string name, float volume, ref int id)
     {
         StopLoop(name, ref id);
-        id = PlaySound(name, volume, true);
+        var sounds = SoundController.GetInstanceAllowNull();
+        id = sounds.IsNull() ? -1 : sounds.PlayAmbience(_sfxPrefix + name, volume).Item2;
     }
 
     private void StopLoop(string name, ref int id)

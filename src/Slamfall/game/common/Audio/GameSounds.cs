@@ -406,9 +406,10 @@ public static class GameSounds
         yield return (monster + Slamfall.Characters.Opponents.CharacterKrazelvra.BubblesSound, 0, r => SeaSoundRecipes.Bubbles(r, 2f));
         yield return (monster + Slamfall.Characters.Opponents.CharacterKrazelvra.BigSplashSound, 0, r => SeaSoundRecipes.Splash(r, 1.4f, 70f));
         yield return (monster + Slamfall.Characters.Opponents.CharacterKrazelvra.MidSplashSound, 0, r => SeaSoundRecipes.Splash(r, 0.8f, 110f));
-        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.WoodCreakingSound, 0, r => SeaSoundRecipes.Creaking(r, 4f));
-        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.WaveAmbienceSound, 0, r => SeaSoundRecipes.Waves(r, 6f, 2, storm: false));
-        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.StormWavesAmbienceSound, 0, r => SeaSoundRecipes.Waves(r, 6f, 3, storm: true));
+        // The sea's loops run long and at unequal lengths, so the calm sea's two layers never line up the same way twice.
+        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.WoodCreakingSound, 0, r => SeaSoundRecipes.Creaking(r, 17f));
+        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.WaveAmbienceSound, 0, r => SeaSoundRecipes.Waves(r, 23f, 5, storm: false));
+        yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.StormWavesAmbienceSound, 0, r => SeaSoundRecipes.Waves(r, 29f, 9, storm: true));
         yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.ThunderclapSound, 0, r => SeaSoundRecipes.Thunder(r, heavy: false));
         yield return (monster + Slamfall.Characters.Opponents.Backgrounds.KrazelvraBackgroundController.ThunderclapHeavySound, 0, r => SeaSoundRecipes.Thunder(r, heavy: true));
         // The tag team: tall Dazezu drones low, stocky Rarari yaps high; their book growls, and cackles when it taunts.

@@ -7,18 +7,27 @@ internal static class SeaSoundRecipes
 {
     private const int Rate = SoundRecipes.Rate;
 
-    /// <summary>A loop of swells: low-passed noise rising and falling <paramref name="swells"/> times, rougher when <paramref name="storm"/>.</summary>
+    /// <summary>
+    /// A loop of swells: low-passed noise rising and falling about <paramref name="swells"/> times, rougher when
+    /// <paramref name="storm"/>. The swells are three slow waves of unrelated counts laid over each other, so no two
+    /// come alike within the loop.
+    /// </summary>
     public static float[] Waves(NoiseGenerator rng, float seconds, int swells, bool storm)
     {
         var s = Synthesis.Samples(seconds, Rate);
         Synthesis.AddNoise(s, rng);
         Synthesis.LowPass(s, Rate, storm ? 1400f : 700f, storm ? 1100f : 600f);
         Synthesis.LowPass(s, Rate, storm ? 1800f : 900f, storm ? 1500f : 800f);
-        // Whole swells across the clip, so the loop joins without a seam.
+        // Whole cycles of each wave across the clip, so the loop joins without a seam.
+        int[] cycles = [swells, swells * 8 / 5 + 1, swells * 13 / 5 + 2];
+        float[] depths = [0.22f, 0.14f, 0.09f];
+        Span<float> starts = [rng.Range(0f, MathF.Tau), rng.Range(0f, MathF.Tau), rng.Range(0f, MathF.Tau)];
         for (var i = 0; i < s.Length; i++)
         {
-            var phase = MathF.Tau * swells * i / s.Length;
-            s[i] *= 0.45f + 0.4f * MathF.Sin(phase) + (storm ? 0.15f * MathF.Sin(phase * 3.1f) : 0f);
+            var at = MathF.Tau * i / s.Length;
+            var swell = 0.5f;
+            for (var w = 0; w < cycles.Length; w++) swell += depths[w] * MathF.Sin(at * cycles[w] + starts[w]);
+            s[i] *= swell;
         }
         if (storm)
         {
@@ -52,7 +61,8 @@ internal static class SeaSoundRecipes
     public static float[] Creaking(NoiseGenerator rng, float seconds)
     {
         var s = Synthesis.Samples(seconds, Rate);
-        var count = 4;
+        // About one creak every other second, at uneven places.
+        var count = Math.Max(1, (int)(seconds * 0.6f));
         for (var c = 0; c < count; c++)
         {
             var length = rng.Range(0.35f, 0.6f);

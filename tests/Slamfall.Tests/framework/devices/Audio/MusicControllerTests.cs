@@ -22,6 +22,39 @@ public sealed class MusicControllerTests : IDisposable
     private static List<Engine.Audio.AudioSource> Sources(MusicType type) => AudioController.Instance.GetAllAudioSources(type.Path);
 
     [Fact]
+    public void A_track_comes_in_from_silence_over_about_twenty_milliseconds()
+    {
+        var output = new Engine.Audio.NullAudioOutput(44100, 1024) { Recording = true };
+        Engine.Audio.AudioSystem.Current.Output = output;
+        var clip = Engine.Audio.AudioResources.Load(MusicType.TitleMusic.Path)!;
+        Music.PlayMusic(MusicType.TitleMusic);
+        var left = new List<float>();
+        for (var i = 0; i < 4; i++)
+        {
+            _world.Host.RunFrames(1);
+            var block = output.LastBlock.ToArray();
+            for (var s = 0; s < block.Length; s += 2) left.Add(block[s]);
+        }
+
+        // The mix against the clip, a stretch at a time, from where the mix begins (the limiter's look-ahead delays it).
+        var onset = left.FindIndex(s => s != 0f);
+        var start = 0;
+        while (clip.Samples[start] == 0f) start++;
+        double Ratio(float from, float to)
+        {
+            double mix = 0, made = 0;
+            for (var f = (int)(from * 44100); f < (int)(to * 44100); f++)
+            {
+                mix += left[onset + f] * (double)left[onset + f];
+                made += clip.Samples[start + f] * (double)clip.Samples[start + f];
+            }
+            return Math.Sqrt(mix / made);
+        }
+        Assert.InRange(Ratio(0.002f, 0.004f) / Ratio(0.03f, 0.04f), 0.05, 0.3);
+        Assert.InRange(Ratio(0.009f, 0.011f) / Ratio(0.03f, 0.04f), 0.4, 0.6);
+    }
+
+    [Fact]
     public void The_same_music_asked_for_twice_keeps_playing_and_after_a_fade_to_silence_starts_again()
     {
         var first = Music.PlayMusic(MusicType.TitleMusic);

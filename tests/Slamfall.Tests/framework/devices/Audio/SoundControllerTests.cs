@@ -64,6 +64,40 @@ public sealed class SoundControllerTests : IDisposable
         Assert.Equal((pitch, 0.6f), (source.Pitch, source.Volume));
     }
 
+    private static int PlayingVariants(string family, int count) =>
+        Enumerable.Range(0, count).Sum(i => Playing("Sounds/" + family + "_" + i).Count());
+
+    [Fact]
+    public void Plays_of_one_family_in_one_frame_are_one_voice_and_the_next_frame_starts_another()
+    {
+        var first = Sounds.PlayRandomSound("Generic/punch_hook", 4);
+        var second = Sounds.PlayRandomSound("Generic/punch_hook", 4, 0.9f);
+        Sounds.PlaySound("Generic/punch_jab_1");
+
+        Assert.Equal(first, second);
+        Assert.Equal((1, 1), (PlayingVariants("Generic/punch_hook", 4), PlayingVariants("Generic/punch_jab", 4)));
+
+        _world.Host.RunFrames(1);
+        Sounds.PlayRandomSound("Generic/punch_hook", 4);
+        Assert.Equal(2, PlayingVariants("Generic/punch_hook", 4));
+
+        // A one-shot stopped in its frame is no voice to join: the next play of its family is heard.
+        Sounds.StopAllSounds();
+        Sounds.PlaySound("Generic/punch_hook_2");
+        Assert.Equal(1, PlayingVariants("Generic/punch_hook", 4));
+    }
+
+    [Fact]
+    public void An_ambience_plays_looping_on_its_own_group_inside_the_effects_and_under_them()
+    {
+        var (fullName, _) = Sounds.PlayAmbience("UI/click", 0.7f);
+
+        var source = Assert.Single(Playing(fullName));
+        Assert.Equal((AudioMixer.AmbienceGroupName, true, 0.7f), (source.OutputAudioMixerGroup!.Name, source.Loop, source.Volume));
+        Assert.Equal(Sounds.SfxGroup!.Gain * Decibels.ToGain(SoundController.AmbienceLevelDecibels), source.OutputAudioMixerGroup.Gain, 5);
+        Assert.True(SoundController.AmbienceLevelDecibels <= -6f);
+    }
+
     [Fact]
     public void Stopping_everything_stops_the_music_too()
     {

@@ -15,6 +15,11 @@ public sealed class KrazelvraMatchTests
     private static int Playing(string sound) =>
         AudioController.Instance.GetAllAudioSources(SoundController.SoundsPrefix + Prefix + sound).Count(s => s != null && s.IsPlaying);
 
+    // Every playing source of the sea's sound is on the ambience group, under the effects.
+    private static bool OnAmbience(string sound) =>
+        AudioController.Instance.GetAllAudioSources(SoundController.SoundsPrefix + Prefix + sound)
+            .Where(s => s != null && s.IsPlaying).All(s => s.OutputAudioMixerGroup == SoundController.Instance.AmbienceGroup);
+
     private static int OpenersPlayed(MatchHarness match) => match.Log.Messages(Engine.Core.LogKind.Error).Count(l => l.Contains("Visible Confusion???", StringComparison.Ordinal));
 
     [Fact]
@@ -27,6 +32,7 @@ public sealed class KrazelvraMatchTests
         Assert.False(CharacterKrazelvra.HasSeenKrazelvra);
         Assert.Equal(1, Playing(KrazelvraBackgroundController.WoodCreakingSound));
         Assert.Equal(1, Playing(KrazelvraBackgroundController.WaveAmbienceSound));
+        Assert.True(OnAmbience(KrazelvraBackgroundController.WoodCreakingSound) && OnAmbience(KrazelvraBackgroundController.WaveAmbienceSound));
         Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f));
         Assert.True(CharacterKrazelvra.HasSeenKrazelvra);
         Assert.False(monster.HasOpenerAnimation);
@@ -36,6 +42,7 @@ public sealed class KrazelvraMatchTests
             match.Controller!.OnRestart();
             Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 20f), string.Join(" > ", match.States.TakeLast(8)));
             Assert.Equal(1, Playing(KrazelvraBackgroundController.StormWavesAmbienceSound));
+            Assert.True(OnAmbience(KrazelvraBackgroundController.StormWavesAmbienceSound));
             Assert.Equal(0, Playing(KrazelvraBackgroundController.WaveAmbienceSound));
             Assert.Equal(0, Playing(KrazelvraBackgroundController.WoodCreakingSound));
         }

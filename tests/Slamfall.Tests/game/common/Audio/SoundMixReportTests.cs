@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Engine.Audio;
+using Rodidu.Audio;
 using Rodidu.Audio.Enums;
 using Slamfall.Audio;
 using Xunit.Abstractions;
@@ -72,8 +73,8 @@ public sealed class SoundMixReportTests(ITestOutputHelper output)
     public void Pile_ups_are_turned_down_never_squared_off()
     {
         var one = Record(Sounds(Hook), 0.5f);
-        var two = Record(Sounds(Hook, Hook), 0.5f);
-        var sixteen = Record(Sounds(Enumerable.Repeat(Hook, 16).ToArray()), 0.5f);
+        var two = Record(Voices(Hook, Hook), 0.5f);
+        var sixteen = Record(Voices(Enumerable.Repeat(Hook, 16).ToArray()), 0.5f);
         var onePeak = Loudness.Peak(one);
         var report = new StringBuilder();
         report.AppendLine(string.Format(Invariant, "one hook: peak {0:0.000}, crest {1:0.0} dB", onePeak, CrestDecibels(one)));
@@ -93,11 +94,28 @@ public sealed class SoundMixReportTests(ITestOutputHelper output)
             Loudness.Peak(together), Loudness.Peak(apart), ErrorDecibels(together, apart)));
         output.WriteLine(report.ToString());
 
-        // The soft clipper's knee is 0.9: the limiter keeps every pile-up under it, as a sine-like shape, and leaves a
-        // fight's usual moment alone.
+        // The soft clipper's knee is 0.9: the bus stage and the limiter keep every pile-up under it, as a sine-like
+        // shape, and at full volume only lean on a fight's usual moment.
         Assert.InRange(onePeak, 0.3f, 0.85f);
-        Assert.All(new[] { two, sixteen }, mix => Assert.InRange(Loudness.Peak(mix), 0.85f, 0.9f));
+        Assert.All(new[] { two, sixteen }, mix => Assert.InRange(Loudness.Peak(mix), 0.75f, 0.9f));
         Assert.True(CrestDecibels(sixteen) > CrestDecibels(one) - 1f, $"crest {CrestDecibels(sixteen):0.0} dB");
-        Assert.True(ErrorDecibels(together, apart) < -80f, $"the moment is changed by the mix: {ErrorDecibels(together, apart):0.0} dB");
+        Assert.True(ErrorDecibels(together, apart) < -20f, $"the moment is changed by the mix: {ErrorDecibels(together, apart):0.0} dB");
+    }
+
+    [Fact]
+    public void A_flurry_of_sixteen_punches_over_four_voices_keeps_within_six_decibels_and_under_minus_one_dBTP()
+    {
+        // Four voices talk while sixteen punches land, one every other frame (faster than any hand), jabs and hooks
+        // in turn, at full volume.
+        string[] voices = ["Dialogue/krazelvra_talk_0", "Coach/coach_dialogue_3", "Dialogue/anchor_talk_1", "Match/crowd_cheer_0"];
+        var mix = Record(Sounds(voices), 1.2f, frame =>
+        {
+            if (frame % 2 == 1 && frame < 32) SoundController.Instance.PlaySound((frame % 4 == 1 ? "Generic/punch_jab_" : "Generic/punch_hook_") + frame / 2 % 4);
+        }, out var lowestGain);
+
+        output.WriteLine(string.Format(Invariant, "flurry: lowest gain {0:0.0} dB, true peak {1:0.00} dBTP",
+            Decibels(lowestGain), Decibels(Loudness.TruePeak(mix, 2))));
+        Assert.True(Decibels(lowestGain) >= -6f, $"turned down {Decibels(lowestGain):0.0} dB");
+        Assert.True(Loudness.TruePeak(mix, 2) <= Engine.Audio.Decibels.ToGain(-1f) + 1e-4f, $"true peak {Decibels(Loudness.TruePeak(mix, 2)):0.00} dBTP");
     }
 }

@@ -15,7 +15,13 @@ internal static class SoundMixRig
     public const int Rate = 44100;
 
     /// <summary>The mix of the sounds <paramref name="start"/> plays in the first frame, over <paramref name="seconds"/>.</summary>
-    public static float[] Record(Action start, float seconds)
+    public static float[] Record(Action start, float seconds) => Record(start, seconds, _ => { }, out _);
+
+    /// <summary>
+    /// The mix of what <paramref name="start"/> plays in the first frame and <paramref name="everyFrame"/> in each
+    /// frame after it (given the frame's number from 1), and the lowest gain the mix's bus stage and limiter gave it.
+    /// </summary>
+    public static float[] Record(Action start, float seconds, Action<int> everyFrame, out float lowestGain)
     {
         using var world = new GameWorld(printLogs: false);
         world.StartSceneStates();
@@ -26,10 +32,13 @@ internal static class SoundMixRig
         MusicController.Instance.SetMusicVolume(1f);
         var mix = new List<float>();
         start();
+        lowestGain = 1f;
         var frames = (int)MathF.Ceiling(seconds * 60f);
         for (var i = 0; i < frames; i++)
         {
+            if (i > 0) everyFrame(i);
             world.Host.RunFrames(1);
+            lowestGain = MathF.Min(lowestGain, AudioSystem.Current.LowestGain);
             foreach (var s in output.LastBlock) mix.Add(s);
         }
         return [.. mix];
@@ -38,6 +47,13 @@ internal static class SoundMixRig
     public static Action Sounds(params string[] names) => () =>
     {
         foreach (var name in names) SoundController.Instance.PlaySound(name);
+    };
+
+    /// <summary>Every play started as its own voice, through the audio controller on the effects group (the sound controller joins plays of one family in one frame).</summary>
+    public static Action Voices(params string[] names) => () =>
+    {
+        foreach (var name in names)
+            AudioController.Instance.PlaySound(SoundController.SoundsPrefix + name, 1f, 1f, false, 256, 0f, SoundController.Instance.SfxGroup);
     };
 
     public static Action Music(MusicType type) => () => MusicController.Instance.PlayMusic(type);
