@@ -8,6 +8,7 @@ using Rodidu.Storage.Settings;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Singleton;
 using Slamfall.Match.Events;
+using Rodidu.Utils.Reflection;
 
 namespace Rodidu.Inputs;
 
@@ -254,6 +255,7 @@ public class RodiduControlsManager : RodiduSingletonPersistent<RodiduControlsMan
         LastUsedInputDevice ??= device;
     }
 
+    [CallsGame("a lost controller pauses a running match")]
     public virtual void OnDeviceRemoved(InputDevice? device, ControlType type)
     {
         if (device is null) return;

@@ -5,6 +5,7 @@ using Rodidu.Debug.Console;
 using Rodidu.Debug.Constants;
 using Rodidu.Storage.Settings;
 using Rodidu.Utils.Singleton;
+using Rodidu.Utils.Reflection;
 
 /// <summary>
 /// The game's one logging entry point. Each message may be printed to the engine log, echoed to analytics and shown
@@ -146,6 +147,7 @@ public class RodiduDebug : Singleton<RodiduDebug>
     }
 
     // Only a run with the developer tools has a console helper; without one nothing is queued and none is made.
+    [CallsGame("log lines echo to the game's developer console")]
     private static void EchoToConsole(LogData logData)
     {
         if (logData.logLevel != LogLevel.Forced && !ConsoleShows(logData.consoleLogMinimum)) return;
@@ -154,6 +156,7 @@ public class RodiduDebug : Singleton<RodiduDebug>
         helper.DisplayLogMessage(logData.logFunc!.Method.Name, TextOf(logData.message!));
     }
 
+    [CallsGame("log lines echo to the game's developer console")]
     private static bool ConsoleShows(DebugSetting minimum)
     {
         if (RodiduDevConsoleHelper.GetInstanceAllowNull() == null) return false;

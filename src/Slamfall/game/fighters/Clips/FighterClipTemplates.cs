@@ -1,18 +1,14 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 using Engine.Skeleton;
 
 namespace Slamfall.Characters.Clips;
 
 /// <summary>
 /// The fighters' clip templates on the figure rig ("idle", "windup", "throw", "hitReaction", "block", "dazed", "fall",
-/// "getUp", "taunt", "win"), registered with the engine's skeleton loader as soon as the game's code is loaded, so
-/// every skeleton file the game reads can call them.
+/// "getUp", "taunt", "win"), registered with the engine's skeleton loader by
+/// <see cref="GameRegistrations"/> before any skeleton file is read.
 /// </summary>
 public static class FighterClipTemplates
 {
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "The game's library is the application that its hosts (the desktop program, the tests, the visual browser) run; its skeleton files need the templates before the first is read.")]
     public static void RegisterAll()
     {
         ClipTemplates.Register(new IdleClipTemplate());

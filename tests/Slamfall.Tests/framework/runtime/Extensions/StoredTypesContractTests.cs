@@ -8,7 +8,8 @@ namespace Slamfall.Tests.Framework.Extensions;
 
 /// <summary>
 /// The compiled contracts of the stored types must be the contracts reflection builds for them: the same members in the
-/// same order, read and written alike, or a save would change text (and checksum) or lose a value on reading.
+/// same order, read and written alike, or a save would change text (and checksum) or lose a value on reading. The
+/// framework's context and the one the game registers both count.
 /// </summary>
 public sealed class StoredTypesContractTests
 {
@@ -21,11 +22,12 @@ public sealed class StoredTypesContractTests
         return data;
     }
 
-    // Every type the compiled contracts hold, nested ones included (the context names each as one of its members).
+    // Every type the compiled contracts hold, nested ones included (a context names each as one of its members).
     private static IEnumerable<Type> CompiledTypeSet() =>
-        typeof(StoredTypesJsonContext).GetProperties()
+        StoredTypeContexts.All.SelectMany(static context => context.GetType().GetProperties())
             .Where(static p => p.PropertyType.IsGenericType && p.PropertyType.GetGenericTypeDefinition() == typeof(JsonTypeInfo<>))
             .Select(static p => p.PropertyType.GetGenericArguments()[0])
+            .Distinct()
             .OrderBy(static t => t.FullName, StringComparer.Ordinal);
 
     [Theory]
@@ -33,7 +35,7 @@ public sealed class StoredTypesContractTests
     public void A_compiled_contract_is_the_reflected_one(Type type)
     {
         var compiled = RodiduSystemExtensions.JsonSerializer.GetTypeInfo(type);
-        Assert.Same(typeof(StoredTypesJsonContext), compiled.OriginatingResolver?.GetType());
+        Assert.Contains(StoredTypeContexts.All, context => ReferenceEquals(context, compiled.OriginatingResolver));
 
         Assert.Equal(Describe(Reflected.GetTypeInfo(type)), Describe(compiled));
     }

@@ -1,9 +1,11 @@
 using Rodidu.Utils.Enums;
 using Slamfall.Audio.Constants;
+using Rodidu.Utils.Reflection;
 
 namespace Rodidu.Audio.Enums;
 
 /// <summary>The music tracks; each value names its track's resource path. <see cref="None"/> means no music.</summary>
+[CallsGame("the tracks' paths are the game's audio constants")]
 public class MusicType : RodiduEnum
 {
     public static readonly MusicType None = new(-1, nameof(None), "");

@@ -8,6 +8,7 @@ using Rodidu.Inputs.Events;
 using Rodidu.Scenes.States;
 using Rodidu.Utils.Extensions;
 using Rodidu.Utils.Strings;
+using Rodidu.Utils.Reflection;
 using Slamfall.Inputs;
 
 namespace Rodidu.Inputs.Rebinding;
@@ -141,7 +142,16 @@ public class RodiduInputRebinder : Behaviour
     public InputActionRebindingOperation? OngoingRebind { get; private set; }
 
     /// <summary>The shared match controls whose actions the rebinders change.</summary>
+    [CallsGame("the rebinders change the game's match controls")]
     public static InputActionAsset MatchAsset => SlamfallControlsHandler.Controls.Asset;
+
+    // The touch contacts are not rebound: they are the screen itself.
+    [CallsGame("the rebinders change the game's match controls")]
+    private static bool IsTouchContact(InputAction action) =>
+        action == SlamfallControlsHandler.Controls.GameControls.PrimaryContact || action == SlamfallControlsHandler.Controls.GameControls.SecondaryContact;
+
+    [CallsGame("every accepted change is saved with the game's match controls")]
+    private static void SaveMatchBindings() => SlamfallControlsHandler.SaveControlBindings();
 
     /// <summary>Every enabled rebinder.</summary>
     public static IReadOnlyList<RodiduInputRebinder> EnabledRebinders => s_rebinders;
@@ -337,7 +347,7 @@ public class RodiduInputRebinder : Behaviour
                 action.RemoveBindingOverride(i);
         else action.RemoveBindingOverride(index);
         UpdateBindingDisplay();
-        SlamfallControlsHandler.SaveControlBindings();
+        SaveMatchBindings();
     }
 
     private void PerformInteractiveRebind(InputAction action, int bindingIndex, bool allCompositeParts)
@@ -421,7 +431,7 @@ public class RodiduInputRebinder : Behaviour
         }
         var duplicate = CheckForDuplicateBinding(action, bindingIndex);
         UpdateBindingDisplay();
-        if (!duplicate) SlamfallControlsHandler.SaveControlBindings();
+        if (!duplicate) SaveMatchBindings();
     }
 
     /// <summary>
@@ -432,10 +442,9 @@ public class RodiduInputRebinder : Behaviour
     {
         var binding = action.Bindings[bindingIndex];
         var (modifier, button) = EntryPaths(action.Bindings, bindingIndex);
-        var controls = SlamfallControlsHandler.Controls.GameControls;
         foreach (var other in MatchAsset.Actions)
         {
-            if (other == controls.PrimaryContact || other == controls.SecondaryContact) continue;
+            if (IsTouchContact(other)) continue;
             var bindings = other.Bindings;
             for (var i = 0; i < bindings.Count; i++)
             {

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Services;
 using Engine.Services.Social;
 using Slamfall.Match.Events;
+using Rodidu.Utils.Reflection;
 
 namespace Rodidu.Analytics.Adapters;
 
@@ -133,6 +134,7 @@ public class RodiduFacebookAnalyticsAdapter : RodiduAnalyticsAdapter
     }
 
     /// <summary>The network hid the game (false) or showed it again (true); a hidden game pauses its match.</summary>
+    [CallsGame("the social network hiding the game pauses a running match")]
     public void OnHideShowNimbus(bool visible)
     {
         if (!visible) new PauseMatch(true).Dispatch();

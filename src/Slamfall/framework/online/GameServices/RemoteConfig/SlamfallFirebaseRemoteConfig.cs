@@ -1,6 +1,7 @@
 using Rodidu.GameServices.RemoteConfig;
 using Rodidu.Utils.Extensions;
 using Slamfall.GameStory;
+using Rodidu.Utils.Reflection;
 
 namespace Slamfall.GameServices.RemoteConfig;
 
@@ -9,6 +10,7 @@ namespace Slamfall.GameServices.RemoteConfig;
 /// and the first opponent's default knock-down count. The launch counts its report when it initialises, and the
 /// framework's report once the fetched values are activated.
 /// </summary>
+[CallsGame("the game's own remote configuration, kept with the online services")]
 public class SlamfallFirebaseRemoteConfig : RodiduFirebaseRemoteConfig
 {
     public const string ZelvraDefaultKnockdownCountKey = "zelvra_default_knockdown_count";

@@ -3,14 +3,6 @@ using System.Text.Json.Serialization;
 using Rodidu.Storage.Settings;
 using Rodidu.Unlockables.Constants;
 using Rodidu.Utils.Strings.Localization;
-using Slamfall.Characters.Challenges;
-using Slamfall.GameStory;
-using Slamfall.GameStory.Dialogue;
-using Slamfall.Match.Missions;
-using Slamfall.Match.States;
-using Slamfall.PlayerCustomization.Customizers;
-using Slamfall.PlayerCustomization.Equippables;
-using Slamfall.Utils.Tutorials;
 
 namespace Rodidu.Utils.Extensions.Json;
 
@@ -31,25 +23,31 @@ internal sealed class NamedEnumConverter : JsonConverterFactory
         [typeof(WindowModeSetting)] = Named<WindowModeSetting>(),
         [typeof(UnlockState)] = Named<UnlockState>(),
         [typeof(LanguageSetting)] = Named<LanguageSetting>(),
-        [typeof(ChallengeCompletion)] = Named<ChallengeCompletion>(),
-        [typeof(CharacterType)] = Named<CharacterType>(),
-        [typeof(StoryDialogueCharacter.CharacterSide)] = Named<StoryDialogueCharacter.CharacterSide>(),
-        [typeof(ProgressionCompletion)] = Named<ProgressionCompletion>(),
-        [typeof(EventMissionCompletion)] = Named<EventMissionCompletion>(),
-        [typeof(EventMissionType)] = Named<EventMissionType>(),
-        [typeof(MatchEndResult)] = Named<MatchEndResult>(),
-        [typeof(PlayerCustomizerType)] = Named<PlayerCustomizerType>(),
-        [typeof(PlayerEquippableType)] = Named<PlayerEquippableType>(),
-        [typeof(TutorialCompletions)] = Named<TutorialCompletions>(),
     };
 
+    /// <summary>Gives <typeparamref name="T"/> a converter made without reflection; the game registers its stored enumerations at start.</summary>
+    internal static void Register<T>() where T : struct, Enum
+    {
+        lock (Stored) Stored[typeof(T)] = Named<T>();
+    }
+
     /// <summary>The enumerations whose converters are made without reflection.</summary>
-    internal static IReadOnlyCollection<Type> StoredEnums => Stored.Keys;
+    internal static IReadOnlyCollection<Type> StoredEnums
+    {
+        get
+        {
+            lock (Stored) return Stored.Keys.ToArray();
+        }
+    }
 
     public override bool CanConvert(Type typeToConvert) => typeToConvert.IsEnum;
 
-    public override JsonConverter? CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
-        (Stored.TryGetValue(typeToConvert, out var named) ? named : AnyEnum).CreateConverter(typeToConvert, options);
+    public override JsonConverter? CreateConverter(Type typeToConvert, JsonSerializerOptions options)
+    {
+        JsonConverterFactory? named;
+        lock (Stored) Stored.TryGetValue(typeToConvert, out named);
+        return (named ?? AnyEnum).CreateConverter(typeToConvert, options);
+    }
 
     private static JsonStringEnumConverter<T> Named<T>() where T : struct, Enum => new(namingPolicy: null, allowIntegerValues: true);
 }

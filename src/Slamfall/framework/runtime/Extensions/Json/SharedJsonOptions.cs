@@ -11,7 +11,8 @@ namespace Rodidu.Utils.Extensions.Json;
 /// </summary>
 internal static class SharedJsonOptions
 {
-    public static JsonSerializerOptions Create() => Create(JsonTypeInfoResolver.Combine(StoredTypesJsonContext.Default, CreateReflectionResolver()));
+    public static JsonSerializerOptions Create() =>
+        Create(JsonTypeInfoResolver.Combine([.. StoredTypeContexts.All, CreateReflectionResolver()]));
 
     /// <summary>The same settings over another source of contracts.</summary>
     internal static JsonSerializerOptions Create(IJsonTypeInfoResolver resolver)

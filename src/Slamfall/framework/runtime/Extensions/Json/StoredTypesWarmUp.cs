@@ -33,9 +33,9 @@ internal static class StoredTypesWarmUp
         }
     }
 
-    /// <summary>The types <see cref="StoredTypesJsonContext"/> compiles contracts for, in the order it lists them.</summary>
+    /// <summary>The types the registered contexts compile contracts for, each context's in the order it lists them.</summary>
     public static IEnumerable<Type> CompiledTypes() =>
-        typeof(StoredTypesJsonContext).GetCustomAttributesData()
+        StoredTypeContexts.All.SelectMany(static context => context.GetType().GetCustomAttributesData())
             .Where(static a => a.AttributeType == typeof(JsonSerializableAttribute))
             .Select(static a => a.ConstructorArguments[0].Value).OfType<Type>();
 }

@@ -1,14 +1,13 @@
 using Engine.Core;
 using Engine.Skeleton;
 using Engine.Tweening;
-using Slamfall.GameStory.Dialogue;
 
 namespace Rodidu.Utils.Spine.Extensions;
 
 /// <summary>
 /// Guarded operations on either kind of skeleton component: a missing skeleton is logged and answered with none or
 /// false. An animation name the skeleton lacks is not caught here; callers check names first with
-/// <see cref="HasAnimation{T}"/> or <see cref="HasAllAnimations{T}"/>.
+/// <see cref="HasAnimation{T}"/> or <see cref="HasAllAnimations{T, TCue}"/>.
 /// </summary>
 public static class RodiduSpineExtensions
 {
@@ -37,7 +36,8 @@ public static class RodiduSpineExtensions
     /// Sets or queues every cue; answers the entry to wait for: the last queued one, or else the longest set one
     /// (the first among equals).
     /// </summary>
-    public static TrackEntry? PlayAllAnimations<T>(this T? skeleton, List<StoryDialogueEntry.AnimationData>? animations) where T : class, ISkeletonComponent
+    public static TrackEntry? PlayAllAnimations<T, TCue>(this T? skeleton, List<TCue>? animations)
+        where T : class, ISkeletonComponent where TCue : IAnimationCue
     {
         if (skeleton.IsNull())
         {
@@ -48,12 +48,12 @@ public static class RodiduSpineExtensions
         TrackEntry? result = null;
         foreach (var cue in animations)
         {
-            if (cue.addAnimation)
+            if (cue.AddAnimation)
             {
-                result = skeleton.AddAnimation(cue.animationName, cue.looping, cue.trackIndex);
+                result = skeleton.AddAnimation(cue.AnimationName, cue.Looping, cue.TrackIndex);
                 continue;
             }
-            var entry = skeleton.SetAnimation(cue.animationName, cue.looping, cue.trackIndex);
+            var entry = skeleton.SetAnimation(cue.AnimationName, cue.Looping, cue.TrackIndex);
             if (entry is not null && (result is null || entry.Duration > result.Duration)) result = entry;
         }
         return result;
@@ -67,10 +67,11 @@ public static class RodiduSpineExtensions
         }, endValue, duration);
 
     public static bool HasAnimation<T>(this T? skeleton, string animationName) where T : class, ISkeletonComponent =>
-        skeleton.HasAllAnimations(new List<StoryDialogueEntry.AnimationData> { new() { animationName = animationName } });
+        skeleton.HasAllAnimations(new List<NamedAnimationCue> { new(animationName) });
 
     /// <summary>Whether the skeleton's data holds the animation of every cue; true for an empty list.</summary>
-    public static bool HasAllAnimations<T>(this T? skeleton, List<StoryDialogueEntry.AnimationData>? animations) where T : class, ISkeletonComponent
+    public static bool HasAllAnimations<T, TCue>(this T? skeleton, List<TCue>? animations)
+        where T : class, ISkeletonComponent where TCue : IAnimationCue
     {
         var prefix = string.Format("RodiduSpineExtensions.HasAnimation({0}): ", animations);
         if (skeleton.IsNull())
@@ -91,7 +92,7 @@ public static class RodiduSpineExtensions
         }
         if (animations is null) return true;
         foreach (var cue in animations)
-            if (!state.Data.HasAnimation(cue.animationName)) return false;
+            if (!state.Data.HasAnimation(cue.AnimationName)) return false;
         return true;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Rodidu.Utils.Spine.Extensions;
 using Rodidu.Utils.Strings;
 
 namespace Slamfall.GameStory.Dialogue;
@@ -13,7 +14,7 @@ public class StoryDialogueEntry
     public const string DefaultEntryKeyFormat = "story_entry_{0}_{1}_{2}";
 
     /// <summary>One skeleton-animation cue of a dialogue entry or cutscene.</summary>
-    public struct AnimationData
+    public struct AnimationData : IAnimationCue
     {
         public string characterId;
         public string animationName;
@@ -22,6 +23,11 @@ public class StoryDialogueEntry
 
         /// <summary>Queue behind the track's current entry instead of replacing it.</summary>
         public bool addAnimation;
+
+        readonly string IAnimationCue.AnimationName => animationName;
+        readonly bool IAnimationCue.Looping => looping;
+        readonly int IAnimationCue.TrackIndex => trackIndex;
+        readonly bool IAnimationCue.AddAnimation => addAnimation;
 
         public override readonly string ToString() =>
             string.Format("AnimationData({0}, {1}, loop: {2}, track: {3}, add: {4})", characterId, animationName, looping, trackIndex, addAnimation);
