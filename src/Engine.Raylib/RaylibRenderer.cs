@@ -33,6 +33,9 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly BlurPass _blur;
     private readonly FillState _fill = new();
     private bool _inTexture;
+    /// <summary>The size of what is drawn into: the frame, or the texture between its begin and end.</summary>
+    private int _targetWidth = ReferenceResolution.Width;
+    private int _targetHeight = ReferenceResolution.Height;
     private Rendering.BlendMode _blend = Rendering.BlendMode.Alpha;
     private RenderTexture2D _target;
     private bool _hasTarget;
@@ -98,11 +101,13 @@ internal sealed class RaylibRenderer : IDisposable
         _fill.Reset();
         Rl.EndBlendMode();
         _inTexture = false;
+        (_targetWidth, _targetHeight) = (ReferenceResolution.Width, ReferenceResolution.Height);
     }
 
     /// <summary>Binds where the frame goes again after a texture was drawn into.</summary>
     private void ResumeFrame()
     {
+        (_targetWidth, _targetHeight) = (ReferenceResolution.Width, ReferenceResolution.Height);
         // Ending a texture mode binds the window.
         Rl.EndTextureMode();
         if (!_onScreen) Rl.BeginTextureMode(_target);
@@ -167,7 +172,8 @@ internal sealed class RaylibRenderer : IDisposable
 
     private void Draw(DrawList list, in DrawCommand c)
     {
-        if (Invisible.Of(list, c)) return;
+        // What would leave every pixel as it was costs nothing: fully clear, or wholly off the target.
+        if (Invisible.Of(list, c) || CommandBounds.OutsideOf(list, c, _targetWidth, _targetHeight)) return;
         if (c.Kind is not (DrawCommandKind.Image or DrawCommandKind.Mesh)) Blended(Rendering.BlendMode.Alpha);
         _fill.For(FillState.Of(list, c));
         switch (c.Kind)
@@ -226,6 +232,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rl.BeginTextureMode(_textures.Target(target));
         BeginFrameBlend();
         _inTexture = true;
+        (_targetWidth, _targetHeight) = (target.Width, target.Height);
     }
 
     private void EndTexture()
@@ -246,6 +253,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rl.ClearBackground(c.Color.ToRaylib());
         // Inside a texture the cleared one stays bound.
         if (!_inTexture) ResumeFrame();
+        else (_targetWidth, _targetHeight) = (target.Width, target.Height);
         BeginFrameBlend();
     }
 
