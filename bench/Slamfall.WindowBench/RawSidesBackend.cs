@@ -8,14 +8,16 @@ using RlColor = Raylib_cs.Color;
 namespace Slamfall.WindowBench;
 
 /// <summary>
-/// Keeps a copy of frame <paramref name="recordFrame"/>'s draw list and, when the game's run is over, draws it in the
-/// same window two ways, <paramref name="frames"/> frames each and alternating in short turns so both see the same
-/// load: the recorded commands drawn again with nothing updated, and the frame's picture blitted as one texture by a
-/// bare Raylib-cs loop. Each side's median frame time goes to <paramref name="output"/>.
+/// Keeps copies of the draw lists of frame <paramref name="recordFrame"/> and the one before and, when the game's run is
+/// over, draws in the same window two ways, <paramref name="frames"/> frames each and alternating in short turns so
+/// both see the same load: the two recorded frames drawn again in turn with nothing updated (so the renderer sees the
+/// same changes from frame to frame as in the game), and the last frame's picture blitted as one texture by a bare
+/// Raylib-cs loop. Each side's median frame time goes to <paramref name="output"/>.
 /// </summary>
 internal sealed class RawSidesBackend(IBackend inner, int recordFrame, int frames, string pictureFolder, TextWriter output) : WrappedBackend(inner)
 {
     private const int Turn = 30;
+    private readonly DrawList _before = new();
     private readonly DrawList _recorded = new();
     private int _frames;
     private bool _hasRecord;
@@ -23,7 +25,8 @@ internal sealed class RawSidesBackend(IBackend inner, int recordFrame, int frame
     public override void Present(DrawList list)
     {
         Inner.Present(list);
-        if (++_frames != recordFrame) return;
+        if (++_frames == recordFrame - 1) DrawListCopy.Into(list, _before);
+        if (_frames != recordFrame) return;
         DrawListCopy.Into(list, _recorded);
         _hasRecord = true;
     }
@@ -53,7 +56,7 @@ internal sealed class RawSidesBackend(IBackend inner, int recordFrame, int frame
             {
                 clock.Restart();
                 Inner.Wait(0.0);
-                Inner.Present(_recorded);
+                Inner.Present(replay.Count % 2 == 0 ? _before : _recorded);
                 replay.Add(clock.Elapsed.TotalMilliseconds);
             }
             for (var i = 0; i < Turn && blit.Count < frames; i++)

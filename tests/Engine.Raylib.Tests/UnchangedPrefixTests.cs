@@ -93,4 +93,20 @@ public sealed class UnchangedPrefixTests
 
         Assert.Equal(6, prefix.Measure(list));
     }
+
+    [Fact]
+    public void A_steady_frame_is_measured_and_planned_without_garbage()
+    {
+        var prefix = new UnchangedPrefix();
+        var plan = new BackdropPlan();
+        var list = new DrawList();
+        Frame(list, "nothing", second: false);
+        plan.For(prefix.Measure(list));
+        plan.For(prefix.Measure(list));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        plan.For(prefix.Measure(list));
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
