@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Hosting;
+using Engine.Raylib;
 using Engine.Rendering;
 using Slamfall.VisualTests;
 
@@ -9,7 +10,7 @@ namespace Slamfall.WindowBench;
 /// <summary>
 /// Counts the process's CPU time (every thread, the GL's rasterisers included) and the drawing thread's own over the
 /// frames after the first <see cref="WarmUp"/>, printed when the window closes, and prints a census of frame <paramref name="censusFrame"/>'s
-/// draw list (0 for none).
+/// draw list (0 for none), with how many of its leading commands are the frame before's.
 /// </summary>
 internal sealed class CountedBackend(IBackend inner, int censusFrame, TextWriter output) : WrappedBackend(inner)
 {
@@ -17,10 +18,16 @@ internal sealed class CountedBackend(IBackend inner, int censusFrame, TextWriter
     private int _frames;
     private TimeSpan _cpuAtWarm;
     private double _threadAtWarm;
+    private readonly UnchangedPrefix _unchanged = new();
 
     public override void Present(DrawList list)
     {
-        if (++_frames == censusFrame) FrameCensus.Write(list, output);
+        if (++_frames == censusFrame - 1) _unchanged.Measure(list);
+        if (_frames == censusFrame)
+        {
+            FrameCensus.Write(list, output);
+            output.WriteLine($"Unchanged since the frame before: the first {_unchanged.Measure(list)} commands");
+        }
         Inner.Present(list);
         if (_frames != WarmUp) return;
         _cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;

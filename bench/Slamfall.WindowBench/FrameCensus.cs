@@ -7,7 +7,8 @@ namespace Slamfall.WindowBench;
 
 /// <summary>
 /// What one frame's draw list asks the GL to fill: per kind of command and fill, how many there are and roughly how
-/// many pixels they cover (their shapes' areas, scissors and the screen's edge ignored), then the biggest commands.
+/// many pixels they cover (their shapes' areas, cut to the part of their bounds on the target; scissors ignored), then
+/// the biggest commands. Commands the renderer skips (fully clear, or wholly off the target) are counted apart.
 /// </summary>
 internal static class FrameCensus
 {
@@ -20,13 +21,31 @@ internal static class FrameCensus
         var inTexture = false;
         var changes = 0;
         var last = "";
+        var skipped = 0;
+        var skippedArea = 0f;
+        var (width, height) = (1920, 1080);
         for (var i = 0; i < commands.Length; i++)
         {
             var c = commands[i];
-            if (c.Kind == DrawCommandKind.BeginTexture) inTexture = true;
-            if (c.Kind == DrawCommandKind.EndTexture) inTexture = false;
+            if (c.Kind == DrawCommandKind.BeginTexture && c.Texture != null)
+            {
+                inTexture = true;
+                (width, height) = (c.Texture.Width, c.Texture.Height);
+            }
+            if (c.Kind == DrawCommandKind.EndTexture)
+            {
+                inTexture = false;
+                (width, height) = (1920, 1080);
+            }
             var area = Area(list, c);
             if (area <= 0f) continue;
+            if (Invisible.Of(list, c) || CommandBounds.OutsideOf(list, c, width, height))
+            {
+                skipped++;
+                skippedArea += area;
+                continue;
+            }
+            area *= ShareOnTarget(list, c, width, height);
             var state = FillOf(list, c);
             if (state != last)
             {
@@ -38,7 +57,9 @@ internal static class FrameCensus
 
         var screen = 1920f * 1080f;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{commands.Length} commands; shapes cover {entries.Sum(e => e.Area) / screen:F2} screens; the fill or blend changes {changes} times"));
+            $"{commands.Length} commands; shapes cover {entries.Sum(e => e.Area) / screen:F2} screens on their targets; the fill or blend changes {changes} times"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Skipped (clear, or off their target): {skipped} commands of {skippedArea / screen:F2} screens"));
         foreach (var group in entries.GroupBy(e => (e.Kind, e.Fill)).OrderByDescending(g => g.Sum(e => e.Area)))
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  {group.Key.Kind,-24} {group.Key.Fill,-22} {group.Count(),5} commands {group.Sum(e => e.Area) / screen,6:F3} screens"));
@@ -90,6 +111,15 @@ internal static class FrameCensus
             default:
                 return 0f;
         }
+    }
+
+    // The part of the command's bounds on the target, as a share of its area there.
+    private static float ShareOnTarget(DrawList list, in DrawCommand c, int width, int height)
+    {
+        if (!CommandBounds.Of(list, c, out var b) || b.Width <= 0f || b.Height <= 0f) return 1f;
+        var w = MathF.Max(0f, MathF.Min(b.XMax, width) - MathF.Max(b.X, 0f));
+        var h = MathF.Max(0f, MathF.Min(b.YMax, height) - MathF.Max(b.Y, 0f));
+        return w * h / (b.Width * b.Height);
     }
 
     private static float PolygonArea(ReadOnlySpan<Vector2> p) => MathF.Abs(Geometry.SignedArea2(p)) / 2f;

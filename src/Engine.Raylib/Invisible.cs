@@ -21,12 +21,18 @@ internal static class Invisible
             case DrawCommandKind.Image:
                 return c.Blend != BlendMode.Multiply && c.Color.A8 == 0;
             case DrawCommandKind.Mesh:
-                if (c.Blend == BlendMode.Multiply) return false;
-                foreach (var color in list.VertexColorsOf(c))
-                    if (color.A != 0) return false;
-                return true;
+                return c.Blend != BlendMode.Multiply && AllClear(list.VertexColorsOf(c));
+            case DrawCommandKind.Triangles:
+                return AllClear(list.VertexColorsOf(c));
             default:
                 return false;
         }
+    }
+
+    private static bool AllClear(ReadOnlySpan<Engine.Core.Color32> colors)
+    {
+        foreach (var color in colors)
+            if (color.A != 0) return false;
+        return true;
     }
 }

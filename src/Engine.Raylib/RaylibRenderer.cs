@@ -20,6 +20,7 @@ internal sealed class RaylibRenderer : IDisposable
     private const int GlReadFramebuffer = 0x8CA8;
     private const int GlDrawFramebuffer = 0x8CA9;
     private const int GlColorBufferBit = 0x4000;
+    private const int GlFramebuffer = 0x8D40;
 
     /// <summary>How many commands go to the GL between flushes (see <see cref="GlFlush"/>).</summary>
     private const int CommandsPerFlush = 150;
@@ -32,7 +33,15 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly MeshPainter _meshes;
     private readonly BlurPass _blur;
     private readonly FillState _fill = new();
+    private readonly UnchangedPrefix _unchanged = new();
+    private readonly BackdropPlan _backdropPlan = new();
+    /// <summary>The picture of the frame's first <see cref="BackdropPlan.Kept"/> commands, made when first kept.</summary>
+    private RenderTexture2D _backdrop;
+    private bool _hasBackdrop;
     private bool _inTexture;
+    /// <summary>The size of what is drawn into: the frame, or the texture between its begin and end.</summary>
+    private int _targetWidth = ReferenceResolution.Width;
+    private int _targetHeight = ReferenceResolution.Height;
     private Rendering.BlendMode _blend = Rendering.BlendMode.Alpha;
     private RenderTexture2D _target;
     private bool _hasTarget;
@@ -81,28 +90,37 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Draws the list where the frame goes: the window, or the reference-size target when it is bound.</summary>
     private void DrawFrame(DrawList list)
     {
-        Rl.ClearBackground(list.ClearColor.ToOpaqueRaylib());
+        // The leading commands the frame before drew alike are not drawn again once their picture is kept: it is
+        // copied in, pixel for pixel, in their place (a copy costs far less than their fill on a software GL).
+        var commands = list.Commands;
+        var (reuse, keepAt) = _backdropPlan.For(_unchanged.Measure(list));
+        if (reuse > 0) CopyFrame(_backdrop.Id, FrameBuffer);
+        else Rl.ClearBackground(list.ClearColor.ToOpaqueRaylib());
         BeginFrameBlend();
         var sinceFlush = 0;
-        foreach (ref readonly var command in list.Commands)
+        for (var i = reuse; i < commands.Length; i++)
         {
-            Draw(list, command);
+            if (i == keepAt) KeepBackdrop(i);
+            Draw(list, commands[i]);
             if (++sinceFlush < CommandsPerFlush) continue;
             // What is batched goes to the GL first, so that the flush hands it all over.
             Rlgl.DrawRenderBatchActive();
             GlFlush.Flush();
             sinceFlush = 0;
         }
+        if (keepAt == commands.Length) KeepBackdrop(keepAt);
         if (_scissor.IsActive) Rl.EndScissorMode();
         _scissor.Clear();
         _fill.Reset();
         Rl.EndBlendMode();
         _inTexture = false;
+        (_targetWidth, _targetHeight) = (ReferenceResolution.Width, ReferenceResolution.Height);
     }
 
     /// <summary>Binds where the frame goes again after a texture was drawn into.</summary>
     private void ResumeFrame()
     {
+        (_targetWidth, _targetHeight) = (ReferenceResolution.Width, ReferenceResolution.Height);
         // Ending a texture mode binds the window.
         Rl.EndTextureMode();
         if (!_onScreen) Rl.BeginTextureMode(_target);
@@ -135,6 +153,8 @@ internal sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         if (_hasTarget) Rl.UnloadRenderTexture(_target);
+        if (_hasBackdrop) Rl.UnloadRenderTexture(_backdrop);
+        _hasBackdrop = false;
         _blur.Dispose();
         _fill.Dispose();
         _textures.Dispose();
@@ -167,7 +187,8 @@ internal sealed class RaylibRenderer : IDisposable
 
     private void Draw(DrawList list, in DrawCommand c)
     {
-        if (Invisible.Of(list, c)) return;
+        // What would leave every pixel as it was costs nothing: fully clear, or wholly off the target.
+        if (Invisible.Of(list, c) || CommandBounds.OutsideOf(list, c, _targetWidth, _targetHeight)) return;
         if (c.Kind is not (DrawCommandKind.Image or DrawCommandKind.Mesh)) Blended(Rendering.BlendMode.Alpha);
         _fill.For(FillState.Of(list, c));
         switch (c.Kind)
@@ -226,6 +247,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rl.BeginTextureMode(_textures.Target(target));
         BeginFrameBlend();
         _inTexture = true;
+        (_targetWidth, _targetHeight) = (target.Width, target.Height);
     }
 
     private void EndTexture()
@@ -246,6 +268,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rl.ClearBackground(c.Color.ToRaylib());
         // Inside a texture the cleared one stays bound.
         if (!_inTexture) ResumeFrame();
+        else (_targetWidth, _targetHeight) = (target.Width, target.Height);
         BeginFrameBlend();
     }
 
@@ -267,14 +290,37 @@ internal sealed class RaylibRenderer : IDisposable
         }
     }
 
+    /// <summary>Where the frame is drawn: the window's framebuffer, or the target's.</summary>
+    private uint FrameBuffer => _onScreen ? 0u : _target.Id;
+
     /// <summary>The frame so far, drawn into the window, copied into the target (both store their rows bottom-up).</summary>
     private void CopyWindowToTarget()
     {
-        Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
-        Rlgl.BindFramebuffer(GlDrawFramebuffer, _target.Id);
+        CopyFrame(0, _target.Id);
+        Rlgl.DisableFramebuffer();
+    }
+
+    /// <summary>Copies a whole reference-size picture between framebuffers, pixel for pixel; the frame's is bound after.</summary>
+    private void CopyFrame(uint from, uint to)
+    {
+        Rlgl.BindFramebuffer(GlReadFramebuffer, from);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, to);
         FrameBlit.Blit(0, 0, ReferenceResolution.Width, ReferenceResolution.Height,
             0, 0, ReferenceResolution.Width, ReferenceResolution.Height, GlColorBufferBit);
-        Rlgl.DisableFramebuffer();
+        Rlgl.BindFramebuffer(GlFramebuffer, FrameBuffer);
+    }
+
+    /// <summary>Keeps the picture of the frame's first <paramref name="commands"/> commands, drawn so far.</summary>
+    private void KeepBackdrop(int commands)
+    {
+        if (!_hasBackdrop)
+        {
+            _backdrop = Rl.LoadRenderTexture(ReferenceResolution.Width, ReferenceResolution.Height);
+            _hasBackdrop = true;
+        }
+        Rlgl.DrawRenderBatchActive();
+        CopyFrame(FrameBuffer, _backdrop.Id);
+        _backdropPlan.Keep(commands);
     }
 
     private void BeginScissor(Core.Rect rect)

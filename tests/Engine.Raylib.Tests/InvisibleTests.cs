@@ -18,6 +18,7 @@ public sealed class InvisibleTests
         { "mesh with one visible corner", false },
         { "clear multiplied mesh", false },
         { "glyph quads", false },
+        { "clear glyph quads", true },
         { "scissor", false },
     };
 
@@ -46,7 +47,10 @@ public sealed class InvisibleTests
                 indices[1] = 1;
                 indices[2] = 2;
                 break;
-            case "glyph quads": list.Triangles(1, FontKind.Body, out _, out _, out _); break;
+            case "glyph quads" or "clear glyph quads":
+                list.Triangles(2, FontKind.Body, out _, out var quadColors, out _);
+                if (name == "glyph quads") quadColors[5] = new Color32(255, 255, 255, 1);
+                break;
             case "scissor": list.BeginScissor(new Rect(0, 0, 10, 10)); break;
         }
 

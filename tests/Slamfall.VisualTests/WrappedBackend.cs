@@ -17,7 +17,7 @@ public abstract class WrappedBackend(IBackend inner) : IBackend
 
     public void Open(BackendOptions options) => inner.Open(options);
     public string Renderer => inner.Renderer;
-    public void PollInput(InputSnapshot snapshot) => inner.PollInput(snapshot);
+    public virtual void PollInput(InputSnapshot snapshot) => inner.PollInput(snapshot);
     public bool QuitRequested => inner.QuitRequested;
     public bool HasFocus => inner.HasFocus;
     public bool IsMinimized => inner.IsMinimized;
