@@ -5,6 +5,7 @@ using Rodidu.GUI.Dialogs;
 using Slamfall.GameStory;
 using Slamfall.GUI.Dialogs;
 using SlamfallDebug.Console.Commands;
+using Slamfall.VisualTests;
 
 namespace Slamfall.WindowBench;
 

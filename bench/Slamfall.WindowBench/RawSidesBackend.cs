@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Engine.Hosting;
 using Engine.Rendering;
+using Slamfall.VisualTests;
 using Rl = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 
