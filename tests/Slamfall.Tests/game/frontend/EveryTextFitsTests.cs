@@ -23,7 +23,7 @@ namespace Slamfall.Tests.Frontend;
 /// <summary>
 /// Every screen, dialog and card of the menus laid out in each language, every text shown checked at once: inside its
 /// own box, no line broken inside a word, none drawn under the smallest size. The canvas is 1920 x 1080 whatever the
-/// window, so one layout per language stands for every picture size.
+/// window, so one layout per language stands for every picture size. The entries of one list share one size.
 /// </summary>
 public sealed class EveryTextFitsTests : IDisposable
 {
@@ -106,9 +106,16 @@ public sealed class EveryTextFitsTests : IDisposable
                 {
                     _world.Click(type);
                     Look(view + " " + type.EquippableType);
+                    var wardrobe = WardrobeController.GetInstance()!;
+                    faults.AddRange(LabelFit.MixedSizes(view, type.Transform.Parent!, wardrobe.SubListContent!));
                 }
                 break;
-            case "missions room": GoTo(static m => m.MissionsRoomScene); Look(view); break;
+            case "missions room":
+                GoTo(static m => m.MissionsRoomScene);
+                Look(view);
+                var room = MissionsRoomController.GetInstance()!;
+                faults.AddRange(LabelFit.MixedSizes(view, room.ListContent!.Content!, room.SubListContent!.Content!));
+                break;
             case "board":
             case "fight menu":
                 GoTo(static m => m.MatchSelectScene);

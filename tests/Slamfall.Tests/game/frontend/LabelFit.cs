@@ -73,6 +73,19 @@ internal static class LabelFit
         if (seen == 0) yield return where + ": no text shown";
     }
 
+    /// <summary>The entries' labels shown under each of <paramref name="lists"/> are drawn at one size.</summary>
+    public static IEnumerable<string> MixedSizes(string where, params Transform[] lists)
+    {
+        foreach (var list in lists)
+        {
+            var sizes = list.GetComponentsInChildren<RichText>()
+                .Where(static t => t.GameObject.Name == "btn_lbl" && t.Text.Length > 0)
+                .Select(static t => { t.ForceMeshUpdate(); return (t.Text, t.FontSizeUsed); }).ToList();
+            if (sizes.Count > 1 && sizes.Max(static s => s.FontSizeUsed) - sizes.Min(static s => s.FontSizeUsed) > 0.5f)
+                yield return where + ": the entries of " + list.FullPath + " take several sizes: " + string.Join(", ", sizes.Select(static s => s.Text + " " + s.FontSizeUsed));
+        }
+    }
+
     private static string Lines(RichTextInfo info)
     {
         var b = new System.Text.StringBuilder();

@@ -186,6 +186,7 @@ public static class MissionsRoomSceneBuilder
         layout.ChildControlHeight = true;
         layout.ChildForceExpandHeight = false;
         content.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        content.AddComponent<OneSizeList>();
         scroll.Content = rt;
         scroll.Viewport = (RectTransform)viewport.Transform;
         scroll.Horizontal = false;
