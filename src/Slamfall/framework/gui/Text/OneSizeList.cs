@@ -20,7 +20,7 @@ public sealed class OneSizeList : Behaviour
     protected override void LateUpdate()
     {
         if (Transform.ChildCount != _childCount) Collect();
-        if (false && Changed()) Resize();
+        if (Changed()) Resize();
     }
 
     private void Collect()
