@@ -87,6 +87,9 @@ public class RichText : Graphic, ILayoutElement
     /// <summary>The size of the last layout: <see cref="FontSize"/>, or the one auto-size chose.</summary>
     public float FontSizeUsed { get; private set; }
 
+    /// <summary>With <see cref="AutoSize"/>: even at <see cref="FontSizeMin"/> the text runs out of its rectangle (as of the last layout).</summary>
+    public bool Overflows { get; private set; }
+
     public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>Width in reference pixels of an outline drawn around every glyph; 0 for none.</summary>
@@ -291,6 +294,7 @@ public class RichText : Graphic, ILayoutElement
         FontSizeUsed = size;
         Parse(_info);
         LayOutLines(_info, face, size, box.X);
+        Overflows = _autoSize && RunsWide(_info, box.X);
         Place(face, size, box);
         _hasLayout = true;
         _laidOutSize = box;
@@ -520,13 +524,18 @@ public class RichText : Graphic, ILayoutElement
     private bool Fits(FontFace face, float size, Vector2 rectSize)
     {
         LayOutLines(_info, face, size, rectSize.X);
-        if (BlockHeight(face, size, _info.LineCount) > rectSize.Y) return false;
-        var chars = _info.CharacterInfo;
-        for (var i = 0; i < _info.CharacterCount; i++)
+        return BlockHeight(face, size, _info.LineCount) <= rectSize.Y && !RunsWide(_info, rectSize.X);
+    }
+
+    // Before Place: a letter of a line reaches past the width.
+    private static bool RunsWide(RichTextInfo info, float width)
+    {
+        var chars = info.CharacterInfo;
+        for (var i = 0; i < info.CharacterCount; i++)
         {
             ref readonly var ch = ref chars[i];
-            if (!IsBlank(ch.Character) && ch.BottomLeft.X + ch.TopRight.X > rectSize.X + 0.01f) return false;
+            if (!IsBlank(ch.Character) && ch.BottomLeft.X + ch.TopRight.X > width + 0.01f) return true;
         }
-        return true;
+        return false;
     }
 }

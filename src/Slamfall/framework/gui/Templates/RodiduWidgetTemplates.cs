@@ -53,6 +53,8 @@ public static class RodiduWidgetTemplates
         label.Font = FontKind.Display;
         label.Color = RodiduSprites.Ink;
         label.SetStringKey(text, stringIsKey: false);
+        // A widget's label is one line: a long one shrinks, then takes its shorter text.
+        label.FitOneLine(fontSize / 2f);
         return label;
     }
 

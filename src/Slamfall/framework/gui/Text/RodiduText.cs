@@ -51,15 +51,25 @@ public class RodiduText : Behaviour
         }
     }
 
-    /// <summary>The label shrinks down to <paramref name="minSize"/> to stay on one line rather than break a word; false when it has no text.</summary>
+    /// <summary>The smallest size a one-line label shrinks to unless told otherwise, in pixels of the 1920 x 1080 canvas.</summary>
+    public const float MinimumFitSize = 18f;
+
+    /// <summary>
+    /// The one-line label's fit: it shrinks down to <paramref name="minSize"/> (never under <see cref="MinimumFitSize"/>)
+    /// rather than break a word, and still too wide it shows its key's shorter text (see <see cref="OneLineFit"/>);
+    /// false when it has no text.
+    /// </summary>
     public bool FitOneLine(float minSize = 20f)
     {
         var text = Text;
         if (text == null) return false;
         text!.WordWrap = false;
         text.AutoSize = true;
-        text.FontSizeMin = minSize;
+        text.FontSizeMin = Math.Min(FontSize, Math.Max(minSize, MinimumFitSize));
         text.FontSizeMax = FontSize;
+        var fit = GetComponent<OneLineFit>();
+        if (fit.IsNull()) fit = GameObject.AddComponent<OneLineFit>();
+        fit!.Watch(this);
         return true;
     }
 

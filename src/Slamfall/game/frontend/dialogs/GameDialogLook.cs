@@ -133,6 +133,8 @@ public static class GameDialogLook
         text.ResetString();
         text.OutlineColor = Ink;
         text.OutlineWidth = fontSize / 9f;
+        // A title keeps to one line: a long one shrinks, then takes its shorter text.
+        text.FitOneLine(fontSize / 2f);
         return text;
     }
 
@@ -143,6 +145,7 @@ public static class GameDialogLook
         var label = button.GameObject.Transform.Find("btn_lbl")!.GameObject.GetComponent<RodiduText>()!;
         label.UpperCase = true;
         label.SetStringKey(labelKey);
+        FitLabel(button);
         button.Navigation = NavigationMode.Explicit;
         return button;
     }

@@ -53,12 +53,14 @@ public static class ShopCardTemplate
         var equippableText = Text("lbl_description", equippables.Transform, new Vector2(340f, 56f), new Vector2(0f, -44f), 22f, Ink, "", font: FontKind.Body);
         var statsArea = Place("StatValuesBounds", equippables.Transform, new Vector2(340f, 80f), new Vector2(0f, 28f));
         var grid = statsArea.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(166f, 36f);
+        // One stat a row, the card's width each: the longer stat names ran past a half-width cell.
+        grid.CellSize = new Vector2(340f, 36f);
         grid.Spacing = new Vector2(8f, 4f);
         grid.ConstraintKind = GridLayoutGroup.Constraint.FixedColumnCount;
         grid.ConstraintCount = 1;
         grid.ChildAlignment = TextAnchor.MiddleCenter;
-        var statLabel = Text("lbl_stat_value_template", statsArea.Transform, new Vector2(166f, 36f), Vector2.Zero, 24f, Ink, "", font: FontKind.Body);
+        var statLabel = Text("lbl_stat_value_template", statsArea.Transform, new Vector2(340f, 36f), Vector2.Zero, 24f, Ink, "", font: FontKind.Body);
+        FitOneLine(statLabel);
 
         var palette = Place("layout_clothing_colors", layout.Transform, new Vector2(340f, 140f), new Vector2(0f, 70f));
         var swatches = new List<Image>();

@@ -168,6 +168,38 @@ public sealed class LayoutFaultTests : IDisposable
         return (label, new Rect(box.Center.X - 560f - 150f, box.Center.Y - 96f - 24f, 300f, 48f));
     }
 
+    public static TheoryData<string> Overlaps => new() { "level-up medal", "news box" };
+
+    // The level-up's rank medal lay over the portrait frame's corner and read as cut; the news box's bottom rim hid
+    // under the ticker band.
+    [Theory]
+    [MemberData(nameof(Overlaps))]
+    public void A_piece_keeps_clear_of_the_frame_or_band_beside_it(string piece)
+    {
+        Rect Of(Transform t) => ((RectTransform)t).Rect;
+        var (shown, others) = piece switch
+        {
+            "level-up medal" => LevelUpMedal(),
+            _ => NewsBox(),
+        };
+        foreach (var other in others) Assert.False(shown.Overlaps(other), piece + " " + shown + " meets " + other);
+
+        (Rect, Rect[]) LevelUpMedal()
+        {
+            var card = _w.Factory.CreatePlayerLevelUpDialog(0, null, true, 1)!.Transform.Find("SafeAreaSizer/DialogRoot/bg_wallet/layout_top_card")!;
+            _w.Run(0.5f);
+            return (Of(card.Find("img_prestige_inset")!), [Of(card.Find("layout_portrait")!), Of(card.Find("layout_portrait_shadow")!)]);
+        }
+
+        (Rect, Rect[]) NewsBox()
+        {
+            var view = NewsDialogueViewBuilder.Build(_canvas).Transform;
+            // The box's rim is drawn 4 px outside its edge.
+            var box = Of(view.Find("bg_dialogue_box")!);
+            return (new Rect(box.X - 4f, box.Y - 4f, box.Width + 8f, box.Height + 8f), [Of(view.Find("img_ticker_band")!)]);
+        }
+    }
+
     // "BACK TO IT!" stood on the rim of the boss's bubble.
     [Fact]
     public void The_pause_menu_s_resume_badge_meets_neither_the_bubble_nor_its_shadow_nor_the_row()

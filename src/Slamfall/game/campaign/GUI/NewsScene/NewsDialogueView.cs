@@ -36,6 +36,10 @@ public class NewsDialogueView : RodiduSingleton<NewsDialogueView>
     public const string SpeakerLabelName = "lbl_speaker";
     public const string TickerKey = "news_ticker";
     public const string TickerFlashKey = "news_ticker_flash";
+
+    /// <summary>The show's name and strapline on the studio screen.</summary>
+    public const string ScreenShowKey = "news_screen_show";
+    public const string ScreenStrapKey = "news_screen_strap";
     public const string ScreenPictureName = "img_screen_subject";
 
     /// <summary>Delay before the typing starts, and the fade of the box's text when it shows.</summary>

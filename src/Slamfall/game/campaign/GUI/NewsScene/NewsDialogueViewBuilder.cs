@@ -37,7 +37,9 @@ public static class NewsDialogueViewBuilder
             .AddComponent<Image>();
         picture.RaycastTarget = false;
         picture.Enabled = false;
-        var box = UIObject.CreateAt("bg_dialogue_box", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(1500f, 190f), new Vector2(0f, 390f));
+        ScreenLettering(root.Transform);
+        // The box (1500 x 190 at (0, 370) in the set) ends above the ticker band.
+        var box = UIObject.CreateAt("bg_dialogue_box", root.Transform, new Vector2(0.5f, 0.5f), new Vector2(1500f, 190f), new Vector2(0f, 370f));
         var label = StoryDialogueViewBuilder.Label(box.Transform, "lbl_news_dialogue", new Vector2(0.5f, 0.5f), new Vector2(1380f, 160f), 44f, FontKind.Body, StoryDialogueViewBuilder.Ink);
         label.Text!.Align = TextAlign.Left;
         label.Text.WordWrap = true;
@@ -55,6 +57,23 @@ public static class NewsDialogueViewBuilder
         speaker.Text.FontSizeMax = 30f;
         Ticker(root.Transform);
         return root.AddComponent<NewsDialogueView>();
+    }
+
+    // The show's name on the screen's red bar (330 x 62 at (170, -258) in the set) and its strapline on the yellow one (290 x 34 at (150, -190)).
+    private static void ScreenLettering(Transform root)
+    {
+        var show = StoryDialogueViewBuilder.Label(root, "lbl_screen_show", new Vector2(0.5f, 0.5f), new Vector2(300f, 56f), 40f, FontKind.Display, Color.White);
+        ((RectTransform)show.Transform).AnchoredPosition = new Vector2(170f, -258f);
+        show.UpperCase = true;
+        show.OutlineColor = StoryDialogueViewBuilder.Ink;
+        show.OutlineWidth = 4f;
+        show.SetStringKey(NewsDialogueView.ScreenShowKey);
+        show.FitOneLine();
+        var strap = StoryDialogueViewBuilder.Label(root, "lbl_screen_strap", new Vector2(0.5f, 0.5f), new Vector2(270f, 32f), 24f, FontKind.Display, StoryDialogueViewBuilder.Ink);
+        ((RectTransform)strap.Transform).AnchoredPosition = new Vector2(150f, -190f);
+        strap.UpperCase = true;
+        strap.SetStringKey(NewsDialogueView.ScreenStrapKey);
+        strap.FitOneLine();
     }
 
     // The set's ticker band (1920 x 70, 505 below the centre) with its red flash (240 wide at its left end).

@@ -81,7 +81,9 @@ public static class FightMenuDialogTemplate
 
         dialog.TitleLabel = Text("lbl_title", page, new Vector2(880f, 90f), new Vector2(210f, -300f), 66f, Ink, "");
         dialog.TitleLabel.UpperCase = true;
+        FitOneLine(dialog.TitleLabel, 33f);
         dialog.SubtitleLabel = Text("lbl_subtitle", page, new Vector2(880f, 56f), new Vector2(210f, -236f), 36f, Red, "", font: FontKind.Body);
+        FitOneLine(dialog.SubtitleLabel);
         var rule = Place("img_rule", page, new Vector2(880f, 6f), new Vector2(210f, -200f)).AddComponent<Image>();
         rule.Color = Ink.WithAlpha(0.6f);
 
@@ -94,7 +96,9 @@ public static class FightMenuDialogTemplate
             var name = Text("lbl_field_" + FieldNames[i], page, new Vector2(190f, 48f), new Vector2(x - 100f, y), 26f, Ink.WithAlpha(0.65f), "case_file_" + FieldNames[i]);
             name.UpperCase = true;
             name.ResetString();
+            FitOneLine(name);
             dialog.DescriptionLabels[i] = Text("lbl_" + FieldNames[i], page, new Vector2(250f, 48f), new Vector2(x + 130f, y), 30f, Ink, "", font: FontKind.Body);
+            FitOneLine(dialog.DescriptionLabels[i]!);
         }
 
         var quote = Card("img_quote", page, new Vector2(880f, 150f), new Vector2(210f, 240f), Color.White, 0.25f, 0.8f);

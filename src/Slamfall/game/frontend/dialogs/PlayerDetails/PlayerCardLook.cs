@@ -46,7 +46,8 @@ public static class PlayerCardLook
         var portrait = Place("skeleton_portrait", portraitFrame.Transform, new Vector2(10f, 10f), new Vector2(0f, 265f)).AddComponent<SkeletonGraphic>();
         portrait.SkeletonDataName = "portrait_player";
         portrait.MeshScale = 0.66f;
-        Place("img_prestige_inset", top.Transform, new Vector2(110f, 110f), new Vector2(-270f, -330f)).AddComponent<Image>().RaycastTarget = false;
+        // The rank's medal hangs beside the frame, clear of its rim and shadow: laid over the corner it read as cut.
+        Place("img_prestige_inset", top.Transform, new Vector2(110f, 110f), new Vector2(-172f, -320f)).AddComponent<Image>().RaycastTarget = false;
         Title("lbl_prestige_name", top.Transform, new Vector2(360f, 60f), new Vector2(-410f, 15f), 42f, "", Gold);
 
         var levelExp = Place("layout_level_exp", top.Transform, new Vector2(660f, 300f), new Vector2(210f, -190f));

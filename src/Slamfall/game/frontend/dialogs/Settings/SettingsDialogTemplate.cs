@@ -65,7 +65,8 @@ public static class SettingsDialogTemplate
         foreach (var small in new[] { controls, credits, reset })
         {
             small.Text!.FontSize = 30f;
-            FitLabel(small, 20f, 12f);
+            // Letters smaller than this read poorly in the small buttons: a longer word takes its shorter text.
+            FitLabel(small, 24f, 12f);
         }
         // Last, so that its list opens above every other control.
         var language = RodiduWidgetTemplates.Dropdown("btn_language", body, new Vector2(Right + 150f, 160f), LanguageKeys, 400f);

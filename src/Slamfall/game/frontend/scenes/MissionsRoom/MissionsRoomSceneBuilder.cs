@@ -68,7 +68,8 @@ public static class MissionsRoomSceneBuilder
         var clearAll = Entry<MissionModifierButton>("btn_clear_all_modifiers", middle.Transform, new Vector2(0f, -350f), "clear_all_modifiers", Grey);
         var stats = List("CharacterStatsList", middle.Transform, new Vector2(0f, 60f), ListSize);
 
-        var characterTemplate = Entry<CustomMissionsButton>("btn_character_type", templates.Transform, Vector2.Zero, "", Red, asleep: true);
+        // The fighters' list shares one size not under 28: an unknown fighter's long name takes its shorter text instead of shrinking them all.
+        var characterTemplate = Entry<CustomMissionsButton>("btn_character_type", templates.Transform, Vector2.Zero, "", Red, asleep: true, minSize: 28f);
         var missionTemplate = Entry<EventMissionButton>("btn_event_mission", templates.Transform, Vector2.Zero, "", Blue, asleep: true);
         var modifierTemplate = Entry<MissionModifierButton>("btn_mission_modifier", templates.Transform, Vector2.Zero, "", Green, asleep: true);
         Checkmark(modifierTemplate.Transform);
@@ -140,13 +141,14 @@ public static class MissionsRoomSceneBuilder
         return board;
     }
 
-    private static T Entry<T>(string name, Transform parent, Vector2 offset, string key, Color accent, bool asleep = false) where T : TitleSceneButton, new()
+    private static T Entry<T>(string name, Transform parent, Vector2 offset, string key, Color accent, bool asleep = false, float minSize = 18f)
+        where T : TitleSceneButton, new()
     {
         var button = TitleSceneButtonTemplate.Build<T>(name, parent, Centre, EntrySize, offset, key, accent, 40f, key.Length > 0, asleep);
         button.HighlightTranslation = 30;
         // The label, slid in by the highlight, stops short of the glow's gold wedge, and a long name shrinks to fit.
         TitleSceneButtonTemplate.EndLabelShortOf(button, EntrySize.X * TitleSceneButtonTemplate.GlowWedgeShare + 10f);
-        button.Text!.FitOneLine(18f);
+        button.Text!.FitOneLine(minSize);
         // Just past the entry's right rim, pointing at the list it shows, clear of the sliding label.
         var carrot = Place(MissionsListEntry.ActiveCarrotPath, button.Transform, new Vector2(40f, 40f), new Vector2(EntrySize.X / 2f + 14f, 0f)).AddComponent<Image>();
         carrot.Sprite = RodiduSprites.Arrow;
@@ -186,6 +188,7 @@ public static class MissionsRoomSceneBuilder
         layout.ChildControlHeight = true;
         layout.ChildForceExpandHeight = false;
         content.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        content.AddComponent<OneSizeList>();
         scroll.Content = rt;
         scroll.Viewport = (RectTransform)viewport.Transform;
         scroll.Horizontal = false;

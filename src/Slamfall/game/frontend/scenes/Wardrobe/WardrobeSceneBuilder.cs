@@ -70,6 +70,7 @@ public static class WardrobeSceneBuilder
             FitOneLine(type.Transform.Find(TitleSceneButtonTemplate.LabelLayoutName + "/btn_lbl")!.GetComponent<RodiduText>()!);
             typeButtons.Add(type);
         }
+        column.GameObject.AddComponent<OneSizeList>();
         for (var i = 0; i < typeButtons.Count; i++)
             typeButtons[i].SetButtonNavigation(i > 0 ? typeButtons[i - 1] : back, i + 1 < typeButtons.Count ? typeButtons[i + 1] : null, null, null);
         back.SelectOnDown = typeButtons[0];
@@ -120,6 +121,7 @@ public static class WardrobeSceneBuilder
         layout.ChildControlHeight = false;
         layout.ChildControlWidth = false;
         contentObject.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        contentObject.AddComponent<OneSizeList>();
         var unequip = ItemButton("btn_unequip_equippable", content, "unequip");
         // Each copy takes its item's name when it is set up.
         var template = ItemButton("btn_equippable_template", content, "");
