@@ -313,12 +313,15 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>Keeps the picture of the frame's first <paramref name="commands"/> commands, drawn so far.</summary>
     private void KeepBackdrop(int commands)
     {
+        // What is batched belongs to the frame so far: it goes to the GL before another framebuffer is bound.
+        Rlgl.DrawRenderBatchActive();
         if (!_hasBackdrop)
         {
             _backdrop = Rl.LoadRenderTexture(ReferenceResolution.Width, ReferenceResolution.Height);
             _hasBackdrop = true;
+            // Making a framebuffer leaves the window's bound: the frame's own is bound again.
+            Rlgl.BindFramebuffer(GlFramebuffer, FrameBuffer);
         }
-        Rlgl.DrawRenderBatchActive();
         CopyFrame(FrameBuffer, _backdrop.Id);
         _backdropPlan.Keep(commands);
     }
