@@ -158,9 +158,9 @@ public partial class CharacterZirovez
 
     public TrackEntry? PlayBackRoundStartAnimation() => BackFixed("back_round_start");
 
-    public TrackEntry? PlayBackBookApportationSpecialAttackAnimation(HorizontalPosition side) => BackSpecialPair(JoinedNames.Join(InactiveAnimationNamePrefix, "back_book_attack"), false);
+    public TrackEntry? PlayBackBookApportationSpecialAttackAnimation(HorizontalPosition side) => BackSpecialPair(JoinedNames.Join(InactiveAnimationNamePrefix, ZirovezClips.BackBookAttack), false);
 
-    public TrackEntry? AddBackBookApportationSpecialAttackAnimation(HorizontalPosition side) => BackSpecialPair(JoinedNames.Join(InactiveAnimationNamePrefix, "back_book_attack"), true);
+    public TrackEntry? AddBackBookApportationSpecialAttackAnimation(HorizontalPosition side) => BackSpecialPair(JoinedNames.Join(InactiveAnimationNamePrefix, ZirovezClips.BackBookAttack), true);
 
     public TrackEntry? PlayBackBookApportationSpecialProjectileLayerAnimation(int layer = -1)
     {
@@ -174,10 +174,10 @@ public partial class CharacterZirovez
         SetAnimation(JoinedNames.Join(InactiveAnimationNamePrefix, "back_book_attack_projectile_countered"), false, InactiveApportationTrackIndex);
 
     public TrackEntry? PlayBackTentacleEruptionSpecialAttackAnimation(HorizontalPosition side, bool useActiveWindupStat) =>
-        BackSpecialPair(JoinedNames.Join(InactiveAnimationNamePrefix, "back_eruption"), false, useActiveWindupStat);
+        BackSpecialPair(JoinedNames.Join(InactiveAnimationNamePrefix, ZirovezClips.BackEruption), false, useActiveWindupStat);
 
     public TrackEntry? AddBackTentacleEruptionSpecialAttackAnimation(HorizontalPosition side, bool useActiveWindupStat) =>
-        BackSpecialPair(JoinedNames.Join(InactiveAnimationNamePrefix, "back_eruption"), true, useActiveWindupStat);
+        BackSpecialPair(JoinedNames.Join(InactiveAnimationNamePrefix, ZirovezClips.BackEruption), true, useActiveWindupStat);
 
     public TrackEntry? PlayInactiveBackTentacleEruptionDissipateAnimation() => Back("back_eruption_dissipate");
 

@@ -83,8 +83,8 @@ public partial class CharacterZirovez
         if (!IsBackVulnerable || position.horizontalPosition != SideOf(IsDazezuActive ? ActiveCharacter.Rarari : ActiveCharacter.Dazezu)) return false;
         var layer = position.horizontalPosition == HorizontalPosition.LEFT ? GetCurrentAnimationName(InactivePortalTrackIndex) : "";
         var back = GetCurrentAnimationName(InactiveTrackIndex);
-        if (back.Contains("back_book_attack", StringComparison.Ordinal)) PlayBackBookApportationSpecialCounteredAnimation();
-        else if (back.Contains("back_eruption", StringComparison.Ordinal)) PlayInactiveBackTentacleEruptionDissipateAnimation();
+        if (ZirovezClips.IsSpecialPair(back, InactiveAnimationNamePrefix, ZirovezClips.BackBookAttack)) PlayBackBookApportationSpecialCounteredAnimation();
+        else if (ZirovezClips.IsSpecialPair(back, InactiveAnimationNamePrefix, ZirovezClips.BackEruption)) PlayInactiveBackTentacleEruptionDissipateAnimation();
         else return false;
         AddBackIdleAnimation();
         VulnerabilityStateChanged(VulnerabilityStates.Tell, false);

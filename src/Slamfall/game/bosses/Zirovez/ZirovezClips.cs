@@ -20,6 +20,10 @@ public static class ZirovezClips
     public const string Windup = "_windup";
     public const string Throw = "_throw";
 
+    /// <summary>The back body's two specials, each played as a windup and a throw.</summary>
+    public const string BackBookAttack = "back_book_attack";
+    public const string BackEruption = "back_eruption";
+
     public const string BookIntro = Whole + "intro";
     public const string BookKnockOut = Whole + "qx";
     public const string BookBackIdle = Book + "back_idle";
@@ -48,6 +52,13 @@ public static class ZirovezClips
 
     /// <summary>The book leans to the striking side: a slam from the left, a swipe from the right.</summary>
     public static string BookTelegraph(HorizontalPosition side) => side == HorizontalPosition.LEFT ? Book + "slam" : Book + "swipe";
+
+    /// <summary>Whether <paramref name="clip"/> is the windup or the throw of a body's <paramref name="special"/>.</summary>
+    public static bool IsSpecialPair(string clip, string bodyPrefix, string special)
+    {
+        var name = JoinedNames.Join(bodyPrefix, special);
+        return clip == JoinedNames.Join(name, Windup) || clip == JoinedNames.Join(name, Throw);
+    }
 
     public static string ProjectileLayer(string bodyPrefix, int layer) => JoinedNames.Indexed(JoinedNames.Join(bodyPrefix, "book_attack_projectile_layer"), '_', layer);
 
