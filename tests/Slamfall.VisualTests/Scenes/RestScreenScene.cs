@@ -94,18 +94,18 @@ public sealed class RestScreenScene : OpponentRestScreenScene<CharacterTutorial>
     protected override string OpponentSkeleton => "training_dummy";
 }
 
-public sealed class RestScreenScamCallerScene : OpponentRestScreenScene<CharacterVodaZivore>
+public sealed class RestScreenVodaZivoreScene : OpponentRestScreenScene<CharacterVodaZivore>
 {
-    public override string Name => "RestScreenScamCaller";
+    public override string Name => "RestScreenVodaZivore";
 
     public override string Description => "the scam caller fresh on his corner stool, grinning through his pitch, then the coach's tip; Ready starts the rest again";
 
     protected override string OpponentSkeleton => GameScenes.VodaZivoreSkeleton;
 }
 
-public sealed class RestScreenBatteredSeerScene : OpponentRestScreenScene<CharacterZelvra>
+public sealed class RestScreenZelvraScene : OpponentRestScreenScene<CharacterZelvra>
 {
-    public override string Name => "RestScreenBatteredSeer";
+    public override string Name => "RestScreenZelvra";
 
     public override string Description => "the seer battered and dizzy on her corner stool, then the coach's tip; Ready starts the rest again";
 

@@ -28,8 +28,8 @@ public class TutorialController : RodiduSingletonPersistent<TutorialController>,
     private const string GetUpTextStringKey = "tutorial_getup_text";
     private const string WinTextStringKey = "tutorial_win_text";
     private const string PerfectBlockTextStringKey = "tutorial_perfect_block_text";
-    private const string ScamCallerWinTextStringKey = "tutorial_scam_caller_win_text";
-    private const string ScamCallerLoseTextStringKey = "tutorial_scam_caller_lose_text";
+    private const string VodaZivoreWinTextStringKey = "tutorial_scam_caller_win_text";
+    private const string VodaZivoreLoseTextStringKey = "tutorial_scam_caller_lose_text";
     private const string DirectionalDodgeTextStringKey = "tutorial_dodge_directional_text";
     private const string DirectionalDodgeHardTextStringKey = "tutorial_dodge_directional_hard_text";
     private const string LowStaminaTextStringKey = "tutorial_low_stamina_text";
@@ -217,13 +217,13 @@ public class TutorialController : RodiduSingletonPersistent<TutorialController>,
 
     public void DisplayWonVodaZivoreTutorial()
     {
-        if (IsEnabled) Show(TutorialCompletions.HasWonVodaZivore, ScamCallerWinTextStringKey, TutorialPromptType.StayOn);
+        if (IsEnabled) Show(TutorialCompletions.HasWonVodaZivore, VodaZivoreWinTextStringKey, TutorialPromptType.StayOn);
     }
 
     /// <summary>Losing to the scam caller counts and reports as the winning lesson.</summary>
     public void DisplayLoseVodaZivoreTutorial()
     {
-        if (IsEnabled) Show(TutorialCompletions.HasWonVodaZivore, ScamCallerLoseTextStringKey, TutorialPromptType.StayOn);
+        if (IsEnabled) Show(TutorialCompletions.HasWonVodaZivore, VodaZivoreLoseTextStringKey, TutorialPromptType.StayOn);
     }
 
     public void DisplayDirectionalDodgeTutorial()
