@@ -5,7 +5,7 @@ using Slamfall.GameStory;
 using Slamfall.Match.States;
 using Slamfall.Tests.Support.Match;
 
-namespace Slamfall.Tests.Game.Bosses.SeaMonster;
+namespace Slamfall.Tests.Game.Bosses.Krazelvra;
 
 /// <summary>Her fight through the real game controller: the opener once per boss object, restarts and quits, and her sea's loops.</summary>
 public sealed class KrazelvraMatchTests

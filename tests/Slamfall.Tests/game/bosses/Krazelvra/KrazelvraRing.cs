@@ -12,7 +12,7 @@ using Slamfall.Tests.Game.Opponents;
 using Slamfall.Utils;
 using static Slamfall.Characters.ACharacter;
 
-namespace Slamfall.Tests.Game.Bosses.SeaMonster;
+namespace Slamfall.Tests.Game.Bosses.Krazelvra;
 
 /// <summary>
 /// The sea monster as her scene places her (over her storm sea, on her shipped skeletons) against the scripted ring

@@ -5,7 +5,7 @@ using Slamfall.Utils;
 using static Slamfall.Characters.ACharacter;
 using static Slamfall.Characters.Opponents.CharacterKrazelvra;
 
-namespace Slamfall.Tests.Game.Bosses.SeaMonster;
+namespace Slamfall.Tests.Game.Bosses.Krazelvra;
 
 /// <summary>Her tentacles' records and layers, and the tentacle combos with their counters.</summary>
 public sealed class KrazelvraTentacleTests

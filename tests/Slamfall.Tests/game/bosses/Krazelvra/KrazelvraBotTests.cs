@@ -2,7 +2,7 @@ using Slamfall.GameStory;
 using Slamfall.Tests.Support.Bot;
 using Xunit.Abstractions;
 
-namespace Slamfall.Tests.Game.Bosses.SeaMonster;
+namespace Slamfall.Tests.Game.Bosses.Krazelvra;
 
 /// <summary>Whole matches against the sea monster, opener included, the player's side played by the bot.</summary>
 public sealed class KrazelvraBotTests(ITestOutputHelper output)

@@ -8,7 +8,7 @@ using Slamfall.Characters.Opponents.Backgrounds;
 using Slamfall.Characters.Opponents.Krazelvra;
 using Slamfall.Tests.Game.Opponents;
 
-namespace Slamfall.Tests.Game.Bosses.SeaMonster;
+namespace Slamfall.Tests.Game.Bosses.Krazelvra;
 
 public sealed class KrazelvraContentTests
 {

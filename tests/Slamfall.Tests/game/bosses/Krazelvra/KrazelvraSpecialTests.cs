@@ -6,7 +6,7 @@ using Slamfall.Utils;
 using static Slamfall.Characters.ACharacter;
 using static Slamfall.Characters.Opponents.CharacterKrazelvra;
 
-namespace Slamfall.Tests.Game.Bosses.SeaMonster;
+namespace Slamfall.Tests.Game.Bosses.Krazelvra;
 
 /// <summary>The self-hit, the siren scream and its counters, the desperation slap, and the slap's knock-out.</summary>
 public sealed class KrazelvraSpecialTests
