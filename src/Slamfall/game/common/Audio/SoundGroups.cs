@@ -43,12 +43,12 @@ public static class SoundGroups
     /// <summary>The loudness a group's clips are made to, in LUFS.</summary>
     public static float TargetLufs(SoundGroup group) => group switch
     {
-        // In front: what the player's hands do and what they hit. A hook lands at about -5 dBFS, so two hooks in one
-        // frame only just reach the limiter.
-        SoundGroup.Punches => -22f,
+        // In front: what the player's hands do and what they hit. A landed punch is one voice (plays of a family in
+        // one frame join), so a hit carries its whole level alone; a hook lands at about -3 dBFS.
+        SoundGroup.Punches => -19.5f,
         // The player's own moves and signals (whooshes, dodges, the special bar, the get-up) sit just behind the hits.
         SoundGroup.Player => -23.5f,
-        // A fight throws more punches than it lands, so the whooshes sit 8 dB under a hit.
+        // A fight throws more punches than it lands, so the whooshes sit about 10 dB under a hit.
         SoundGroup.Whooshes => -30f,
         // The announcer and the ring bell carry the match's news, so they stay over the talk.
         SoundGroup.Calls => -25f,

@@ -70,8 +70,14 @@ internal static class SoundRecipes
     {
         var s = Thud(rng, seconds, startHz, endHz, 1f, noiseCutoff);
         AddSmack(s, rng, 0f, smack, noiseCutoff * 0.75f);
+        // The body and the smack stack in the first milliseconds and would set the clip's peak alone: rounded off as
+        // a whole, the hit reaches its loudness under the clip ceiling.
+        Round(s, PunchDrive);
         return s;
     }
+
+    // How hard a punch is rounded off: enough to take about 4 dB off its crest.
+    private const float PunchDrive = 2f;
 
     /// <summary>
     /// A fighter hitting the canvas: a long deep thump, the canvas's broad slap, a smaller bounce and the ropes
@@ -308,10 +314,17 @@ internal static class SoundRecipes
         Synthesis.ApplyAdsr(smack, Rate, 0.0005f, 0f, 1f, 0.015f);
         // Levelled to its own peak (the filters take most of the noise's level) and rounded off, so the smack is
         // dense rather than spiky: it adds loudness to the hit without raising its peak much.
-        Synthesis.Normalize(smack, 1f);
-        var round = MathF.Tanh(2.5f);
-        foreach (ref var x in smack.AsSpan()) x = level * MathF.Tanh(2.5f * x) / round;
+        Round(smack, 2.5f, level);
         Synthesis.Mix(into[start..], smack);
+    }
+
+    // Levelled to its own peak, then bent through a tanh of the given drive back to that peak times level: dense
+    // rather than spiky.
+    private static void Round(Span<float> samples, float drive, float level = 1f)
+    {
+        Synthesis.Normalize(samples, 1f);
+        var round = MathF.Tanh(drive);
+        foreach (ref var x in samples) x = level * MathF.Tanh(drive * x) / round;
     }
 
     private static void AddBell(Span<float> into, float at, float seconds, float fundamental, float halfLife, float level = 1f)
