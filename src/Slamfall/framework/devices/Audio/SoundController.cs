@@ -74,12 +74,13 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
         int priority = 256, float spatialBlend = 0f, Transform? target = null)
     {
         if (loop) return Audio.PlaySound(JoinedNames.Join(SoundsPrefix, soundName), volume, pitch, loop, priority, spatialBlend, SfxGroup, target);
-        var family = FamilyOf(soundName);
+        var family = VariantBase(soundName, out _);
         var frame = Time.FrameCount;
-        if (_startedThisFrame.TryGetValue(family, out var started) && started.Frame == frame && IsPlaying(started.Sound.Item1))
+        var startedThisFrame = _startedThisFrame.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (startedThisFrame.TryGetValue(family, out var started) && started.Frame == frame && IsPlaying(started.Sound.Item1))
             return started.Sound;
         var sound = Audio.PlaySound(JoinedNames.Join(SoundsPrefix, soundName), volume, pitch, loop, priority, spatialBlend, SfxGroup, target);
-        _startedThisFrame[family] = (frame, sound);
+        startedThisFrame[family] = (frame, sound);
         return sound;
     }
 
@@ -159,23 +160,32 @@ public class SoundController : RodiduSingletonPersistent<SoundController>
 
     private readonly Dictionary<string, (string Name, string Base, int Count)> _timelineSounds = new(StringComparer.Ordinal);
 
-    // The one-shot each family last started, and in which frame.
+    // The one-shot each family last started, and in which frame: looked up by a slice of the name played, so a
+    // variant's first play makes no text (its family's name is made once, at the family's first play).
     private readonly Dictionary<string, (int Frame, (string, int) Sound)> _startedThisFrame = new(StringComparer.Ordinal);
 
-    // A name's family: the name without its variant number ("Generic/punch_hook_2" is "Generic/punch_hook"), read once per name.
-    private readonly Dictionary<string, string> _families = new(StringComparer.Ordinal);
-
-    private string FamilyOf(string soundName)
+    // The base and variant count a name stands for ("punch_2": "punch" and 3).
+    private static (string Base, int Count) Variants(string name)
     {
-        if (_families.TryGetValue(soundName, out var family)) return family;
-        family = Variants(soundName).Base;
-        _families[soundName] = family;
-        return family;
+        var soundBase = VariantBase(name, out var count);
+        return (soundBase.Length == name.Length ? name : name[..soundBase.Length], count);
     }
 
-    // The base and variant count a name stands for ("punch_2": "punch" and 3); a name of digits alone has no base.
-    private static (string Base, int Count) Variants(string name) =>
-        !name.All(char.IsDigit) && name.ExtractTrailingNumber(out var baseName, out var count) ? (baseName!, count) : (name, 0);
+    // A name's family as a slice of it: the name without its variant number ("Generic/punch_hook_2" is
+    // "Generic/punch_hook"); a name of digits alone, or one without a number, is its own family with no variants.
+    private static ReadOnlySpan<char> VariantBase(string name, out int count)
+    {
+        if (!IsDigits(name) && name.AsSpan().ExtractTrailingNumber(out var soundBase, out count)) return soundBase;
+        count = 0;
+        return name;
+    }
+
+    private static bool IsDigits(ReadOnlySpan<char> name)
+    {
+        foreach (var c in name)
+            if (!char.IsDigit(c)) return false;
+        return true;
+    }
 
     private bool IsPlaying(string fullName)
     {

@@ -62,12 +62,23 @@ public static class RodiduStringExtensions
     public static bool ExtractTrailingNumber(this string? s, out string? afterExtraction, out int trailingNumber)
     {
         afterExtraction = s;
+        if (!s.AsSpan().ExtractTrailingNumber(out var before, out trailingNumber)) return false;
+        afterExtraction = s![..before.Length];
+        return true;
+    }
+
+    /// <summary>
+    /// <see cref="ExtractTrailingNumber(string?, out string?, out int)"/> as a slice of <paramref name="s"/>, making
+    /// no text: for names read as often as sounds are played.
+    /// </summary>
+    public static bool ExtractTrailingNumber(this ReadOnlySpan<char> s, out ReadOnlySpan<char> afterExtraction, out int trailingNumber)
+    {
+        afterExtraction = s;
         trailingNumber = 0;
-        if (string.IsNullOrEmpty(s)) return false;
         var start = s.Length;
         while (start > 0 && char.IsDigit(s[start - 1])) start--;
         if (start == s.Length) return false;
-        if (!int.TryParse(s.AsSpan(start), NumberStyles.None, CultureInfo.InvariantCulture, out var number)) return false;
+        if (!int.TryParse(s[start..], NumberStyles.None, CultureInfo.InvariantCulture, out var number)) return false;
         // The count is the index plus one; an index of int.MaxValue has no count.
         if (number == int.MaxValue) return false;
         var end = start > 0 && s[start - 1] == IndexSeparator ? start - 1 : start;

@@ -88,6 +88,24 @@ public sealed class SoundControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_variants_first_play_in_a_family_already_heard_allocates_nothing()
+    {
+        // Every variant's source made and idle, so only the join's own work is measured.
+        for (var i = 0; i < 4; i++)
+            AudioController.Instance.PlaySound("Sounds/Generic/punch_hook_" + i, 1f, 1f, false, 256, 0f, Sounds.SfxGroup);
+        Sounds.StopAllSounds();
+        Sounds.PlaySound("Generic/punch_hook_0");
+        _world.Host.RunFrames(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Sounds.PlaySound("Generic/punch_hook_3");
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Single(Playing("Sounds/Generic/punch_hook_3"));
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void An_ambience_plays_looping_on_its_own_group_inside_the_effects_and_under_them()
     {
         var (fullName, _) = Sounds.PlayAmbience("UI/click", 0.7f);
