@@ -25,6 +25,8 @@ public sealed class Sequence : Tween
     {
     }
 
+    internal void Reserve(int items) => _entries.EnsureCapacity(items);
+
     public override float Duration => _duration;
 
     public Sequence Append(Tween tween) => Place(_duration, tween);

@@ -14,6 +14,19 @@ public sealed class SequenceSlot
 
     private readonly List<Sequence> _sequences = new(Kept);
 
+    /// <summary>
+    /// Makes a free sequence ahead, with room for <paramref name="items"/> items, so that the first show makes no
+    /// garbage either; nothing once the slot has one.
+    /// </summary>
+    public void Prepare(int items)
+    {
+        if (_sequences.Count > 0) return;
+        var made = new Sequence();
+        made.Reserve(items);
+        made.KillNow();
+        _sequences.Add(made);
+    }
+
     public Sequence Next()
     {
         foreach (var sequence in _sequences)

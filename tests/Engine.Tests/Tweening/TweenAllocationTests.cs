@@ -169,6 +169,26 @@ public sealed class TweenAllocationTests : IDisposable
     }
 
     [Fact]
+    public void A_prepared_sequence_slot_gives_its_first_sequence_without_garbage_and_it_plays_as_a_made_one()
+    {
+        var slot = new SequenceSlot();
+        slot.Prepare(2);
+        var calls = 0;
+        Action call = () => calls++;
+        // The engine's own lists, grown by a sequence before.
+        Tweens.Sequence().AppendInterval(0.05f).AppendCallback(call);
+        _host.RunFrames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var first = slot.Next();
+        first.AppendInterval(0.1f).AppendCallback(call);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        _host.RunFrames(30);
+
+        Assert.Equal((0L, 2, 0.1f), (made, calls, first.Duration));
+    }
+
+    [Fact]
     public void Shows_built_again_and_again_from_slots_make_no_garbage()
     {
         var box = new Box();

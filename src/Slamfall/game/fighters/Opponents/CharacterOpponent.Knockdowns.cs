@@ -109,19 +109,24 @@ public abstract partial class CharacterOpponent
         StateMachine?.SetKnockedDownState();
         KillFakeGetUpSequence();
         var wait = Math.Max(10 - GetUpCountdownTime - 3, 0.5f) * MatchConstants.CharacterCountdownTimeSpeedFactor;
-        // Made once; a copied opponent starts with its original's and makes its own.
-        if (!ReferenceEquals(_forgetFakeGetUp?.Target, this))
-        {
-            _fakeGetUpWaits = new SequenceSlot();
-            _startGettingBackUp = StartGettingBackUp;
-            _forgetFakeGetUp = ForgetFakeGetUp;
-        }
+        MakeFakeGetUpWaits();
         var sequence = _fakeGetUpWaits!.Next();
         sequence.SetTarget(this);
         sequence.AppendInterval(wait).AppendCallback(_startGettingBackUp!);
         sequence.OnKill(_forgetFakeGetUp);
         _fakeGetUpSequence = sequence;
         sequence.Play();
+    }
+
+    // Made once, with the fighter; a copied opponent starts with its original's and makes its own.
+    private void MakeFakeGetUpWaits()
+    {
+        if (ReferenceEquals(_forgetFakeGetUp?.Target, this)) return;
+        _fakeGetUpWaits = new SequenceSlot();
+        // The wait and the get-up.
+        _fakeGetUpWaits.Prepare(2);
+        _startGettingBackUp = StartGettingBackUp;
+        _forgetFakeGetUp = ForgetFakeGetUp;
     }
 
     // Only the wait that is killed is inactive: a newer one that runs stays.

@@ -89,6 +89,16 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
     protected Action<TrackEntry?> FakeGetBackUpWhenDone =>
         ReferenceEquals(_fakeGetBackUpWhenDone?.Target, this) ? _fakeGetBackUpWhenDone! : _fakeGetBackUpWhenDone = OnFakeGetBackUp;
 
+    // Made as the fighter is set up, so that its first fall, get-up and fake make no garbage in the fight.
+    private void MakeClipHandlers()
+    {
+        _ = ToIdleWhenDone;
+        _ = DownWhenFallen;
+        _ = GetBackUpWhenDone;
+        _ = FakeGetBackUpWhenDone;
+        MakeFakeGetUpWaits();
+    }
+
     /// <summary>Back to idle when the clip completes; nothing without a clip.</summary>
     protected void IdleAfter(TrackEntry? entry) => WhenComplete(entry, ToIdleWhenDone);
 
@@ -165,6 +175,7 @@ public abstract partial class CharacterOpponent : ACharacter, ICutsceneOpponent
         RodiduTimer.CreateTimer(ref _openTimeout, this, OnOpenTimeout);
         RodiduTimer.CreateTimer(ref _dazedTimeout, this, OnDazedTimeout);
         RodiduTimer.CreateTimer(ref _tauntTimeout, this, OnTauntTimeout);
+        MakeClipHandlers();
         base.StateMachine?.SetMatchStartingState(onlySetStateIfDifferent: true);
         _attackTimeout?.FinishEarly(silently: true);
         return true;

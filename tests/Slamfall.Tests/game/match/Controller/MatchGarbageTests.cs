@@ -1,4 +1,5 @@
 using Slamfall.Characters.Challenges;
+using Slamfall.Characters.Opponents;
 using Slamfall.GameStory;
 using Slamfall.Inputs.Events;
 using Slamfall.Tests.Support.Match;
@@ -164,6 +165,39 @@ public sealed class MatchGarbageTests
         { CharacterType.DereverUda, "the jug and gator phases' changes" },
         { CharacterType.TheZirovez, "the blocks and counters" },
     };
+
+    [Theory]
+    [InlineData(CharacterType.VodaZivore)]
+    [InlineData(CharacterType.VizIdaz)]
+    [InlineData(CharacterType.Dazudevo)]
+    public void An_opponents_first_fake_get_up_and_its_drop_back_allocate_nothing(CharacterType opponent)
+    {
+        // From the fight's start: the first fake comes at the second knock-down, and what it needs is made with the fighter.
+        // A clip's name is joined once per process, at its first play: those of the lifter's fake, before.
+        foreach (var side in new[] { HorizontalPosition.LEFT, HorizontalPosition.RIGHT }) _ = DazuDevoClips.FakeGetUp(side);
+        using var fight = new SteadyFight(opponent);
+        var match = fight.Match;
+        var fighter = match.Opponent!;
+        var (fakes, drops, bytes) = (0, 0, 0L);
+        var moments = new List<string>();
+        for (var i = 0; i < 40000 && drops == 0; i++)
+        {
+            var state = fighter.CurrentStateName;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            match.Frame();
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            var now = fighter.CurrentStateName;
+            if (now == state) continue;
+            if (now == "FakeGetUpState") fakes++;
+            else if (state == "FakeGetUpState") drops++;
+            else continue;
+            bytes += made;
+            moments.Add($"{made} B at {state} -> {now}");
+        }
+
+        Assert.True(fakes == 1 && drops == 1, $"{opponent}: {fakes} fakes, {drops} drops; {fight.Describe()}");
+        Assert.True(bytes == 0, $"{opponent}: {bytes} B; {string.Join("; ", moments)}");
+    }
 
     /// <summary>
     /// Bytes a frame over the least of a few windows: garbage made every frame, or at every knock-down, shows in each
