@@ -31,6 +31,7 @@ public class StringLoader : RodiduSingletonPersistent<StringLoader>
     private const string EnglishCode = "en";
 
     private OrderedDictionary<string, string>? _strings;
+    private string? _loadedPath;
     private readonly Dictionary<string, int> _stringVariantCounts = new(StringComparer.Ordinal);
     private readonly List<DynamicStringSwap> _genericStringSwaps = new();
     private readonly List<ADynamicStringConditional> _dynamicConditionals = new();
@@ -59,6 +60,8 @@ public class StringLoader : RodiduSingletonPersistent<StringLoader>
         // Every language whose code is "en" (English, and an unset or unknown one) reads the English table.
         var code = RodiduLocalizationController.GetLanguageCode(language);
         var path = code == EnglishCode ? EnglishPath : LanguagePathPrefix + code;
+        // The launch settles an unset language to one that reads the table already in place: it is not read again.
+        if (_strings is not null && path == _loadedPath) return;
         LoadStrings(path);
         CreateAllDynamicConditionals();
         LoadStringReplacements();
@@ -165,6 +168,7 @@ public class StringLoader : RodiduSingletonPersistent<StringLoader>
             return;
         }
         _strings = table;
+        _loadedPath = path;
     }
 
     private void LoadStringReplacements()

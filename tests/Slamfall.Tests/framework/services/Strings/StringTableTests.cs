@@ -121,6 +121,23 @@ public sealed class StringTableTests : IDisposable
     }
 
     [Fact]
+    public void Asking_for_the_table_already_in_place_reads_no_file_but_a_change_of_table_reads_afresh()
+    {
+        var strings = Load(("greeting", "Hello"));
+        _world.WriteTable("strings", ("greeting", "Hello again"));
+        _world.WriteTable("strings-es", ("greeting", "Hola"));
+
+        strings.LoadStringsForLanguage(Rodidu.Utils.Strings.Localization.LanguageSetting.Unset);
+        Assert.Equal("Hello", strings.GetStringInternal("greeting", true));
+
+        strings.LoadStringsForLanguage(Rodidu.Utils.Strings.Localization.LanguageSetting.Spanish);
+        Assert.Equal("Hola", strings.GetStringInternal("greeting", true));
+        strings.LoadStringsForLanguage(Rodidu.Utils.Strings.Localization.LanguageSetting.English);
+        Assert.Equal("Hello again", strings.GetStringInternal("greeting", true));
+        Assert.Empty(_world.Errors);
+    }
+
+    [Fact]
     public void With_no_table_ever_loaded_every_lookup_gives_its_key()
     {
         var strings = _world.StartStrings();
