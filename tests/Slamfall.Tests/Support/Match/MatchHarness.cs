@@ -59,7 +59,9 @@ public sealed class MatchHarness : IDisposable
         // The hub first, so that every report of the run reaches it.
         Analytics = new GameObject("Analytics").AddComponent<MatchAnalytics>();
         Achievements = new GameObject("Achievements").AddComponent<MatchAchievements>();
-        GameSounds.Preload(AudioController.Instance);
+        // As the launch loads them: with no sound device only a clip that is played is made. A test that listens to
+        // the whole table preloads it.
+        GameSounds.StartLoading(AudioController.Instance);
         GameScenes.RegisterAll();
         // Until the rest screen is built, the player rests in an empty scene; the harness presses "ready" (see RestSeconds).
         StandIn(CharacterPlayer.PlayerRestScenes[0]);
