@@ -5,8 +5,8 @@ namespace Slamfall.Tests.Support;
 /// <summary>Stepping a whole game's world whose picture the test does not look at.</summary>
 public static class SparseDrawing
 {
-    /// <summary>Frames drawn: one in this many.</summary>
-    public const int DrawnEvery = 4;
+    /// <summary>Frames drawn: one in this many, four a second, so every screen that shows for a moment is still drawn.</summary>
+    public const int DrawnEvery = 15;
 
     /// <summary>
     /// <see cref="HeadlessHost.RunUntil"/> drawing only every <see cref="DrawnEvery"/>th frame, which runs the drawing's

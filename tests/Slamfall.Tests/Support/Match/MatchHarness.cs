@@ -46,8 +46,10 @@ public sealed class MatchHarness : IDisposable
     /// <param name="printLogs">Every log line goes to the engine log and is captured.</param>
     /// <param name="coachLessons">The coach's lessons (some hold the match until the matching control); by default only in the tutorial fight.</param>
     /// <param name="preFightDialogue">The fight's pre-fight dialogue plays when it is due; off, it counts as seen and the match starts at once.</param>
+    /// <param name="allSounds">Every clip made and handed to the audio controller up front, as a launch with a sound device ends
+    /// up: for a test that counts what the fight allocates, where a clip made at its first play would count.</param>
     public MatchHarness(CharacterType opponent, int prestigeLevel = 0, string? savesFolder = null, Action? prepare = null, Action? registerScenes = null,
-        SceneCollection? scenes = null, bool printLogs = true, bool preFightDialogue = false, bool? coachLessons = null)
+        SceneCollection? scenes = null, bool printLogs = true, bool preFightDialogue = false, bool? coachLessons = null, bool allSounds = false)
     {
         // Nothing here looks at the picture; a test that does sets Host.DrawFrames again.
         Host = new HeadlessHost { DrawFrames = false };
@@ -59,7 +61,9 @@ public sealed class MatchHarness : IDisposable
         // The hub first, so that every report of the run reaches it.
         Analytics = new GameObject("Analytics").AddComponent<MatchAnalytics>();
         Achievements = new GameObject("Achievements").AddComponent<MatchAchievements>();
-        GameSounds.Preload(AudioController.Instance);
+        // As the launch loads them: with no sound device only a clip that is played is made.
+        if (allSounds) GameSounds.Preload(AudioController.Instance);
+        else GameSounds.StartLoading(AudioController.Instance);
         GameScenes.RegisterAll();
         // Until the rest screen is built, the player rests in an empty scene; the harness presses "ready" (see RestSeconds).
         StandIn(CharacterPlayer.PlayerRestScenes[0]);

@@ -32,7 +32,7 @@ public sealed class SteadyFight : IDisposable
         // The opponent's dice follow the seed, so the fight replays alike whatever ran before it.
         Rodidu.Utils.Random.RodiduRandom.SetSeed(seed);
         Match = new MatchHarness(opponent, 0, prepare: TestRing.Rules(rounds: 99, knockdowns: 1000, technical: 0, opponent), printLogs: false,
-            registerScenes: () => CharacterOpponent.FightSeed = () => seed, coachLessons: true);
+            registerScenes: () => CharacterOpponent.FightSeed = () => seed, coachLessons: true, allSounds: true);
         if (!Match.RunUntil(() => Match.Controller != null && Match.Controller.IsFighting, 20f))
             throw new InvalidOperationException("the fight against " + opponent + " never began: " + Match.StateName);
         // A player past the tutorial fight: the coach's lessons hold a match until their control is used (a block), and

@@ -47,6 +47,7 @@ public sealed class MatchSoundBalanceTests(ITestOutputHelper output)
         using var session = BotMatch.Open(CharacterType.Krazelvra, 0, BotSkill.Good);
         var recorder = new NullAudioOutput(Rate, 1024) { Recording = true };
         AudioSystem.Current.Output = recorder;
+        GameSounds.Preload(AudioController.Instance);
         // The settings' defaults: half of each slider.
         SoundController.Instance.SetSfxVolume(0.5f);
         MusicController.Instance.SetMusicVolume(0.5f);

@@ -48,7 +48,7 @@ public sealed class MatchGarbageTests
     public void Fight_frames_with_the_clock_crowd_and_hud_running_allocate_nothing_steady()
     {
         // Logs off, as in the shipped game: printed lines are built on purpose.
-        using var match = TestRing.Start(TestRing.Rules(rounds: 99), attackDelay: 1000f, printLogs: false);
+        using var match = TestRing.Start(TestRing.Rules(rounds: 99), attackDelay: 1000f, printLogs: false, allSounds: true);
         Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 10f));
         // A player who has punched before: the punch lesson's prompt, every 4.5 s to one who never did, is no fight's garbage.
         TutorialController.Instance.SetCompletionFlag(TutorialCompletions.HasPunched);
@@ -66,7 +66,7 @@ public sealed class MatchGarbageTests
     public void Exchange_frames_allocate_nothing_steady()
     {
         // The boxer attacks, the player punches every 20 frames and cannot lose: punches, hits, blocks, knock-downs and counts.
-        using var match = TestRing.Start(TestRing.Rules(rounds: 99, knockdowns: 1000, technical: 0), attackDelay: 0.5f, printLogs: false);
+        using var match = TestRing.Start(TestRing.Rules(rounds: 99, knockdowns: 1000, technical: 0), attackDelay: 0.5f, printLogs: false, allSounds: true);
         Assert.True(match.RunUntil(() => match.Controller!.IsFighting, 10f));
         match.Player!.MaxHealthStat!.Base = 1e9f;
         match.Player.Health = match.Player.MaxHealth;

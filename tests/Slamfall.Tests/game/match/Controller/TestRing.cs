@@ -22,14 +22,15 @@ public static class TestRing
     /// <param name="rules">The boxer's stats (<see cref="Rules"/>); none: the defaults.</param>
     /// <param name="attackDelay">Seconds between the boxer's attacks.</param>
     /// <param name="prepare">More set-up before the fight loads.</param>
+    /// <param name="allSounds">Every clip made up front (see <see cref="MatchHarness"/>).</param>
     public static MatchHarness Start(Action? rules = null, float attackDelay = 0.8f, int prestigeLevel = 0, Action? prepare = null, string? savesFolder = null,
-        bool printLogs = true) =>
+        bool printLogs = true, bool allSounds = false) =>
         new(Opponents.RingBoxer.OpponentType, prestigeLevel, savesFolder, () =>
             {
                 (rules ?? Rules())();
                 prepare?.Invoke();
             }, () => Register(attackDelay),
-            new SceneCollection { "GameScene", FighterSceneBuilder.PlayerSceneName, OpponentScene }, printLogs);
+            new SceneCollection { "GameScene", FighterSceneBuilder.PlayerSceneName, OpponentScene }, printLogs, allSounds: allSounds);
 
     private static void Register(float attackDelay) =>
         SceneManager.Register(OpponentScene, _ =>

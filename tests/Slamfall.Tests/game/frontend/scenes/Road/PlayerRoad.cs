@@ -12,6 +12,7 @@ using Slamfall.Scenes;
 using Slamfall.Scenes.States;
 using Slamfall.Tests.Frontend.Scenes.Title;
 using Slamfall.Tests.Support.Bot;
+using Slamfall.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Slamfall.Tests.Game.Frontend.Scenes.Road;
@@ -32,7 +33,8 @@ internal sealed record RoadFight(CharacterType Opponent, bool OpponentKnockedOut
 
 /// <summary>
 /// The player's road through the real game: presses the screens' buttons and keys as a player does and lets the bot
-/// fight each match through the game controller, from the first start over one data folder.
+/// fight each match through the game controller, from the first start over one data folder. No step looks at the
+/// picture, so every wait draws sparsely.
 /// </summary>
 internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output) : IDisposable
 {
@@ -76,7 +78,7 @@ internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output) : I
     public bool ReachScreen(string screen, float maxSeconds, bool tap = true)
     {
         var frames = 0;
-        return Host.RunUntil(() =>
+        return Host.RunUntilSparselyDrawn(() =>
         {
             if (TitleWorld.Top is { } top) DialogsSeen.Add(top.GetType());
             if (tap && ++frames % 30 == 0 && (TitleWorld.Top != null || TitleWorld.Screen == "NewsSceneState")) Host.TapKey(Key.Space);
@@ -93,12 +95,12 @@ internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output) : I
         // the match in the scene it has.
         var retried = _retried;
         _retried = false;
-        Assert.True(Host.RunUntil(() => On("GameSceneState") && GameController.GetInstance() is { } next && (retried || next != _lastGame), 30f),
+        Assert.True(Host.RunUntilSparselyDrawn(() => On("GameSceneState") && GameController.GetInstance() is { } next && (retried || next != _lastGame), 30f),
             "no game screen: " + TitleWorld.Screen);
         var game = _lastGame = GameController.GetInstance()!;
-        if (retried) Assert.True(Host.RunUntil(() => !game.IsFighting, 30f), "the retried match never restarted");
+        if (retried) Assert.True(Host.RunUntilSparselyDrawn(() => !game.IsFighting, 30f), "the retried match never restarted");
         var frames = 0;
-        Assert.True(Host.RunUntil(() =>
+        Assert.True(Host.RunUntilSparselyDrawn(() =>
         {
             if (++frames % 30 == 0) Host.TapKey(Key.Space);
             return game.IsFighting;
@@ -131,7 +133,7 @@ internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output) : I
     {
         var game = FightUntil(static _ => TitleWorld.Top is MatchResultsDialog, out var seconds);
         var results = (MatchResultsDialog)TitleWorld.Top!;
-        Assert.True(Host.RunUntil(() => results.AnimationIsDone, 15f));
+        Assert.True(Host.RunUntilSparselyDrawn(() => results.AnimationIsDone, 15f));
         var fight = new RoadFight(game.Opponent!.Type, game.Opponent.IsKnockedOut, game.Player!.IsKnockedOut, results.MatchResult, seconds);
         Note(fight.ToString());
         _retried = !results.ContinueButton!.GameObject.ActiveSelf;
@@ -145,7 +147,7 @@ internal sealed class PlayerRoad(TitleWorld world, ITestOutputHelper output) : I
     {
         var board = MatchSelectController.GetInstance()!;
         World.Click(board.CharacterButtons.Single(p => p.Character == opponent));
-        Assert.True(Host.RunUntil(() => TitleWorld.Top is FightMenuDialog { AnimationIsDone: true }, 5f), "no fight menu for " + opponent);
+        Assert.True(Host.RunUntilSparselyDrawn(() => TitleWorld.Top is FightMenuDialog { AnimationIsDone: true }, 5f), "no fight menu for " + opponent);
         var menu = (FightMenuDialog)TitleWorld.Top!;
         Assert.Equal(opponent, menu.CharacterType);
         if (timeTrial)
