@@ -13,9 +13,9 @@ internal static class JoinedNames
     private const int MaxNames = 8192;
     private const int MaxCachedIndex = 256;
 
-    private static readonly ConcurrentDictionary<(string, string), string> s_joined = new();
-    private static readonly ConcurrentDictionary<(string, int), string> s_indexed = new();
-    private static readonly ConcurrentDictionary<(string, int), string[]> s_families = new();
+    private static readonly ConcurrentDictionary<(string, string), string> s_joined = Table<(string, string), string>();
+    private static readonly ConcurrentDictionary<(string, int), string> s_indexed = Table<(string, int), string>();
+    private static readonly ConcurrentDictionary<(string, int), string[]> s_families = Table<(string, int), string[]>();
 
     public static string Join(string prefix, string name)
     {
@@ -54,4 +54,10 @@ internal static class JoinedNames
         }
         return family[index];
     }
+
+    // Room for every name from the start and a single lock: the table never grows. With a lock per core it grew once
+    // any lock's share passed its budget, and how the names spread over the locks follows the process's random string
+    // hashes, so the growth (a copy of every entry, kilobytes) fell at a different name, and frame, in every run.
+    private static ConcurrentDictionary<TKey, TValue> Table<TKey, TValue>() where TKey : notnull =>
+        new(concurrencyLevel: 1, capacity: MaxNames);
 }
