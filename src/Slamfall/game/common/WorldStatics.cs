@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine.Audio;
 using Engine.Core;
 using Rodidu.Analytics;
@@ -60,11 +59,9 @@ public static class WorldStatics
         GameStatics.ResetAll,
     ];
 
-    // Runs before any code of this assembly, so no game static can be used before the reset is hooked to the world.
-#pragma warning disable CA2255 // the hook must precede every use of the statics it resets, whoever the caller
-    [ModuleInitializer]
+    // Hooked by the game's start-up registrations, before any code of this assembly runs, so no game static can be used
+    // before the reset is tied to the world.
     internal static void HookToWorld() => World.CurrentChanged += Reset;
-#pragma warning restore CA2255
 
     /// <summary>Resets every static of the list, in its order.</summary>
     public static void Reset()

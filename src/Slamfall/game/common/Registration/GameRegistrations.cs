@@ -21,7 +21,8 @@ using Slamfall.Utils.Tutorials;
 namespace Slamfall;
 
 /// <summary>
-/// What the game hands the framework and the engine before anything runs: the contracts and names of its stored types,
+/// What the game hands the framework and the engine before anything runs: the reset of its statics with the world
+/// (<see cref="WorldStatics"/>), the contracts and names of its stored types,
 /// its classes of the bases the framework looks up by kind (each list in declaration order), and its clip templates.
 /// The framework names no game type; it is given these here.
 /// </summary>
@@ -29,8 +30,9 @@ public static class GameRegistrations
 {
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "The game's library is the application its hosts (the desktop program, the tests, the visual browser) run; everything in it needs these registrations first.")]
-    public static void RegisterAll()
+    internal static void RegisterAll()
     {
+        WorldStatics.HookToWorld();
         RegisterStoredTypes();
         RegisterKnownClasses();
         FighterClipTemplates.RegisterAll();
